@@ -72,6 +72,8 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => button == 0 && _pointerUpThisFrame;
 
+    public IReadOnlyCollection<KeyCode> KeysDown => _down;
+
     public bool GetKey(KeyCode key) => _held.Contains(key);
 
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
