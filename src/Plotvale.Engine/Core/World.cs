@@ -288,4 +288,7 @@ public sealed class WorldOptions
 
     /// <summary>The folder holding fonts and art; next to the program when null.</summary>
     public string? AssetsPath { get; init; }
+
+    /// <summary>Whether the host appends the log to a file in the data folder.</summary>
+    public bool LogToFile { get; init; } = true;
 }
