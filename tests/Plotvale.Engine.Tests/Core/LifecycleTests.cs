@@ -14,22 +14,22 @@ public sealed class LifecycleTests : IDisposable
 
         public Action? OnUpdate { get; set; }
 
-        protected internal override void Awake() => Calls.Add("Awake");
-        protected internal override void OnEnable() => Calls.Add("OnEnable");
-        protected internal override void Start() => Calls.Add("Start");
-        protected internal override void Update()
+        protected override void Awake() => Calls.Add("Awake");
+        protected override void OnEnable() => Calls.Add("OnEnable");
+        protected override void Start() => Calls.Add("Start");
+        protected override void Update()
         {
             Calls.Add("Update");
             OnUpdate?.Invoke();
         }
-        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
-        protected internal override void OnDisable() => Calls.Add("OnDisable");
-        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+        protected override void LateUpdate() => Calls.Add("LateUpdate");
+        protected override void OnDisable() => Calls.Add("OnDisable");
+        protected override void OnDestroy() => Calls.Add("OnDestroy");
     }
 
     private sealed class Thrower : Behaviour
     {
-        protected internal override void Update() => throw new InvalidOperationException("boom");
+        protected override void Update() => throw new InvalidOperationException("boom");
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public string? Label { get; set; }
         public string? SeenInAwake { get; private set; }
-        protected internal override void Awake() => SeenInAwake = Label;
+        protected override void Awake() => SeenInAwake = Label;
     }
 
     [Fact]
