@@ -106,6 +106,8 @@ public static class UiStyles
                 canvas.DrawRoundRect(full, radius, radius, paint);
             }
 
+            // A shader is multiplied by the paint's alpha, so reset the colour left by the shadow.
+            paint.Color = SKColors.White;
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
                 [style.FillTop.ToSKColor(), style.FillBottom.ToSKColor()], SKShaderTileMode.Clamp);
             canvas.DrawRoundRect(body, radius, radius, paint);

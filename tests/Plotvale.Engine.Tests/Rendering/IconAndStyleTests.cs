@@ -53,6 +53,10 @@ public class IconAndStyleTests
             using var drawn = Raster.Render(400, 200, c => SpriteDrawer.DrawSliced(c, sprite, new SKRect(0, 0, 400, 200), Color.white));
             Assert.True(drawn.GetPixel(1, 1).Alpha < 40, "corner should be rounded off");
             Assert.True(drawn.GetPixel(200, 100).Alpha > 60, "centre should be filled");
+            using var own = SKBitmap.FromImage(sprite.Texture);
+            // The body is opaque except the deliberately see-through track.
+            var (low, high) = sprite == UiStyles.ProgressTrack ? (0.25f, 0.5f) : (0.97f, 1f);
+            Assert.InRange(own.GetPixel(sprite.Width / 2, (int)sprite.Border.W + 2).Alpha / 255f, low, high);
         }
 
         Assert.True(UiStyles.Title.FontSize > UiStyles.Body.FontSize && UiStyles.Body.FontSize > UiStyles.Caption.FontSize);
