@@ -111,6 +111,9 @@ public sealed class Sequence : Tween
         _atLoopStart = false;
     }
 
+    // Callbacks at time 0 run again when the sequence is replayed.
+    private protected override void OnRewound() => _atLoopStart = true;
+
     private protected override void OnKilled()
     {
         foreach (Entry entry in _entries)

@@ -117,6 +117,7 @@ public abstract partial class Tween
         else
             _position = 0;
         _paused = true;
+        OnRewound();
     }
 
     public void Restart()
@@ -247,6 +248,10 @@ public abstract partial class Tween
 
     /// <summary>A restart loop jumped from one end of the loop to the other.</summary>
     private protected virtual void OnLoopWrapped(bool toStart)
+    {
+    }
+
+    private protected virtual void OnRewound()
     {
     }
 

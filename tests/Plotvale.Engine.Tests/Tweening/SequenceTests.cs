@@ -135,4 +135,23 @@ public class SequenceTests
         Assert.Equal(1f, live.Value);
         Assert.Equal(1, completions);
     }
+
+    [Fact]
+    public void Restart_replays_children_and_callbacks_from_the_top()
+    {
+        var box = new FloatBox(0f);
+        int begins = 0;
+        var sequence = _engine.Sequence()
+            .AppendCallback(() => begins++)
+            .Append(box.To(_engine, 1f, 0.2f).SetEase(Ease.Linear))
+            .SetAutoKill(false);
+        Step(2);
+
+        sequence.Restart();
+        Assert.Equal(0f, box.Value);
+        Step(1);
+
+        Assert.Equal(2, begins);
+        Assert.Equal(0.5f, box.Value, 4);
+    }
 }
