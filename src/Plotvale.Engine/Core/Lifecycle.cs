@@ -1,0 +1,195 @@
+namespace Plotvale.Engine;
+
+/// <summary>Calls the lifecycle hooks of behaviours in the engine's order, and keeps a thrown hook from stopping the frame.</summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _pendingStart = [];
+    private readonly List<Component> _deferredAwake = [];
+    private Behaviour[] _buffer = [];
+    private int _buildDepth;
+
+    public Lifecycle(World world) => _world = world;
+
+    public int Count => _behaviours.Count;
+
+    /// <summary>While a template or scene is being built, Awake and OnEnable wait until its fields are set.</summary>
+    public IDisposable BeginBuild()
+    {
+        _buildDepth++;
+        return new BuildScope(this);
+    }
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        var deferred = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var c in deferred)
+        {
+            if (c is Behaviour b && !b.IsDestroyed && !b.Awoken && b.GameObject.ActiveInHierarchy)
+                AwakeAndEnable(b);
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        if (component is not Behaviour b)
+            return;
+        _behaviours.Add(b);
+        if (_buildDepth > 0)
+        {
+            _deferredAwake.Add(b);
+            return;
+        }
+        if (b.GameObject.ActiveInHierarchy)
+            AwakeAndEnable(b);
+    }
+
+    private void AwakeAndEnable(Behaviour b)
+    {
+        b.Awoken = true;
+        Invoke(b, static x => x.Awake(), "Awake");
+        if (!b.IsDestroyed && !b.IsPendingDestroy && b.Enabled && b.GameObject.ActiveInHierarchy)
+            Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        if (b.IsLive)
+            return;
+        b.IsLive = true;
+        if (!b.Started && !_pendingStart.Contains(b))
+            _pendingStart.Add(b);
+        Invoke(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    private void Disable(Behaviour b)
+    {
+        if (!b.IsLive)
+            return;
+        b.IsLive = false;
+        _world.Routines.StopAll(b);
+        Invoke(b, static x => x.OnDisable(), "OnDisable");
+    }
+
+    public void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.Awoken || !b.GameObject.ActiveInHierarchy)
+            return;
+        if (b.Enabled)
+            Enable(b);
+        else
+            Disable(b);
+    }
+
+    public void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        if (_buildDepth > 0 && active)
+        {
+            foreach (var b in go.GetComponentsInChildren<Behaviour>(includeInactive: false))
+            {
+                if (!b.Awoken && !_deferredAwake.Contains(b))
+                    _deferredAwake.Add(b);
+            }
+            return;
+        }
+        // Snapshot first: hooks may change the hierarchy.
+        var all = go.GetComponentsInChildren<Behaviour>(includeInactive: true);
+        foreach (var b in all)
+        {
+            if (b.IsDestroyed)
+                continue;
+            if (active)
+            {
+                if (!b.GameObject.ActiveInHierarchy)
+                    continue;
+                if (!b.Awoken)
+                    AwakeAndEnable(b);
+                else if (b.Enabled)
+                    Enable(b);
+            }
+            else
+            {
+                Disable(b);
+            }
+        }
+    }
+
+    public void OnDestroying(Behaviour b)
+    {
+        if (b.IsLive)
+            Disable(b);
+        _world.Routines.StopAll(b);
+        if (b.Awoken)
+            Invoke(b, static x => x.OnDestroy(), "OnDestroy");
+        _behaviours.Remove(b);
+        _pendingStart.Remove(b);
+    }
+
+    /// <summary>Starts every enabled behaviour that has not started; ones enabled meanwhile start next frame.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0)
+            return;
+        var batch = _pendingStart.ToArray();
+        foreach (var b in batch)
+        {
+            if (b.Started || b.IsDestroyed || !b.IsLive)
+                continue;
+            b.Started = true;
+            Invoke(b, static x => x.Start(), "Start");
+        }
+        _pendingStart.RemoveAll(static x => x.Started || x.IsDestroyed);
+    }
+
+    public void RunUpdate() => ForEachLive(static b => b.Update(), "Update");
+
+    public void RunLateUpdate() => ForEachLive(static b => b.LateUpdate(), "LateUpdate");
+
+    public void RunFixedUpdate() => ForEachLive(static b => b.FixedUpdate(), "FixedUpdate");
+
+    public void Broadcast(Action<Behaviour> hook, string name) => ForEachLive(hook, name);
+
+    private void ForEachLive(Action<Behaviour> hook, string name)
+    {
+        var count = _behaviours.Count;
+        if (_buffer.Length < count)
+            _buffer = new Behaviour[Math.Max(count, _buffer.Length * 2)];
+        _behaviours.CopyTo(_buffer);
+        for (var i = 0; i < count; i++)
+        {
+            var b = _buffer[i];
+            _buffer[i] = null!;
+            if (b.IsLive && b.Started && !b.IsDestroyed)
+                Invoke(b, hook, name);
+        }
+    }
+
+    private static void Invoke(Behaviour b, Action<Behaviour> hook, string name)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{b.GetType().Name}.{name} on '{b.Name}'");
+        }
+    }
+
+    private sealed class BuildScope(Lifecycle owner) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done)
+                return;
+            _done = true;
+            owner.EndBuild();
+        }
+    }
+}

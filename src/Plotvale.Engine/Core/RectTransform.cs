@@ -1,0 +1,155 @@
+using System.Numerics;
+
+namespace Plotvale.Engine;
+
+/// <summary>
+/// A transform with a rectangle placed relative to its parent's rectangle: anchors, pivot,
+/// anchored position and size delta. Units are canvas pixels with y pointing up.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private float _z;
+
+    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
+
+    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+
+    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
+
+    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+
+    /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            var delta = value - OffsetMin;
+            _sizeDelta -= delta;
+            _anchoredPosition += delta * (Vector2.One - _pivot);
+        }
+    }
+
+    /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            var delta = value - OffsetMax;
+            _sizeDelta += delta;
+            _anchoredPosition += delta * _pivot;
+        }
+    }
+
+    private RectangleF ParentRect => Parent is RectTransform p ? p.Rect : new RectangleF(0, 0, 0, 0);
+
+    /// <summary>The rectangle in local space, with the pivot at the origin.</summary>
+    public RectangleF Rect
+    {
+        get
+        {
+            var size = Size;
+            return new RectangleF(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public Vector2 Size
+    {
+        get
+        {
+            var parent = ParentRect;
+            return new Vector2(parent.Width, parent.Height) * (_anchorMax - _anchorMin) + _sizeDelta;
+        }
+    }
+
+    private Vector2 AnchorReference
+    {
+        get
+        {
+            var parent = ParentRect;
+            var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+            return new Vector2(parent.X + parent.Width * anchor.X, parent.Y + parent.Height * anchor.Y);
+        }
+    }
+
+    public override Vector3 LocalPosition
+    {
+        get
+        {
+            var p = AnchorReference + _anchoredPosition;
+            return new Vector3(p, _z);
+        }
+        set
+        {
+            _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            _z = value.Z;
+        }
+    }
+
+    /// <summary>Sets the size along one axis, keeping the current anchors.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parent = ParentRect;
+        if (axis == Axis.Horizontal)
+            _sizeDelta.X = size - parent.Width * (_anchorMax.X - _anchorMin.X);
+        else
+            _sizeDelta.Y = size - parent.Height * (_anchorMax.Y - _anchorMin.Y);
+    }
+
+    /// <summary>Stretches the rectangle over its parent with the given insets.</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+    }
+
+    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        if (corners.Length < 4)
+            throw new ArgumentException("Four corners are needed.", nameof(corners));
+        var r = Rect;
+        var m = LocalToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(r.X, r.Top, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(r.Right, r.Top, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(r.Right, r.Y, 0), m);
+    }
+
+    public Vector3[] GetWorldCorners()
+    {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>True when a world point (canvas units, y up) falls inside the rectangle.</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        var local = InverseTransformPoint(new Vector3(world, 0));
+        return Rect.Contains(local.X, local.Y);
+    }
+
+    /// <summary>Converts a world point into this rectangle's local space (pivot at origin).</summary>
+    public Vector2 WorldToLocalPoint(Vector2 world)
+    {
+        var local = InverseTransformPoint(new Vector3(world, 0));
+        return new Vector2(local.X, local.Y);
+    }
+}
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,9 @@
+using SkiaSharp;
+
+namespace Plotvale.Engine.UI;
+
+/// <summary>
+/// What a graphic draws with: a canvas whose matrix puts the origin at the top-left corner of the
+/// graphic's rectangle with y pointing down, the rectangle's size, and the inherited alpha.
+/// </summary>
+public readonly record struct DrawContext(SKCanvas Canvas, float Width, float Height, float Alpha, float PixelScale);

@@ -1,0 +1,91 @@
+using Plotvale.Engine.Rendering;
+
+namespace Plotvale.Engine.UI;
+
+/// <summary>A text label: plain or rich text laid out inside its rectangle.</summary>
+public class Text : Graphic
+{
+    private string _text = string.Empty;
+    private TextLayoutResult? _layout;
+    private TextLayoutInput? _layoutKey;
+
+    public string Value
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    public float FontSize { get; set; } = 36f;
+
+    public bool Bold { get; set; }
+
+    public bool Italic { get; set; }
+
+    /// <summary>When false the text is drawn as it stands, tags included: for player names and other outside text.</summary>
+    public bool RichText { get; set; } = true;
+
+    public HorizontalTextAlignment Alignment { get; set; } = HorizontalTextAlignment.Left;
+
+    public VerticalTextAlignment VerticalAlignment { get; set; } = VerticalTextAlignment.Top;
+
+    public bool Wrap { get; set; } = true;
+
+    public TextOverflowMode Overflow { get; set; } = TextOverflowMode.Overflow;
+
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 10f;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Font preference by UI language ("ja", "ko"...); null uses the shared default.</summary>
+    public string? Language { get; set; }
+
+    /// <summary>Optional two-colour vertical gradient multiplied over the glyphs.</summary>
+    public (Color Top, Color Bottom)? Gradient { get; set; }
+
+    public static string? DefaultLanguage { get; set; }
+
+    /// <summary>Lays the text out for the current rectangle (cached until something changes).</summary>
+    public TextLayoutResult GetLayout()
+    {
+        var size = Transform.Size;
+        var input = new TextLayoutInput
+        {
+            Text = _text,
+            RichText = RichText,
+            FontSize = FontSize,
+            Bold = Bold,
+            Italic = Italic,
+            Color = Color,
+            Width = size.X,
+            Height = size.Y,
+            HorizontalAlignment = Alignment,
+            VerticalAlignment = VerticalAlignment,
+            Wrap = Wrap,
+            Overflow = Overflow,
+            BestFit = BestFit,
+            MinFontSize = MinFontSize,
+            LineSpacing = LineSpacing,
+            Language = Language ?? DefaultLanguage,
+        };
+        if (_layout is null || _layoutKey != input)
+        {
+            _layout = TextLayout.Shared.Layout(input);
+            _layoutKey = input;
+        }
+        return _layout;
+    }
+
+    public float PreferredWidth => GetLayout().PreferredWidth;
+
+    public float PreferredHeight => GetLayout().PreferredHeight;
+
+    public override void Draw(in DrawContext context)
+    {
+        if (_text.Length == 0)
+            return;
+        var layout = GetLayout();
+        TextRenderer.Draw(context.Canvas, layout, 0, 0, context.Alpha, Gradient?.Top, Gradient?.Bottom);
+    }
+}

@@ -1,0 +1,166 @@
+using Plotvale.Engine.Hosting;
+
+namespace Plotvale.Engine.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        public Action? OnUpdate { get; set; }
+
+        protected internal override void Awake() => Calls.Add("Awake");
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void Update()
+        {
+            Calls.Add("Update");
+            OnUpdate?.Invoke();
+        }
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void Hooks_run_in_engine_order_and_destroy_waits_for_frame_end()
+    {
+        var go = new GameObject("a");
+        var r = go.AddComponent<Recorder>();
+        Assert.Equal(["Awake", "OnEnable"], r.Calls);
+
+        _host.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], r.Calls);
+
+        r.Calls.Clear();
+        r.OnUpdate = () => EngineObject.Destroy(go);
+        _host.Step();
+        Assert.Equal(["Update", "LateUpdate", "OnDisable", "OnDestroy"], r.Calls);
+        Assert.True(go.IsDestroyed);
+        Assert.False(r.IsAlive());
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_reactivating_enables_them()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        _host.Step();
+        r.Calls.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        _host.Step();
+        parent.SetActive(true);
+        _host.Step();
+        Assert.Equal(["OnDisable", "OnEnable", "Update", "LateUpdate"], r.Calls);
+    }
+
+    [Fact]
+    public void A_component_added_to_an_inactive_object_wakes_when_it_is_activated()
+    {
+        var go = new GameObject("sleeper");
+        go.SetActive(false);
+        var r = go.AddComponent<Recorder>();
+        _host.Step();
+        Assert.Empty(r.Calls);
+        go.SetActive(true);
+        _host.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], r.Calls);
+    }
+
+    [Fact]
+    public void Template_build_defers_awake_until_fields_are_set()
+    {
+        string? seen = null;
+        var template = new Template<Probe>("probe", parent =>
+        {
+            var go = new GameObject("probe", parent);
+            var p = go.AddComponent<Probe>();
+            p.Label = "set by the builder";
+            return p;
+        });
+        var root = new GameObject("root");
+        var made = template.Instantiate(root.Transform);
+        seen = made.SeenInAwake;
+        Assert.Equal("set by the builder", seen);
+        Assert.Same(root.Transform, made.Transform.Parent);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public string? Label { get; set; }
+        public string? SeenInAwake { get; private set; }
+        protected internal override void Awake() => SeenInAwake = Label;
+    }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_and_others_still_run()
+    {
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.MessageLogged += OnLog;
+        try
+        {
+            new GameObject("bad").AddComponent<Thrower>();
+            var r = new GameObject("good").AddComponent<Recorder>();
+            _host.Step();
+            Assert.Contains("Update", r.Calls);
+            Assert.Contains(errors, m => m.Contains("boom"));
+        }
+        finally
+        {
+            Log.MessageLogged -= OnLog;
+        }
+    }
+
+    [Fact]
+    public void Find_and_component_lookups_follow_the_hierarchy()
+    {
+        var canvas = new GameObject("Canvas");
+        var popup = new GameObject("Popup", canvas.Transform);
+        var close = new GameObject("Close", popup.Transform);
+        var inner = close.AddComponent<Recorder>();
+        popup.SetActive(false);
+
+        Assert.Null(GameObject.Find("/Canvas/Popup/Close"));
+        Assert.Null(canvas.GetComponentInChildren<Recorder>());
+        Assert.Same(inner, canvas.GetComponentInChildren<Recorder>(includeInactive: true));
+        popup.SetActive(true);
+        Assert.Same(close, GameObject.Find("/Canvas/Popup/Close"));
+        Assert.Same(close.Transform, canvas.Transform.Find("Popup/Close"));
+        Assert.Same(inner, canvas.GetComponentInChildren<Recorder>());
+
+        canvas.AddComponent<Recorder>();
+        Assert.Same(inner, close.GetComponentInParent<Recorder>());
+    }
+
+    [Fact]
+    public void Sibling_order_can_be_changed()
+    {
+        var parent = new GameObject("p");
+        var a = new GameObject("a", parent.Transform);
+        var b = new GameObject("b", parent.Transform);
+        var c = new GameObject("c", parent.Transform);
+        c.Transform.SetAsFirstSibling();
+        a.Transform.SetAsLastSibling();
+        Assert.Equal(["c", "b", "a"], parent.Transform.Children.Select(t => t.Name));
+        b.Transform.SetSiblingIndex(0);
+        Assert.Equal(0, b.Transform.GetSiblingIndex());
+    }
+}
