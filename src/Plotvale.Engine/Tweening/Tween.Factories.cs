@@ -20,6 +20,9 @@ public abstract partial class Tween
     public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         TweenEngine.Shared.To(getter, setter, endValue, duration);
 
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        TweenEngine.Shared.To(getter, setter, endValue, duration);
+
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         TweenEngine.Shared.To(getter, setter, endValue, duration);
 

@@ -83,6 +83,9 @@ public sealed class TweenEngine
     public Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         To(getter, setter, endValue, duration, TweenLerps.Lerp, TweenLerps.Add);
 
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        To(getter, setter, endValue, duration, Color.LerpUnclamped, (a, b) => a + b);
+
     /// <summary>Rotates the shortest way to <paramref name="endValue"/>.</summary>
     public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         To(getter, setter, endValue, duration, TweenLerps.Slerp, TweenLerps.Add);
