@@ -16,7 +16,7 @@ internal static class GeolocationEndpoints
             string.Create(CultureInfo.InvariantCulture, $"{options.GeoLatitude:0.0000},{options.GeoLongitude:0.0000}"),
             "Plotvale local backend", "", "Europe/Madrid", "Local stand-in for an IP-geolocation service"), JsonDefaults.Options);
 
+        // Routing matches "/geo/" too.
         app.MapGet(RolePaths.Geolocation, Answer);
-        app.MapGet(RolePaths.Geolocation + "/", Answer);
     }
 }
