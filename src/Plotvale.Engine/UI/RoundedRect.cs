@@ -1,10 +1,8 @@
-using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using SkiaSharp;
 
-namespace Plotvale.Scripts.Core;
+namespace Plotvale.Engine.UI;
 
-/// <summary>A filled rectangle with rounded corners.</summary>
+/// <summary>A flat filled rectangle with rounded corners (panels, plain buttons).</summary>
 public sealed class RoundedRect : Graphic
 {
     public float CornerRadius { get; set; } = 24f;
