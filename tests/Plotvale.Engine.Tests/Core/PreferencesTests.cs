@@ -47,25 +47,14 @@ public sealed class PreferencesTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(Path.Combine(_dir, "preferences.json"), contents);
-        var warnings = new List<string>();
-        void OnLog(LogEntry e)
-        {
-            if (e.Level == LogLevel.Warning)
-                warnings.Add(e.Message);
-        }
-        Log.MessageLogged += OnLog;
-        try
+        using (var warnings = new LogCapture(LogLevel.Warning))
         {
             using var host = NewHost();
             Assert.False(Preferences.HasKey("VorrelToken"));
             Preferences.SetString("VorrelToken", "fresh");
             Preferences.Save();
+            Assert.Contains(warnings.Messages, w => w.Contains("unreadable"));
         }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
-        Assert.Contains(warnings, w => w.Contains("unreadable"));
         using (NewHost())
             Assert.Equal("fresh", Preferences.GetString("VorrelToken"));
     }
