@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plotvale.Engine;
+using Plotvale.Engine.Networking;
 using Plotvale.Engine.Storage;
 
 namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
@@ -10,8 +11,6 @@ namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
 /// </summary>
 internal sealed class KeysUpdater
 {
-    // Plain GETs: no authorization or content-type header goes to the keys server.
-    private static readonly HttpClient Http = new();
     private static readonly CultureInfo UsEnglish = CultureInfo.GetCultureInfo("en-US");
 
     private readonly LocalizationManager _manager;
@@ -32,22 +31,15 @@ internal sealed class KeysUpdater
             return;
 
         var failed = false;
-        try
+        foreach (var language in LocalizationManager.Languages)
         {
-            foreach (var language in LocalizationManager.Languages)
-            {
-                var fileName = LocalizationManager.GetLanguageFilename(language);
-                // The stamp comes from the server: escaped, it stays one path segment.
-                var url = baseUrl + "/" + Uri.EscapeDataString(stamp) + "/" + fileName + ".json";
-                if (!await Download(language, fileName, url))
-                    failed = true;
-            }
-        }
-        catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException)
-        {
-            // No answer at all: stop here and keep the table as loaded.
-            Log.Warning("Key files update stopped: " + ex.Message);
-            return;
+            var fileName = LocalizationManager.GetLanguageFilename(language);
+            // The stamp comes from the server: escaped, it stays one path segment.
+            var url = baseUrl + "/" + Uri.EscapeDataString(stamp) + "/" + fileName + ".json";
+            var outcome = await Download(language, fileName, url);
+            if (outcome == Outcome.NoAnswer)
+                return;
+            failed |= outcome == Outcome.Failed;
         }
 
         _manager.SetLocalizedTexts();
@@ -76,22 +68,29 @@ internal sealed class KeysUpdater
     private static bool TryParse(string text, out DateTimeOffset value) =>
         DateTimeOffset.TryParse(text, UsEnglish, DateTimeStyles.AssumeUniversal, out value);
 
-    /// <summary>False on an error status; a transfer without an answer ends the whole check.</summary>
-    private static async Task<bool> Download(string language, string fileName, string url)
+    private enum Outcome { Written, Failed, NoAnswer }
+
+    private static async Task<Outcome> Download(string language, string fileName, string url)
     {
-        using var response = await Http.GetAsync(url);
-        var body = await response.Content.ReadAsStringAsync();
-        if (!response.IsSuccessStatusCode)
+        // A plain GET: no authorization or content-type header goes to the keys server.
+        using var request = new EngineWebRequest(url, "GET");
+        await request.SendWebRequest();
+        switch (request.Result)
         {
-            Log.Error(string.Format(
-                "Failed to get new {0} keys. From Server. Error: {1} Message:{2} Data:{3} Url{4}",
-                language, (int)response.StatusCode, response.ReasonPhrase, body, url));
-            return false;
+            case WebRequestResult.ConnectionError:
+                // No answer at all ends the check; the table stays as loaded.
+                Log.Warning("Key files update stopped: " + request.Error);
+                return Outcome.NoAnswer;
+            case WebRequestResult.ProtocolError:
+                Log.Error(string.Format(
+                    "Failed to get new {0} keys. From Server. Error: {1} Message:{2} Data:{3} Url{4}",
+                    language, request.ResponseCode, request.Error, request.Text, url));
+                return Outcome.Failed;
         }
 
         var path = LocalizationManager.RefreshedFilePath(fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        AtomicFile.WriteAllText(path, body);
-        return true;
+        AtomicFile.WriteAllText(path, request.Text);
+        return Outcome.Written;
     }
 }

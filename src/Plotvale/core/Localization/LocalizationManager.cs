@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
@@ -13,7 +14,7 @@ public sealed class LocalizationManager : ILocalization
 {
     public const string DefaultLanguage = "English";
     public const string SelectedLanguagePreference = "LocalizationSelectedLanguage";
-    public const string LastUpdatedLangagueKey = "KeysLastUpdated";
+    public const string LastUpdatedLangagueKey = Params.LastUpdatedLangagueKey;
     public const string LanguagesFolder = "Languages";
     public const string MissingKeyPrefix = "Missing_Key_";
 

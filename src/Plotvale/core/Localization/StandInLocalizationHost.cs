@@ -1,18 +1,19 @@
 using Plotvale.Engine;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
 /// <summary>
-/// Serves the manager until the start-up scenes provide their own host: the addresses are set by hand,
-/// the refresh reaches every localized text of the loaded scenes, and the restart loads the splash scene when one is registered.
+/// Serves the manager until the start-up scenes provide their own host: the addresses come from
+/// <see cref="Params"/>, the refresh reaches every localized text of the loaded scenes, and the restart loads the splash scene when one is registered.
 /// </summary>
 public sealed class StandInLocalizationHost : ILocalizationHost
 {
     public const string SplashScene = "SceneSplash";
 
-    public string BaseKeysUrl { get; set; } = string.Empty;
+    public string BaseKeysUrl => Params.BaseKeysUrl;
 
-    public string LangagueLastUpdate { get; set; } = string.Empty;
+    public string LangagueLastUpdate => Params.LangagueLastUpdate;
 
     public void UpdateLanguage()
     {

@@ -96,7 +96,7 @@ public sealed class KeysRefreshTests : LocalizationTestBase, IAsyncLifetime
         Assert.Equal(1, rebuilt);
         Assert.Equal("2025-01-01T00:00:00Z", Preferences.GetString(LocalizationManager.LastUpdatedLangagueKey));
         var url = $"{_server.KeysUrl}/{Uri.EscapeDataString(Stamp)}/es-ES.json";
-        Assert.Contains($"Failed to get new Spanish keys. From Server. Error: 500 Message:Internal Server Error Data:broken Url{url}", Errors);
+        Assert.Contains($"Failed to get new Spanish keys. From Server. Error: 500 Message:HTTP/1.1 500 Internal Server Error Data:broken Url{url}", Errors);
     }
 
     [Fact]
