@@ -108,25 +108,12 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_throwing_hook_is_logged_and_others_still_run()
     {
-        var errors = new List<string>();
-        void OnLog(LogEntry e)
-        {
-            if (e.Level == LogLevel.Error)
-                errors.Add(e.Message);
-        }
-        Log.MessageLogged += OnLog;
-        try
-        {
-            new GameObject("bad").AddComponent<Thrower>();
-            var r = new GameObject("good").AddComponent<Recorder>();
-            _host.Step();
-            Assert.Contains("Update", r.Calls);
-            Assert.Contains(errors, m => m.Contains("boom"));
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
+        using var errors = new LogCapture(LogLevel.Error);
+        new GameObject("bad").AddComponent<Thrower>();
+        var r = new GameObject("good").AddComponent<Recorder>();
+        _host.Step();
+        Assert.Contains("Update", r.Calls);
+        Assert.Contains(errors.Messages, m => m.Contains("boom"));
     }
 
     [Fact]
