@@ -35,6 +35,12 @@ public sealed class BuildSettings
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
 
+    /// <summary>Web-socket address used until the game configuration names one.</summary>
+    public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
+
+    /// <summary>The push service's app id (a UUID) used until the game configuration names one.</summary>
+    public string OneSignalAppId { get; set; } = "00000000-0000-4000-8000-000000000000";
+
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
@@ -49,6 +55,8 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
+        settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
+        settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;
