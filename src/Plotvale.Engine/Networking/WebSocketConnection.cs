@@ -14,7 +14,7 @@ public sealed class WebSocketConnection : IDisposable
     /// <summary>Close code of a connection that ended without a close frame.</summary>
     public const ushort AbnormalClosure = 1006;
 
-    /// <summary>Close code reported when the peer's close frame carried no status.</summary>
+    /// <summary>Close code reported when the socket ended without a status (the framework reads a statusless close frame as 1000).</summary>
     public const ushort NoStatusReceived = 1005;
 
     private const int ReceiveBufferSize = 16 * 1024;
