@@ -80,7 +80,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         Assert.Equal(1, await _backend.Server.PushUserAsync(_id));
         StepUntil(() => _users.Received.Count == 1);
 
-        Assert.Equal(_id, _users.Received[0].Id);
+        Assert.Equal(_id, _users.Received[0].ID);
         Assert.Contains(_info, l => l.Text.Contains("?token=***", StringComparison.Ordinal));
         Assert.DoesNotContain(_info.Concat(_errors.Select(e => (0f, e))), l => l.Item2.Contains(_token, StringComparison.Ordinal));
     }
@@ -209,7 +209,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         Assert.Equal(0, await _backend.Server.PushUserAsync(_id));
         Assert.Equal(1, await _backend.Server.PushUserAsync(otherId));
         StepUntil(() => _users.Received.Count == 1);
-        Assert.Equal(otherId, _users.Received[0].Id);
+        Assert.Equal(otherId, _users.Received[0].ID);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plotvale.Scripts.Backend.Api.SerializationOptions;
 
 namespace Plotvale.Scripts.Backend.WebSocket;
 
@@ -9,5 +10,5 @@ internal static class SocketJson
 
     public static T? FromFields<T>(string text) => JsonSerializer.Deserialize<T>(text, Fields);
 
-    public static T? FromKeys<T>(string text) => JsonSerializer.Deserialize<T>(text);
+    public static T? FromKeys<T>(string text) => JsonSerializer.Deserialize<T>(text, BackendJson.Options);
 }
