@@ -1,4 +1,5 @@
 using Plotvale.Engine;
+using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Core;
 
@@ -16,8 +17,8 @@ public class WebSocketPauseHandler : Singleton<WebSocketPauseHandler>
     private readonly List<IWebSocketPause> _pauses = [];
     private DateTime _lastPause;
 
-    /// <summary>The client paused; found in the scene until the API root hands it out.</summary>
-    internal Func<WebSocketAPI?> Client { get; set; } = () => FindFirstObjectByType<WebSocketAPI>();
+    /// <summary>The client paused: the API root's, when there is a root.</summary>
+    internal Func<WebSocketAPI?> Client { get; set; } = () => API.Instance?.WebSocket;
 
     public void Pause(bool pause, IWebSocketPause target)
     {

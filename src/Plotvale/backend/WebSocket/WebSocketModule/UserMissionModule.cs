@@ -1,5 +1,6 @@
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Dto.Missions;
+using Plotvale.Scripts.Backend.Mappers;
 
 namespace Plotvale.Scripts.Backend.WebSocket.WebSocketModule;
 

@@ -1,10 +1,10 @@
 using Plotvale.Scripts.Backend.Dto.Missions;
 using Plotvale.Scripts.Missions.Shared;
 
-namespace Plotvale.Scripts.Backend;
+namespace Plotvale.Scripts.Backend.Mappers;
 
-/// <summary>Stand-in until the mapper lands: the three conversions the web-socket modules use.</summary>
-public static class Mapper
+// The mission conversions the web-socket modules use; the missions work brings the rest.
+public static partial class Mapper
 {
     public static UserMission GetUserMissionFrom(UserMissionDto dto) => new()
     {
