@@ -70,6 +70,7 @@ public sealed class ServicesInstallerTests : IDisposable
 
         Assert.Equal(1, Install());
         var first = AllServices();
+        var firstClient = _installer.ClientAsync;
 
         Assert.All(first, Assert.NotNull);
         Assert.Same(first[0], first[1]);
@@ -78,6 +79,8 @@ public sealed class ServicesInstallerTests : IDisposable
 
         Assert.Equal(1, Install());
         Assert.Equal(first, AllServices());
+        Assert.NotNull(firstClient);
+        Assert.NotSame(firstClient, _installer.ClientAsync);
     }
 
     [Fact]

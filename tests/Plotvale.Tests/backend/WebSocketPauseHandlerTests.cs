@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Managers;
@@ -55,6 +56,22 @@ public sealed class WebSocketPauseHandlerTests : IDisposable
 
         _host.StepSeconds(1.1);
         Assert.False(_api.GetStatus().paused);
+    }
+
+    [Fact]
+    public void The_status_lights_follow_the_pause_and_the_connection()
+    {
+        var lights = new GameObject("lights").AddComponent<WebSocketStatusTest>();
+        lights.Client = () => _api;
+        lights.connected = new GameObject("connected").AddComponent<Text>();
+        lights.paused = new GameObject("paused").AddComponent<Text>();
+
+        _handler.Pause(true, _window);
+        _host.Step();
+
+        Assert.Equal(Color.red, lights.connected.Color);
+        Assert.Equal(Color.green, lights.paused.Color);
+        Assert.True(lights.status.paused);
     }
 
     private sealed class Holder : IWebSocketPause;

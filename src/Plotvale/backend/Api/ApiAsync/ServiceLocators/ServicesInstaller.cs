@@ -33,6 +33,9 @@ public class ServicesInstaller : Behaviour
 {
     private IHttpClientAsync? _clientAsync;
 
+    /// <summary>The client handed to the repositories of the latest installation.</summary>
+    internal IHttpClientAsync? ClientAsync => _clientAsync;
+
     /// <summary>The registry filled; the process-wide one unless a test hands its own.</summary>
     internal ServiceLocator Locator { get; set; } = ServiceLocator.Instance;
 
@@ -54,7 +57,7 @@ public class ServicesInstaller : Behaviour
     {
         try
         {
-            _clientAsync = new HttpClientAsync();
+            Guarded("client", () => _clientAsync = new HttpClientAsync());
             Guarded("user", InstallUser);
             var propertyService = Guarded("property", InstallProperty);
             var branchService = Guarded("branch", InstallBranch);
