@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Core.Scheduling;
+using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Core.Scheduling;
 
@@ -117,36 +118,23 @@ public sealed class SchedulerTests : IDisposable
     [Fact]
     public void A_throwing_subscriber_is_logged_and_the_other_timers_go_on()
     {
-        var errors = new List<string>();
-        void OnLog(LogEntry e)
-        {
-            if (e.Level == LogLevel.Error)
-                errors.Add(e.Message);
-        }
-        Log.MessageLogged += OnLog;
-        try
-        {
-            var bad = new CountdownWithEvents(1, 2);
-            bad.OnRefresh += _ => throw new InvalidOperationException("bad refresh");
-            bad.OnCountdownFinished += () => throw new InvalidOperationException("bad finish");
-            var badRec = new Recorder(bad);
-            _scheduler.AddCountdown(bad);
-            var good = Track((new CountdownWithEvents(1, 4)));
+        using var errors = new LogCapture(LogLevel.Error);
+        var bad = new CountdownWithEvents(1, 2);
+        bad.OnRefresh += _ => throw new InvalidOperationException("bad refresh");
+        bad.OnCountdownFinished += () => throw new InvalidOperationException("bad finish");
+        var badRec = new Recorder(bad);
+        _scheduler.AddCountdown(bad);
+        var good = Track((new CountdownWithEvents(1, 4)));
 
-            Run(5);
+        Run(5);
 
-            Assert.Equal(1, badRec.Finished); // the subscriber after the failing one still ran
-            Assert.Equal([2f, 1f], badRec.Refreshes);
-            Assert.Equal([3f, 2f, 1f], good.Refreshes); // added while the routine waited
-            Assert.Equal(1, good.Finished);
-            Assert.False(_scheduler.Ticking);
-            Assert.Contains(errors, m => m.StartsWith("[CountdownWithEvents] FAILED to [OnRefresh] with error: bad refresh"));
-            Assert.Contains(errors, m => m.Contains("bad finish"));
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
+        Assert.Equal(1, badRec.Finished); // the subscriber after the failing one still ran
+        Assert.Equal([2f, 1f], badRec.Refreshes);
+        Assert.Equal([3f, 2f, 1f], good.Refreshes); // added while the routine waited
+        Assert.Equal(1, good.Finished);
+        Assert.False(_scheduler.Ticking);
+        Assert.Contains(errors.Messages, m => m.StartsWith("[CountdownWithEvents] FAILED to [OnRefresh] with error: bad refresh"));
+        Assert.Contains(errors.Messages, m => m.Contains("bad finish"));
     }
 
     [Fact]
