@@ -3,7 +3,7 @@ using Plotvale.Engine.Rendering;
 namespace Plotvale.Engine.UI;
 
 /// <summary>A text label: plain or rich text laid out inside its rectangle.</summary>
-public class Text : Graphic
+public class Text : Graphic, ILayoutElement
 {
     private string _text = string.Empty;
     private TextLayoutResult? _layout;
@@ -41,7 +41,7 @@ public class Text : Graphic
     /// <summary>Font preference by UI language ("ja", "ko"...); null uses the shared default.</summary>
     public string? Language { get; set; }
 
-    /// <summary>Optional two-colour vertical gradient multiplied over the glyphs.</summary>
+    /// <summary>Optional two-colour vertical gradient multiplied over the glyphs; a <see cref="UI.Gradient"/> effect on the object wins.</summary>
     public (Color Top, Color Bottom)? Gradient { get; set; }
 
     public static string? DefaultLanguage { get; set; }
@@ -81,11 +81,27 @@ public class Text : Graphic
 
     public float PreferredHeight => GetLayout().PreferredHeight;
 
+    // As a layout element: the preferred size is the text's own, nothing is flexible.
+    float ILayoutElement.MinWidth => 0;
+
+    float ILayoutElement.FlexibleWidth => -1;
+
+    float ILayoutElement.MinHeight => 0;
+
+    float ILayoutElement.FlexibleHeight => -1;
+
+    int ILayoutElement.LayoutPriority => 0;
+
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+
+    void ILayoutElement.CalculateLayoutInputVertical() { }
+
     public override void Draw(in DrawContext context)
     {
         if (_text.Length == 0)
             return;
         var layout = GetLayout();
-        TextRenderer.Draw(context.Canvas, layout, 0, 0, context.Alpha, Gradient?.Top, Gradient?.Bottom);
+        var gradient = UI.Gradient.On(this) ?? Gradient;
+        TextRenderer.Draw(context.Canvas, layout, 0, 0, context.Alpha, gradient?.Top, gradient?.Bottom);
     }
 }

@@ -73,7 +73,7 @@ public sealed class RectTransformTests : IDisposable
         AssertNear(new Vector2(350, 865), c[0]);
         AssertNear(new Vector2(710, 975), c[2]);
 
-        // A new pivot keeps the anchored position and size delta: the rectangle moves, as on the phone engine.
+        // A new pivot keeps the anchored position and size delta, so the rectangle moves.
         child.Pivot = new Vector2(0.5f, 0.5f);
         AssertNear(new Vector2(-40, 10), child.SizeDelta);
         AssertNear(new Vector2(358, 868), child.GetWorldCorners()[0]);
