@@ -18,8 +18,27 @@ public abstract class EngineObject
     {
         if (obj is null || obj.IsDestroyed || obj.IsPendingDestroy)
             return;
-        obj.IsPendingDestroy = true;
+        MarkPending(obj);
         World.Require().QueueDestroy(obj);
+    }
+
+    // Everything below a doomed object is doomed too: its routines stop resuming at once.
+    private static void MarkPending(EngineObject obj)
+    {
+        obj.IsPendingDestroy = true;
+        var go = obj switch
+        {
+            GameObject g => g,
+            Transform t => t.GameObject,
+            _ => null,
+        };
+        if (go is null)
+            return;
+        go.IsPendingDestroy = true;
+        foreach (var c in go.Components)
+            c.IsPendingDestroy = true;
+        foreach (var child in go.Transform.Children)
+            MarkPending(child.GameObject);
     }
 
     /// <summary>Destroys the object now; only for code that cannot wait for the frame's end (tests, shutdown).</summary>

@@ -123,16 +123,7 @@ public sealed class GameObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy)
             return null;
-        var own = GetComponent<T>();
-        if (own is not null)
-            return own;
-        foreach (var child in Transform.Children)
-        {
-            var found = child.GameObject.GetComponentInChildrenNoCheck<T>(includeInactive);
-            if (found is not null)
-                return found;
-        }
-        return null;
+        return GetComponentInChildrenNoCheck<T>(includeInactive);
     }
 
     private T? GetComponentInChildrenNoCheck<T>(bool includeInactive) where T : class

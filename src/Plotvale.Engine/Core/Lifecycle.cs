@@ -51,7 +51,7 @@ internal sealed class Lifecycle
     private void AwakeAndEnable(Behaviour b)
     {
         b.Awoken = true;
-        Invoke(b, static x => x.Awake(), "Awake");
+        Invoke(b, static x => x.InvokeAwake(), "Awake");
         if (!b.IsDestroyed && !b.IsPendingDestroy && b.Enabled && b.GameObject.ActiveInHierarchy)
             Enable(b);
     }
@@ -63,7 +63,7 @@ internal sealed class Lifecycle
         b.IsLive = true;
         if (!b.Started && !_pendingStart.Contains(b))
             _pendingStart.Add(b);
-        Invoke(b, static x => x.OnEnable(), "OnEnable");
+        Invoke(b, static x => x.InvokeOnEnable(), "OnEnable");
     }
 
     private void Disable(Behaviour b)
@@ -72,7 +72,7 @@ internal sealed class Lifecycle
             return;
         b.IsLive = false;
         _world.Routines.StopAll(b);
-        Invoke(b, static x => x.OnDisable(), "OnDisable");
+        Invoke(b, static x => x.InvokeOnDisable(), "OnDisable");
     }
 
     public void OnEnabledChanged(Behaviour b)
@@ -124,7 +124,7 @@ internal sealed class Lifecycle
             Disable(b);
         _world.Routines.StopAll(b);
         if (b.Awoken)
-            Invoke(b, static x => x.OnDestroy(), "OnDestroy");
+            Invoke(b, static x => x.InvokeOnDestroy(), "OnDestroy");
         _behaviours.Remove(b);
         _pendingStart.Remove(b);
     }
@@ -140,16 +140,16 @@ internal sealed class Lifecycle
             if (b.Started || b.IsDestroyed || !b.IsLive)
                 continue;
             b.Started = true;
-            Invoke(b, static x => x.Start(), "Start");
+            Invoke(b, static x => x.InvokeStart(), "Start");
         }
         _pendingStart.RemoveAll(static x => x.Started || x.IsDestroyed);
     }
 
-    public void RunUpdate() => ForEachLive(static b => b.Update(), "Update");
+    public void RunUpdate() => ForEachLive(static b => b.InvokeUpdate(), "Update");
 
-    public void RunLateUpdate() => ForEachLive(static b => b.LateUpdate(), "LateUpdate");
+    public void RunLateUpdate() => ForEachLive(static b => b.InvokeLateUpdate(), "LateUpdate");
 
-    public void RunFixedUpdate() => ForEachLive(static b => b.FixedUpdate(), "FixedUpdate");
+    public void RunFixedUpdate() => ForEachLive(static b => b.InvokeFixedUpdate(), "FixedUpdate");
 
     public void Broadcast(Action<Behaviour> hook, string name) => ForEachLive(hook, name);
 

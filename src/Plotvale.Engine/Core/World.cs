@@ -164,8 +164,8 @@ public sealed class World : IDisposable
     {
         foreach (var focus in Input.TakeFocusChanges())
         {
-            Lifecycle.Broadcast(b => b.OnApplicationFocus(focus), "OnApplicationFocus");
-            Lifecycle.Broadcast(b => b.OnApplicationPause(!focus), "OnApplicationPause");
+            Lifecycle.Broadcast(b => b.InvokeOnApplicationFocus(focus), "OnApplicationFocus");
+            Lifecycle.Broadcast(b => b.InvokeOnApplicationPause(!focus), "OnApplicationPause");
         }
     }
 
@@ -262,7 +262,7 @@ public sealed class World : IDisposable
         if (IsDisposed)
             return;
         _current = this;
-        Lifecycle.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        Lifecycle.Broadcast(static b => b.InvokeOnApplicationQuit(), "OnApplicationQuit");
         Preferences.Save();
     }
 

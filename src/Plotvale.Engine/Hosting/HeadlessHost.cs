@@ -80,8 +80,11 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    /// <summary>Steps frames until a task ends, with a real-time bound for work off the frame thread (HTTP).</summary>
-    public async Task<bool> StepUntilAsync(Func<bool> condition, TimeSpan timeout, float dt = 1f / 60f)
+    /// <summary>
+    /// Steps frames on this thread until the condition holds, bounded by real time: for work that
+    /// finishes off the frame thread (HTTP, sockets) and comes back through the frame pump.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan timeout, float dt = 1f / 60f)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < deadline)
@@ -89,10 +92,14 @@ public sealed class HeadlessHost : IDisposable
             if (condition())
                 return true;
             Step(dt);
-            await Task.Delay(1).ConfigureAwait(false);
+            Thread.Sleep(1);
         }
         return condition();
     }
+
+    /// <summary>As <see cref="StepUntil(Func{bool}, TimeSpan, float)"/>; the frames still run on the calling thread.</summary>
+    public Task<bool> StepUntilAsync(Func<bool> condition, TimeSpan timeout, float dt = 1f / 60f) =>
+        Task.FromResult(StepUntil(condition, timeout, dt));
 
     public void Resize(int width, int height)
     {

@@ -1,3 +1,4 @@
+using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
 using SkiaSharp;
 
@@ -11,6 +12,10 @@ public sealed class HostCore : IDisposable
         World = new World(options);
         Events = new EventSystem(World);
         Renderer = new UiRenderer();
+        // One tween engine per host, reached by game code through TweenEngine.Shared and ticked each frame.
+        Tweens = new TweenEngine();
+        TweenEngine.Shared = Tweens;
+        World.AddFrameService(Tweens.Update);
         if (Log.FilePath is null && options.LogToFile)
             Log.OpenFile(Path.Combine(World.DataPath, "Logs", "plotvale.log"));
     }
@@ -20,6 +25,8 @@ public sealed class HostCore : IDisposable
     public EventSystem Events { get; }
 
     public UiRenderer Renderer { get; }
+
+    public TweenEngine Tweens { get; }
 
     /// <summary>Runs one frame and, when a target is given, draws it.</summary>
     public void Frame(float unscaledDelta, SKCanvas? target, int width, int height)

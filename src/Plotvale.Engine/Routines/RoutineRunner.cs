@@ -36,7 +36,7 @@ internal sealed class RoutineRunner(World world)
     {
         foreach (var co in _running.ToArray())
         {
-            if (!co.IsRunning || co.Host.IsDestroyed || !co.Host.IsLive)
+            if (!co.IsRunning || co.Host.IsDestroyed || co.Host.IsPendingDestroy || !co.Host.IsLive)
             {
                 co.IsRunning = false;
                 continue;

@@ -24,7 +24,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void Awake() => Fit();
+    protected override void Awake() => Fit();
 
     /// <summary>Places the canvas rectangle over (0,0)-(reference) in world units.</summary>
     public void Fit()

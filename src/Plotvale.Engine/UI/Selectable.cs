@@ -52,9 +52,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         return true;
     }
 
-    protected internal override void OnEnable() => RefreshState();
+    protected override void OnEnable() => RefreshState();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _pressed = false;
         _hovered = false;

@@ -26,7 +26,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     /// <summary>True when the stored reference denotes a live component.</summary>
     public static bool HasInstance() => instance.IsAlive();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!HasInstance())
         {
@@ -37,7 +37,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
             Destroy(GameObject);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;

@@ -14,22 +14,22 @@ public sealed class LifecycleTests : IDisposable
 
         public Action? OnUpdate { get; set; }
 
-        protected internal override void Awake() => Calls.Add("Awake");
-        protected internal override void OnEnable() => Calls.Add("OnEnable");
-        protected internal override void Start() => Calls.Add("Start");
-        protected internal override void Update()
+        protected override void Awake() => Calls.Add("Awake");
+        protected override void OnEnable() => Calls.Add("OnEnable");
+        protected override void Start() => Calls.Add("Start");
+        protected override void Update()
         {
             Calls.Add("Update");
             OnUpdate?.Invoke();
         }
-        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
-        protected internal override void OnDisable() => Calls.Add("OnDisable");
-        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+        protected override void LateUpdate() => Calls.Add("LateUpdate");
+        protected override void OnDisable() => Calls.Add("OnDisable");
+        protected override void OnDestroy() => Calls.Add("OnDestroy");
     }
 
     private sealed class Thrower : Behaviour
     {
-        protected internal override void Update() => throw new InvalidOperationException("boom");
+        protected override void Update() => throw new InvalidOperationException("boom");
     }
 
     [Fact]
@@ -102,31 +102,18 @@ public sealed class LifecycleTests : IDisposable
     {
         public string? Label { get; set; }
         public string? SeenInAwake { get; private set; }
-        protected internal override void Awake() => SeenInAwake = Label;
+        protected override void Awake() => SeenInAwake = Label;
     }
 
     [Fact]
     public void A_throwing_hook_is_logged_and_others_still_run()
     {
-        var errors = new List<string>();
-        void OnLog(LogEntry e)
-        {
-            if (e.Level == LogLevel.Error)
-                errors.Add(e.Message);
-        }
-        Log.MessageLogged += OnLog;
-        try
-        {
-            new GameObject("bad").AddComponent<Thrower>();
-            var r = new GameObject("good").AddComponent<Recorder>();
-            _host.Step();
-            Assert.Contains("Update", r.Calls);
-            Assert.Contains(errors, m => m.Contains("boom"));
-        }
-        finally
-        {
-            Log.MessageLogged -= OnLog;
-        }
+        using var errors = new LogCapture(LogLevel.Error);
+        new GameObject("bad").AddComponent<Thrower>();
+        var r = new GameObject("good").AddComponent<Recorder>();
+        _host.Step();
+        Assert.Contains("Update", r.Calls);
+        Assert.Contains(errors.Messages, m => m.Contains("boom"));
     }
 
     [Fact]

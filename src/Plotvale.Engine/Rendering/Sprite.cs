@@ -1,0 +1,92 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Plotvale.Engine.Rendering;
+
+/// <summary>
+/// A picture cut from an image. <see cref="Border"/> is the nine-slice border in texture pixels as
+/// (X = left, Y = bottom, Z = right, W = top); a sprite at 100 pixels per unit draws one texture pixel per reference pixel.
+/// </summary>
+public sealed class Sprite
+{
+    public const float DefaultPixelsPerUnit = 100f;
+
+    public Sprite(SKImage texture, SKRectI? rect = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        var bounds = new SKRectI(0, 0, texture.Width, texture.Height);
+        var cut = rect ?? bounds;
+        if (cut.Width <= 0 || cut.Height <= 0 || !bounds.Contains(cut))
+            throw new ArgumentOutOfRangeException(nameof(rect), $"Sprite rect {cut} is empty or outside the {texture.Width}x{texture.Height} texture.");
+        if (border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0)
+            throw new ArgumentOutOfRangeException(nameof(border), "Border sizes cannot be negative.");
+
+        Texture = texture;
+        Rect = cut;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        PixelsPerUnit = pixelsPerUnit;
+        Border = border;
+    }
+
+    private SKImage? _cropped;
+    private SKImage?[]? _slices;
+
+    public SKImage Texture { get; }
+    public SKRectI Rect { get; }
+    public Vector2 Pivot { get; }
+    public float PixelsPerUnit { get; }
+    public Vector4 Border { get; }
+    public int Width => Rect.Width;
+    public int Height => Rect.Height;
+    public bool HasBorder => Border != Vector4.Zero;
+
+    /// <summary>Size in reference pixels (texture pixels scaled by 100 / pixels per unit).</summary>
+    public Vector2 Size => new Vector2(Rect.Width, Rect.Height) * (DefaultPixelsPerUnit / PixelsPerUnit);
+
+    /// <summary>Decodes PNG (or JPEG, WebP) bytes.</summary>
+    public static Sprite FromEncoded(byte[] bytes, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var image = SKImage.FromEncodedData(bytes) ?? throw new InvalidDataException("Image bytes could not be decoded.");
+        return new Sprite(image, null, pivot, pixelsPerUnit, border);
+    }
+
+    public static Sprite FromFile(string path, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default) =>
+        FromEncoded(File.ReadAllBytes(path), pivot, pixelsPerUnit, border);
+
+    /// <summary>Snapshots the bitmap: later changes to it do not show.</summary>
+    public static Sprite FromBitmap(SKBitmap bitmap, SKRectI? rect = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Vector4 border = default)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        return new Sprite(SKImage.FromBitmap(bitmap), rect, pivot, pixelsPerUnit, border);
+    }
+
+    /// <summary>The sprite's own pixels, so sampling never bleeds in from neighbours in the texture.</summary>
+    internal SKImage Cropped => _cropped ??= Rect == new SKRectI(0, 0, Texture.Width, Texture.Height)
+        ? Texture
+        : Texture.Subset(Rect) ?? throw new InvalidOperationException("Sprite rect could not be cut from its texture.");
+
+    /// <summary>The nine border parts, row by row from the top; null where a part is empty.</summary>
+    internal SKImage?[] Slices => _slices ??= CutSlices();
+
+    public Sprite WithBorder(Vector4 border) => new(Texture, Rect, Pivot, PixelsPerUnit, border);
+
+    private SKImage?[] CutSlices()
+    {
+        var image = Cropped;
+        int[] xs = [0, (int)Border.X, Width - (int)Border.Z, Width];
+        int[] ys = [0, (int)Border.W, Height - (int)Border.Y, Height];
+        var slices = new SKImage?[9];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var part = new SKRectI(xs[col], ys[row], xs[col + 1], ys[row + 1]);
+                slices[row * 3 + col] = part.Width > 0 && part.Height > 0 ? image.Subset(part) : null;
+            }
+        }
+
+        return slices;
+    }
+}

@@ -1,0 +1,132 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Hosting;
+using Plotvale.LocalBackend.Security;
+using Plotvale.LocalBackend.Storage;
+using Plotvale.LocalBackend.Storage.Accounts;
+
+namespace Plotvale.LocalBackend.Endpoints;
+
+/// <summary>The account service: every call a POST, a bearer token or the Basic fallback, 440 with a fresh token once a token has expired.</summary>
+internal sealed class AccountServiceEndpoints(Database database, Authenticator authenticator, TokenService tokens, TimeProvider clock)
+{
+    public const int ExpiredTokenStatus = 440;
+
+    public void Map(IEndpointRouteBuilder app)
+    {
+        var group = app.MapGroup(RolePaths.Accounts);
+        group.AddEndpointFilterFactory((_, next) => RefreshingAuth(next));
+        group.MapPost("/auth/", (Delegate)SignInAsync);
+        group.MapPost("/user/create/", (Delegate)CreateAsync);
+        group.MapPost("/user/resetpassword", (Delegate)ResetPasswordAsync);
+        group.MapPost("/user/{id}", Find);
+        // A federated or social identity cannot be verified here; refusing beats signing in on an unchecked id.
+        group.MapPost("/auth/firebase", NotAvailable);
+        group.MapPost("/auth/facebook/register", NotAvailable);
+    }
+
+    private EndpointFilterDelegate RefreshingAuth(EndpointFilterDelegate next) => async context =>
+    {
+        var http = context.HttpContext;
+        var caller = authenticator.Authenticate(http);
+        if (caller is null)
+            return AuthFilters.Unauthorized();
+        if (caller.TokenExpired)
+        {
+            var fresh = await database.WriteAsync((connection, transaction) =>
+                TokenRepository.Revoke(connection, transaction, caller.TokenHash!)
+                    ? tokens.Issue(connection, transaction, caller.AccountId!)
+                    : null);
+            // Lost a race with another refresh of the same token: that one is no longer valid.
+            return fresh is null
+                ? AuthFilters.Unauthorized()
+                : Results.Json(new TokenDto(fresh), JsonDefaults.Options, statusCode: ExpiredTokenStatus);
+        }
+        http.Items[Authenticator.CallerItem] = caller;
+        return await next(context);
+    };
+
+    private async Task<IResult> SignInAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var email = body.String("email");
+        var password = body.String("password");
+        if (string.IsNullOrWhiteSpace(email) || string.IsNullOrEmpty(password))
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "email and password are required");
+
+        var account = database.Read(connection => AccountRepository.FindByEmail(connection, null, email.Trim()));
+        if (account is null || !PasswordHasher.Verify(password, account.PasswordHash))
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "Wrong e-mail or password");
+
+        var token = await database.WriteAsync((connection, transaction) => tokens.Issue(connection, transaction, account.Id));
+        return Results.Json(new AccountSignInDto(AccountUserDto.From(account), token, "200", false), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> CreateAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var email = body.String("email")?.Trim();
+        var password = body.String("password");
+        if (string.IsNullOrEmpty(email) || !email.Contains('@') || email.Length > 254 || string.IsNullOrEmpty(password))
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "A valid email and a password are required");
+
+        var account = new AccountRecord
+        {
+            Id = Ids.NewId(),
+            Kind = AccountRecord.EmailKind,
+            Email = email,
+            PasswordHash = PasswordHasher.Hash(password),
+            FirstName = body.String("firstName") ?? "",
+            LastName = body.String("lastName") ?? "",
+            NickName = body.String("nickName") ?? "",
+            Gender = body.String("gender") ?? "",
+            Type = body.String("type") ?? "",
+            Language = body.String("language") ?? "",
+            ProfilePicturePath = body.String("profilePicturePath") ?? "",
+            ThumbnailPicturePath = body.String("thumbnailPicturePath") ?? "",
+            CreatedAt = clock.GetUtcNow(),
+        };
+
+        var token = await database.WriteAsync((connection, transaction) =>
+        {
+            if (AccountRepository.FindByEmail(connection, transaction, email) is not null)
+                return null;
+            AccountRepository.Insert(connection, transaction, account);
+            return tokens.Issue(connection, transaction, account.Id);
+        });
+        if (token is null)
+            return JsonBody.Fail(StatusCodes.Status409Conflict, "An account with this e-mail exists");
+        return Results.Json(new AccountSignInDto(AccountUserDto.From(account), token, "200", false), JsonDefaults.Options);
+    }
+
+    private static async Task<IResult> ResetPasswordAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (string.IsNullOrWhiteSpace(body.String("email")))
+            return Results.Json(new { code = "300" }, JsonDefaults.Options, statusCode: StatusCodes.Status400BadRequest);
+        // No mail leaves this machine; the answer does not tell whether the account exists.
+        return Results.Json(new { msg = "If the account exists, a mail has been sent" }, JsonDefaults.Options);
+    }
+
+    private IResult Find(HttpContext context, string id)
+    {
+        var caller = Authenticator.GetCaller(context);
+        if (caller.IsFallback || caller.AccountId != id)
+            return JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
+        var account = database.Read(connection => AccountRepository.FindById(connection, null, id));
+        return account is null
+            ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
+            : Results.Json(AccountUserDto.From(account), JsonDefaults.Options);
+    }
+
+    private static IResult NotAvailable() =>
+        JsonBody.Fail(StatusCodes.Status501NotImplemented, "Social and federated sign-in are not available on the local backend");
+}

@@ -1,0 +1,235 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Hosting;
+using Plotvale.LocalBackend.Push;
+using Plotvale.LocalBackend.Security;
+using Plotvale.LocalBackend.Storage;
+using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.World;
+
+namespace Plotvale.LocalBackend.Endpoints;
+
+/// <summary>The user resources of the game backend on the start-up road: guests, profile, creation, update, session, levels.</summary>
+internal sealed class PlayerEndpoints(Database database, TokenService tokens, SocketHub sockets, TimeProvider clock)
+{
+    /// <param name="game">The backend group, already behind the token filter.</param>
+    /// <param name="beforeSignIn">The backend group that also accepts the Basic fallback.</param>
+    public void Map(IEndpointRouteBuilder game, IEndpointRouteBuilder beforeSignIn)
+    {
+        beforeSignIn.MapPost("/guests", (Delegate)CreateGuestAsync);
+        game.MapGet("/userlevels", () => Results.Json(LevelTable.Levels, JsonDefaults.Options));
+        game.MapGet("/users/profile", Profile);
+        game.MapPost("/users", (Delegate)CreatePlayerAsync);
+        game.MapPost("/users/session", (Delegate)OpenSessionAsync);
+        game.MapGet("/users/access-validation", (HttpContext context) => Own(context) is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options));
+        game.MapPost("/users/tutorial/step", (Delegate)SetTutorialStepAsync);
+        // Not sent by the client: lets tools and tests grant experience, which also drives the level.
+        game.MapPost("/users/experience", (Delegate)AddExperienceAsync);
+        game.MapGet("/users/{id}", ById);
+        game.MapPut("/users/{id}", UpdateAsync);
+    }
+
+    private async Task<IResult> CreateGuestAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var points = StartPoints.Normalize(body.Member("points"));
+        if (points is null)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "points must be [[longitude, latitude], ...]");
+
+        var now = clock.GetUtcNow();
+        var account = new AccountRecord { Id = Ids.NewId(), Kind = AccountRecord.GuestKind, CreatedAt = now };
+        var player = NewPlayer.Create(account.Id, "", now);
+        ApplyCreationData(player, body, points);
+        var token = await database.WriteAsync((connection, transaction) =>
+        {
+            AccountRepository.Insert(connection, transaction, account);
+            PlayerRepository.Insert(connection, transaction, player);
+            return tokens.Issue(connection, transaction, account.Id);
+        });
+        return Results.Json(new TokenDto(token), JsonDefaults.Options);
+    }
+
+    private IResult Profile(HttpContext context)
+    {
+        // "?initializeUser=true" reads the same record: a player is set up whole when it is created.
+        var player = Own(context);
+        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> CreatePlayerAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var points = StartPoints.Normalize(body.Member("points"));
+        if (points is null)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "points must be [[longitude, latitude], ...]");
+
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var player = await database.WriteAsync((connection, transaction) =>
+        {
+            // Creating twice answers the existing record, so a repeated request cannot fork the player.
+            var existing = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (existing is not null)
+                return existing;
+            var account = AccountRepository.FindById(connection, transaction, accountId)!;
+            var created = NewPlayer.Create(accountId, account.NickName, clock.GetUtcNow());
+            created.Email = account.Email ?? "";
+            created.FirstName = account.FirstName;
+            created.ProfilePicturePath = account.ProfilePicturePath;
+            ApplyCreationData(created, body, points);
+            created.FbId = body.String("fbId") ?? "";
+            created.FirebaseId = body.String("firebaseId") ?? "";
+            PlayerRepository.Insert(connection, transaction, created);
+            return created;
+        });
+        return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> OpenSessionAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var sessionId = await database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            return player is null
+                ? null
+                : SessionRepository.Open(connection, transaction, player.Id, Limit(body.String("version")), Limit(body.String("platform")), clock.GetUtcNow());
+        });
+        return sessionId is null ? NoPlayer() : Results.Json(new SessionDto(sessionId), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> SetTutorialStepAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.Number("step") is not { } step || step < 0 || step > 10_000 || step != Math.Floor(step))
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "step must be a whole number");
+        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = (int)step);
+        return player is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options);
+    }
+
+    private async Task<IResult> AddExperienceAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.Number("amount") is not { } amount || amount <= 0 || amount > 1_000_000_000)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "amount must be a positive number");
+        var player = await MutateOwnAsync(context, p =>
+        {
+            p.Experience += amount;
+            p.Level = Math.Max(p.Level, LevelTable.LevelFor(p.Experience));
+        });
+        if (player is null)
+            return NoPlayer();
+        var dto = GameUserDto.From(player, forOwner: true);
+        await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(dto, JsonDefaults.Options));
+        return Results.Json(dto, JsonDefaults.Options);
+    }
+
+    private IResult ById(HttpContext context, string id)
+    {
+        var own = Own(context);
+        var player = database.Read(connection => PlayerRepository.FindById(connection, null, id));
+        return player is null
+            ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
+            : Results.Json(GameUserDto.From(player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> UpdateAsync(HttpContext context, string id)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.Root is not { ValueKind: JsonValueKind.Object })
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "The body must be a JSON object");
+
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var outcome = await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return NoPlayer();
+            if (player.Id != id)
+                return JsonBody.Fail(StatusCodes.Status403Forbidden, "A player can change only its own record");
+            if (body.String("referralUser") is { } referral)
+            {
+                if (player.ReferralUser is not null || referral == player.Id || PlayerRepository.FindById(connection, transaction, referral) is null)
+                    return JsonBody.Fail(StatusCodes.Status400BadRequest, "Invalid referral");
+                player.ReferralUser = referral;
+            }
+            ApplyUpdate(player, body);
+            PlayerRepository.Update(connection, transaction, player);
+            return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        });
+        return outcome;
+    }
+
+    private static void ApplyCreationData(PlayerRecord player, JsonBody body, string points)
+    {
+        player.DeviceId = Limit(body.String("userID"));
+        player.FirebaseToken = Limit(body.String("firebaseToken"));
+        player.Game = Limit(body.String("game"));
+        player.Lang = Limit(body.String("lang"));
+        player.StartPoints = points;
+        using var parsed = JsonDocument.Parse(points);
+        // The first start position with both coordinates stands for the player's place until an update says otherwise.
+        foreach (var point in parsed.RootElement.EnumerateArray())
+        {
+            if (point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
+                continue;
+            player.Longitude = point[0].GetDouble();
+            player.Latitude = point[1].GetDouble();
+            break;
+        }
+    }
+
+    private static void ApplyUpdate(PlayerRecord player, JsonBody body)
+    {
+        if (body.String("userID") is { } device) player.DeviceId = Limit(device);
+        if (body.String("firebaseToken") is { } push) player.FirebaseToken = Limit(push);
+        if (body.String("game") is { } gameCode) player.Game = Limit(gameCode);
+        if (body.String("lang") is { } lang) player.Lang = Limit(lang);
+        if (body.String("fbId") is { } fbId) player.FbId = Limit(fbId);
+        if (body.Number("longitude") is { } longitude && Math.Abs(longitude) <= 180) player.Longitude = longitude;
+        if (body.Number("latitude") is { } latitude && Math.Abs(latitude) <= 90) player.Latitude = latitude;
+        if (body.Bool("hasNewBranch") is { } hasNewBranch) player.HasNewBranch = hasNewBranch;
+        if (body.Bool("lastAuctionWonSeen") is { } wonSeen) player.LastAuctionWonSeen = wonSeen;
+        if (body.Bool("lastAuctionFinishedSeen") is { } finishedSeen) player.LastAuctionFinishedSeen = finishedSeen;
+    }
+
+    private async Task<PlayerRecord?> MutateOwnAsync(HttpContext context, Action<PlayerRecord> change)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return await database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return null;
+            change(player);
+            PlayerRepository.Update(connection, transaction, player);
+            return player;
+        });
+    }
+
+    private PlayerRecord? Own(HttpContext context)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
+    }
+
+    private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
+
+    private static string Limit(string? text) => text is null ? "" : text.Length <= 256 ? text : text[..256];
+}

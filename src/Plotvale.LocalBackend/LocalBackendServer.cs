@@ -1,0 +1,188 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Plotvale.LocalBackend.Endpoints;
+using Plotvale.LocalBackend.Faults;
+using Plotvale.LocalBackend.Hosting;
+using Plotvale.LocalBackend.Push;
+using Plotvale.LocalBackend.Security;
+using Plotvale.LocalBackend.Storage;
+using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Players;
+
+namespace Plotvale.LocalBackend;
+
+/// <summary>
+/// The local stand-in for every server the client talks to (balancer, game backend and its web socket,
+/// account service, keys server, geolocation, pictures), on one loopback host. Not the real game server.
+/// </summary>
+public sealed class LocalBackendServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly Database _database;
+    private readonly SocketHub _sockets;
+    private readonly Addresses _addresses;
+    private int _stopped;
+
+    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults)
+    {
+        _app = app;
+        _database = database;
+        _sockets = sockets;
+        _addresses = addresses;
+        Faults = faults;
+    }
+
+    /// <summary>"http://127.0.0.1:{port}", no trailing slash.</summary>
+    public string BaseAddress => _addresses.Base;
+
+    public int Port => new Uri(_addresses.Base).Port;
+
+    /// <summary>The client's BalancerURL: the initial configuration is "{BalancerUrl}/config/initial?...".</summary>
+    public string BalancerUrl => _addresses.Balancer;
+
+    /// <summary>The backend base address handed out as "baseApiUrl".</summary>
+    public string GameUrl => _addresses.Game;
+
+    /// <summary>The account service handed out as "baseZrkApiUrl".</summary>
+    public string AccountsUrl => _addresses.Accounts;
+
+    /// <summary>The keys server handed out as "baseKeysUrl".</summary>
+    public string KeysUrl => _addresses.Keys;
+
+    /// <summary>The IP-geolocation endpoint (GET of the address itself).</summary>
+    public string GeolocationUrl => _addresses.Geolocation;
+
+    public string PicturesUrl => _addresses.Pictures;
+
+    /// <summary>The game configuration's WEB_SOCKET_URL; the client appends "?token=".</summary>
+    public string WebSocketUrl => _addresses.WebSocket;
+
+    /// <summary>Faults on purpose, for tests.</summary>
+    public FaultControl Faults { get; }
+
+    /// <summary>Number of open web sockets.</summary>
+    public int OpenSockets => _sockets.OpenCount;
+
+    public static async Task<LocalBackendServer> StartAsync(LocalBackendOptions? options = null, CancellationToken cancellation = default)
+    {
+        options ??= new LocalBackendOptions();
+        if (options.MaxBodyBytes < 1)
+            throw new ArgumentException("MaxBodyBytes must be positive.", nameof(options));
+        if (options.TokenLifetime <= TimeSpan.Zero)
+            throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
+
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables()]);
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            {
+                ApplicationName = typeof(LocalBackendServer).Assembly.GetName().Name,
+                ContentRootPath = AppContext.BaseDirectory,
+            });
+            ConfigureLogging(builder.Logging, options);
+            builder.WebHost.UseKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, options.Port);
+                // The JSON reader caps bodies at MaxBodyBytes and answers 413 itself; Kestrel's own limit sits a
+                // little above so it only stops bodies nobody reads, instead of cutting the connection first.
+                kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes + 64 * 1024;
+                kestrel.AddServerHeader = false;
+            });
+
+            var app = builder.Build();
+            var addresses = new Addresses();
+            var sockets = new SocketHub();
+            var faults = new FaultControl(sockets);
+            var clock = options.TimeProvider;
+            var tokens = new TokenService(clock, options.TokenLifetime);
+            var authenticator = new Authenticator(database, tokens, options.BasicCredential);
+            if (string.IsNullOrEmpty(options.BasicCredential))
+                app.Logger.LogWarning("No Basic fallback credential is set ({Variable}); requests before sign-in will get 401.", LocalBackendOptions.BasicCredentialVariable);
+
+            app.UseMiddleware<RequestLogging>();
+            app.UseMiddleware<BodySizeGuard>(options.MaxBodyBytes);
+            app.UseMiddleware<FaultMiddleware>(faults);
+            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
+
+            BalancerEndpoints.Map(app, options, addresses);
+            new AccountServiceEndpoints(database, authenticator, tokens, clock).Map(app);
+            KeysEndpoints.Map(app);
+            GeolocationEndpoints.Map(app, options);
+            PictureEndpoints.Map(app);
+
+            var game = app.MapGroup(RolePaths.Game);
+            game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
+            var beforeSignIn = app.MapGroup(RolePaths.Game);
+            beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
+            GameConfigEndpoints.Map(game, options, addresses);
+            new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+
+            var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
+            app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);
+            if (options.ExposeFaultControl)
+                FaultEndpoints.Map(app, faults);
+
+            // Sockets end their receive loops only when closed; close them so stopping does not hang.
+            app.Lifetime.ApplicationStopping.Register(() =>
+                sockets.CloseAllAsync(WebSocketCloseStatus.EndpointUnavailable, "Server stopping").GetAwaiter().GetResult());
+
+            await app.StartAsync(cancellation);
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            addresses.Bind(bound);
+            return new LocalBackendServer(app, database, sockets, addresses, faults);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Pushes {key, message} to every open socket of the player; <paramref name="messageJson"/> is the payload's JSON text. Answers how many sockets got it.</summary>
+    public Task<int> PushAsync(string userId, string key, string messageJson, CancellationToken cancellation = default)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(userId);
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentNullException.ThrowIfNull(messageJson);
+        return _sockets.PushAsync(userId, key, messageJson, cancellation);
+    }
+
+    /// <summary>Pushes the player's current record under the key "user".</summary>
+    public async Task<int> PushUserAsync(string userId, CancellationToken cancellation = default)
+    {
+        var player = _database.Read(connection => PlayerRepository.FindById(connection, null, userId))
+            ?? throw new ArgumentException("No such player.", nameof(userId));
+        var json = JsonSerializer.Serialize(Dto.GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return await _sockets.PushAsync(userId, "user", json, cancellation);
+    }
+
+    public async Task StopAsync(CancellationToken cancellation = default)
+    {
+        if (Interlocked.Exchange(ref _stopped, 1) == 1)
+            return;
+        await _app.StopAsync(cancellation);
+        await _app.DisposeAsync();
+        _database.Dispose();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static void ConfigureLogging(ILoggingBuilder logging, LocalBackendOptions options)
+    {
+        logging.ClearProviders();
+        // The framework's own request lines carry full URLs, socket tokens included: keep them out.
+        logging.AddFilter("Microsoft", LogLevel.Warning);
+        logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
+        if (options.LogToConsole)
+            logging.AddSimpleConsole(console => console.SingleLine = true);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Plotvale.LocalBackend.World;
+
+/// <summary>
+/// Properties on demand around any position, the same ones every time for the same place. The world is
+/// cut into cells of <see cref="CellDegrees"/>; each cell's places follow only from the cell's indices,
+/// so asking from two nearby positions gives the same places for the cells both cover.
+/// </summary>
+internal static class WorldGenerator
+{
+    /// <summary>About 220 m of latitude: near the client's minimum distance between properties.</summary>
+    public const double CellDegrees = 0.002;
+
+    private const int MaxPerCell = 3;
+
+    private static readonly string[] Adjectives =
+        ["Central", "Royal", "Golden", "Old Town", "Riverside", "Grand", "Corner", "Harbor", "Park", "Sunset", "North", "Union"];
+
+    /// <summary>The places of the cells within <paramref name="radiusCells"/> of the position's cell.</summary>
+    public static IReadOnlyList<GeneratedProperty> Around(double latitude, double longitude, int radiusCells = 1)
+    {
+        if (double.IsNaN(latitude) || Math.Abs(latitude) > 90 || double.IsNaN(longitude) || Math.Abs(longitude) > 180)
+            throw new ArgumentOutOfRangeException(nameof(latitude), "Not a position on Earth.");
+        ArgumentOutOfRangeException.ThrowIfNegative(radiusCells);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(radiusCells, 10);
+
+        var row = (long)Math.Floor(latitude / CellDegrees);
+        var column = (long)Math.Floor(longitude / CellDegrees);
+        var places = new List<GeneratedProperty>();
+        for (var r = row - radiusCells; r <= row + radiusCells; r++)
+            for (var c = column - radiusCells; c <= column + radiusCells; c++)
+                places.AddRange(InCell(r, c));
+        return places;
+    }
+
+    public static IReadOnlyList<GeneratedProperty> InCell(long row, long column)
+    {
+        var random = new SplitMix64(Seed(row, column));
+        var count = (int)(random.Next() % (MaxPerCell + 1));
+        var places = new List<GeneratedProperty>(count);
+        for (var index = 0; index < count; index++)
+        {
+            var category = PickCategory(random.NextDouble());
+            var tier = 1 + (int)(random.Next() % 3);
+            var spread = 0.8 + 0.4 * random.NextDouble();
+            var value = (int)(Math.Round(category.BaseValue * tier * spread / 100) * 100);
+            var latitude = Math.Clamp((row + 0.1 + 0.8 * random.NextDouble()) * CellDegrees, -90, 90);
+            var longitude = Math.Clamp((column + 0.1 + 0.8 * random.NextDouble()) * CellDegrees, -180, 180);
+            var name = Adjectives[random.Next() % (ulong)Adjectives.Length] + " " + category.PlaceNouns[random.Next() % (ulong)category.PlaceNouns.Length];
+            places.Add(new GeneratedProperty(
+                PlaceId(row, column, index),
+                category.Id,
+                name,
+                Math.Round(latitude, 6),
+                Math.Round(longitude, 6),
+                tier,
+                value,
+                Math.Round(value * category.HourlyIncomeRate, 2),
+                category.RequestedAdminCap * tier));
+        }
+        return places;
+    }
+
+    private static Category PickCategory(double roll)
+    {
+        var total = CategoryCatalogue.Categories.Sum(c => c.Weight);
+        var target = roll * total;
+        foreach (var category in CategoryCatalogue.Categories)
+        {
+            target -= category.Weight;
+            if (target < 0)
+                return category;
+        }
+        return CategoryCatalogue.Categories[^1];
+    }
+
+    // 24 hexadecimal digits like every other record id, stable for the cell and index.
+    private static string PlaceId(long row, long column, int index) =>
+        new SplitMix64(Seed(row, column) ^ (ulong)(index + 1) * 0xD1B54A32D192ED03UL).Next().ToString("x16", CultureInfo.InvariantCulture)
+        + ((uint)index).ToString("x8", CultureInfo.InvariantCulture);
+
+    private static ulong Seed(long row, long column) =>
+        unchecked((ulong)row * 0x9E3779B97F4A7C15UL ^ (ulong)column * 0xC2B2AE3D27D4EB4FUL ^ 0x165667B19E3779F9UL);
+
+    /// <summary>A small fixed generator: System.Random's seeded sequence is not promised to stay the same.</summary>
+    private sealed class SplitMix64(ulong state)
+    {
+        private ulong _state = state;
+
+        public ulong Next()
+        {
+            var z = _state += 0x9E3779B97F4A7C15UL;
+            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+            return z ^ (z >> 31);
+        }
+
+        public double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
+    }
+}
