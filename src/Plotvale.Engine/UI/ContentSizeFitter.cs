@@ -17,9 +17,9 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
 
     public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
 
-    protected internal override void OnEnable() => LayoutRebuilder.Register(this);
+    protected override void OnEnable() => LayoutRebuilder.Register(this);
 
-    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this);
+    protected override void OnDisable() => LayoutRebuilder.Unregister(this);
 
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);
 

@@ -34,9 +34,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
 
     public virtual int LayoutPriority => 0;
 
-    protected internal override void OnEnable() => LayoutRebuilder.Register(this);
+    protected override void OnEnable() => LayoutRebuilder.Register(this);
 
-    protected internal override void OnDisable() => LayoutRebuilder.Unregister(this);
+    protected override void OnDisable() => LayoutRebuilder.Unregister(this);
 
     /// <summary>Collects the children to lay out; derived groups then total their sizes.</summary>
     public virtual void CalculateLayoutInputHorizontal()
