@@ -50,25 +50,7 @@ public class Text : Graphic, ILayoutElement
     public TextLayoutResult GetLayout()
     {
         var size = Transform.Size;
-        var input = new TextLayoutInput
-        {
-            Text = _text,
-            RichText = RichText,
-            FontSize = FontSize,
-            Bold = Bold,
-            Italic = Italic,
-            Color = Color,
-            Width = size.X,
-            Height = size.Y,
-            HorizontalAlignment = Alignment,
-            VerticalAlignment = VerticalAlignment,
-            Wrap = Wrap,
-            Overflow = Overflow,
-            BestFit = BestFit,
-            MinFontSize = MinFontSize,
-            LineSpacing = LineSpacing,
-            Language = Language ?? DefaultLanguage,
-        };
+        var input = LayoutInput(_text, size.X, size.Y);
         if (_layout is null || _layoutKey != input)
         {
             _layout = TextLayout.Shared.Layout(input);
@@ -76,6 +58,30 @@ public class Text : Graphic, ILayoutElement
         }
         return _layout;
     }
+
+    /// <summary>Lays out other text with this label's settings (text fields measure what they will show).</summary>
+    internal TextLayoutResult LayoutOther(string text, float width, float height) =>
+        TextLayout.Shared.Layout(LayoutInput(text, width, height) with { Overflow = TextOverflowMode.Overflow, BestFit = false });
+
+    private TextLayoutInput LayoutInput(string text, float width, float height) => new()
+    {
+        Text = text,
+        RichText = RichText,
+        FontSize = FontSize,
+        Bold = Bold,
+        Italic = Italic,
+        Color = Color,
+        Width = width,
+        Height = height,
+        HorizontalAlignment = Alignment,
+        VerticalAlignment = VerticalAlignment,
+        Wrap = Wrap,
+        Overflow = Overflow,
+        BestFit = BestFit,
+        MinFontSize = MinFontSize,
+        LineSpacing = LineSpacing,
+        Language = Language ?? DefaultLanguage,
+    };
 
     public float PreferredWidth => GetLayout().PreferredWidth;
 
