@@ -1,0 +1,9 @@
+namespace Plotvale.Engine.Networking;
+
+public enum WebRequestResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+    ProtocolError,
+}

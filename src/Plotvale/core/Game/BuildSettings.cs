@@ -1,0 +1,55 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+
+namespace Plotvale.Scripts.Game;
+
+/// <summary>
+/// Values fixed per build but kept out of code: outside addresses and the fallback credential.
+/// The host loads them from appsettings ("Plotvale" section) and the environment.
+/// </summary>
+public sealed class BuildSettings
+{
+    public const string SectionName = "Plotvale";
+
+    /// <summary>Environment variable of the fallback credential; the local backend reads the same one.</summary>
+    public const string BasicCredentialVariable = "PLOTVALE_BASIC_CREDENTIAL";
+
+    public static BuildSettings Current { get; set; } = new();
+
+    /// <summary>Scheme, host and port of the balancer; the initial configuration lives below "/api".</summary>
+    public string BalancerOrigin { get; set; } = "https://balancer.plotvale.invalid";
+
+    /// <summary>JSON endpoint of the IP-geolocation service (GET of the address itself).</summary>
+    public string GeolocationUrl { get; set; } = "https://geolocation.plotvale.invalid/json";
+
+    public string StoreUrl { get; set; } = "https://store.plotvale.invalid/app";
+
+    public string GoogleFormUrl { get; set; } = "https://feedback.plotvale.invalid/form";
+
+    /// <summary>Base64 credential sent as "Basic ..." before the player holds a token. Never logged.</summary>
+    public string BasicCredential { get; set; } = Environment.GetEnvironmentVariable(BasicCredentialVariable) ?? "";
+
+    /// <summary>Downloaded images above this size are refused.</summary>
+    public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
+
+    public static BuildSettings FromConfiguration(IConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        var section = configuration.GetSection(SectionName);
+        var settings = new BuildSettings();
+        settings.BalancerOrigin = section[nameof(BalancerOrigin)] ?? settings.BalancerOrigin;
+        settings.GeolocationUrl = section[nameof(GeolocationUrl)] ?? settings.GeolocationUrl;
+        settings.StoreUrl = section[nameof(StoreUrl)] ?? settings.StoreUrl;
+        settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
+        var credential = section[nameof(BasicCredential)];
+        if (!string.IsNullOrEmpty(credential))
+            settings.BasicCredential = credential;
+        if (long.TryParse(section[nameof(MaxTextureBytes)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var max) && max > 0)
+            settings.MaxTextureBytes = max;
+        return settings;
+    }
+
+    // The credential stays out of any text form of the settings.
+    public override string ToString() =>
+        $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
+}

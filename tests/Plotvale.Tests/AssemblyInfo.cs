@@ -1,0 +1,2 @@
+// Engine tests share one static current world.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
