@@ -1,6 +1,57 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting.Sdl;
+using Plotvale.Scripts.Core;
+
 namespace Plotvale.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        DesktopSettings settings;
+        try
+        {
+            settings = DesktopSettings.Load(args);
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"Bad settings: {ex.Message}");
+            return 2;
+        }
+
+        Log.MinimumLevel = settings.LogLevel;
+        try
+        {
+            return Run(settings);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "the desktop program");
+            return 1;
+        }
+    }
+
+    private static int Run(DesktopSettings settings)
+    {
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Width = settings.Window.Width,
+            Height = settings.Window.Height,
+            VSync = settings.Window.VSync,
+            DataPath = settings.DataPath.Length > 0 ? Path.GetFullPath(settings.DataPath) : null,
+            ScreenshotPath = settings.Screenshot.Length > 0 ? Path.GetFullPath(settings.Screenshot) : null,
+            ScreenshotFrame = settings.Frames,
+        });
+        var backend = LocalBackendHook.StartLocalBackendAsync(settings, host.DataPath).GetAwaiter().GetResult();
+        try
+        {
+            GameScenes.Register(host.World.Scenes);
+            host.World.Scenes.Load(GameScenes.First);
+            return host.Run();
+        }
+        finally
+        {
+            backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
 }

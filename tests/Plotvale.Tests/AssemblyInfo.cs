@@ -1,2 +1,2 @@
-// Engine tests share one static current world.
+// The engine's facades (Time, Input, Preferences...) speak to one running world at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

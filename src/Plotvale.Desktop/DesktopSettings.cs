@@ -1,0 +1,67 @@
+using Microsoft.Extensions.Configuration;
+using Plotvale.Engine;
+
+namespace Plotvale.Desktop;
+
+/// <summary>
+/// How the desktop program runs: appsettings.json beside the program, then PLOTVALE_ environment
+/// variables, then the command line, each overriding the one before.
+/// </summary>
+public sealed record DesktopSettings
+{
+    public const string EnvironmentPrefix = "PLOTVALE_";
+    public const string FileName = "appsettings.json";
+
+    private static readonly Dictionary<string, string> ShortSwitches = new()
+    {
+        ["--screenshot"] = nameof(Screenshot),
+        ["--frames"] = nameof(Frames),
+    };
+
+    public WindowSettings Window { get; init; } = new();
+
+    /// <summary>The data folder; empty uses the per-user folder.</summary>
+    public string DataPath { get; init; } = string.Empty;
+
+    /// <summary>The game server; empty starts the bundled local backend.</summary>
+    public string BackendUrl { get; init; } = string.Empty;
+
+    /// <summary>A PNG to write of frame <see cref="Frames"/>, after which the program exits.</summary>
+    public string Screenshot { get; init; } = string.Empty;
+
+    public int Frames { get; init; } = 1;
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    public static DesktopSettings Load(string[] args, string? baseDirectory = null)
+    {
+        var configuration = new ConfigurationBuilder()
+            .SetBasePath(baseDirectory ?? AppContext.BaseDirectory)
+            .AddJsonFile(FileName, optional: true, reloadOnChange: false)
+            .AddEnvironmentVariables(EnvironmentPrefix)
+            .AddCommandLine(args, ShortSwitches)
+            .Build();
+        var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        settings.Validate();
+        return settings;
+    }
+
+    private void Validate()
+    {
+        if (Window.Width < 1 || Window.Height < 1)
+            throw new FormatException($"The window size must be positive, not {Window.Width}x{Window.Height}.");
+        if (Frames < 1)
+            throw new FormatException($"Frames must be at least 1, not {Frames}.");
+        if (BackendUrl.Length > 0 && !Uri.TryCreate(BackendUrl, UriKind.Absolute, out _))
+            throw new FormatException($"BackendUrl is not an absolute address: {BackendUrl}");
+    }
+}
+
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool VSync { get; init; } = true;
+}

@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+using Plotvale.Engine;
+using Plotvale.Engine.Storage;
+using Plotvale.LocalBackend;
+
+namespace Plotvale.Desktop;
+
+/// <summary>Starts the bundled local backend when no server address is configured.</summary>
+internal static class LocalBackendHook
+{
+    private const string DatabaseFile = "local-backend.db";
+    private const string CredentialFile = "local-backend.credential";
+
+    /// <summary>
+    /// Starts the local backend on 127.0.0.1 with its database in <paramref name="dataPath"/>;
+    /// null when <see cref="DesktopSettings.BackendUrl"/> names another server.
+    /// </summary>
+    public static async Task<LocalBackendServer?> StartLocalBackendAsync(DesktopSettings settings, string dataPath)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.BackendUrl.Length > 0)
+            return null;
+        var server = await LocalBackendServer.StartAsync(new LocalBackendOptions
+        {
+            DatabasePath = Path.Combine(dataPath, DatabaseFile),
+            BasicCredential = FallbackCredential(dataPath),
+        });
+        Log.Info($"Local backend serving at {server.BaseAddress}");
+        return server;
+    }
+
+    /// <summary>
+    /// The Basic credential both sides share when no token is stored: the configured one, or a random one
+    /// made once for this data folder, so no credential is written in the code.
+    /// </summary>
+    public static string FallbackCredential(string dataPath)
+    {
+        var configured = Environment.GetEnvironmentVariable(LocalBackendOptions.BasicCredentialVariable);
+        if (!string.IsNullOrEmpty(configured))
+            return configured;
+        var path = Path.Combine(dataPath, CredentialFile);
+        if (File.Exists(path))
+        {
+            var stored = File.ReadAllText(path).Trim();
+            if (stored.Length == 28)
+                return stored;
+        }
+        // 20 random bytes are 28 characters of Base64, the credential's length.
+        var credential = Convert.ToBase64String(RandomNumberGenerator.GetBytes(20));
+        AtomicFile.WriteAllText(path, credential, ownerOnly: true);
+        return credential;
+    }
+}

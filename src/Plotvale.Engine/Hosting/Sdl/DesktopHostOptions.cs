@@ -1,0 +1,28 @@
+namespace Plotvale.Engine.Hosting.Sdl;
+
+public sealed class DesktopHostOptions
+{
+    public string Title { get; init; } = "Plotvale";
+
+    /// <summary>Window size in screen points; high-density displays get more pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>The data folder; SDL's per-user pref path when null.</summary>
+    public string? DataPath { get; init; }
+
+    public bool LogToFile { get; init; } = true;
+
+    /// <summary>Forces an SDL video driver ("dummy", "offscreen", "x11"...); the environment still wins.</summary>
+    public string? VideoDriver { get; init; }
+
+    public bool Audio { get; init; } = true;
+
+    /// <summary>When set, frame <see cref="ScreenshotFrame"/> is written here as PNG and the host stops.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrame { get; init; } = 1;
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting.Sdl;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core;
+using Plotvale.Tests.Core;
+using SDL;
+using SkiaSharp;
+
+namespace Plotvale.Tests.Desktop;
+
+/// <summary>
+/// Runs the real SDL window. With a display (xvfb-run in CI) it is an X11 window; without one SDL's
+/// dummy driver still exercises event delivery and the software renderer.
+/// </summary>
+public sealed class DesktopSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("plotvale-desktop").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static string? VideoDriver =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+            ? null
+            : "dummy";
+
+    private DesktopHost StartWindow() => new(new DesktopHostOptions
+    {
+        DataPath = Path.Combine(_folder, "data"),
+        LogToFile = false,
+        Audio = false,
+        VideoDriver = VideoDriver,
+    });
+
+    private static unsafe void Push(SDL_Event e)
+    {
+        Assert.True(SDL3.SDL_PushEvent(&e), SDL3.SDL_GetError());
+    }
+
+    private static void PushMouse(DesktopHost host, SDL_EventType type, Vector2 point)
+    {
+        var e = new SDL_Event();
+        e.button.type = type;
+        e.button.windowID = (SDL_WindowID)host.WindowId;
+        e.button.button = (byte)SDL3.SDL_BUTTON_LEFT;
+        e.button.down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
+        e.button.clicks = 1;
+        e.button.x = point.X;
+        e.button.y = point.Y;
+        Push(e);
+    }
+
+    private static void PushKey(DesktopHost host, SDL_Keycode key, bool down)
+    {
+        var e = new SDL_Event();
+        e.key.type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
+        e.key.windowID = (SDL_WindowID)host.WindowId;
+        e.key.key = key;
+        e.key.down = down;
+        Push(e);
+    }
+
+    [Fact]
+    public void A_click_sent_through_SDL_reaches_the_button_and_the_frame_is_drawn()
+    {
+        using var host = StartWindow();
+        GameScenes.Register(host.World.Scenes);
+        host.World.Scenes.Load(GameScenes.First);
+        for (var i = 0; i < 3; i++)
+            Assert.True(host.RunFrame());
+        var scene = host.World.FindFirstObjectByType<StartScene>()!;
+        Assert.Equal(540 * host.PixelDensity, host.PixelWidth, 0.5f);
+
+        // The button's centre in window points, the unit SDL reports the mouse in.
+        var mapping = ScreenMapping.For(host.PixelWidth, host.PixelHeight, Canvas.DefaultReferenceResolution);
+        var point = mapping.CanvasToWindow(StartSceneTests.CentreOf(scene.Button.Transform)) / host.PixelDensity;
+        PushMouse(host, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, point);
+        host.RunFrame();
+        PushMouse(host, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, point);
+        host.RunFrame();
+        host.RunFrame();
+
+        Assert.Equal(1, scene.Clicks);
+        using var bitmap = SKBitmap.Decode(host.EncodePng());
+        Assert.Equal(host.PixelWidth, bitmap.Width);
+        var centre = bitmap.GetPixel((int)(point.X * host.PixelDensity) + 100, (int)(point.Y * host.PixelDensity));
+        Assert.True(centre.Blue > 200 && centre.Red < 100, $"button pixel {centre}");
+        Assert.NotEqual(bitmap.GetPixel(2, 2), centre);
+    }
+
+    [Fact]
+    public void Keys_map_to_engine_keys_and_a_quit_event_stops_the_loop()
+    {
+        using var host = StartWindow();
+        host.RunFrame();
+
+        PushKey(host, SDL_Keycode.SDLK_ESCAPE, down: true);
+        PushKey(host, SDL_Keycode.SDLK_A, down: true);
+        Assert.True(host.RunFrame());
+        Assert.True(host.World.Input.GetKeyDown(KeyCode.Escape));
+        Assert.True(host.World.Input.GetKeyDown(KeyCode.A));
+
+        PushKey(host, SDL_Keycode.SDLK_ESCAPE, down: false);
+        host.RunFrame();
+        Assert.True(host.World.Input.GetKeyUp(KeyCode.Escape));
+
+        var quit = new SDL_Event();
+        quit.type = (uint)SDL_EventType.SDL_EVENT_QUIT;
+        Push(quit);
+        Assert.False(host.RunFrame());
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public async Task The_program_writes_a_screenshot_of_frame_n_and_exits()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Plotvale.Desktop.dll");
+        var shot = Path.Combine(_folder, "shot.png");
+        var data = Path.Combine(_folder, "xdg");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { program, "--screenshot", shot, "--frames", "5" })
+            start.ArgumentList.Add(arg);
+        start.Environment["XDG_DATA_HOME"] = data;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (VideoDriver is { } driver)
+            start.Environment["SDL_VIDEO_DRIVER"] = driver;
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = await process.StandardOutput.ReadToEndAsync();
+        using var bound = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        await process.WaitForExitAsync(bound.Token);
+
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{stdout}\n{await stderr}");
+        Assert.Contains(DesktopHost.FirstFrameMarker, stdout);
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+        Assert.True(bitmap.Pixels.Distinct().Count() > 10, "the screenshot is blank");
+        Assert.True(File.Exists(Path.Combine(data, "Plotvale", "Plotvale", "Logs", "plotvale.log")), "no log in the data folder");
+    }
+}
