@@ -33,10 +33,18 @@ public sealed class WindowManager : SpecializedUIController, IWindowManagerWithE
 
     private bool HasManagers => managers is { Length: > 0 };
 
-    protected override void Start() => Setup();
+    private bool _setUp;
+
+    // A scene builder may have set it up already, and windows may be open by now.
+    protected override void Start()
+    {
+        if (!_setUp)
+            Setup();
+    }
 
     public void Setup()
     {
+        _setUp = true;
         openedWindows = [];
         if (!HasManagers)
             return;
