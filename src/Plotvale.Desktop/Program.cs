@@ -8,6 +8,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--serve")
+            return LocalBackend.LocalBackendHost.RunAsync(args[1..]).GetAwaiter().GetResult();
+
         DesktopSettings settings;
         try
         {

@@ -13,6 +13,7 @@ namespace Plotvale.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     private SKSurface? _surface;
+    private double _tickRemainder;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
@@ -52,7 +53,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; the wall clock moves with it.</summary>
     public void Step(float dt = 1f / 60f)
     {
-        Clock.Advance(TimeSpan.FromSeconds(dt));
+        // Whole ticks, with the remainder carried, so sixty frames of 1/60 s are one second of wall clock.
+        var ticks = dt * (double)TimeSpan.TicksPerSecond + _tickRemainder;
+        var whole = (long)Math.Floor(ticks);
+        _tickRemainder = ticks - whole;
+        Clock.Advance(TimeSpan.FromTicks(whole));
         Core.Frame(dt, _surface?.Canvas, Width, Height);
     }
 

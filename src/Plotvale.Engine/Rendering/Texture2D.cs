@@ -29,5 +29,11 @@ public sealed class Texture2D : IDisposable
         return raster is null ? null : new Texture2D(raster);
     }
 
+    public byte[] EncodeToPng()
+    {
+        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     public void Dispose() => Image.Dispose();
 }

@@ -103,7 +103,7 @@ public sealed class RawHttpPeer : IAsyncDisposable
         var start = lines[0].Split(' ');
         var headers = lines.Skip(1)
             .Select(l => l.Split(':', 2))
-            .Select(p => new KeyValuePair<string, string>(p[0], p[1].Trim()))
+            .Select(p => new KeyValuePair<string, string>(p[0], p[1].TrimStart()))
             .ToList();
         var length = int.Parse(headers.FirstOrDefault(h => h.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)).Value ?? "0");
         var body = new byte[length];

@@ -29,6 +29,12 @@ public sealed class BuildSettings
     /// <summary>Base64 credential sent as "Basic ..." before the player holds a token. Never logged.</summary>
     public string BasicCredential { get; set; } = Environment.GetEnvironmentVariable(BasicCredentialVariable) ?? "";
 
+    /// <summary>Picture downloaded for a player without one.</summary>
+    public string DefaultUserPictureUrl { get; set; } = "https://avatars.plotvale.invalid/images/usr-default.png";
+
+    /// <summary>Backend host of the older build-values record.</summary>
+    public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
+
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
@@ -41,6 +47,8 @@ public sealed class BuildSettings
         settings.GeolocationUrl = section[nameof(GeolocationUrl)] ?? settings.GeolocationUrl;
         settings.StoreUrl = section[nameof(StoreUrl)] ?? settings.StoreUrl;
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
+        settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
+        settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;

@@ -1,0 +1,9 @@
+namespace Plotvale.Engine;
+
+public enum AssetDeliveryErrorCode
+{
+    NoError = 0,
+    PackUnavailable,
+    InvalidRequest,
+    InternalError,
+}

@@ -1,0 +1,57 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+
+namespace Plotvale.Scripts.Configuration;
+
+/// <summary>A small screen that fetches the configuration on its own and unlocks its buttons once it has it.</summary>
+public sealed class ConfigurationView : Behaviour, IConfigurationView
+{
+    public Button[]? buttons;
+    public Text? informationText;
+
+    private readonly ConfigurationPresenter _presenter = new();
+
+    protected override void Awake()
+    {
+        ShowText("Getting Configuration From Server");
+        SetButtonsInteractable(false);
+        _presenter.SetView(this);
+        _ = Observe(_presenter.GetConfiguration());
+    }
+
+    public void ConfigurationError(string errorMessage) => ShowText("Configuration Failed: " + errorMessage);
+
+    public void ConfigurationSuccess()
+    {
+        ShowText("Configuration Succeeded");
+        SetButtonsInteractable(true);
+    }
+
+    // A failure without answer leaves the screen as it is, but must not go unnoticed.
+    private static async Task Observe(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "[ConfigurationView] GetConfiguration");
+        }
+    }
+
+    private void ShowText(string text)
+    {
+        if (informationText is not null)
+            informationText.Value = text;
+    }
+
+    private void SetButtonsInteractable(bool interactable)
+    {
+        foreach (var button in buttons ?? [])
+        {
+            if (button is not null)
+                button.Interactable = interactable;
+        }
+    }
+}

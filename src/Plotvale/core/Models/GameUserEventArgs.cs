@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Models;
+
+public class GameUserEventArgs(GameUser gameUser) : EventArgs
+{
+    public GameUser GameUser { get; } = gameUser;
+}

@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Core.Reactive;
+
+public class BoolReactive : ReactiveValue<bool>;

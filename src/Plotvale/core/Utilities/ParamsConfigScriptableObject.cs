@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Core.Utilities;
+
+public class ParamsConfigScriptableObject
+{
+    public ParamsConfiguration paramsConfiguration = new();
+}

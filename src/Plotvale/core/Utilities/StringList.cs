@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Core.Utilities;
+
+public class StringList : DataList<string>;
