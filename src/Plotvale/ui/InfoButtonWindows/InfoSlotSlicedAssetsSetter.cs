@@ -1,7 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.UI.InfoButtonWindows;
@@ -35,8 +35,10 @@ public sealed class InfoSlotSlicedAssetsSetter : Behaviour
     {
         var i = right ? 1 : 0;
         if (_titleLocalizedText[i] is { } titleText)
-            titleText.Value = TextKeys.Localize(title);
+            titleText.Value = Localized(title);
         if (_subtitleLocalizedText[i] is { } subtitleText)
-            subtitleText.Value = TextKeys.Localize(subTitle);
+            subtitleText.Value = Localized(subTitle);
     }
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
 }
