@@ -1,6 +1,6 @@
 using Plotvale.Engine;
 
-namespace Plotvale.Tests;
+namespace Plotvale.Testing;
 
 /// <summary>Collects the log lines of one level while alive.</summary>
 internal sealed class LogCapture : IDisposable
@@ -13,14 +13,24 @@ internal sealed class LogCapture : IDisposable
         Log.MessageLogged += OnLog;
     }
 
-    public List<string> Messages { get; } = [];
+    private readonly List<string> _messages = [];
+
+    /// <summary>A copy: lines may arrive from other threads (HTTP answers, sockets).</summary>
+    public List<string> Messages
+    {
+        get
+        {
+            lock (_messages)
+                return [.. _messages];
+        }
+    }
 
     private void OnLog(LogEntry e)
     {
         if (e.Level != _level)
             return;
-        lock (Messages)
-            Messages.Add(e.Message);
+        lock (_messages)
+            _messages.Add(e.Message);
     }
 
     public void Dispose() => Log.MessageLogged -= OnLog;
