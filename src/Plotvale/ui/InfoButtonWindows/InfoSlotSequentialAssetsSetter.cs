@@ -8,7 +8,7 @@ namespace Plotvale.Scripts.UI.InfoButtonWindows;
 /// <summary>A numbered step: its picture, its title and the step word with its number.</summary>
 public sealed class InfoSlotSequentialAssetsSetter : Behaviour
 {
-    public SpriteImage? _mainImage;
+    public Image? _mainImage;
     public Text? _infoLocalizedText;
     public Text? _stepText;
     public string stepKey = "Step";

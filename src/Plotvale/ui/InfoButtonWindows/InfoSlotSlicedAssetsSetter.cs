@@ -9,8 +9,8 @@ namespace Plotvale.Scripts.UI.InfoButtonWindows;
 /// <summary>A slice slot: two layouts (picture left or right); index 0 is the left one, 1 the right one.</summary>
 public sealed class InfoSlotSlicedAssetsSetter : Behaviour
 {
-    public SpriteImage?[] _icon = new SpriteImage?[2];
-    public SpriteImage?[] _background = new SpriteImage?[2];
+    public Image?[] _icon = new Image?[2];
+    public Image?[] _background = new Image?[2];
     public Text?[] _titleLocalizedText = new Text?[2];
     public Text?[] _subtitleLocalizedText = new Text?[2];
     public GameObject? InfoSlotLeft;
