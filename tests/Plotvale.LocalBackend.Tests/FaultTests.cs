@@ -101,6 +101,25 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public async Task NextSocketCanCloseWithoutStatusAndOpenOnesCanBeCutWithoutCloseFrame()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        backend.Server.Faults.CloseNextSockets(1, WebSocketCloseStatus.Empty);
+
+        using var statusless = new ClientWebSocket();
+        await statusless.ConnectAsync(new Uri(backend.Server.WebSocketUrl + "?token=" + token), CancellationToken.None);
+        var result = await statusless.ReceiveAsync(new byte[64], new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token);
+        Assert.Equal(WebSocketMessageType.Close, result.MessageType);
+        // The framework's client reads a close frame without status as a normal closure.
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, statusless.CloseStatus);
+
+        using var aborted = await WebSocketTests.ConnectAsync(backend, token);
+        Assert.Equal(1, backend.Server.Faults.AbortSockets());
+        await Assert.ThrowsAsync<WebSocketException>(() => aborted.ReceiveAsync(new byte[64], new CancellationTokenSource(TimeSpan.FromSeconds(10)).Token));
+    }
+
+    [Fact]
     public async Task NextSocketIsClosedRightAfterItOpens()
     {
         await using var backend = await TestBackend.StartAsync();

@@ -40,6 +40,9 @@ public sealed class FaultControl
     /// <summary>Closes every open web socket now with <paramref name="code"/>; answers how many were closed.</summary>
     public Task<int> DropSocketsAsync(WebSocketCloseStatus code) => _sockets.CloseAllAsync(code, "Dropped on purpose");
 
+    /// <summary>Cuts every open web socket now without a close frame; answers how many were cut.</summary>
+    public int AbortSockets() => _sockets.AbortAll();
+
     public void Clear()
     {
         lock (_lock)

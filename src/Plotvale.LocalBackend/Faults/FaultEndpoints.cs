@@ -9,7 +9,7 @@ namespace Plotvale.LocalBackend.Faults;
 /// <summary>
 /// The fault control over HTTP, for a client under test in another process. Mapped only when enabled.
 /// POST /_faults {"path","kind","count","method","status","body","delayMs","closeCode"}; DELETE /_faults;
-/// POST /_faults/sockets/drop {"closeCode"}.
+/// POST /_faults/sockets/drop {"closeCode"}; POST /_faults/sockets/abort.
 /// </summary>
 internal static class FaultEndpoints
 {
@@ -54,5 +54,7 @@ internal static class FaultEndpoints
             var closed = await faults.DropSocketsAsync((WebSocketCloseStatus)(int)(body.Number("closeCode") ?? 1011));
             return Results.Json(new { closed }, JsonDefaults.Options);
         });
+
+        app.MapPost(RolePaths.Faults + "/sockets/abort", () => Results.Json(new { aborted = faults.AbortSockets() }, JsonDefaults.Options));
     }
 }

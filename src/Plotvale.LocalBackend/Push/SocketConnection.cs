@@ -31,6 +31,9 @@ internal sealed class SocketConnection(string playerId, WebSocket socket)
         }
     }
 
+    /// <summary>Cuts the connection without a close frame: the peer sees an abnormal closure (1006).</summary>
+    public void Abort() => Socket.Abort();
+
     public async Task CloseAsync(WebSocketCloseStatus code, string reason)
     {
         await _sendGate.WaitAsync().ConfigureAwait(false);

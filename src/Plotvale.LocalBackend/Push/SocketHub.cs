@@ -30,6 +30,14 @@ internal sealed class SocketHub
         return delivered;
     }
 
+    public int AbortAll()
+    {
+        var open = _connections.Keys.ToList();
+        foreach (var connection in open)
+            connection.Abort();
+        return open.Count;
+    }
+
     public async Task<int> CloseAllAsync(WebSocketCloseStatus code, string reason)
     {
         var open = _connections.Keys.ToList();

@@ -32,9 +32,15 @@ internal sealed class WebSocketEndpoint(Authenticator authenticator, Database da
             return;
         }
 
+        var fault = faults.Take(RolePaths.WebSocket, context.Request.Method, socket: true);
+        if (fault?.CloseCode == (int)WebSocketCloseStatus.Empty)
+        {
+            await StatuslessClose.RunAsync(context);
+            return;
+        }
+
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new SocketConnection(player.Id, socket);
-        var fault = faults.Take(RolePaths.WebSocket, context.Request.Method, socket: true);
         if (fault is not null)
         {
             await connection.CloseAsync((WebSocketCloseStatus)fault.CloseCode, "Closed on purpose");

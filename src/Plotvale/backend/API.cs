@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
+using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Core;
 
 namespace Plotvale.Scripts.Backend;

@@ -40,7 +40,7 @@ public sealed class StartScene : Behaviour
 
         var buttonObject = new GameObject("CountButton", canvas.Transform);
         Place(buttonObject.Transform, new Vector2(0, -160), new Vector2(640, 170));
-        var face = buttonObject.AddComponent<RoundedRect>();
+        var face = buttonObject.AddComponent<Image>();
         face.Color = ButtonColor;
         face.CornerRadius = 44f;
         var button = buttonObject.AddComponent<Button>();

@@ -1,0 +1,250 @@
+using System.Collections;
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Engine.Networking;
+using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Backend.WebSocket.WebSocketModule;
+
+namespace Plotvale.Scripts.Backend.WebSocket;
+
+/// <summary>
+/// The backend's push channel: every text message is an envelope whose key picks a module. While paused,
+/// messages wait in arrival order. A broken connection is retried every second until one survives a full
+/// second; a normal close (1000, 1005) is left alone. Events of a connection already replaced are ignored.
+/// </summary>
+public class WebSocketAPI : APIBase
+{
+    private const ushort NormalClosure = 1000;
+    private const ushort NoStatusCode = 1005;
+
+    private Dictionary<string, IWebSocketModule> modules = [];
+    private WebSocketConnection? webSocket;
+    private float reconectionTime = 1f;
+    private bool reconecting;
+    private bool pause;
+    private List<WebSocketMessage> messageQueue = [];
+    private bool _initialized;
+
+    public readonly struct ConectionStatus(bool paused, bool connected)
+    {
+        public bool paused { get; } = paused;
+        public bool connected { get; } = connected;
+    }
+
+    /// <summary>Where to connect; the game data takes this over once it holds the server configuration.</summary>
+    public IWebSocketAddress Address { get; set; } = new StoredWebSocketAddress();
+
+    /// <summary>
+    /// Receives invitation rewards; the callback-style user repository takes this over when it lands.
+    /// Until then the reward is only logged.
+    /// </summary>
+    public Func<InvitationDto, Task> NewInvitationRewardArrivedAsync { get; set; } = invitation =>
+    {
+        Log.Info($"Invitation reward arrived for invitation {invitation.id}; nothing handles it yet.");
+        return Task.CompletedTask;
+    };
+
+    internal ServiceLocator Locator { get; set; } = ServiceLocator.Instance;
+
+    internal float ReconectionTime
+    {
+        get => reconectionTime;
+        set => reconectionTime = value;
+    }
+
+    public override void Init()
+    {
+        if (_initialized)
+            return;
+        _initialized = true;
+        base.Init();
+        UrlTokenRedactor.Register();
+        modules = [];
+        StartCoroutine(WaitForServices());
+        modules["invitation"] = new InvitesModule(i => NewInvitationRewardArrivedAsync(i));
+        modules["user"] = new UserModule(Locator);
+        messageQueue = [];
+        pause = false;
+    }
+
+    /// <summary>(Re)connects with the address and the token stored now.</summary>
+    public void Subscribe() => Connect();
+
+    public ConectionStatus GetStatus() => new(pause, webSocket is not null);
+
+    public void Pause() => pause = true;
+
+    /// <summary>Replays the queue in arrival order, then clears the pause, whatever a module does.</summary>
+    public void Unpause()
+    {
+        try
+        {
+            foreach (var queued in messageQueue)
+                Dispatch(queued, queued.ToString());
+        }
+        finally
+        {
+            messageQueue.Clear();
+            pause = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // Dropped first, so its close reports nothing and starts no reconnection.
+        var held = webSocket;
+        webSocket = null;
+        held?.Close();
+    }
+
+    // False when the address itself is refused: retrying it would only fail the same way.
+    private bool Connect()
+    {
+        var held = webSocket;
+        webSocket = null;
+        held?.Close();
+
+        var text = Address.WebSocketUrl + "?token=" + Uri.EscapeDataString(Address.Token ?? "");
+        WebSocketConnection connection;
+        try
+        {
+            connection = new WebSocketConnection(new Uri(text));
+        }
+        catch (Exception exception) when (exception is UriFormatException or ArgumentException)
+        {
+            Log.Error($"WebSocket Error: refused address {text}: {exception.Message}");
+            return false;
+        }
+        connection.OnOpen += () => HandleOpen(connection);
+        connection.OnMessage += message => HandleMessage(connection, message);
+        connection.OnClose += (code, message) => HandleClose(connection, code, message);
+        connection.OnError += error => HandleError(connection, error);
+        webSocket = connection;
+        Log.Info($"WebSocket connecting to {text}");
+        connection.Connect();
+        return true;
+    }
+
+    private void HandleOpen(WebSocketConnection connection)
+    {
+        if (connection != webSocket)
+            return;
+        // The reconnection routine stays in charge until a connection has lasted a full wait.
+        Log.Info("<color=#ffff00> Socked conected Successfuly</color>");
+    }
+
+    private void HandleMessage(WebSocketConnection connection, string text)
+    {
+        if (connection != webSocket)
+            return;
+        Log.Info("Message: " + text);
+        WebSocketMessage envelope;
+        try
+        {
+            envelope = SocketJson.FromFields<WebSocketMessage>(text);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"WebSocket message is not an envelope ({exception.Message}): {text}");
+            return;
+        }
+        if (pause)
+        {
+            messageQueue.Add(envelope);
+            return;
+        }
+        Dispatch(envelope, text);
+    }
+
+    private void HandleClose(WebSocketConnection connection, ushort code, string message)
+    {
+        if (connection != webSocket)
+        {
+            connection.Dispose();
+            return;
+        }
+        webSocket = null;
+        connection.Dispose();
+        Log.Info("WebSocket Closed with the code: " + code + "\n Message: " + message);
+        if (!reconecting && code != NormalClosure && code != NoStatusCode)
+            StartReconnection();
+    }
+
+    private void HandleError(WebSocketConnection connection, string error)
+    {
+        if (connection != webSocket)
+        {
+            connection.Dispose();
+            return;
+        }
+        webSocket = null;
+        connection.Dispose();
+        Log.Error("WebSocket Error: " + error);
+        if (!reconecting)
+            StartReconnection();
+    }
+
+    private void Dispatch(WebSocketMessage envelope, string received)
+    {
+        if (envelope.key is null || !modules.TryGetValue(envelope.key, out var module))
+        {
+            Log.Error("There is no key for the message " + received);
+            return;
+        }
+        try
+        {
+            module.ProcessData(envelope.message ?? "");
+        }
+        catch (Exception exception)
+        {
+            // One bad payload must not stop the messages behind it.
+            Log.Exception(exception, $"the web-socket module for \"{envelope.key}\"");
+        }
+    }
+
+    private void StartReconnection()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        StartCoroutine(Reconnect());
+    }
+
+    private IEnumerator Reconnect()
+    {
+        reconecting = true;
+        if (!Connect())
+        {
+            reconecting = false;
+            yield break;
+        }
+        while (reconecting)
+        {
+            yield return new WaitForSeconds(reconectionTime);
+            if (webSocket is not null)
+            {
+                Log.Info("Reconection successful");
+                reconecting = false;
+            }
+            else if (!Connect())
+            {
+                reconecting = false;
+            }
+        }
+    }
+
+    private IEnumerator WaitForServices()
+    {
+        IMissionsService? missions = null;
+        yield return new WaitUntil(() => (missions = Locator.GetService<IMissionsService>()) is { IsInitialized: true });
+        modules["userMission"] = new UserMissionModule(missions!);
+        modules["userSection"] = new UserSectionModule(missions!);
+        IDailyWeeklyService? weekly = null;
+        yield return new WaitUntil(() => (weekly = Locator.GetService<IDailyWeeklyService>()) is not null);
+        modules["userDailyMission"] = new UserDailyMissionModule(weekly!);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Backend.Api.ApiAsync.Vehicles;
+
+/// <summary>Members arrive with the holdings work; until then it is only registered and handed on.</summary>
+public interface IVehicleService
+{
+}

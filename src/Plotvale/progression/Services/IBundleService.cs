@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
+
+/// <summary>Members arrive with the progression work; until then it is only registered and handed on.</summary>
+public interface IBundleService
+{
+}
