@@ -1,8 +1,10 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI.Seams;
 
 namespace Plotvale.Scripts.Game;
 
@@ -11,7 +13,7 @@ namespace Plotvale.Scripts.Game;
 /// progress, the start-up flags, vehicles and credits, the game configuration and two local lists.
 /// Repositories write it after a successful answer; screens read it.
 /// </summary>
-public sealed partial class GameData : Singleton<GameData>, ILocalUserSource
+public sealed partial class GameData : Singleton<GameData>, ILocalUserSource, IPlayerBalances, IWebSocketAddress
 {
     public const string LocalUserIdKey = "userAzureID";
     public const string TokenKey = "VorrelToken";
@@ -83,6 +85,10 @@ public sealed partial class GameData : Singleton<GameData>, ILocalUserSource
     public IUserPictureSource? UserPictures { get; set; }
 
     GameUser? ILocalUserSource.LocalUser => LocalUser;
+
+    string IWebSocketAddress.WebSocketUrl => WEB_SOCKET_URL;
+
+    string IWebSocketAddress.Token => VorrelToken;
 
     /// <summary>False when there is no game data; otherwise whether a federated or a social id is linked.</summary>
     public static bool HasSocialConnection()
