@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -37,8 +38,14 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
 
     public WindowAsset? invitationReward;
 
-    /// <summary>Balances the currency checks compare with; none reads as nothing held.</summary>
-    public IPlayerBalances? Balances { get; set; }
+    private IPlayerBalances? _balances;
+
+    /// <summary>Balances the currency checks compare with: the game data's unless set; none reads as nothing held.</summary>
+    public IPlayerBalances? Balances
+    {
+        get => _balances ?? GameData.Instance;
+        set => _balances = value;
+    }
 
     /// <summary>Where the shops find their services.</summary>
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
