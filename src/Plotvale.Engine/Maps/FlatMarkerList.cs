@@ -11,4 +11,7 @@ public sealed class FlatMarkerList : MarkerList<FlatMarker>
     /// <summary>Longitude in x, latitude in y.</summary>
     public FlatMarker Create(Vector2 position, Texture2D? texture = null, string label = "") =>
         Create(position.X, position.Y, texture, label);
+
+    public FlatMarker Create(GeoPoint position, Texture2D? texture = null, string label = "") =>
+        Create(position.Longitude, position.Latitude, texture, label);
 }

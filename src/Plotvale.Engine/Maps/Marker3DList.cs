@@ -17,6 +17,8 @@ public sealed class Marker3DList : MarkerList<Marker3D>
 
     public Marker3D Create(Vector2 position, Template template, string label = "") => Create(position.X, position.Y, template, label);
 
+    public Marker3D Create(GeoPoint position, Template template, string label = "") => Create(position.Longitude, position.Latitude, template, label);
+
     /// <summary>Stands an existing object at the point; removing the marker leaves the object alive.</summary>
     public Marker3D Create(double longitude, double latitude, GameObject instance, string label = "")
     {
