@@ -56,6 +56,9 @@ public sealed class MapTileStore : IDisposable
 
     public int CachedCount => _tiles.Count;
 
+    /// <summary>Downloads that came in at the start of this frame.</summary>
+    public int ArrivedCount { get; private set; }
+
     /// <summary>True when no download is under way or waiting.</summary>
     public bool IsIdle => _inFlight.Count == 0 && _wanted.Count == 0 && _arrived.IsEmpty;
 
@@ -63,9 +66,11 @@ public sealed class MapTileStore : IDisposable
     {
         _frame++;
         _rendersThisFrame = 0;
+        ArrivedCount = 0;
         while (_arrived.TryDequeue(out var done))
         {
             _inFlight.Remove(done.Key);
+            ArrivedCount++;
             if (done.Image is null)
             {
                 FailedCount++;
