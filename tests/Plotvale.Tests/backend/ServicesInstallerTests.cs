@@ -116,12 +116,12 @@ public sealed class ServicesInstallerTests : IDisposable
         var branchUpgrade = new BranchUpgrade { _id = "b1" };
         var properties = new FakeProperties(calls)
         {
-            Rented = () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([rentedUpgrade]) } }),
-            Owned = () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades(ownedUpgrades) } }),
+            Rented = () => Ok(new List<Property> { WithUpgrades([rentedUpgrade]) }),
+            Owned = () => Ok(new List<Property> { WithUpgrades(ownedUpgrades) }),
         };
         var branches = new FakeBranches(calls)
         {
-            Answer = () => Ok<IEnumerable<Branch>>([new Branch { Upgrades = [branchUpgrade] }, new Branch { Upgrades = null }]),
+            Answer = () => Ok<IEnumerable<Branch>>([new Branch { Upgrades = [branchUpgrade] }, new Branch { Upgrades = null! }]),
         };
         var upgrades = new RecordingUpgrades();
         _locator.RegisterService<IPropertyService>(properties);
@@ -148,10 +148,10 @@ public sealed class ServicesInstallerTests : IDisposable
         {
             Rented = failure == "rented throws"
                 ? () => throw new HttpRequestException("connection refused")
-                : () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([kept]) } }),
+                : () => Ok(new List<Property> { WithUpgrades([kept]) }),
             Owned = failure == "owned not OK"
                 ? () => Task.FromResult(new Response<List<Property>?>(null, false, 504, "Gateway Timeout"))
-                : () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([kept]) } }),
+                : () => Ok(new List<Property> { WithUpgrades([kept]) }),
         };
         var branches = new FakeBranches(calls)
         {
@@ -246,5 +246,12 @@ public sealed class ServicesInstallerTests : IDisposable
         public void Initialize() => Initializations++;
         public void Update(Plotvale.Scripts.Missions.Shared.UserMission[] userMissions) { }
         public void Update(Plotvale.Scripts.Missions.Shared.UserSection[] userSections) { }
+    }
+
+    private static Property WithUpgrades(IEnumerable<PropertyUpgrade> upgrades)
+    {
+        var property = new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto());
+        property.SetUpgrades(new PropertyUpgrades(upgrades));
+        return property;
     }
 }

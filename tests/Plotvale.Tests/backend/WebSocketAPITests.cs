@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Models;
 using System.Net.WebSockets;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
