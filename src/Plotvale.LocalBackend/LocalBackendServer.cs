@@ -80,7 +80,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -125,6 +125,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             GameConfigEndpoints.Map(game, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);
