@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Rate;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;

@@ -13,9 +13,6 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations;
 
 public sealed partial class UserRepository
 {
-    /// <summary>The wait for the social SDK's picture ends here, with the default picture.</summary>
-    internal static readonly TimeSpan PictureWaitLimit = TimeSpan.FromSeconds(10);
-
     public void GetSpecificUser(string userId, Action<bool, GameUser?>? callback) =>
         StartCoroutine(_userApi.GetUserByID(userId, r => callback?.Invoke(r.IsOK, r.IsOK ? Mapper.GetGameUserFrom(r.Data) : null)));
 
@@ -113,19 +110,8 @@ public sealed partial class UserRepository
         StartCoroutine(_userApi.GetUserPictureByImagePath(imageUrl, r =>
             DefaultUserPicture.Show(view, r.IsOK && r.Data is { } t ? DefaultUserPicture.Corner(t) : DefaultUserPicture.Sprite)));
 
-    /// <summary>Waits frame by frame for the SDK's answer, at most <see cref="PictureWaitLimit"/>; then the default picture.</summary>
-    public async Task<Sprite> GetUserPictureByFacebookIdAsync(string facebookId)
-    {
-        Sprite? picture = null;
-        UserApiCoroutine.RequestPicture(facebookId ?? "", sprite => picture = sprite);
-        var waited = 0.0;
-        while (picture is null && waited < PictureWaitLimit.TotalSeconds)
-        {
-            await Frame.Next();
-            waited += Time.UnscaledDeltaTime;
-        }
-        return picture ?? DefaultUserPicture.Sprite;
-    }
+    /// <summary>Sent also for an empty id; the wait ends with the default picture.</summary>
+    public Task<Sprite> GetUserPictureByFacebookIdAsync(string facebookId) => SocialPicture.WaitAsync(facebookId);
 
     private static void SetFlag(Action<IAccountGameData> set)
     {
