@@ -16,6 +16,7 @@ public sealed record DesktopSettings
     {
         ["--screenshot"] = nameof(Screenshot),
         ["--frames"] = nameof(Frames),
+        ["--scene"] = nameof(Scene),
     };
 
     public WindowSettings Window { get; init; } = new();
@@ -30,6 +31,9 @@ public sealed record DesktopSettings
     public string Screenshot { get; init; } = string.Empty;
 
     public int Frames { get; init; } = 1;
+
+    /// <summary>The first scene to load; empty loads the game's own first scene.</summary>
+    public string Scene { get; init; } = string.Empty;
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 

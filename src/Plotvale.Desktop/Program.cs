@@ -49,7 +49,7 @@ public static class Program
         try
         {
             GameScenes.Register(host.World.Scenes);
-            host.World.Scenes.Load(GameScenes.First);
+            host.World.Scenes.Load(settings.Scene.Length > 0 ? settings.Scene : GameScenes.First);
             return host.Run();
         }
         finally

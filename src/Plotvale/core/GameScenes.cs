@@ -11,5 +11,6 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(scenes);
         StartScene.Register(scenes);
+        UI.WindowsDemoScene.Register(scenes);
     }
 }

@@ -2,8 +2,8 @@ using Plotvale.Engine;
 
 namespace Plotvale.Tests.Support;
 
-/// <summary>Collects log lines of one level while alive.</summary>
-internal sealed class LogCapture : IDisposable
+/// <summary>Collects the engine log's lines of one level while alive.</summary>
+public sealed class LogCapture : IDisposable
 {
     private readonly LogLevel _level;
 
