@@ -35,6 +35,12 @@ public sealed class BuildSettings
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
 
+    /// <summary>App id the social SDK is initialised with.</summary>
+    public string SocialAppId { get; set; } = "";
+
+    /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
+    public string SocialClientToken { get; set; } = "";
+
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
@@ -49,6 +55,8 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
+        settings.SocialAppId = section[nameof(SocialAppId)] ?? settings.SocialAppId;
+        settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;
@@ -57,7 +65,7 @@ public sealed class BuildSettings
         return settings;
     }
 
-    // The credential stays out of any text form of the settings.
+    // The credential and the client token stay out of any text form of the settings.
     public override string ToString() =>
         $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
 }
