@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Plotvale.Engine;
 using Plotvale.Engine.Inputs;
 using Plotvale.Engine.UI;
@@ -88,7 +86,7 @@ public sealed class StartupFlowTests
     public void Without_a_server_the_no_connection_panel_shows_and_its_button_starts_over_from_the_splash()
     {
         using var game = new StartupGame();
-        BuildSettings.Current = new BuildSettings { BalancerOrigin = "http://127.0.0.1:" + ClosedPort() };
+        BuildSettings.Current = new BuildSettings { BalancerOrigin = StartupGame.ClosedLoopbackOrigin() };
 
         ConnectionError? error = null;
         Assert.True(game.StepUntil(() => (error = ConnectionError.Instance) is { noConnectionPanel.ActiveSelf: true }));
@@ -100,14 +98,5 @@ public sealed class StartupFlowTests
         Assert.True(game.StepUntil(() => ConnectionError.Instance is { noConnectionPanel.ActiveSelf: true }));
 
         Assert.Equal(["SceneSplash", "SceneLogin", "SceneSplash", "SceneLogin"], game.Scenes);
-    }
-
-    private static int ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }

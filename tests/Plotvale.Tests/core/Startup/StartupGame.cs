@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
@@ -59,6 +61,16 @@ public sealed class StartupGame : IDisposable
             .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0 && Alpha(t) > 0f)
             .Select(t => (t.Value, t.GetComponent<LocalizedText>()?.Key))
             .ToList();
+
+    /// <summary>An address on 127.0.0.1 where nothing listens.</summary>
+    public static string ClosedLoopbackOrigin()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return "http://127.0.0.1:" + port;
+    }
 
     private static float Alpha(Component c)
     {
