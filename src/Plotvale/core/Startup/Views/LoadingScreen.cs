@@ -18,7 +18,7 @@ public static class LoadingScreen
 
     private static readonly string[] Skyline =
     [
-        "game/house", "game/office", "game/hotel", "game/bank", "game/stadium", "game/factory", "game/museum", "game/shop",
+        "game/house", "game/office", "game/university", "game/bank", "game/stadium", "game/factory", "game/museum", "game/shop",
     ];
 
     public static LoadingManager Create()
@@ -69,13 +69,13 @@ public static class LoadingScreen
         WindowLayout.Place(go.Transform, new Vector2(0f, 380f), new Vector2(900f));
         var disc = go.AddComponent<RoundedRect>();
         disc.CornerRadius = 450f;
-        disc.Color = Palette.AccentGold.WithAlpha(0.10f);
+        disc.Color = Palette.Primary.WithAlpha(0.10f);
         disc.RaycastTarget = false;
         var inner = new GameObject("Core", go.Transform);
         WindowLayout.Place(inner.Transform, Vector2.Zero, new Vector2(560f));
         var core = inner.AddComponent<RoundedRect>();
         core.CornerRadius = 280f;
-        core.Color = Palette.AccentGold.WithAlpha(0.12f);
+        core.Color = Palette.Primary.WithAlpha(0.14f);
         core.RaycastTarget = false;
     }
 
@@ -109,7 +109,8 @@ public static class LoadingScreen
             holder.Transform.Pivot = new Vector2(0.5f, 0f);
             holder.Transform.SizeDelta = new Vector2(size);
             holder.Transform.AnchoredPosition = new Vector2(-500f + width * (i + 0.5f), -160f);
-            var icon = WindowLayout.Icon(holder.Transform, Skyline[i], size, Color.white);
+            // Warm lights on alternate buildings, as windows lit at dusk.
+            var icon = WindowLayout.Icon(holder.Transform, Skyline[i], size, i % 3 == 1 ? Palette.AccentGold : Color.white);
             icon.Transform.Stretch();
             holder.Transform.LocalScale = new Vector3(1f, 0f, 1f);
             buildings.Add(holder.Transform);
@@ -133,8 +134,7 @@ public static class LoadingScreen
         fillObject.Transform.Stretch();
         var fill = fillObject.AddComponent<Image>();
         fill.Sprite = UiStyles.ProgressFill;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        fill.Type = ImageType.Sliced;
         fill.RaycastTarget = false;
 
         var slider = go.AddComponent<Slider>();
