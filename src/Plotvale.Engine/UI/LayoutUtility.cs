@@ -34,9 +34,11 @@ public static class LayoutUtility
             return 0;
         var result = defaultValue;
         var best = int.MinValue;
+        // Activity is the object's, so it is read once rather than per component (it walks the ancestors).
+        var active = rect.GameObject.ActiveInHierarchy;
         foreach (var c in rect.GameObject.Components)
         {
-            if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false })
+            if (c is not ILayoutElement e || (c is Behaviour b && (!active || !b.Enabled || !b.Awoken || b.IsDestroyed)))
                 continue;
             var priority = e.LayoutPriority;
             if (priority < best)

@@ -50,6 +50,9 @@ public class Text : Graphic, ILayoutElement
     public TextLayoutResult GetLayout()
     {
         var size = Transform.Size;
+        // Layouts ask several times a frame: answer from the cache without building a key when nothing changed.
+        if (_layout is not null && _layoutKey is { } k && Unchanged(k, size.X, size.Y))
+            return _layout;
         var input = LayoutInput(_text, size.X, size.Y);
         if (_layout is null || _layoutKey != input)
         {
@@ -58,6 +61,13 @@ public class Text : Graphic, ILayoutElement
         }
         return _layout;
     }
+
+    private bool Unchanged(TextLayoutInput k, float width, float height) =>
+        ReferenceEquals(k.Text, _text) && k.Width == width && k.Height == height && k.FontSize == FontSize
+        && k.RichText == RichText && k.Bold == Bold && k.Italic == Italic && k.Color == Color
+        && k.HorizontalAlignment == Alignment && k.VerticalAlignment == VerticalAlignment && k.Wrap == Wrap
+        && k.Overflow == Overflow && k.BestFit == BestFit && k.MinFontSize == MinFontSize
+        && k.LineSpacing == LineSpacing && k.Language == (Language ?? DefaultLanguage);
 
     /// <summary>Lays out other text with this label's settings (text fields measure what they will show).</summary>
     internal TextLayoutResult LayoutOther(string text, float width, float height) =>

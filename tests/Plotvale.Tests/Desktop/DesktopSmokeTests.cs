@@ -66,7 +66,7 @@ public sealed class DesktopSmokeTests : IDisposable
         var go = new GameObject("Button", canvas.Transform);
         go.Transform.AnchorMin = go.Transform.AnchorMax = go.Transform.Pivot = new Vector2(0.5f);
         go.Transform.SizeDelta = new Vector2(640, 170);
-        var face = go.AddComponent<RoundedRect>();
+        var face = go.AddComponent<Image>();
         face.Color = new Color(0.20f, 0.55f, 0.95f, 1f);
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
@@ -116,12 +117,12 @@ public sealed class ServicesInstallerTests : IDisposable
         var branchUpgrade = new BranchUpgrade { _id = "b1" };
         var properties = new FakeProperties(calls)
         {
-            Rented = () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([rentedUpgrade]) } }),
-            Owned = () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades(ownedUpgrades) } }),
+            Rented = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([rentedUpgrade])) }),
+            Owned = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades(ownedUpgrades)) }),
         };
         var branches = new FakeBranches(calls)
         {
-            Answer = () => Ok<IEnumerable<Branch>>([new Branch { Upgrades = [branchUpgrade] }, new Branch { Upgrades = null }]),
+            Answer = () => Ok<IEnumerable<Branch>>([new Branch { Upgrades = [branchUpgrade] }, new Branch { Upgrades = null! }]),
         };
         var upgrades = new RecordingUpgrades();
         _locator.RegisterService<IPropertyService>(properties);
@@ -148,10 +149,10 @@ public sealed class ServicesInstallerTests : IDisposable
         {
             Rented = failure == "rented throws"
                 ? () => throw new HttpRequestException("connection refused")
-                : () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([kept]) } }),
+                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
             Owned = failure == "owned not OK"
                 ? () => Task.FromResult(new Response<List<Property>?>(null, false, 504, "Gateway Timeout"))
-                : () => Ok(new List<Property> { new() { Upgrades = new PropertyUpgrades([kept]) } }),
+                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
         };
         var branches = new FakeBranches(calls)
         {
@@ -246,5 +247,12 @@ public sealed class ServicesInstallerTests : IDisposable
         public void Initialize() => Initializations++;
         public void Update(Plotvale.Scripts.Missions.Shared.UserMission[] userMissions) { }
         public void Update(Plotvale.Scripts.Missions.Shared.UserSection[] userSections) { }
+    }
+
+    private static Property WithUpgrades(PropertyUpgrades upgrades)
+    {
+        var property = new Property(new PropertyDto());
+        property.SetUpgrades(upgrades);
+        return property;
     }
 }

@@ -1,3 +1,4 @@
+using Plotvale.Tests.Support;
 using System.Net.WebSockets;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
@@ -37,7 +38,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         Preferences.SetString("VorrelToken", _token);
         _api = new GameObject("api").AddComponent<WebSocketAPI>();
         _api.Locator = _locator;
-        _api.Address = new StoredWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
         _api.Init();
     }
 
@@ -215,7 +216,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
     [Fact]
     public void A_plain_address_off_this_machine_is_refused_without_retrying()
     {
-        _api.Address = new StoredWebSocketAddress { WebSocketUrl = "ws://example.com/ws" };
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = "ws://example.com/ws" };
 
         _api.Subscribe();
         _host.StepSeconds(1.5, Dt);

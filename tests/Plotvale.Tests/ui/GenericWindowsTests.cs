@@ -2,6 +2,7 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Emergent;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.InfoButtonWindows;
@@ -86,11 +87,11 @@ public sealed class GenericWindowsTests : IDisposable
         Assert.Equal("1 / 3", Page());
         var slots = view.instatiatedTemplates.Select(s => s.GetComponent<InfoSlotSlicedAssetsSetter>()!).ToList();
         Assert.Equal([false, true], slots.Select(s => s.InfoSlotRight!.ActiveSelf));
-        Assert.Equal("t2", slots[1]._titleLocalizedText[1]!.Value);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("t2"), slots[1]._titleLocalizedText[1]!.Value);
 
         view.ChangePage(1);
         Assert.Equal("2 / 3", Page());
-        Assert.Equal("Step 1", Assert.Single(view.instatiatedTemplates).GetComponent<InfoSlotSequentialAssetsSetter>()!._stepText!.Value);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("Step") + " 1", Assert.Single(view.instatiatedTemplates).GetComponent<InfoSlotSequentialAssetsSetter>()!._stepText!.Value);
         Assert.False(view.sliceSlotsParent!.GameObject.ActiveSelf);
 
         view.ChangePage(1);

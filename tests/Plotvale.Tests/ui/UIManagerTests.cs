@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using System.Reflection;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -33,11 +35,16 @@ public sealed class UIManagerTests : IAsyncLifetime
         public double HardCurrency => hard;
     }
 
-    private sealed class Currency(Func<Task<IEnumerable<ExchangePackage>>> exchanges) : ICurrencyService, IServiceLookup
+    private sealed class Currency(Func<Task<IEnumerable<ExchangePackage>>> exchanges) : ICurrencyService
     {
         public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) => exchanges();
+    }
 
-        public T? GetService<T>() where T : class => this as T;
+    private static ServiceLocator Locator(ICurrencyService currency)
+    {
+        var locator = new ServiceLocator();
+        locator.RegisterService(currency);
+        return locator;
     }
 
     private sealed class Menu : SpecializedUIController, IBubbleMenu
@@ -121,7 +128,7 @@ public sealed class UIManagerTests : IAsyncLifetime
         var packages = new[] { new ExchangePackage("p1", "Pile", 10, 5000) };
         var currency = new Currency(() => Task.FromResult<IEnumerable<ExchangePackage>>(packages));
         _ui.UI.Balances = new Balances(soft: 500, hard: 0);
-        _ui.UI.Services = currency;
+        _ui.UI.Services = Locator(currency);
 
         Assert.True(_ui.UI.CheckSoftCurrency(500));
         Assert.False(_ui.UI.CheckSoftCurrency(501));
@@ -136,7 +143,7 @@ public sealed class UIManagerTests : IAsyncLifetime
     public void A_failing_exchange_fetch_opens_nothing_and_hides_the_spinner()
     {
         using var errors = new LogCapture(LogLevel.Error);
-        _ui.UI.Services = new Currency(() => Task.FromException<IEnumerable<ExchangePackage>>(new HttpRequestException("refused")));
+        _ui.UI.Services = Locator(new Currency(() => Task.FromException<IEnumerable<ExchangePackage>>(new HttpRequestException("refused"))));
 
         Assert.False(_ui.UI.CheckSoftCurrency(1));
         _ui.Settle();

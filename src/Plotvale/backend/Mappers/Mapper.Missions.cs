@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Backend.Dto.Missions;
 using Plotvale.Scripts.Missions.Shared;
 

@@ -41,6 +41,12 @@ public sealed class BuildSettings
     /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
     public string SocialClientToken { get; set; } = "";
 
+    /// <summary>Web-socket address used until the game configuration names one.</summary>
+    public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
+
+    /// <summary>The push service's app id (a UUID) used until the game configuration names one.</summary>
+    public string OneSignalAppId { get; set; } = "00000000-0000-4000-8000-000000000000";
+
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
@@ -57,6 +63,8 @@ public sealed class BuildSettings
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
         settings.SocialAppId = section[nameof(SocialAppId)] ?? settings.SocialAppId;
         settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
+        settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
+        settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;

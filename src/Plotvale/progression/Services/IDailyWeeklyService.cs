@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Missions.Shared;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;

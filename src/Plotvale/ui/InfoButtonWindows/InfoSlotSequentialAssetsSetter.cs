@@ -1,6 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.UI.InfoButtonWindows;
@@ -8,7 +8,7 @@ namespace Plotvale.Scripts.UI.InfoButtonWindows;
 /// <summary>A numbered step: its picture, its title and the step word with its number.</summary>
 public sealed class InfoSlotSequentialAssetsSetter : Behaviour
 {
-    public SpriteImage? _mainImage;
+    public Image? _mainImage;
     public Text? _infoLocalizedText;
     public Text? _stepText;
     public string stepKey = "Step";
@@ -16,8 +16,10 @@ public sealed class InfoSlotSequentialAssetsSetter : Behaviour
     public void SetTextKeys(string title, int stepNumber)
     {
         if (_infoLocalizedText is not null)
-            _infoLocalizedText.Value = TextKeys.Localize(title);
+            _infoLocalizedText.Value = Localized(title);
         if (_stepText is not null)
-            _stepText.Value = TextKeys.Localize(stepKey) + " " + stepNumber;
+            _stepText.Value = Localized(stepKey) + " " + stepNumber;
     }
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
 }

@@ -1,7 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.UI.InfoButtonWindows;
@@ -9,8 +9,8 @@ namespace Plotvale.Scripts.UI.InfoButtonWindows;
 /// <summary>A slice slot: two layouts (picture left or right); index 0 is the left one, 1 the right one.</summary>
 public sealed class InfoSlotSlicedAssetsSetter : Behaviour
 {
-    public SpriteImage?[] _icon = new SpriteImage?[2];
-    public SpriteImage?[] _background = new SpriteImage?[2];
+    public Image?[] _icon = new Image?[2];
+    public Image?[] _background = new Image?[2];
     public Text?[] _titleLocalizedText = new Text?[2];
     public Text?[] _subtitleLocalizedText = new Text?[2];
     public GameObject? InfoSlotLeft;
@@ -35,8 +35,10 @@ public sealed class InfoSlotSlicedAssetsSetter : Behaviour
     {
         var i = right ? 1 : 0;
         if (_titleLocalizedText[i] is { } titleText)
-            titleText.Value = TextKeys.Localize(title);
+            titleText.Value = Localized(title);
         if (_subtitleLocalizedText[i] is { } subtitleText)
-            subtitleText.Value = TextKeys.Localize(subTitle);
+            subtitleText.Value = Localized(subTitle);
     }
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
 }

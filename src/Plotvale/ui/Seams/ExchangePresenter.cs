@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Seams;

@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 namespace Plotvale.Scripts.UI.Seams;
 
 /// <summary>Stand-in presenter of the hard-currency shop: it only keeps its service.</summary>

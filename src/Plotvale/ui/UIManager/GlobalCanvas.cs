@@ -1,5 +1,5 @@
 using Plotvale.Scripts.Core;
-using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
 namespace Plotvale.Scripts.UI;
 

@@ -1,3 +1,7 @@
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -34,11 +38,17 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
 
     public WindowAsset? invitationReward;
 
-    /// <summary>Balances the currency checks compare with; none reads as nothing held.</summary>
-    public IPlayerBalances? Balances { get; set; }
+    private IPlayerBalances? _balances;
+
+    /// <summary>Balances the currency checks compare with: the game data's unless set; none reads as nothing held.</summary>
+    public IPlayerBalances? Balances
+    {
+        get => _balances ?? GameData.Instance;
+        set => _balances = value;
+    }
 
     /// <summary>Where the shops find their services.</summary>
-    public IServiceLookup? Services { get; set; }
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
     /// <summary>The user repository's invite-reward announcements, followed while this manager lives.</summary>
     public IInviteRewardSource? InviteRewards
@@ -183,7 +193,7 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
     {
         if (hardCurrencyPriority is null)
             return;
-        var currencyService = Services?.GetService<ICurrencyService>();
+        var currencyService = Services.GetService<ICurrencyService>();
         OpenWindow<IHardCurrencyBuyerPresenter>(hardCurrencyPriority, new HardCurrencyBuyerPresenter(currencyService));
     }
 
@@ -192,8 +202,8 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
     {
         if (softCurrencyPriority is null)
             return;
-        var userService = Services?.GetService<IUserService>();
-        var currencyService = Services?.GetService<ICurrencyService>();
+        var userService = Services.GetService<IUserService>();
+        var currencyService = Services.GetService<ICurrencyService>();
         if (currencyService is null)
         {
             Log.Error("No currency service for the exchange", this);

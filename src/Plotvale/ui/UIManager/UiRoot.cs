@@ -127,7 +127,7 @@ public sealed class UiRoot
         var go = new GameObject("BackPanel", parent);
         go.Transform.Stretch();
         go.AddComponent<CanvasGroup>();
-        var shade = go.AddComponent<RoundedRect>();
+        var shade = go.AddComponent<Image>();
         shade.CornerRadius = 0f;
         shade.Color = WindowLayout.DimColor;
         go.SetActive(false);
@@ -138,12 +138,12 @@ public sealed class UiRoot
     {
         var go = new GameObject("Spinner", parent);
         go.Transform.Stretch();
-        var shade = go.AddComponent<RoundedRect>();
+        var shade = go.AddComponent<Image>();
         shade.CornerRadius = 0f;
         shade.Color = new Color(0f, 0f, 0f, 0.35f);
         var disc = new GameObject("Disc", go.Transform);
         WindowLayout.Place(disc.Transform, Vector2.Zero, new Vector2(200f));
-        var back = disc.AddComponent<RoundedRect>();
+        var back = disc.AddComponent<Image>();
         back.CornerRadius = 100f;
         back.Color = Palette.Panel;
         var wheel = WindowLayout.Icon(disc.Transform, "tabler/refresh", 120f, Palette.Primary);

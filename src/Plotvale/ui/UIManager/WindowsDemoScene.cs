@@ -20,7 +20,7 @@ public static class WindowsDemoScene
         var backdrop = Canvas.Create("Backdrop");
         var fill = new GameObject("Fill", backdrop.Transform);
         fill.Transform.Stretch();
-        var rect = fill.AddComponent<RoundedRect>();
+        var rect = fill.AddComponent<Image>();
         rect.CornerRadius = 0f;
         rect.Color = Palette.Background;
         WindowLayout.Label(backdrop.Transform, "Name", "Plotvale", new TextStyle(120f, true, Palette.TextLight), new Vector2(0f, 700f), new Vector2(900f, 200f));

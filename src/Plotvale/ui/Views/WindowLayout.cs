@@ -26,7 +26,7 @@ public static class WindowLayout
         go.AddComponent<CanvasGroup>();
         var blocker = new GameObject("Blocker", go.Transform);
         blocker.Transform.Stretch();
-        var rect = blocker.AddComponent<RoundedRect>();
+        var rect = blocker.AddComponent<Image>();
         rect.CornerRadius = 0f;
         rect.Color = dim ? DimColor : Color.clear;
         return go.AddComponent<TWindow>();
@@ -37,7 +37,7 @@ public static class WindowLayout
     {
         var go = new GameObject("Panel", window.Transform);
         Place(go.Transform, position ?? Vector2.Zero, size);
-        var image = go.AddComponent<SpriteImage>();
+        var image = go.AddComponent<Image>();
         image.Sprite = UiStyles.Panel;
         image.Type = ImageType.Sliced;
         return go.Transform;
@@ -76,7 +76,7 @@ public static class WindowLayout
     {
         var go = new GameObject("HeaderIcon", panel);
         Place(go.Transform, position, new Vector2(size));
-        var back = go.AddComponent<RoundedRect>();
+        var back = go.AddComponent<Image>();
         back.CornerRadius = size / 2f;
         back.Color = disc;
         back.RaycastTarget = false;
@@ -84,11 +84,11 @@ public static class WindowLayout
         return go;
     }
 
-    public static SpriteImage Icon(Transform parent, string icon, float size, Color color, Vector2? position = null)
+    public static Image Icon(Transform parent, string icon, float size, Color color, Vector2? position = null)
     {
         var go = new GameObject("Icon", parent);
         Place(go.Transform, position ?? Vector2.Zero, new Vector2(size));
-        var image = go.AddComponent<SpriteImage>();
+        var image = go.AddComponent<Image>();
         image.Sprite = IconLibrary.Shared.TryGetSprite(icon, (int)MathF.Ceiling(size * 1.5f), color, out var sprite) ? sprite : null;
         image.Color = image.Sprite is null ? Color.clear : Color.white;
         image.PreserveAspect = true;
@@ -100,7 +100,7 @@ public static class WindowLayout
     {
         var go = new GameObject(name, parent);
         Place(go.Transform, position, size);
-        var face = go.AddComponent<SpriteImage>();
+        var face = go.AddComponent<Image>();
         face.Sprite = primary ? UiStyles.PrimaryButton : UiStyles.SecondaryButton;
         face.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();
@@ -116,7 +116,7 @@ public static class WindowLayout
         var go = new GameObject("CloseButton", panel);
         const float size = 110f;
         Place(go.Transform, new Vector2(-24f, -24f), new Vector2(size), anchor: new Vector2(1f, 1f));
-        var face = go.AddComponent<SpriteImage>();
+        var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;
         face.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();

@@ -165,7 +165,7 @@ public static class WindowTemplates
         var pictureX = side * 320f;
         var back = new GameObject("Background", layout.Transform);
         WindowLayout.Place(back.Transform, new Vector2(pictureX, 0f), new Vector2(190f));
-        setter._background[i] = back.AddComponent<SpriteImage>();
+        setter._background[i] = back.AddComponent<Image>();
         setter._icon[i] = WindowLayout.Icon(layout.Transform, "tabler/star", 130f, Palette.Primary, new Vector2(pictureX, 0f));
         setter._icon[i]!.Color = Color.white;
         setter._titleLocalizedText[i] = WindowLayout.Label(layout.Transform, "Title", string.Empty, new TextStyle(42f, true, Palette.TextDark),
@@ -182,7 +182,7 @@ public static class WindowTemplates
         var setter = go.AddComponent<InfoSlotSequentialAssetsSetter>();
         var picture = new GameObject("MainImage", go.Transform);
         WindowLayout.Place(picture.Transform, new Vector2(-320f, 0f), new Vector2(180f));
-        setter._mainImage = picture.AddComponent<SpriteImage>();
+        setter._mainImage = picture.AddComponent<Image>();
         setter._stepText = WindowLayout.Label(go.Transform, "Step", string.Empty, new TextStyle(34f, true, Palette.Secondary),
             new Vector2(110f, 50f), new Vector2(580f, 60f), HorizontalTextAlignment.Left);
         setter._infoLocalizedText = WindowLayout.Label(go.Transform, "Info", string.Empty, UiStyles.Body,

@@ -67,13 +67,13 @@ public static class LoadingScreen
     {
         var go = new GameObject("Glow", parent);
         WindowLayout.Place(go.Transform, new Vector2(0f, 380f), new Vector2(900f));
-        var disc = go.AddComponent<RoundedRect>();
+        var disc = go.AddComponent<Image>();
         disc.CornerRadius = 450f;
         disc.Color = Palette.Primary.WithAlpha(0.10f);
         disc.RaycastTarget = false;
         var inner = new GameObject("Core", go.Transform);
         WindowLayout.Place(inner.Transform, Vector2.Zero, new Vector2(560f));
-        var core = inner.AddComponent<RoundedRect>();
+        var core = inner.AddComponent<Image>();
         core.CornerRadius = 280f;
         core.Color = Palette.Primary.WithAlpha(0.14f);
         core.RaycastTarget = false;
@@ -93,7 +93,7 @@ public static class LoadingScreen
         WindowLayout.Place(ground.Transform, new Vector2(0f, -330f), new Vector2(1000f, 360f));
         var strip = new GameObject("Ground", ground.Transform);
         WindowLayout.Place(strip.Transform, new Vector2(0f, -170f), new Vector2(1000f, 20f));
-        var road = strip.AddComponent<RoundedRect>();
+        var road = strip.AddComponent<Image>();
         road.CornerRadius = 10f;
         road.Color = Palette.Primary.WithAlpha(0.45f);
         road.RaycastTarget = false;

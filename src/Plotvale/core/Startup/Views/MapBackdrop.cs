@@ -41,11 +41,11 @@ public static class MapBackdrop
         return canvas;
     }
 
-    private static RoundedRect Rect(Transform parent, string name, Vector2 position, Vector2 size, Color color, float radius)
+    private static Image Rect(Transform parent, string name, Vector2 position, Vector2 size, Color color, float radius)
     {
         var go = new GameObject(name, parent);
         WindowLayout.Place(go.Transform, position, size);
-        var rect = go.AddComponent<RoundedRect>();
+        var rect = go.AddComponent<Image>();
         rect.Color = color;
         rect.CornerRadius = radius;
         rect.RaycastTarget = false;
