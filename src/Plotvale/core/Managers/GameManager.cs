@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Managers;
 
@@ -9,7 +10,7 @@ namespace Plotvale.Scripts.Managers;
 /// Restarts the client from the splash scene (log-out, language change, a long absence) and asks for a
 /// fresh local user after currency changes.
 /// </summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed class GameManager : Singleton<GameManager>, IUserCurrencyRefresher
 {
     public const string SplashScene = "SceneSplash";
     public const string InIAPsStoreKey = "InIAPsStore";

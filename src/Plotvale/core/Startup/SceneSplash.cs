@@ -4,6 +4,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Core.Assets;
 using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
@@ -35,7 +36,8 @@ public static class SceneSplash
         assets.InstalltimeAssetPackNameList = [FontsLoader.DefaultBundleName];
         root.AddComponent<AssetDownloader>();
         root.AddComponent<FontsLoader>();
-        root.AddComponent<GameManager>();
+        var game = root.AddComponent<GameManager>();
+        root.AddComponent<GameData>().CurrencyRefresher = game;
         root.AddComponent<API>();
         LoadingScreen.Create();
     }

@@ -3,7 +3,6 @@ using Plotvale.Scripts.Core.Assets;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Seams;
 
 namespace Plotvale.Scripts.Core.Startup;
 
@@ -25,7 +24,6 @@ public sealed class StartController : Behaviour
         var localization = LocalizationManager.Instance;
         localization.Host = new StartupLocalizationHost();
         localization.Initialize();
-        TextKeys.Resolve = localization.GetLocalizedValue;
         var downloader = AssetDownloader.Instance ?? throw new InvalidOperationException("No AssetDownloader in the loaded scenes.");
         downloader.DownloadAssets(Initialize, OnDownloadProgress);
     }

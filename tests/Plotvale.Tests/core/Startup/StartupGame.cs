@@ -8,7 +8,6 @@ using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Seams;
 
 namespace Plotvale.Tests.Core.Startup;
 
@@ -22,7 +21,6 @@ public sealed class StartupGame : IDisposable
 
     private readonly BuildSettings _settings = BuildSettings.Current;
     private readonly (string Keys, string Stamp) _params = (Params.BaseKeysUrl, Params.LangagueLastUpdate);
-    private readonly Func<string, string> _resolve = TextKeys.Resolve;
 
     public StartupGame(bool render = false)
     {
@@ -96,7 +94,6 @@ public sealed class StartupGame : IDisposable
         Host.Dispose();
         BuildSettings.Current = _settings;
         (Params.BaseKeysUrl, Params.LangagueLastUpdate) = _params;
-        TextKeys.Resolve = _resolve;
         LocalizationManager.Reset();
         FontsLoader.Reset();
         Text.DefaultLanguage = null;

@@ -122,7 +122,7 @@ public static class LoadingScreen
     {
         var go = new GameObject("LoadingBar", parent);
         WindowLayout.Place(go.Transform, new Vector2(0f, -640f), new Vector2(820f, 64f));
-        var track = go.AddComponent<SpriteImage>();
+        var track = go.AddComponent<Image>();
         track.Sprite = UiStyles.ProgressTrack;
         track.Type = ImageType.Sliced;
 

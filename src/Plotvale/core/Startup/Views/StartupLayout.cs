@@ -51,7 +51,7 @@ public static class StartupLayout
         Backdrop(panel.Transform);
         var card = new GameObject("Card", panel.Transform);
         WindowLayout.Place(card.Transform, new Vector2(0f, 40f), cardSize);
-        var face = card.AddComponent<SpriteImage>();
+        var face = card.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
         WindowLayout.HeaderIcon(card.Transform, icon, accent, new Vector2(0f, cardSize.Y / 2f), 170f);
