@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
 
@@ -16,6 +17,7 @@ public sealed record DesktopSettings
     {
         ["--screenshot"] = nameof(Screenshot),
         ["--frames"] = nameof(Frames),
+        ["--scene"] = nameof(Scene),
     };
 
     public WindowSettings Window { get; init; } = new();
@@ -31,7 +33,13 @@ public sealed record DesktopSettings
 
     public int Frames { get; init; } = 1;
 
+    /// <summary>The first scene to load; empty loads the game's own first scene.</summary>
+    public string Scene { get; init; } = string.Empty;
+
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The game client's build values, from the "Plotvale" section.</summary>
+    public BuildSettings Client { get; private set; } = new();
 
     public static DesktopSettings Load(string[] args, string? baseDirectory = null)
     {
@@ -42,6 +50,7 @@ public sealed record DesktopSettings
             .AddCommandLine(args, ShortSwitches)
             .Build();
         var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        settings.Client = BuildSettings.FromConfiguration(configuration);
         settings.Validate();
         return settings;
     }

@@ -46,6 +46,12 @@ public sealed class LocalBackendOptions
     /// <summary>End of the limited bundle offer; empty means no offer.</summary>
     public string LimitedBannerEndDate { get; set; } = "";
 
+    /// <summary>
+    /// Local extension for tests: members that replace or join the game configuration's answer; a null value
+    /// drops that member. Read on every request.
+    /// </summary>
+    public IDictionary<string, object?> ConfigOverrides { get; } = new Dictionary<string, object?>();
+
     /// <summary>Position the geolocation stand-in reports for every caller.</summary>
     public double GeoLatitude { get; set; } = 40.4168;
     public double GeoLongitude { get; set; } = -3.7038;

@@ -123,7 +123,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
             var beforeSignIn = app.MapGroup(RolePaths.Game);
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
-            GameConfigEndpoints.Map(game, options, addresses);
+            // The configuration holds no player data; the client may read it before it holds a token.
+            GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
 

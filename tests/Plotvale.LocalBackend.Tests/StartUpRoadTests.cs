@@ -98,7 +98,7 @@ public sealed class StartUpRoadTests
     }
 
     [Fact]
-    public async Task BasicFallbackOpensGuestCreationOnlyAndOnlyWithTheConfiguredCredential()
+    public async Task BasicFallbackOpensOnlyThePreSignInResourcesAndOnlyWithTheConfiguredCredential()
     {
         await using var backend = await TestBackend.StartAsync();
 

@@ -104,6 +104,29 @@ public sealed class RectTransform : Transform
             _sizeDelta.Y = size - parent.Height * (_anchorMax.Y - _anchorMin.Y);
     }
 
+    /// <summary>
+    /// Anchors the rectangle to one edge of its parent, <paramref name="inset"/> away from it, with the given size
+    /// along that axis (how layout groups place their children).
+    /// </summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        var vertical = edge is Edge.Top or Edge.Bottom;
+        var end = edge is Edge.Top or Edge.Right;
+        var anchor = end ? 1f : 0f;
+        if (vertical)
+        {
+            _anchorMin.Y = _anchorMax.Y = anchor;
+            _sizeDelta.Y = size;
+            _anchoredPosition.Y = end ? -inset - size * (1 - _pivot.Y) : inset + size * _pivot.Y;
+        }
+        else
+        {
+            _anchorMin.X = _anchorMax.X = anchor;
+            _sizeDelta.X = size;
+            _anchoredPosition.X = end ? -inset - size * (1 - _pivot.X) : inset + size * _pivot.X;
+        }
+    }
+
     /// <summary>Stretches the rectangle over its parent with the given insets.</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
@@ -152,4 +175,12 @@ public enum Axis
 {
     Horizontal,
     Vertical,
+}
+
+public enum Edge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
 }

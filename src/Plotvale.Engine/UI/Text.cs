@@ -3,7 +3,7 @@ using Plotvale.Engine.Rendering;
 namespace Plotvale.Engine.UI;
 
 /// <summary>A text label: plain or rich text laid out inside its rectangle.</summary>
-public class Text : Graphic
+public class Text : Graphic, ILayoutElement
 {
     private string _text = string.Empty;
     private TextLayoutResult? _layout;
@@ -41,7 +41,7 @@ public class Text : Graphic
     /// <summary>Font preference by UI language ("ja", "ko"...); null uses the shared default.</summary>
     public string? Language { get; set; }
 
-    /// <summary>Optional two-colour vertical gradient multiplied over the glyphs.</summary>
+    /// <summary>Optional two-colour vertical gradient multiplied over the glyphs; a <see cref="UI.Gradient"/> effect on the object wins.</summary>
     public (Color Top, Color Bottom)? Gradient { get; set; }
 
     public static string? DefaultLanguage { get; set; }
@@ -50,25 +50,10 @@ public class Text : Graphic
     public TextLayoutResult GetLayout()
     {
         var size = Transform.Size;
-        var input = new TextLayoutInput
-        {
-            Text = _text,
-            RichText = RichText,
-            FontSize = FontSize,
-            Bold = Bold,
-            Italic = Italic,
-            Color = Color,
-            Width = size.X,
-            Height = size.Y,
-            HorizontalAlignment = Alignment,
-            VerticalAlignment = VerticalAlignment,
-            Wrap = Wrap,
-            Overflow = Overflow,
-            BestFit = BestFit,
-            MinFontSize = MinFontSize,
-            LineSpacing = LineSpacing,
-            Language = Language ?? DefaultLanguage,
-        };
+        // Layouts ask several times a frame: answer from the cache without building a key when nothing changed.
+        if (_layout is not null && _layoutKey is { } k && Unchanged(k, size.X, size.Y))
+            return _layout;
+        var input = LayoutInput(_text, size.X, size.Y);
         if (_layout is null || _layoutKey != input)
         {
             _layout = TextLayout.Shared.Layout(input);
@@ -77,15 +62,62 @@ public class Text : Graphic
         return _layout;
     }
 
+    private bool Unchanged(TextLayoutInput k, float width, float height) =>
+        ReferenceEquals(k.Text, _text) && k.Width == width && k.Height == height && k.FontSize == FontSize
+        && k.RichText == RichText && k.Bold == Bold && k.Italic == Italic && k.Color == Color
+        && k.HorizontalAlignment == Alignment && k.VerticalAlignment == VerticalAlignment && k.Wrap == Wrap
+        && k.Overflow == Overflow && k.BestFit == BestFit && k.MinFontSize == MinFontSize
+        && k.LineSpacing == LineSpacing && k.Language == (Language ?? DefaultLanguage);
+
+    /// <summary>Lays out other text with this label's settings (text fields measure what they will show).</summary>
+    internal TextLayoutResult LayoutOther(string text, float width, float height) =>
+        TextLayout.Shared.Layout(LayoutInput(text, width, height) with { Overflow = TextOverflowMode.Overflow, BestFit = false });
+
+    private TextLayoutInput LayoutInput(string text, float width, float height) => new()
+    {
+        Text = text,
+        RichText = RichText,
+        FontSize = FontSize,
+        Bold = Bold,
+        Italic = Italic,
+        Color = Color,
+        Width = width,
+        Height = height,
+        HorizontalAlignment = Alignment,
+        VerticalAlignment = VerticalAlignment,
+        Wrap = Wrap,
+        Overflow = Overflow,
+        BestFit = BestFit,
+        MinFontSize = MinFontSize,
+        LineSpacing = LineSpacing,
+        Language = Language ?? DefaultLanguage,
+    };
+
     public float PreferredWidth => GetLayout().PreferredWidth;
 
     public float PreferredHeight => GetLayout().PreferredHeight;
+
+    // As a layout element: the preferred size is the text's own, nothing is flexible.
+    float ILayoutElement.MinWidth => 0;
+
+    float ILayoutElement.FlexibleWidth => -1;
+
+    float ILayoutElement.MinHeight => 0;
+
+    float ILayoutElement.FlexibleHeight => -1;
+
+    int ILayoutElement.LayoutPriority => 0;
+
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+
+    void ILayoutElement.CalculateLayoutInputVertical() { }
 
     public override void Draw(in DrawContext context)
     {
         if (_text.Length == 0)
             return;
         var layout = GetLayout();
-        TextRenderer.Draw(context.Canvas, layout, 0, 0, context.Alpha, Gradient?.Top, Gradient?.Bottom);
+        var gradient = UI.Gradient.On(this) ?? Gradient;
+        TextRenderer.Draw(context.Canvas, layout, 0, 0, context.Alpha, gradient?.Top, gradient?.Bottom);
     }
 }

@@ -58,6 +58,14 @@ public sealed class UiRenderer
             target.SetMatrix(matrix);
             try
             {
+                var tint = g.Tint;
+                if (!g.DrawsTint && tint != Color.white)
+                {
+                    // Multiplies everything the graphic draws (rich-text colours included) by the tint.
+                    using var filter = SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate);
+                    using var paint = new SKPaint { ColorFilter = filter };
+                    target.SaveLayer(paint);
+                }
                 g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale));
             }
             catch (Exception ex)

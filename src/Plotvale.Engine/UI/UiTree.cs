@@ -31,6 +31,18 @@ internal static class UiTree
 
     public static SKMatrix ToSk(in Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
 
+    /// <summary>
+    /// Local (y up) to canvas units, composed step by step in 2-D as drawing and raycasts do,
+    /// so a point maps the same way everywhere.
+    /// </summary>
+    public static SKMatrix CanvasMatrix(Transform t)
+    {
+        var m = ToSk(t.LocalMatrix);
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            m = SKMatrix.Concat(ToSk(p.LocalMatrix), m);
+        return m;
+    }
+
     /// <summary>Visits the canvas and its active descendants; <paramref name="enter"/> may return false to skip a subtree.</summary>
     public static void Walk(Canvas canvas, SKMatrix baseMatrix, Func<UiNode, bool> enter, Action<UiNode>? leave = null)
     {

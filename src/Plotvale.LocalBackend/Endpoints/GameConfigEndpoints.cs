@@ -7,10 +7,26 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// <summary>The game configuration: the client's tunable rules, member names equal to its field names.</summary>
 internal static class GameConfigEndpoints
 {
+    /// <summary>Stand-in push-service app id; the shape (a 36-character UUID) is what matters.</summary>
+    public const string OneSignalAppId = "00000000-0000-4000-8000-000000000000";
+
     public static RouteHandlerBuilder Map(IEndpointRouteBuilder game, LocalBackendOptions options, Addresses addresses) =>
         game.MapGet("/config", () => Results.Json(Build(options, addresses), JsonDefaults.Options));
 
-    internal static Dictionary<string, object> Build(LocalBackendOptions options, Addresses addresses) => new()
+    internal static Dictionary<string, object?> Build(LocalBackendOptions options, Addresses addresses)
+    {
+        var config = Defaults(options, addresses);
+        foreach (var (key, value) in options.ConfigOverrides)
+        {
+            if (value is null)
+                config.Remove(key);
+            else
+                config[key] = value;
+        }
+        return config;
+    }
+
+    private static Dictionary<string, object?> Defaults(LocalBackendOptions options, Addresses addresses) => new()
     {
         ["LOOT_COOLDOWN"] = 3,
         ["LOOT_MIN_REWARD"] = 300,
@@ -56,6 +72,7 @@ internal static class GameConfigEndpoints
         ["CREDIT_DURATION_DAYS"] = 12,
         ["CREDIT_INTEREST"] = 0.0899,
         ["TUTORIAL_VERSION_TYPE"] = "slides",
+        ["ONE_SIGNAL_APP_ID"] = OneSignalAppId,
         ["WEB_SOCKET_URL"] = addresses.WebSocket,
         ["LIMITED_BANNER_END_DATE"] = options.LimitedBannerEndDate,
     };

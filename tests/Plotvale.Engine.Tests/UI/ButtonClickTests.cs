@@ -25,6 +25,7 @@ public sealed class ButtonClickTests
         var fill = go.AddComponent<Fill>();
         fill.Color = Color.red;
         var button = go.AddComponent<Button>();
+        button.Transition = Transition.None; // the probes below read the plain colour, not a state tint
         return (button, fill);
     }
 

@@ -1,4 +1,5 @@
 using Plotvale.Scripts.Rate;
+using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
@@ -117,8 +118,8 @@ public sealed class ServicesInstallerTests : IDisposable
         var branchUpgrade = new BranchUpgrade { _id = "b1" };
         var properties = new FakeProperties(calls)
         {
-            Rented = () => Ok(new List<Property> { WithUpgrades([rentedUpgrade]) }),
-            Owned = () => Ok(new List<Property> { WithUpgrades(ownedUpgrades) }),
+            Rented = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([rentedUpgrade])) }),
+            Owned = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades(ownedUpgrades)) }),
         };
         var branches = new FakeBranches(calls)
         {
@@ -149,10 +150,10 @@ public sealed class ServicesInstallerTests : IDisposable
         {
             Rented = failure == "rented throws"
                 ? () => throw new HttpRequestException("connection refused")
-                : () => Ok(new List<Property> { WithUpgrades([kept]) }),
+                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
             Owned = failure == "owned not OK"
                 ? () => Task.FromResult(new Response<List<Property>?>(null, false, 504, "Gateway Timeout"))
-                : () => Ok(new List<Property> { WithUpgrades([kept]) }),
+                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
         };
         var branches = new FakeBranches(calls)
         {
@@ -249,10 +250,10 @@ public sealed class ServicesInstallerTests : IDisposable
         public void Update(Plotvale.Scripts.Missions.Shared.UserSection[] userSections) { }
     }
 
-    private static Property WithUpgrades(IEnumerable<PropertyUpgrade> upgrades)
+    private static Property WithUpgrades(PropertyUpgrades upgrades)
     {
-        var property = new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto());
-        property.SetUpgrades(new PropertyUpgrades(upgrades));
+        var property = new Property(new PropertyDto());
+        property.SetUpgrades(upgrades);
         return property;
     }
 }

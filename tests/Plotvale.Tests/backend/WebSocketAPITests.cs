@@ -4,6 +4,7 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Multiple;
 using Plotvale.Scripts.Models;
+using Plotvale.Tests.Support;
 using System.Net.WebSockets;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
@@ -43,7 +44,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         Preferences.SetString("VorrelToken", _token);
         _api = new GameObject("api").AddComponent<WebSocketAPI>();
         _api.Locator = _locator;
-        _api.Address = new StoredWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
         _api.Init();
     }
 
@@ -221,7 +222,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
     [Fact]
     public void A_plain_address_off_this_machine_is_refused_without_retrying()
     {
-        _api.Address = new StoredWebSocketAddress { WebSocketUrl = "ws://example.com/ws" };
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = "ws://example.com/ws" };
 
         _api.Subscribe();
         _host.StepSeconds(1.5, Dt);

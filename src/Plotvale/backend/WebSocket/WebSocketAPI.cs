@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Game;
 using System.Collections;
 using System.Text.Json;
 using Plotvale.Engine;
@@ -36,7 +37,8 @@ public class WebSocketAPI : APIBase
     }
 
     /// <summary>Where to connect; the game data takes this over once it holds the server configuration.</summary>
-    public IWebSocketAddress Address { get; set; } = new StoredWebSocketAddress();
+    /// <summary>Where to connect; the game data's configured address and stored token when not set.</summary>
+    public IWebSocketAddress? Address { get; set; }
 
     /// <summary>
     /// Receives invitation rewards; the callback-style user repository takes this over when it lands.
@@ -109,7 +111,13 @@ public class WebSocketAPI : APIBase
         webSocket = null;
         held?.Close();
 
-        var text = Address.WebSocketUrl + "?token=" + Uri.EscapeDataString(Address.Token ?? "");
+        var address = Address ?? GameData.Instance;
+        if (address is null)
+        {
+            Log.Error("WebSocket Error: no address to connect to");
+            return false;
+        }
+        var text = address.WebSocketUrl + "?token=" + Uri.EscapeDataString(address.Token ?? "");
         WebSocketConnection connection;
         try
         {

@@ -24,6 +24,11 @@ public sealed class JsonSerializationOptionTests
         Assert.StartsWith("Could not parse response to GameUserDto [Exception Message]:", message);
         Assert.EndsWith("[Response Received] not json)", message);
         Assert.StartsWith("Could not parse response to Int32 ", _logger.Lines[1].Message);
+
+        // The clients read from the answer's bytes: same outcome, same report.
+        Assert.Null(option.Deserialize<GameUserDto>("not json"u8));
+        Assert.Equal(message, _logger.Lines[2].Message);
+        Assert.Equal("a", option.Deserialize<GameUserDto>("""{"_id":"a"}"""u8)!.ID);
     }
 
     [Fact]

@@ -158,7 +158,7 @@ public sealed class BranchCacheTests : IDisposable
     [Fact]
     public void Delete_strips_owner_and_upgrades_and_warns()
     {
-        using var warnings = new CapturedLog(LogLevel.Warning);
+        using var warnings = new LogCapture(LogLevel.Warning);
         var cache = NewCache();
         var branch = NewBranch("b", upgrades: new BranchUpgrade { _id = "u" });
         cache.AddBranchToCache(branch);

@@ -66,7 +66,7 @@ public sealed class UpgradeCacheTests : IDisposable
     [Fact]
     public void Full_reads_need_id_state_and_applied_date_and_delete_clears_the_object()
     {
-        using var warnings = new CapturedLog(LogLevel.Warning);
+        using var warnings = new LogCapture(LogLevel.Warning);
         var cache = new UpgradeCache(5, 3600);
         var undated = new Upgrade { _id = "a", State = "inprogress" };
         cache.AddUpgradeToCache(undated);

@@ -95,7 +95,7 @@ public sealed class BranchAndUpgradeTests : IDisposable
     [Fact]
     public void A_bad_upgrade_index_logs_and_gives_the_last_one()
     {
-        using var errors = new CapturedLog(LogLevel.Error);
+        using var errors = new LogCapture(LogLevel.Error);
         var upgrades = new PropertyUpgrades([new PropertyUpgrade { _id = "a" }, new PropertyUpgrade { _id = "b" }]);
 
         Assert.Equal("a", upgrades.GetUpgrade(0)!._id);

@@ -21,7 +21,7 @@ public sealed class CategoryMappingTests
     [InlineData("61436fa1dadac475c5bde4a7", CategoryType.LANDMARK)]
     public void Known_ids_and_keys_map_without_a_message(string text, CategoryType expected)
     {
-        using var errors = new CapturedLog(LogLevel.Error);
+        using var errors = new LogCapture(LogLevel.Error);
         Assert.Equal(expected, text.ToCategoryType());
         Assert.Empty(errors.Messages);
     }
@@ -34,7 +34,7 @@ public sealed class CategoryMappingTests
     [InlineData("5BD277F43A4C28000EB9BD35", true)]
     public void Missing_and_unknown_texts_give_none_and_only_unknown_ones_log(string? text, bool logs)
     {
-        using var errors = new CapturedLog(LogLevel.Error);
+        using var errors = new LogCapture(LogLevel.Error);
         Assert.Equal(CategoryType.NONE, text.ToCategoryType());
         Assert.Equal(logs ? 1 : 0, errors.Messages.Count);
         if (logs)

@@ -7,15 +7,16 @@ internal sealed record BackendAnswer(int Status, string Reason, byte[] Body)
 {
     public bool IsSuccess => HttpStatus.IsSuccess(Status);
 
-    /// <summary>The body as UTF-8 text; a leading byte-order mark is dropped so JSON still reads.</summary>
-    public string Text
+    /// <summary>The body as UTF-8 text.</summary>
+    public string Text => Encoding.UTF8.GetString(Utf8);
+
+    /// <summary>The body's UTF-8 bytes without a leading byte-order mark, so JSON still reads.</summary>
+    public ReadOnlySpan<byte> Utf8
     {
         get
         {
             var span = Body.AsSpan();
-            if (span.StartsWith(Encoding.UTF8.Preamble))
-                span = span[Encoding.UTF8.Preamble.Length..];
-            return Encoding.UTF8.GetString(span);
+            return span.StartsWith(Encoding.UTF8.Preamble) ? span[Encoding.UTF8.Preamble.Length..] : span;
         }
     }
 }

@@ -100,7 +100,7 @@ public sealed class HttpClientAsync : IHttpClientAsync
         var answer = await BackendTransport.SendAsync(request, token);
         if (!answer.IsSuccess)
             return Fail<T>(url, resource, answer);
-        var payload = _serializationOption.Deserialize<T>(answer.Text);
+        var payload = _serializationOption.Deserialize<T>(answer.Utf8);
         return new Response<T>(payload, true, answer.Status, answer.Reason);
     }
 

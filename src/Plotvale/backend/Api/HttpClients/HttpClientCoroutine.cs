@@ -111,7 +111,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         {
             var answer = sending.Result;
             record = answer.IsSuccess
-                ? new Response<T>(_serializationOption.Deserialize<T>(answer.Text), true, answer.Status, answer.Reason)
+                ? new Response<T>(_serializationOption.Deserialize<T>(answer.Utf8), true, answer.Status, answer.Reason)
                 : Fail<T>(answer.Status, answer.Reason, FailureMessage(url, resource, answer.Status, answer.Reason, answer.Text));
         }
         callback?.Invoke(record);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Plotvale.Engine;
 
@@ -29,9 +30,26 @@ public sealed class JsonSerializationOption : ISerializationOption
         }
         catch (Exception ex)
         {
-            _logger.LogError("Json Conversion",
-                $"Could not parse response to {typeof(T).Name} [Exception Message]:{ex.Message}[Response Received] {text})");
+            Report<T>(ex, text);
             return default;
         }
     }
+
+    // Large answers read faster from their bytes than through a string; the text is made only to report a failure.
+    public T? Deserialize<T>(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, BackendJson.Options);
+        }
+        catch (Exception ex)
+        {
+            Report<T>(ex, Encoding.UTF8.GetString(utf8));
+            return default;
+        }
+    }
+
+    private void Report<T>(Exception ex, string text) =>
+        _logger.LogError("Json Conversion",
+            $"Could not parse response to {typeof(T).Name} [Exception Message]:{ex.Message}[Response Received] {text})");
 }

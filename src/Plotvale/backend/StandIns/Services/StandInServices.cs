@@ -103,7 +103,12 @@ internal sealed class StandInWorkersService : IWorkersService
 
 internal sealed class StandInBranchItemService : IBranchItemService;
 internal sealed class StandInPropertyItemService : IPropertyItemService;
-internal sealed class StandInCurrencyService : ICurrencyService;
+internal sealed class StandInCurrencyService : ICurrencyService
+{
+    public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) =>
+        Task.FromResult(Enumerable.Empty<ExchangePackage>());
+}
+
 internal sealed class StandInCategoryService : ICategoryService;
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInTruckService : ITruckService;

@@ -1,0 +1,25 @@
+namespace Plotvale.Engine.UI;
+
+/// <summary>Overrides the sizes an object offers its layout group, or takes it out of the layout.</summary>
+public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
+{
+    public bool IgnoreLayout { get; set; }
+
+    public float MinWidth { get; set; } = -1;
+
+    public float MinHeight { get; set; } = -1;
+
+    public float PreferredWidth { get; set; } = -1;
+
+    public float PreferredHeight { get; set; } = -1;
+
+    public float FlexibleWidth { get; set; } = -1;
+
+    public float FlexibleHeight { get; set; } = -1;
+
+    public int LayoutPriority { get; set; } = 1;
+
+    public void CalculateLayoutInputHorizontal() { }
+
+    public void CalculateLayoutInputVertical() { }
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.UI.Back;
+
+public interface ICloseAppWindowView
+{
+    event EventHandler? QuitClicked;
+}

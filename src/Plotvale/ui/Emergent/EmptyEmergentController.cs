@@ -1,0 +1,8 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Emergent;
+
+public sealed class EmptyEmergentController : EmergentBase
+{
+    public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(true);
+}

@@ -1,0 +1,7 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.GenericWindows;
+
+public interface IInformationPresenter : IPresenter<InformationView>
+{
+}

@@ -1,0 +1,7 @@
+namespace Plotvale.Scripts.UI.InfoButtonWindows;
+
+public enum PageType
+{
+    slice = 0,
+    secuential = 1,
+}

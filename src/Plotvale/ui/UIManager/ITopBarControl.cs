@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.UI;
+
+public interface ITopBarControl
+{
+    void ShowTopBar();
+
+    void HideTopBar();
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Views;
+
+/// <summary>
+/// The shared look of the window templates built in code: a dimmed full-screen root that fades,
+/// a cream panel that slides, titles, messages, bright buttons and a round close button.
+/// </summary>
+public static class WindowLayout
+{
+    public static readonly Color DimColor = new(0.04f, 0.06f, 0.12f, 0.6f);
+
+    /// <summary>
+    /// The window's own object: stretched over its parent and faded through a canvas group. A full-screen
+    /// layer (dimmed on request; the back panel dims the rest) keeps taps from reaching windows beneath.
+    /// </summary>
+    public static TWindow Root<TWindow>(Transform? parent, string name, bool dim = false) where TWindow : WindowBase, new()
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Stretch();
+        go.AddComponent<CanvasGroup>();
+        var blocker = new GameObject("Blocker", go.Transform);
+        blocker.Transform.Stretch();
+        var rect = blocker.AddComponent<Image>();
+        rect.CornerRadius = 0f;
+        rect.Color = dim ? DimColor : Color.clear;
+        return go.AddComponent<TWindow>();
+    }
+
+    /// <summary>The centred panel that the show and hide tweens move.</summary>
+    public static RectTransform Panel(WindowBase window, Vector2 size, Vector2? position = null)
+    {
+        var go = new GameObject("Panel", window.Transform);
+        Place(go.Transform, position ?? Vector2.Zero, size);
+        var image = go.AddComponent<Image>();
+        image.Sprite = UiStyles.Panel;
+        image.Type = ImageType.Sliced;
+        return go.Transform;
+    }
+
+    public static void Place(RectTransform rt, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        rt.AnchorMin = rt.AnchorMax = anchor ?? new Vector2(0.5f, 0.5f);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+    }
+
+    public static Text Label(Transform parent, string name, string value, TextStyle style, Vector2 position, Vector2 size,
+        HorizontalTextAlignment alignment = HorizontalTextAlignment.Center)
+    {
+        var go = new GameObject(name, parent);
+        Place(go.Transform, position, size);
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = style.FontSize;
+        text.Bold = style.Bold;
+        text.Color = style.Color;
+        text.Alignment = alignment;
+        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        text.Wrap = true;
+        text.BestFit = true;
+        text.MinFontSize = style.FontSize * 0.6f;
+        text.Overflow = TextOverflowMode.Ellipsis;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>An icon inside a coloured disc, the badge at the head of a panel.</summary>
+    public static GameObject HeaderIcon(Transform panel, string icon, Color disc, Vector2 position, float size = 150f)
+    {
+        var go = new GameObject("HeaderIcon", panel);
+        Place(go.Transform, position, new Vector2(size));
+        var back = go.AddComponent<Image>();
+        back.CornerRadius = size / 2f;
+        back.Color = disc;
+        back.RaycastTarget = false;
+        Icon(go.Transform, icon, size * 0.6f, Color.white);
+        return go;
+    }
+
+    public static Image Icon(Transform parent, string icon, float size, Color color, Vector2? position = null)
+    {
+        var go = new GameObject("Icon", parent);
+        Place(go.Transform, position ?? Vector2.Zero, new Vector2(size));
+        var image = go.AddComponent<Image>();
+        image.Sprite = IconLibrary.Shared.TryGetSprite(icon, (int)MathF.Ceiling(size * 1.5f), color, out var sprite) ? sprite : null;
+        image.Color = image.Sprite is null ? Color.clear : Color.white;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Button TextButton(Transform parent, string name, string label, Vector2 position, Vector2 size, bool primary = true)
+    {
+        var go = new GameObject(name, parent);
+        Place(go.Transform, position, size);
+        var face = go.AddComponent<Image>();
+        face.Sprite = primary ? UiStyles.PrimaryButton : UiStyles.SecondaryButton;
+        face.Type = ImageType.Sliced;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var text = Label(go.Transform, "Label", label, UiStyles.ButtonLabel, new Vector2(0, 4), size - new Vector2(40, 20));
+        text.Overflow = TextOverflowMode.Overflow;
+        return button;
+    }
+
+    /// <summary>The round close button at the panel's top-right corner; it closes the window and answers the back key.</summary>
+    public static Button CloseButton(RectTransform panel)
+    {
+        var go = new GameObject("CloseButton", panel);
+        const float size = 110f;
+        Place(go.Transform, new Vector2(-24f, -24f), new Vector2(size), anchor: new Vector2(1f, 1f));
+        var face = go.AddComponent<Image>();
+        face.Sprite = UiStyles.BadgeCircle;
+        face.Type = ImageType.Sliced;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        Icon(go.Transform, "tabler/x", size * 0.5f, Color.white);
+        go.AddComponent<CloseWindowButton>();
+        return button;
+    }
+}

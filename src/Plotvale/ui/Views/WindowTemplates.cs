@@ -1,0 +1,217 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Back;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.InfoButtonWindows;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Views;
+
+/// <summary>The builders of the game-wide windows, ready to register with the window provider.</summary>
+public static class WindowTemplates
+{
+    private static readonly Vector2 MessagePanel = new(880f, 640f);
+
+    public static WindowTemplate GenericMessage { get; } = WindowTemplate.Create("GenericMessageWindow", parent =>
+    {
+        var window = WindowLayout.Root<GenericMessageWindow>(parent, "GenericMessageWindow");
+        var panel = MessageShell(window, "tabler/info-circle", Palette.Primary, "Notice");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<GenericMessageView>();
+        window.view.messageText = MessageText(panel);
+        OkButton(panel, "OK");
+        return window;
+    });
+
+    public static WindowTemplate ErrorMessage { get; } = WindowTemplate.Create("ErrorMessageWindow", parent =>
+    {
+        var window = WindowLayout.Root<ErrorMessageWindow>(parent, "ErrorMessageWindow");
+        var panel = MessageShell(window, "tabler/alert-triangle", Palette.Danger, "Something went wrong");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<ErrorMessageWindowView>();
+        window.view.messageText = MessageText(panel);
+        OkButton(panel, "OK");
+        return window;
+    });
+
+    public static WindowTemplate Message { get; } = WindowTemplate.Create("MessageWindow", parent =>
+    {
+        var window = WindowLayout.Root<MessageWindow>(parent, "MessageWindow");
+        var panel = MessageShell(window, "tabler/bell", Palette.Secondary, "Message");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<MessageView>();
+        window.view.messageText = MessageText(panel);
+        OkButton(panel, "OK");
+        return window;
+    });
+
+    public static WindowTemplate NoConnection { get; } = WindowTemplate.Create("NoConnectionWindow", parent =>
+    {
+        var window = WindowLayout.Root<NoConnectionWindow>(parent, "NoConnectionWindow", dim: true);
+        var panel = MessageShell(window, "tabler/world", Palette.Danger, "No connection", closable: false);
+        window.animationRoot = panel;
+        window.noConnectionWindowView = window.GameObject.AddComponent<NoConnectionWindowView>();
+        MessageText(panel).Value = "We cannot reach the server. Check your connection and try again.";
+        var retry = WindowLayout.TextButton(panel, "RetryButton", "Retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
+        retry.GameObject.AddComponent<RestartApplicationButton>();
+        return window;
+    });
+
+    public static WindowTemplate SuccessPriority { get; } = WindowTemplate.Create("SuccessPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<SuccessPriorityWindow>(parent, "SuccessPriorityWindow", dim: true);
+        var panel = MessageShell(window, "tabler/diamond", Palette.HardCurrency, "Success!");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<SuccessPriorityWindowView>();
+        window.view.amountText = WindowLayout.Label(panel, "Amount", string.Empty, new TextStyle(110f, true, Palette.HardCurrency),
+            new Vector2(0f, 20f), new Vector2(760f, 180f));
+        OkButton(panel, "Great");
+        return window;
+    });
+
+    public static WindowTemplate Information { get; } = WindowTemplate.Create("InformationWindow", parent =>
+    {
+        var window = WindowLayout.Root<InformationWindow>(parent, "InformationWindow");
+        var panel = MessageShell(window, "tabler/help-circle", Palette.Primary, "Information");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<InformationView>();
+        MessageText(panel).Value = "Buy properties, upgrade them and collect their income to grow your empire.";
+        OkButton(panel, "Got it");
+        return window;
+    });
+
+    public static WindowTemplate CloseApp { get; } = WindowTemplate.Create("CloseAppWindow", parent =>
+    {
+        var window = WindowLayout.Root<CloseAppWindow>(parent, "CloseAppWindow", dim: true);
+        var panel = MessageShell(window, "tabler/logout", Palette.Secondary, "Leaving already?");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<CloseAppWindowView>();
+        MessageText(panel).Value = "Do you want to close the game?";
+        var stay = WindowLayout.TextButton(panel, "StayButton", "Stay", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        stay.GameObject.AddComponent<CloseWindowButton>();
+        window.view.confirmCloseButton = WindowLayout.TextButton(panel, "QuitButton", "Quit", new Vector2(200f, -210f), new Vector2(340f, 130f));
+        return window;
+    });
+
+    /// <summary>The confirm-or-cancel hover screen, opened from this asset with a <see cref="GenericHoverScreenData"/>.</summary>
+    public static WindowAsset GenericHoverScreen { get; } = new(WindowType.HOVERSCREEN, WindowTemplate.Create("GenericHoverScreen", parent =>
+    {
+        // An old-style window: its whole rectangle is what the tweens move.
+        var window = WindowLayout.Root<GenericHoverScreenController>(parent, "GenericHoverScreen", dim: true);
+        var panel = MessageShell(window, "tabler/help-circle", Palette.Secondary, "Are you sure?");
+        MessageText(panel).Value = "Please confirm to go on.";
+        var cancel = WindowLayout.TextButton(panel, "CancelButton", "Cancel", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        cancel.GameObject.AddComponent<CloseWindowButton>();
+        var confirm = WindowLayout.TextButton(panel, "ConfirmButton", "Confirm", new Vector2(200f, -210f), new Vector2(340f, 130f));
+        confirm.OnClick.AddListener(window.ConfirmAction);
+        return window;
+    }));
+
+    /// <summary>A window for a screen that is not built yet, so its presenter type can already be opened.</summary>
+    public static WindowTemplate Placeholder<T>(string title, string icon) where T : class =>
+        WindowTemplate.Create(typeof(T).Name[1..] + "Window", parent =>
+        {
+            var window = WindowLayout.Root<PlaceholderWindow<T>>(parent, typeof(T).Name[1..] + "Window", dim: true);
+            var panel = MessageShell(window, icon, Palette.AccentGold, title);
+        window.animationRoot = panel;
+            MessageText(panel).Value = "Coming soon.";
+            OkButton(panel, "OK");
+            return window;
+        });
+
+    public static WindowTemplate InfoButtonPopup(InfoButtonDataProvider provider) => WindowTemplate.Create("InfoButtonPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<InfoButtonPopupWindow>(parent, "InfoButtonPopupWindow");
+        var panel = WindowLayout.Panel(window, new Vector2(960f, 1380f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/help-circle", Palette.Primary, new Vector2(0f, 690f));
+        WindowLayout.Label(panel, "Title", "How it works", UiStyles.Title, new Vector2(0f, 560f), new Vector2(800f, 90f));
+        WindowLayout.CloseButton(panel);
+        var view = window.view = window.GameObject.AddComponent<InfoButtonPopupView>();
+        view.informationDataProvider = provider;
+        view.sliceSlotsParent = SlotArea(panel, "SliceSlots");
+        view.sequentialSlotsParent = SlotArea(panel, "SequentialSlots");
+        view.sliceInfoSlotTemplate = SliceSlot;
+        view.sequentialInfoSlotTemplate = SequentialSlot;
+        view._pagesNumberText = WindowLayout.Label(panel, "PageNumber", "1 / 1", UiStyles.Caption, new Vector2(0f, -590f), new Vector2(300f, 80f));
+        var back = WindowLayout.TextButton(panel, "PreviousPage", string.Empty, new Vector2(-280f, -590f), new Vector2(130f, 110f), primary: false);
+        WindowLayout.Icon(back.Transform, "tabler/chevron-left", 64f, Color.white);
+        back.OnClick.AddListener(() => view.ChangePage(-1));
+        var next = WindowLayout.TextButton(panel, "NextPage", string.Empty, new Vector2(280f, -590f), new Vector2(130f, 110f), primary: false);
+        WindowLayout.Icon(next.Transform, "tabler/chevron-right", 64f, Color.white);
+        next.OnClick.AddListener(() => view.ChangePage(1));
+        return window;
+    });
+
+    private static readonly Template<InfoSlotSlicedAssetsSetter> SliceSlot = new("SliceInfoSlot", parent =>
+    {
+        var go = new GameObject("SliceInfoSlot", parent);
+        go.Transform.SizeDelta = new Vector2(840f, 210f);
+        var setter = go.AddComponent<InfoSlotSlicedAssetsSetter>();
+        setter.InfoSlotLeft = SliceLayout(go.Transform, setter, 0, right: false);
+        setter.InfoSlotRight = SliceLayout(go.Transform, setter, 1, right: true);
+        return setter;
+    });
+
+    private static GameObject SliceLayout(Transform slot, InfoSlotSlicedAssetsSetter setter, int i, bool right)
+    {
+        var layout = new GameObject(right ? "InfoSlotRight" : "InfoSlotLeft", slot);
+        layout.Transform.Stretch();
+        var side = right ? 1f : -1f;
+        var pictureX = side * 320f;
+        var back = new GameObject("Background", layout.Transform);
+        WindowLayout.Place(back.Transform, new Vector2(pictureX, 0f), new Vector2(190f));
+        setter._background[i] = back.AddComponent<Image>();
+        setter._icon[i] = WindowLayout.Icon(layout.Transform, "tabler/star", 130f, Palette.Primary, new Vector2(pictureX, 0f));
+        setter._icon[i]!.Color = Color.white;
+        setter._titleLocalizedText[i] = WindowLayout.Label(layout.Transform, "Title", string.Empty, new TextStyle(42f, true, Palette.TextDark),
+            new Vector2(-side * 110f, 45f), new Vector2(580f, 70f), HorizontalTextAlignment.Left);
+        setter._subtitleLocalizedText[i] = WindowLayout.Label(layout.Transform, "Subtitle", string.Empty, UiStyles.Caption,
+            new Vector2(-side * 110f, -35f), new Vector2(580f, 100f), HorizontalTextAlignment.Left);
+        return layout;
+    }
+
+    private static readonly Template<InfoSlotSequentialAssetsSetter> SequentialSlot = new("SequentialInfoSlot", parent =>
+    {
+        var go = new GameObject("SequentialInfoSlot", parent);
+        go.Transform.SizeDelta = new Vector2(840f, 210f);
+        var setter = go.AddComponent<InfoSlotSequentialAssetsSetter>();
+        var picture = new GameObject("MainImage", go.Transform);
+        WindowLayout.Place(picture.Transform, new Vector2(-320f, 0f), new Vector2(180f));
+        setter._mainImage = picture.AddComponent<Image>();
+        setter._stepText = WindowLayout.Label(go.Transform, "Step", string.Empty, new TextStyle(34f, true, Palette.Secondary),
+            new Vector2(110f, 50f), new Vector2(580f, 60f), HorizontalTextAlignment.Left);
+        setter._infoLocalizedText = WindowLayout.Label(go.Transform, "Info", string.Empty, UiStyles.Body,
+            new Vector2(110f, -30f), new Vector2(580f, 110f), HorizontalTextAlignment.Left);
+        return setter;
+    });
+
+    private static RectTransform SlotArea(RectTransform panel, string name)
+    {
+        var go = new GameObject(name, panel);
+        WindowLayout.Place(go.Transform, new Vector2(0f, -20f), new Vector2(860f, 1000f));
+        return go.Transform;
+    }
+
+    /// <summary>Panel with a header badge, a title and the close button; generic windows make it their animation root.</summary>
+    private static RectTransform MessageShell(WindowBase window, string icon, Color accent, string title, bool closable = true)
+    {
+        var panel = WindowLayout.Panel(window, MessagePanel);
+        WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
+        WindowLayout.Label(panel, "Title", title, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f));
+        if (closable)
+            WindowLayout.CloseButton(panel);
+        return panel;
+    }
+
+    private static Text MessageText(RectTransform panel) =>
+        WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 200f));
+
+    private static void OkButton(RectTransform panel, string label) =>
+        WindowLayout.TextButton(panel, "OkButton", label, new Vector2(0f, -210f), new Vector2(420f, 130f))
+            .GameObject.AddComponent<CloseWindowButton>();
+}

@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.UI.Windows;
+
+public interface ISpinnerControl
+{
+    void ShowSpinner();
+
+    void HideSpinner();
+}

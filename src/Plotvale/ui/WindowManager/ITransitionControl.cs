@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.UI.Windows;
+
+public interface ITransitionControl
+{
+    void StartWindowTransition();
+
+    void FinishWindowTransition();
+}
