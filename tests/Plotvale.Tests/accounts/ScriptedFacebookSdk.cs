@@ -1,9 +1,10 @@
 using Plotvale.Scripts.Accounts.Platform;
+using Plotvale.Scripts.Core.Startup;
 
 namespace Plotvale.Tests.Accounts;
 
 /// <summary>A social SDK whose answers the test writes; a null answer never calls back.</summary>
-internal sealed class ScriptedFacebookSdk : IFacebookSdk
+internal sealed class ScriptedFacebookSdk : ISocialSdk
 {
     public bool IsInitialized { get; set; }
     public bool IsLoggedIn { get; set; }
@@ -41,4 +42,9 @@ internal sealed class ScriptedFacebookSdk : IFacebookSdk
     }
 
     public void LogOut() => Calls.Add("logout");
+
+    public void Init(string appId, string clientToken, bool cookie, bool logging, bool status, bool xfbml, bool frictionlessRequests,
+        string? authResponse, string javascriptSDKLocale, Action onInitComplete, Action<bool> onHideUnity) => Init(onInitComplete, onHideUnity);
+
+    public void ActivateApp() => Calls.Add("activate");
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Plotvale.Engine;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Accounts.Platform;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -58,7 +59,7 @@ public sealed class LoginManager : Singleton<LoginManager>
 
     public void LogInFB()
     {
-        var sdk = AccountPlatform.Facebook;
+        var sdk = SocialSdk.Current;
         if (sdk.IsInitialized)
             OnFBInitComplete();
         else
@@ -67,7 +68,7 @@ public sealed class LoginManager : Singleton<LoginManager>
 
     public void LogOutFB()
     {
-        var sdk = AccountPlatform.Facebook;
+        var sdk = SocialSdk.Current;
         if (sdk.IsInitialized && sdk.IsLoggedIn)
             sdk.LogOut();
     }
@@ -114,7 +115,7 @@ public sealed class LoginManager : Singleton<LoginManager>
     }
 
     private void OnFBInitComplete() =>
-        AccountPlatform.Facebook.LogInWithReadPermissions(["email", "user_friends"], FBLoginCallback);
+        SocialSdk.Current.LogInWithReadPermissions(["email", "user_friends"], FBLoginCallback);
 
     private static void OnHideGame(bool isGameShown) => Log.Info("Is game showing? " + isGameShown);
 
@@ -126,7 +127,7 @@ public sealed class LoginManager : Singleton<LoginManager>
             OnFacebookLogInFailed?.Invoke();
             return;
         }
-        if (!AccountPlatform.Facebook.IsLoggedIn)
+        if (!SocialSdk.Current.IsLoggedIn)
         {
             Log.Info("Login cancelled by Player");
             OnFacebookLogInFailed?.Invoke();
@@ -136,7 +137,7 @@ public sealed class LoginManager : Singleton<LoginManager>
         accessToken = result.AccessToken ?? "";
         Log.AddSecret(accessToken);
         Log.Info("Result Raw Result: " + SecretRedaction.Redact(result.RawResult));
-        AccountPlatform.Facebook.Api("me?fields=id,name,email", FBDataLoginCallBack);
+        SocialSdk.Current.Api("me?fields=id,name,email", FBDataLoginCallBack);
     }
 
     private void FBDataLoginCallBack(FacebookGraphResult result)

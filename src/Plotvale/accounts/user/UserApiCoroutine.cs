@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Accounts.Platform;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -96,6 +97,6 @@ public sealed class UserApiCoroutine
     }
 
     internal static void RequestPicture(string facebookID, Action<Sprite> done) =>
-        AccountPlatform.Facebook.GetPicture("/" + Uri.EscapeDataString(facebookID) + "/picture", PictureSize, result =>
+        SocialSdk.Current.GetPicture("/" + Uri.EscapeDataString(facebookID) + "/picture", PictureSize, result =>
             done(string.IsNullOrEmpty(result.Error) && result.Texture is { } texture ? DefaultUserPicture.Whole(texture) : DefaultUserPicture.Sprite));
 }

@@ -4,6 +4,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Accounts.Platform;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
 using VorrelModule;
@@ -37,7 +38,7 @@ public sealed class LoginManagerTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageLogged -= OnLog;
-        AccountPlatform.Facebook = new DesktopFacebookSdk();
+        SocialSdk.Current = new DesktopSocialSdk();
         AccountPlatform.FederatedIdentity = new DesktopFederatedIdentity();
         AccountGameData.Current = null;
         await _peer.DisposeAsync();
@@ -51,7 +52,7 @@ public sealed class LoginManagerTests : IAsyncLifetime
     [Fact]
     public async Task A_facebook_profile_without_email_signs_in_with_a_made_up_address_and_keeps_the_access_token_out_of_the_log()
     {
-        AccountPlatform.Facebook = new ScriptedFacebookSdk
+        SocialSdk.Current = new ScriptedFacebookSdk
         {
             IsLoggedIn = true,
             Login = new FacebookLoginResult(null, "EAAB-access-token-value", """{"access_token":"EAAB-access-token-value"}"""),

@@ -2,6 +2,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Accounts.Platform;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
@@ -40,7 +41,7 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     {
         Log.MessageLogged -= OnLog;
         AccountGameData.Current = null;
-        AccountPlatform.Facebook = new DesktopFacebookSdk();
+        SocialSdk.Current = new DesktopSocialSdk();
         await _backend.DisposeAsync();
         _host.Dispose();
     }
@@ -174,7 +175,7 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     public async Task Waiting_for_a_social_picture_ends_with_the_default_picture(string answer)
     {
         var sdk = new ScriptedFacebookSdk { Picture = answer == "error" ? new FacebookPictureResult("expired session", null) : null };
-        AccountPlatform.Facebook = sdk;
+        SocialSdk.Current = sdk;
 
         var task = await FrameTasks.StartAndWaitAsync(_host, () => _repository.GetUserPictureByFacebookIdAsync("1234"));
 
