@@ -12,7 +12,7 @@ using VorrelModule;
 /// The older login front: Facebook login turned into an account-service sign-in, e-mail sign-in,
 /// registration and password reset forwarded to the account-service client, and the log-out that wipes the device.
 /// </summary>
-public sealed class LoginManager : Singleton<LoginManager>
+public sealed class LoginManager : Singleton<LoginManager>, ILoginManager
 {
     private string accessToken = "";
 
@@ -99,8 +99,8 @@ public sealed class LoginManager : Singleton<LoginManager>
     {
         Preferences.DeleteAll();
         Preferences.Save();
-        var viewed = AccountGameData.Current?.ViewedUnlockedPath;
-        if (!string.IsNullOrEmpty(viewed) && File.Exists(viewed))
+        var viewed = GameData.ViewedUnlockedPath;
+        if (File.Exists(viewed))
             File.Delete(viewed);
         LogOutFB();
         try

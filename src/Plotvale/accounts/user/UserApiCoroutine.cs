@@ -16,7 +16,7 @@ namespace Plotvale.Scripts.Backend.Api.ApiCoroutine;
 /// </summary>
 public sealed class UserApiCoroutine
 {
-    private static readonly Dictionary<string, string> PictureSize = new() { ["width"] = "256", ["height"] = "256" };
+    internal static readonly Dictionary<string, string> PictureSize = new() { ["width"] = "256", ["height"] = "256" };
 
     private readonly IHttpClientCoroutine _client;
 

@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
-using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Accounts.Platform;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
@@ -40,7 +39,6 @@ public sealed class LoginManagerTests : IAsyncLifetime
         Log.MessageLogged -= OnLog;
         SocialSdk.Current = new DesktopSocialSdk();
         AccountPlatform.FederatedIdentity = new DesktopFederatedIdentity();
-        AccountGameData.Current = null;
         await _peer.DisposeAsync();
         _host.Dispose();
     }
@@ -96,9 +94,9 @@ public sealed class LoginManagerTests : IAsyncLifetime
     [Fact]
     public void Log_out_wipes_the_device_and_is_announced_even_when_the_federated_sign_out_fails()
     {
-        var viewed = Path.Combine(Path.GetTempPath(), "viewed-" + Guid.NewGuid().ToString("N"));
+        var viewed = GameData.ViewedUnlockedPath;
+        Directory.CreateDirectory(Path.GetDirectoryName(viewed)!);
         File.WriteAllText(viewed, "[]");
-        AccountGameData.Current = new RecordingGameData { ViewedUnlockedPath = viewed };
         AccountPlatform.FederatedIdentity = new ThrowingIdentity();
         Preferences.SetString(StoredAccountKeys.VorrelToken, "tok");
         Preferences.SetString("language", "de");

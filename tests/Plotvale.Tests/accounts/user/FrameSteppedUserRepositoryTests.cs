@@ -1,6 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
-using Plotvale.Scripts.Accounts;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Accounts.Platform;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Backend;
@@ -22,7 +22,8 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     ];
 
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
-    private readonly RecordingGameData _gameData = new();
+    private readonly List<GameUser> _inits = [];
+    private GameData _gameData = null!;
     private readonly List<string> _log = [];
     private readonly List<UserRequestFailure> _failures = [];
     private LocalBackendFixture _backend = null!;
@@ -31,7 +32,8 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _backend = await LocalBackendFixture.StartAsync();
-        AccountGameData.Current = _gameData;
+        _gameData = new GameObject("game data").AddComponent<GameData>();
+        GameData.LocalUserUpdated += OnGameData;
         Log.MessageLogged += OnLog;
         _repository = (UserRepository)new GameObject("api").AddComponent<API>().User;
         _repository.LoginRequestFailed += _failures.Add;
@@ -40,13 +42,15 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Log.MessageLogged -= OnLog;
-        AccountGameData.Current = null;
+        GameData.LocalUserUpdated -= OnGameData;
         SocialSdk.Current = new DesktopSocialSdk();
         await _backend.DisposeAsync();
         _host.Dispose();
     }
 
     private void OnLog(LogEntry entry) => _log.Add(entry.Message);
+
+    private void OnGameData(object? sender, GameUserEventArgs e) => _inits.Add(e.GameUser);
 
     private async Task<T> Call<T>(Action<Action<T>> start)
     {
@@ -79,7 +83,7 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
         Assert.True(await Call<bool>(done => _repository.UpgradeVault(0, 2, done)));
         Assert.Equal(2, _repository.LocalUser!.vaultPercentage);
 
-        Assert.Same(user, _gameData.Inits[0]);
+        Assert.Same(user, _inits[0]);
         Assert.Equal(user._id, Preferences.GetString(StoredAccountKeys.UserAzureID));
         Assert.Equal("", Preferences.GetString(StoredAccountKeys.FacebookID, "unset"));
         Assert.Equal(1, Preferences.GetInt(StoredAccountKeys.PlayerLevel));
@@ -104,7 +108,7 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
         Assert.False(ok);
         Assert.Null(answered);
         Assert.Same(user, _repository.LocalUser);
-        Assert.Single(_gameData.Inits);
+        Assert.Single(_inits);
     }
 
     [Theory]
@@ -129,8 +133,9 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
     public async Task A_refused_slot_purchase_changes_nothing()
     {
         await SignInGuestAsync();
+        var before = (_gameData.ACTIVITY_LIMIT, _gameData.HardCurrency);
         Assert.False(await Call<bool>(done => _repository.BuyPaidSlot(done)));
-        Assert.Equal((1, 5000.0), (_gameData.ACTIVITY_LIMIT, _gameData.HardCurrency));
+        Assert.Equal(before, (_gameData.ACTIVITY_LIMIT, _gameData.HardCurrency));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
-using Plotvale.Scripts.Accounts;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Backend.Api;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -14,8 +14,7 @@ namespace Plotvale.Tests.Accounts.Users;
 public sealed class UserServiceTests : IAsyncLifetime
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
-    private readonly RecordingGameData _gameData = new();
-    private readonly List<(object? Sender, GameUser User, int InitsSeen)> _updates = [];
+    private readonly List<(object? Sender, GameUser User, GameUser? InGameData)> _updates = [];
     private LocalBackendFixture _backend = null!;
     private UserRepository _repository = null!;
     private UserService _service = null!;
@@ -23,20 +22,19 @@ public sealed class UserServiceTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _backend = await LocalBackendFixture.StartAsync();
-        AccountGameData.Current = _gameData;
+        new GameObject("game data").AddComponent<GameData>();
         (_repository, _service) = await Run(() =>
         {
             var repository = new UserRepository(new HttpClientAsync());
             return Task.FromResult((repository, new UserService(repository)));
         });
-        _service.LocalUserUpdated += (sender, e) => _updates.Add((sender, e.GameUser, _gameData.Inits.Count));
+        _service.LocalUserUpdated += (sender, e) => _updates.Add((sender, e.GameUser, GameData.LocalUser));
         var guest = await Run(() => _service.CreateGuestUserAsync(new GuestUserCreationDataDto { DeviceUniqueIdentifier = "dev", Game = "zqv", PropertyLocations = [[-3.7, 40.4]] }));
         Preferences.SetString(StoredAccountKeys.VorrelToken, guest.Data!.Token!);
     }
 
     public async Task DisposeAsync()
     {
-        AccountGameData.Current = null;
         await _backend.DisposeAsync();
         _host.Dispose();
     }
@@ -56,7 +54,7 @@ public sealed class UserServiceTests : IAsyncLifetime
         Assert.Equal(2, _updates.Count);
         Assert.All(_updates, u => Assert.Same(_service, u.Sender));
         // The game data already held the user when the service's subscribers heard of it.
-        Assert.Equal([1, 2], _updates.Select(u => u.InitsSeen));
+        Assert.All(_updates, u => Assert.Same(u.User, u.InGameData));
         Assert.Same(_repository.GetLocalUser(), _updates[^1].User);
     }
 

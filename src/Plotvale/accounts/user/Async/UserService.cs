@@ -1,6 +1,6 @@
+using Plotvale.Scripts.Game;
 using System.Text.Json.Nodes;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Backend.Dto.GameUser;
@@ -122,7 +122,7 @@ public sealed class UserService : IUserService, IRateService
 
     private void OnLocalUserUpdated(object? sender, GameUserArgs e)
     {
-        AccountGameData.Current?.Init(e.GameUser);
+        GameData.Instance?.Init(e.GameUser);
         LocalUserUpdated?.Invoke(this, e);
     }
 }

@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Game;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Accounts;
@@ -5,6 +6,7 @@ using Plotvale.Scripts.Backend.Api;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Models;
 using VorrelModule;
@@ -44,7 +46,7 @@ public sealed partial class UserRepository
     public void BuyPaidSlot(Action<bool>? callback) =>
         StartCoroutine(_userApi.BuyWorker(r =>
         {
-            if (r.IsOK && AccountGameData.Current is { } data)
+            if (r.IsOK && GameData.Instance is { } data)
             {
                 data.ACTIVITY_LIMIT += 1;
                 data.ExtractHardCurrency(data.ACTIVITY_SLOT_COST);
@@ -71,7 +73,7 @@ public sealed partial class UserRepository
                 return;
             }
             foreach (var credit in r.Data.CreditsFinished ?? [])
-                AccountGameData.Current?.RemoveCredit(credit.PropertyID ?? "");
+                GameData.Instance?.RemoveCredit(credit.PropertyID ?? "");
             callback?.Invoke(true, r.Data.Paid);
         }));
 
@@ -102,6 +104,18 @@ public sealed partial class UserRepository
     public void GetUserPictureByFBId(string facebookId, IImageElement? view) =>
         StartCoroutine(_userApi.GetUserPictureByFacebookID(facebookId, view));
 
+    /// <summary>The game data's form: the raw image, or none for no id or no picture.</summary>
+    void IUserPictureSource.GetUserPictureByFBId(string fbUserId, Action<Texture2D?> callback)
+    {
+        if (string.IsNullOrEmpty(fbUserId))
+        {
+            callback(null);
+            return;
+        }
+        SocialSdk.Current.GetPicture("/" + Uri.EscapeDataString(fbUserId) + "/picture", UserApiCoroutine.PictureSize,
+            result => callback(string.IsNullOrEmpty(result.Error) ? result.Texture : null));
+    }
+
     public void GetUserPicture(string imageUrl, IImageElement? view) =>
         StartCoroutine(_userApi.GetUserPictureByImagePath(imageUrl, r =>
             DefaultUserPicture.Show(view, r.IsOK && r.Data is { } t ? DefaultUserPicture.Whole(t) : DefaultUserPicture.Sprite)));
@@ -113,9 +127,9 @@ public sealed partial class UserRepository
     /// <summary>Sent also for an empty id; the wait ends with the default picture.</summary>
     public Task<Sprite> GetUserPictureByFacebookIdAsync(string facebookId) => SocialPicture.WaitAsync(facebookId);
 
-    private static void SetFlag(Action<IAccountGameData> set)
+    private static void SetFlag(Action<GameData> set)
     {
-        if (AccountGameData.Current is { } data)
+        if (GameData.Instance is { } data)
             set(data);
     }
 }

@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Managers;
 using Plotvale.Engine;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Api;
@@ -19,7 +20,7 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations;
 /// local user, stored preferences and the game data only when they succeed; every callback is called.
 /// Routines run on this component, so destroying it ends them without callback.
 /// </summary>
-public sealed partial class UserRepository : APIBase, IUserRepository
+public sealed partial class UserRepository : APIBase, IUserRepository, ILocalUserRefresh, IUserPictureSource
 {
     private UserApiCoroutine _userApi = new();
     private UserLevel[] _userLevels = [];
@@ -129,7 +130,7 @@ public sealed partial class UserRepository : APIBase, IUserRepository
         if (record is null)
             return;
         LocalUser = Mapper.GetGameUserFrom(record);
-        AccountGameData.Current?.Init(LocalUser!);
+        GameData.Instance?.Init(LocalUser);
         UpdatedUser?.Invoke(LocalUser!);
         OnInformationUpdate(InformationType.USER);
     }
@@ -151,7 +152,7 @@ public sealed partial class UserRepository : APIBase, IUserRepository
         }
         var user = Mapper.GetGameUserFrom(response.Data)!;
         LocalUser = user;
-        AccountGameData.Current?.Init(user);
+        GameData.Instance?.Init(user);
         Preferences.SetString(StoredAccountKeys.FacebookID, user.fbId);
         Preferences.SetInt(StoredAccountKeys.PlayerLevel, user.level);
         Preferences.SetString(StoredAccountKeys.UserAzureID, user._id);
