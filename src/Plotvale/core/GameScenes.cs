@@ -12,5 +12,6 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(scenes);
         StartScene.Register(scenes);
         UI.WindowsDemoScene.Register(scenes);
+        UI.ToolkitDemoScene.Register(scenes);
     }
 }
