@@ -1,4 +1,5 @@
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Models;
 using System.Net.WebSockets;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
