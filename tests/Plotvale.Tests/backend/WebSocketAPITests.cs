@@ -252,6 +252,8 @@ public sealed class WebSocketAPITests : IAsyncLifetime
             if (gameUserDto?.NickName == "boom")
                 throw new InvalidOperationException("boom");
         }
+
+        public Task<Plotvale.Scripts.Backend.Api.HttpClients.Response<GameUser>> UpdateLocalUser() => throw new NotSupportedException();
     }
 
     private sealed class RecordingMissions : IMissionsService

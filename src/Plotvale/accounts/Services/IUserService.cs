@@ -1,4 +1,6 @@
+using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
+using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.User;
 
@@ -7,4 +9,7 @@ public interface IUserService
 {
     /// <summary>Replaces the local user with the pushed record; an absent record changes nothing.</summary>
     void UpdateLocalUser(GameUserDto? gameUserDto);
+
+    /// <summary>Reads the local user again from the server and refreshes the game data with it.</summary>
+    Task<Response<GameUser>> UpdateLocalUser();
 }
