@@ -192,6 +192,10 @@ public sealed class LocalBackendServer : IAsyncDisposable
             ? (target.Level, target.HourlyIncome, target.TotalAdminCap)
             : null;
 
+    /// <summary>The ids of a category's property items of one level, in catalogue order.</summary>
+    public IReadOnlyList<string> PropertyItemIds(string categoryId, int level) =>
+        World.UpgradeItems.PropertyItems.Where(i => i.CategoryId == categoryId && i.Level == level).Select(i => i.Id).ToList();
+
     private Task GrantAsync(UpgradeTarget target)
     {
         ArgumentException.ThrowIfNullOrEmpty(target.PlayerId);
