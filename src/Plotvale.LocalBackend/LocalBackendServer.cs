@@ -82,7 +82,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new UpgradeTables(), new EconomyTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new UpgradeTables(), new EconomyTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -133,6 +133,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new EconomyEndpoints(database, rules, clock).Map(game);
             new CurrencyEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);

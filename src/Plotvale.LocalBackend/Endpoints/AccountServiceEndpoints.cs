@@ -26,6 +26,7 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         // A federated or social identity cannot be verified here; refusing beats signing in on an unchecked id.
         group.MapPost("/auth/firebase", NotAvailable);
         group.MapPost("/auth/facebook/register", NotAvailable);
+        group.MapPost("/auth/firebase/register", NotAvailable);
     }
 
     private EndpointFilterDelegate RefreshingAuth(EndpointFilterDelegate next) => async context =>

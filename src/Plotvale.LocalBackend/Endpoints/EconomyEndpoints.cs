@@ -14,7 +14,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>
 /// Truck income and the vault: income accrues from the player's hourly income since the last claim, a
-/// claim credits at most the vault's capacity and the rest is lost; trucks raise the vault; slots are bought.
+/// claim credits at most the vault's capacity and the rest is lost; trucks bought at their price raise the vault.
 /// </summary>
 internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeProvider clock)
 {
@@ -25,7 +25,6 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
         game.MapGet("/rentals", (Delegate)GetClaimAsync);
         game.MapPost("/users/claim", (Delegate)ClaimAsync);
         game.MapPost("/users/vault/raise", (Delegate)RaiseVaultAsync);
-        game.MapPost("/activityslots", (Delegate)BuySlotAsync);
     }
 
     // A write: due upgrades are settled first, so the income counted is the current one.
@@ -83,20 +82,6 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
             return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
         });
     }
-
-    private Task<IResult> BuySlotAsync(HttpContext context) =>
-        database.WriteAsync<IResult>((connection, transaction) =>
-        {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
-            if (player.HardCurrency < rules.ActivitySlotCost)
-                return OwnPlayer.CannotPay("hard currency");
-            player.HardCurrency -= rules.ActivitySlotCost;
-            PlayerRepository.Update(connection, transaction, player);
-            EconomyStore.AddActivitySlot(connection, transaction, player.Id);
-            return Results.Json(new { }, JsonDefaults.Options);
-        });
 
     private void Settle(SqliteConnection connection, SqliteTransaction transaction, PlayerRecord player)
     {

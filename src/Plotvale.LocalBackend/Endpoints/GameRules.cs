@@ -18,8 +18,6 @@ internal sealed class GameRules(LocalBackendOptions options, Addresses addresses
 
     public int UpgradeSecondsByHardCurrency => Math.Max(1, (int)Number("UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY", 60));
 
-    public int ActivitySlotCost => (int)Number("ACTIVITY_SLOT_COST", 2500);
-
     public Economy.VaultMath Vault => new(
         (float)Number("VAULT_MAX_CAP_BASE", 500000),
         (float)Number("VAULT_MAX_CAP_BASE_MODIFIER", 1.0012),

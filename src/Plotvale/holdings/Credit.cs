@@ -1,5 +1,5 @@
+using Plotvale.Scripts.Game;
 using System.Globalization;
-using Plotvale.Scripts.Accounts;
 
 namespace Plotvale.Scripts.Models;
 
@@ -16,9 +16,13 @@ public class Credit
     public int paidDues;
     public double periodDueValue;
 
-    private static int DurationDays => AccountGameData.Current?.CREDIT_DURATION_DAYS ?? AccountGameData.DefaultCreditDurationDays;
+    // The rules' defaults, while no game data exists.
+    private const int DefaultDurationDays = 12;
+    private const float DefaultInterest = 0.0899f;
 
-    private static float Interest => AccountGameData.Current?.CREDIT_INTEREST ?? AccountGameData.DefaultCreditInterest;
+    private static int DurationDays => GameData.Instance?.CREDIT_DURATION_DAYS ?? DefaultDurationDays;
+
+    private static float Interest => GameData.Instance?.CREDIT_INTEREST ?? DefaultInterest;
 
     /// <summary>The dues still open; negative when more were paid than the credit has days.</summary>
     public double GetRemainingAmount() => periodDueValue * (DurationDays - paidDues);
@@ -41,7 +45,7 @@ public class Credit
     /// <summary>Index of the first credit of the same property in the game data's list, or -1.</summary>
     public int GetSlot()
     {
-        var credits = AccountGameData.Current?.Credits ?? [];
+        var credits = GameData.Instance?.Credits ?? [];
         return Array.FindIndex(credits, c => string.Equals(c.property, property, StringComparison.Ordinal));
     }
 }

@@ -85,19 +85,6 @@ public sealed class EconomyEndpointTests
         Assert.Equal(600, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
     }
 
-    [Fact]
-    public async Task A_bought_activity_slot_costs_its_price()
-    {
-        await using var player = await HoldingsPlayer.StartAsync();
-
-        var (poor, _) = await player.SendAsync(HttpMethod.Post, "/activityslots");
-        await player.OkAsync(HttpMethod.Post, "/purchases", Purchase(2500, "00112233445566778899aabbccddeeff"));
-        await player.OkAsync(HttpMethod.Post, "/activityslots");
-
-        Assert.Equal(HttpStatusCode.Conflict, poor);
-        Assert.Equal(100, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
-    }
-
     internal static string Purchase(double hardCurrency, string transaction) =>
         $$"""{"hardCurrency":{{hardCurrency}}.0,"game":"zqv","isoCurrencyCode":"EUR","localizedPrice":4.99,"receipt":"{\"Store\":\"PlotvaleDesktop\",\"TransactionID\":\"{{transaction}}\",\"ProductId\":\"hard_pack\"}"}""";
 }

@@ -13,11 +13,6 @@ internal static class EconomyStore
             "INSERT INTO vault_claims (player_id, last_claim_at) VALUES ($player, $at) ON CONFLICT(player_id) DO UPDATE SET last_claim_at = $at;",
             ("$player", playerId), ("$at", at.ToString("O")));
 
-    public static void AddActivitySlot(SqliteConnection connection, SqliteTransaction transaction, string playerId) =>
-        connection.Execute(transaction,
-            "INSERT INTO activity_slots (player_id, bought) VALUES ($player, 1) ON CONFLICT(player_id) DO UPDATE SET bought = bought + 1;",
-            ("$player", playerId));
-
     /// <summary>False when the transaction was credited before: a receipt pays once.</summary>
     public static bool TryRecordReceipt(SqliteConnection connection, SqliteTransaction transaction, string transactionId, string playerId, double hardCurrency, DateTimeOffset at) =>
         connection.Execute(transaction,

@@ -1,6 +1,6 @@
 namespace Plotvale.LocalBackend.Storage.Economy;
 
-/// <summary>Vault claims, bought activity slots, store receipts already credited, and vehicle deployments.</summary>
+/// <summary>Vault claims, store receipts already credited, and vehicle deployments.</summary>
 internal sealed class EconomyTables : ITableSet
 {
     public string Domain => "economy";
@@ -11,12 +11,6 @@ internal sealed class EconomyTables : ITableSet
         CREATE TABLE IF NOT EXISTS vault_claims (
             player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
             last_claim_at TEXT NOT NULL
-        );
-        """,
-        """
-        CREATE TABLE IF NOT EXISTS activity_slots (
-            player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
-            bought INTEGER NOT NULL
         );
         """,
         """

@@ -1,9 +1,7 @@
 namespace Plotvale.Scripts.Accounts.Platform;
 
-/// <summary>The platform services of the account code; the desktop stand-ins unless the host or a test sets others.</summary>
+/// <summary>The federated identity service of the account code (the social SDK is <see cref="Core.Startup.SocialSdk"/>).</summary>
 public static class AccountPlatform
 {
-    public static IFacebookSdk Facebook { get; set; } = new DesktopFacebookSdk();
-
     public static IFederatedIdentity FederatedIdentity { get; set; } = new DesktopFederatedIdentity();
 }

@@ -1,6 +1,5 @@
-using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Core;
-using Plotvale.Scripts.Game;
 
 namespace VorrelModule;
 
@@ -20,23 +19,10 @@ public sealed class VorrelManager : Singleton<VorrelManager>
     /// <summary>Built for every request: the stored token when the key exists, the build's Basic credential before.</summary>
     public static Dictionary<string, string> GetHeaders()
     {
-        string authorization;
-        if (Preferences.HasKey(TOKEN_PREFS_KEY))
-        {
-            var token = Preferences.GetString(TOKEN_PREFS_KEY);
-            Log.AddSecret(token);
-            authorization = "Bearer " + token;
-        }
-        else
-        {
-            var credential = BuildSettings.Current.BasicCredential;
-            Log.AddSecret(credential);
-            authorization = "Basic " + credential;
-        }
         return new Dictionary<string, string>
         {
             ["Content-Type"] = "application/json",
-            ["Authorization"] = authorization,
+            ["Authorization"] = new VorrelTokenAuthorizer().BuildToken(),
         };
     }
 

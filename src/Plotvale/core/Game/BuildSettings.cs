@@ -44,6 +44,12 @@ public sealed class BuildSettings
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
 
+    /// <summary>App id the social SDK is initialised with.</summary>
+    public string SocialAppId { get; set; } = "";
+
+    /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
+    public string SocialClientToken { get; set; } = "";
+
     /// <summary>Web-socket address used until the game configuration names one.</summary>
     public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
 
@@ -64,11 +70,13 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
-        settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
-        settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         settings.FacebookGraphUrl = section[nameof(FacebookGraphUrl)] ?? settings.FacebookGraphUrl;
         settings.SocialEmailDomain = section[nameof(SocialEmailDomain)] ?? settings.SocialEmailDomain;
         settings.FederatedLoginAccountsUrl = section[nameof(FederatedLoginAccountsUrl)] ?? settings.FederatedLoginAccountsUrl;
+        settings.SocialAppId = section[nameof(SocialAppId)] ?? settings.SocialAppId;
+        settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
+        settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
+        settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;
@@ -77,7 +85,7 @@ public sealed class BuildSettings
         return settings;
     }
 
-    // The credential stays out of any text form of the settings.
+    // The credential and the client token stay out of any text form of the settings.
     public override string ToString() =>
         $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
 }

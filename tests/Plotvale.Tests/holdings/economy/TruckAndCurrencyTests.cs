@@ -65,7 +65,7 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
     [Fact]
     public async Task A_normal_truck_raises_the_vault_level_the_server_answers()
     {
-        await _client.RunAsync(() => new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new NoRefresh()).ExchangeAsync(50));
+        await _client.RunAsync(() => new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new RefreshCountingUsers()).ExchangeAsync(50));
         await _client.RefreshAsync();
         var check = new OffChainTruckCurrencyCheck(Scripts.Game.GameData.LocalUser!, 1.5f, 25000, 750);
         Assert.True(check.HasEnoughForNormalTrucks(1));
@@ -106,7 +106,7 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
     [Fact]
     public async Task The_service_keeps_the_server_order_asks_once_and_refreshes_the_user_after_an_exchange()
     {
-        var refreshes = new NoRefresh();
+        var refreshes = new RefreshCountingUsers();
         var service = new CurrencyService(new CurrencyRepository(new HttpClientAsync()), refreshes);
 
         var first = await _client.RunAsync(() => service.GetExchangesAsync());
@@ -126,7 +126,7 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
     public async Task A_desktop_store_receipt_is_credited_once()
     {
         var store = new DesktopStore().Purchase("hard_pack_500", "EUR", 4.99m);
-        var service = new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new NoRefresh());
+        var service = new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new RefreshCountingUsers());
 
         var bought = await _client.RunAsync(() => service.PurchaseAsync(500, store.Receipt, store.IsoCurrencyCode, store.LocalizedPrice));
         var (repeated, purchase) = await _client.CallAsync<(bool, Purchase?)>(done =>
@@ -153,24 +153,11 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
         workers.WorkerBought += (_, _) => bought++;
 
         var poor = await _client.RunAsync(() => workers.BuyWorker());
-        await _client.RunAsync(() => new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new NoRefresh())
+        await _client.RunAsync(() => new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new RefreshCountingUsers())
             .PurchaseAsync(2500, new DesktopStore().Purchase("slot", "EUR", 1m).Receipt, "EUR", 1m));
         var paid = await _client.RunAsync(() => workers.BuyWorker());
 
         Assert.Equal((false, false, true, true), (poor.IsOK, poor.Data, paid.IsOK, paid.Data));
         Assert.Equal((2, 1), (_client.Data.ACTIVITY_LIMIT, bought));
-    }
-
-    private sealed class NoRefresh : IUserService
-    {
-        public int Count { get; private set; }
-
-        public void UpdateLocalUser(GameUserDto? gameUserDto) { }
-
-        public Task<Response<GameUser>> UpdateLocalUser()
-        {
-            Count++;
-            return Task.FromResult(new Response<GameUser>(null, true, 200, "OK"));
-        }
     }
 }

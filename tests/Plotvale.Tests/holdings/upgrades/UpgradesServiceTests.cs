@@ -29,7 +29,7 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
         await _client.Server.GrantBranchAsync(_client.PlayerId, "b1");
         _neighbours = new Neighbours(_calls);
         _repository = new UpgradesRepository([], [], [], new HttpClientAsync());
-        _service = new UpgradesService(_repository, _neighbours, _neighbours, _neighbours);
+        _service = new UpgradesService(_repository, _neighbours, _neighbours, new RefreshCountingUsers(_calls));
         _service.UpdatedUpgrades += (_, e) => _events.Add(e);
     }
 
@@ -99,19 +99,11 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
         // The branch item catalogue's first level-1 id, as the backend computes it.
         Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData("branch:1:0"u8.ToArray()))[..24];
 
-    private sealed class Neighbours(List<string> calls) : IUserService, IPropertyService, IBranchService
+    private sealed class Neighbours(List<string> calls) : IPropertyService, IBranchService
     {
         public event EventHandler<BranchArgs>? BranchUpdated;
 
         public void Raise(Branch branch) => BranchUpdated?.Invoke(this, new BranchArgs(branch));
-
-        public void UpdateLocalUser(GameUserDto? gameUserDto) { }
-
-        public Task<Response<GameUser>> UpdateLocalUser()
-        {
-            calls.Add("user");
-            return Task.FromResult(new Response<GameUser>(null, true, 200, "OK"));
-        }
 
         public void Update(string propertyID) => calls.Add("property " + propertyID);
 
