@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps.Tiles;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
 
@@ -45,6 +46,9 @@ public sealed record DesktopSettings
     /// <summary>An http(s) tile address with {z}, {x} and {y}; empty draws the map offline.</summary>
     public string MapTileUrl { get; init; } = string.Empty;
 
+    /// <summary>The game client's build values, from the "Plotvale" section.</summary>
+    public BuildSettings Client { get; private set; } = new();
+
     public static DesktopSettings Load(string[] args, string? baseDirectory = null)
     {
         var configuration = new ConfigurationBuilder()
@@ -54,6 +58,7 @@ public sealed record DesktopSettings
             .AddCommandLine(args, ShortSwitches)
             .Build();
         var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        settings.Client = BuildSettings.FromConfiguration(configuration);
         settings.Validate();
         return settings;
     }
