@@ -126,6 +126,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            CatalogueEndpoints.Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);

@@ -13,9 +13,12 @@ namespace Plotvale.Scripts.Backend;
 public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
+    private CategoryRepository? _categoryRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
+
+    public ICategoryRepository Category => _categoryRepository ??= GenerateAPI<CategoryRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();

@@ -122,7 +122,6 @@ internal sealed class StandInCurrencyService : ICurrencyService
         Task.FromResult(Enumerable.Empty<ExchangePackage>());
 }
 
-internal sealed class StandInCategoryService : ICategoryService;
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInTruckService : ITruckService;
 internal sealed class StandInRankingService : IRankingService;

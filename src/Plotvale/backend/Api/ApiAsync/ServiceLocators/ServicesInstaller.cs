@@ -4,6 +4,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
@@ -21,6 +22,7 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI.Categories;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 
@@ -66,7 +68,7 @@ public class ServicesInstaller : Behaviour
             Guarded("currency", () => Install<ICurrencyService>(() => new StandInCurrencyService()));
             Guarded("workers", () => Install<IWorkersService>(() => new StandInWorkersService()));
             Guarded("missions", InstallMissions);
-            Guarded("category", () => Install<ICategoryService>(() => new StandInCategoryService()));
+            Guarded("category", () => Install<ICategoryService>(() => new CategoryService(new CategoryRepository(_clientAsync!), CategoryArt.CreateProvider())));
             Guarded("offer", () => Install<IOfferService>(() => new StandInOfferService()));
             try
             {
