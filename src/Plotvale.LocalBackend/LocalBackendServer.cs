@@ -16,7 +16,9 @@ using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend;
 
@@ -80,7 +82,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new HoldingsTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -127,6 +129,10 @@ public sealed class LocalBackendServer : IAsyncDisposable
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
             CatalogueEndpoints.Map(game);
+            var holdings = new HoldingsCalls(database, clock);
+            // Read per request: tests reshape the configuration while the server runs.
+            GameRules Rules() => GameRules.From(GameConfigEndpoints.Build(options, addresses));
+            new PropertyEndpoints(holdings, Rules).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);
@@ -163,7 +169,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
     {
         var player = _database.Read(connection => PlayerRepository.FindById(connection, null, userId))
             ?? throw new ArgumentException("No such player.", nameof(userId));
-        var json = JsonSerializer.Serialize(Dto.GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        var holdings = _database.Read(connection => PlayerHoldings.Read(connection, userId));
+        var json = JsonSerializer.Serialize(Dto.GameUserDto.From(player, forOwner: true, holdings), JsonDefaults.Options);
         return await _sockets.PushAsync(userId, "user", json, cancellation);
     }
 

@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.World;
 
@@ -59,7 +60,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     {
         // "?initializeUser=true" reads the same record: a player is set up whole when it is created.
         var player = Own(context);
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true, Holdings(player)), JsonDefaults.Options);
     }
 
     private async Task<IResult> CreatePlayerAsync(HttpContext context)
@@ -144,7 +145,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         var player = database.Read(connection => PlayerRepository.FindById(connection, null, id));
         return player is null
             ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-            : Results.Json(GameUserDto.From(player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+            : Results.Json(GameUserDto.From(player, forOwner: own?.Id == player.Id, Holdings(player)), JsonDefaults.Options);
     }
 
     private async Task<IResult> UpdateAsync(HttpContext context, string id)
@@ -228,6 +229,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         var accountId = Authenticator.GetCaller(context).AccountId!;
         return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
     }
+
+    private PlayerHoldings Holdings(PlayerRecord player) => database.Read(connection => PlayerHoldings.Read(connection, player.Id));
 
     private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
 
