@@ -6,6 +6,8 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Dto.GameUser;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Missions.Shared;
@@ -251,6 +253,10 @@ public sealed class WebSocketAPITests : IAsyncLifetime
             if (gameUserDto?.NickName == "boom")
                 throw new InvalidOperationException("boom");
         }
+
+        public Task<Response<GameUser>> UpdateLocalUser() => throw new NotSupportedException();
+
+        public Task<GameUser> GetLocalUserAsync(CancellationToken token = default) => throw new NotSupportedException();
     }
 
     private sealed class RecordingMissions : IMissionsService

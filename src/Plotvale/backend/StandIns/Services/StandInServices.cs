@@ -19,6 +19,8 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Models;
 
@@ -34,24 +36,37 @@ internal static class EmptyAnswer
 
 internal sealed class StandInUserService : IUserService, IRateService
 {
+    private readonly IHttpClientAsync _client;
+
+    public StandInUserService(IHttpClientAsync? client = null) => _client = client ?? new HttpClientAsync();
+
     public GameUserDto? LocalUser { get; private set; }
 
     public void UpdateLocalUser(GameUserDto? gameUserDto)
     {
-        if (gameUserDto is not null)
-            LocalUser = gameUserDto;
+        if (gameUserDto is null)
+            return;
+        LocalUser = gameUserDto;
+        GameData.Instance?.Init(Mapper.GetGameUserFrom(gameUserDto));
+    }
+
+    // The profile read keeps the holdings' currencies and credits in step until the user service lands.
+    public async Task<Response<GameUser>> UpdateLocalUser()
+    {
+        var response = await _client.GetAsync<GameUserDto>("/users/profile", CancellationToken.None);
+        if (response.IsOK)
+            UpdateLocalUser(response.Data);
+        return new Response<GameUser>(Mapper.GetGameUserFrom(response.Data), response.IsOK, response.StatusCode, response.ErrorMessage);
+    }
+
+    public async Task<GameUser> GetLocalUserAsync(CancellationToken token = default)
+    {
+        if (LocalUser is null)
+            await UpdateLocalUser();
+        return Mapper.GetGameUserFrom(LocalUser) ?? new GameUser();
     }
 
     public Task<Response<GameUserDto?>> SetRatedUsAsync(CancellationTokenSource? token = null) => EmptyAnswer.Of<GameUserDto?>(null);
-}
-
-internal sealed class StandInPropertyService : IPropertyService, ICreditService
-{
-    public Task<Response<List<Property>?>> GetUserPropertiesAsync(string ownerID, CancellationToken token, bool populate) =>
-        EmptyAnswer.Of<List<Property>?>([]);
-
-    public Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate) =>
-        EmptyAnswer.Of<List<Property>?>([]);
 }
 
 internal sealed class StandInBranchService : IBranchService

@@ -22,6 +22,7 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.UI.Categories;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -60,8 +61,8 @@ public class ServicesInstaller : Behaviour
         try
         {
             Guarded("client", () => _clientAsync = new HttpClientAsync());
-            Guarded("user", InstallUser);
-            var propertyService = Guarded("property", InstallProperty);
+            var userService = Guarded("user", InstallUser);
+            var propertyService = Guarded("property", () => InstallProperty(userService));
             var branchService = Guarded("branch", InstallBranch);
             Guarded("branch item", () => Install<IBranchItemService>(() => new StandInBranchItemService()));
             Guarded("property item", () => Install<IPropertyItemService>(() => new StandInPropertyItemService()));
@@ -96,18 +97,18 @@ public class ServicesInstaller : Behaviour
     {
         if (Locator.GetService<IUserService>() is null)
         {
-            var service = new StandInUserService();
+            var service = new StandInUserService(_clientAsync);
             AddService<IRateService>(service);
             AddService<IUserService>(service);
         }
         return Locator.GetService<IUserService>();
     }
 
-    private IPropertyService? InstallProperty()
+    private IPropertyService? InstallProperty(IUserService? userService)
     {
-        if (Locator.GetService<IPropertyService>() is null)
+        if (Locator.GetService<IPropertyService>() is null && userService is not null)
         {
-            var service = new StandInPropertyService();
+            var service = new PropertyService(new PropertyRepository(_clientAsync!), userService);
             AddService<IPropertyService>(service);
             AddService<ICreditService>(service);
         }
@@ -134,11 +135,11 @@ public class ServicesInstaller : Behaviour
         List<Branch> branches = [];
         if (propertyService is not null)
         {
-            rented = await LoadAsync<Property, List<Property>>("rented properties", () => propertyService.GetUserPropertiesAsync(userId, CancellationToken.None, false));
-            owned = await LoadAsync<Property, List<Property>>("owned properties", () => propertyService.GetPropertiesOwned(userId, CancellationToken.None, false));
+            rented = await LoadAsync<Property, IEnumerable<Property>>("rented properties", () => propertyService.GetUserPropertiesAsync(userId, CancellationToken.None, false));
+            owned = await LoadAsync<Property, IEnumerable<Property>>("owned properties", () => propertyService.GetPropertiesOwned(userId, CancellationToken.None, false));
         }
         if (branchService is not null)
-            branches = await LoadAsync<Branch, IEnumerable<Branch>>("branches", () => branchService.GetBranchesAsync(userId, CancellationToken.None));
+            branches = await LoadAsync<Branch, IEnumerable<Branch>?>("branches", () => branchService.GetBranchesAsync(userId, CancellationToken.None));
 
         var propertiesUpgrades = owned.Concat(rented).SelectMany(p => p.Upgrades?.GetAll() ?? []).ToList();
         var branchesUpgrades = branches.SelectMany(b => b.Upgrades ?? []).ToList();
@@ -155,7 +156,7 @@ public class ServicesInstaller : Behaviour
 
     // A failed load (no payload, or the request threw) counts as nothing loaded: the upgrade service
     // must still be set up, and the login flow must still get its callback.
-    private static async Task<List<T>> LoadAsync<T, TData>(string what, Func<Task<Response<TData?>>> load) where TData : class, IEnumerable<T>
+    private static async Task<List<T>> LoadAsync<T, TData>(string what, Func<Task<Response<TData>>> load) where TData : IEnumerable<T>?
     {
         try
         {
