@@ -14,11 +14,14 @@ public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
     private CategoryRepository? _categoryRepository;
+    private PropertyRepository? _propertyRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
     public ICategoryRepository Category => _categoryRepository ??= GenerateAPI<CategoryRepository>();
+
+    public IPropertyRepository Property => _propertyRepository ??= GenerateAPI<PropertyRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();

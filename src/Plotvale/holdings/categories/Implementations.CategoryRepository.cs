@@ -17,7 +17,7 @@ public sealed class CategoryRepository : APIBase, ICategoryRepository
     public Category[] Categories { get; private set; } = [];
 
     /// <summary>Tests hand in a client of their own.</summary>
-    internal CategoryApiCoroutine Api
+    internal CategoryApiCoroutine ApiClient
     {
         set => _categoryApi = value;
     }

@@ -76,7 +76,7 @@ public sealed class CategoryTests : HoldingsFixture
             new() { ID = "5bd277f53a4c28000eb9bd42", Name = "restaurant", RequiredLevel = 2 },
         }));
         var repository = new GameObject("API").AddComponent<ImplementationsCategoryRepository>();
-        repository.Api = api;
+        repository.ApiClient = api;
         var calls = new List<(bool, Category[])>();
 
         repository.GetCategories((ok, list) => calls.Add((ok, list)));
