@@ -133,6 +133,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             // Read per request: tests reshape the configuration while the server runs.
             GameRules Rules() => GameRules.From(GameConfigEndpoints.Build(options, addresses));
             new PropertyEndpoints(holdings, Rules).Map(game);
+            new BranchEndpoints(holdings, Rules).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);

@@ -106,3 +106,40 @@ internal sealed record CreditAnswer(
 internal sealed record CreditCancelAnswer(
     [property: JsonPropertyName("paid")] double Paid,
     [property: JsonPropertyName("completedCredits")] CreditAnswer[] CompletedCredits);
+
+internal sealed class BranchAnswer
+{
+    [JsonPropertyName("_id")] public string Id { get; init; } = "";
+    [JsonPropertyName("point")] public double[] Point { get; init; } = [];
+    [JsonPropertyName("level")] public int Level { get; init; }
+    [JsonPropertyName("name")] public string Name { get; init; } = "";
+    [JsonPropertyName("owner")] public string Owner { get; init; } = "";
+    [JsonPropertyName("buildingEndDate")] public string BuildingEndDate { get; init; } = "";
+    [JsonPropertyName("state")] public string State { get; init; } = "";
+    [JsonPropertyName("upgrades")] public object[] Upgrades { get; init; } = [];
+    [JsonPropertyName("totalAdminCap")] public int TotalAdminCap { get; init; }
+    [JsonPropertyName("consumedAdminCap")] public int ConsumedAdminCap { get; init; }
+    [JsonPropertyName("hourlyIncome")] public double HourlyIncome { get; init; }
+    [JsonPropertyName("consumedPropsAdminCap")] public int ConsumedPropsAdminCap { get; init; }
+    [JsonPropertyName("consumedOffersAdminCap")] public int ConsumedOffersAdminCap { get; init; }
+    [JsonPropertyName("consumedAuctionsAdminCap")] public int ConsumedAuctionsAdminCap { get; init; }
+    [JsonPropertyName("propertiesCount")] public int PropertiesCount { get; init; }
+
+    public static BranchAnswer From(BranchRecord b, BranchTotals totals, DateTimeOffset now) => new()
+    {
+        Id = b.Id,
+        Point = [b.Longitude, b.Latitude],
+        Level = b.Level,
+        Name = b.Name,
+        Owner = b.Owner,
+        BuildingEndDate = b.BuildingEndDate.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture),
+        State = b.State(now),
+        TotalAdminCap = b.TotalAdminCap,
+        ConsumedAdminCap = totals.ConsumedPropsAdminCap + b.ConsumedOffersAdminCap + b.ConsumedAuctionsAdminCap,
+        HourlyIncome = totals.HourlyIncome,
+        ConsumedPropsAdminCap = totals.ConsumedPropsAdminCap,
+        ConsumedOffersAdminCap = b.ConsumedOffersAdminCap,
+        ConsumedAuctionsAdminCap = b.ConsumedAuctionsAdminCap,
+        PropertiesCount = totals.PropertiesCount,
+    };
+}

@@ -69,12 +69,6 @@ internal sealed class StandInUserService : IUserService, IRateService
     public Task<Response<GameUserDto?>> SetRatedUsAsync(CancellationTokenSource? token = null) => EmptyAnswer.Of<GameUserDto?>(null);
 }
 
-internal sealed class StandInBranchService : IBranchService
-{
-    public Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default) =>
-        EmptyAnswer.Of<IEnumerable<Branch>?>([]);
-}
-
 internal sealed class StandInUpgradeService : IUpgradeService
 {
     public List<BranchUpgrade> BranchesUpgrades { get; private set; } = [];

@@ -115,7 +115,7 @@ public class ServicesInstaller : Behaviour
         return Locator.GetService<IPropertyService>();
     }
 
-    private IBranchService? InstallBranch() => Install<IBranchService>(() => new StandInBranchService());
+    private IBranchService? InstallBranch() => Install<IBranchService>(() => new BranchService(new BranchRepository(_clientAsync!)));
 
     private IMissionsService? InstallMissions()
     {
@@ -139,7 +139,7 @@ public class ServicesInstaller : Behaviour
             owned = await LoadAsync<Property, IEnumerable<Property>>("owned properties", () => propertyService.GetPropertiesOwned(userId, CancellationToken.None, false));
         }
         if (branchService is not null)
-            branches = await LoadAsync<Branch, IEnumerable<Branch>?>("branches", () => branchService.GetBranchesAsync(userId, CancellationToken.None));
+            branches = await LoadAsync<Branch, IEnumerable<Branch>>("branches", () => branchService.GetBranchesAsync(userId, CancellationToken.None));
 
         var propertiesUpgrades = owned.Concat(rented).SelectMany(p => p.Upgrades?.GetAll() ?? []).ToList();
         var branchesUpgrades = branches.SelectMany(b => b.Upgrades ?? []).ToList();
