@@ -15,6 +15,7 @@ public sealed class API : Singleton<API>
     private StartUpRepository? _startUpRepository;
     private CategoryRepository? _categoryRepository;
     private PropertyRepository? _propertyRepository;
+    private BranchRepository? _branchRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
@@ -22,6 +23,8 @@ public sealed class API : Singleton<API>
     public ICategoryRepository Category => _categoryRepository ??= GenerateAPI<CategoryRepository>();
 
     public IPropertyRepository Property => _propertyRepository ??= GenerateAPI<PropertyRepository>();
+
+    public IBranchRepository Branch => _branchRepository ??= GenerateAPI<BranchRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();

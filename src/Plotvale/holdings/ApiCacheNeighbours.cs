@@ -12,7 +12,7 @@ namespace Plotvale.Scripts.Holdings;
 /// </summary>
 internal sealed class ApiCacheNeighbours(Func<API?> api) : ICacheNeighbours
 {
-    public BranchCache? BranchCache => null;
+    public BranchCache? BranchCache => api()?.Branch.Cache;
 
     public PropertyCache? PropertyCache => api()?.Property.Cache;
 

@@ -24,11 +24,14 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     protected GameData Data { get; private set; } = null!;
 
+    /// <summary>The backend's clock; the client keeps its own.</summary>
+    protected ServerClock ServerTime { get; } = new();
+
     protected string PlayerId { get; private set; } = "";
 
     public virtual async Task InitializeAsync()
     {
-        Backend = await LocalBackendFixture.StartAsync();
+        Backend = await LocalBackendFixture.StartAsync(o => o.TimeProvider = ServerTime);
         Data = new GameObject("GameData").AddComponent<GameData>();
         await SignInNewGuestAsync();
     }

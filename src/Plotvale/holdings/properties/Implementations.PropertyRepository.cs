@@ -133,7 +133,7 @@ public sealed class PropertyRepository : APIBase, IPropertyRepository
         {
             var property = response.IsOK ? Mapper.GetPropertyFrom(response.Data) : null;
             if (property is not null)
-                _cache.AddPropertyToCache(property);
+                CacheAnswer(property);
             callback?.Invoke(response.IsOK, property);
         }));
     }
@@ -147,7 +147,7 @@ public sealed class PropertyRepository : APIBase, IPropertyRepository
                 return;
             }
             Data?.ExtractSoftCurrency(cost);
-            _cache.AddPropertyToCache(property);
+            CacheAnswer(property);
             RefreshRentingBranch(property);
             OnInformationUpdate(InformationType.BRANCH);
             MapEntities.Factory?.RefreshPropertyOnMap(property);
@@ -164,7 +164,7 @@ public sealed class PropertyRepository : APIBase, IPropertyRepository
                 return;
             }
             Data?.ExtractSoftCurrency(cost);
-            _cache.AddPropertyToCache(property);
+            CacheAnswer(property);
             callback?.Invoke(true);
         }));
 
@@ -235,7 +235,7 @@ public sealed class PropertyRepository : APIBase, IPropertyRepository
                 callback?.Invoke(false);
                 return;
             }
-            _cache.AddPropertyToCache(moved);
+            CacheAnswer(moved);
             if (from is not null && moved.BranchRenterId is not null)
                 _neighbours.BranchCache?.TransferProperty(from, moved.BranchRenterId, moved);
             OnInformationUpdate(InformationType.BRANCH);
@@ -278,6 +278,15 @@ public sealed class PropertyRepository : APIBase, IPropertyRepository
         var properties = ok ? Mapper.GetPropertiesFrom(records) : [];
         _cache.AddpropertiesToCache(properties);
         callback?.Invoke(ok, properties);
+    }
+
+    // A cached entry keeps the record it was first stored with, and so the branch it had then; the
+    // branch totals count cached properties by branch, so the entry takes the answer's branch.
+    private void CacheAnswer(Property property)
+    {
+        _cache.AddPropertyToCache(property);
+        if (property.Id is { } id)
+            _cache.Set_branch(id, property.BranchRenterId is { } branchId ? new Branch { Id = branchId } : null);
     }
 
     private void RefreshRentingBranch(Property property)
