@@ -16,6 +16,8 @@ public sealed class API : Singleton<API>
     private CategoryRepository? _categoryRepository;
     private PropertyRepository? _propertyRepository;
     private BranchRepository? _branchRepository;
+    private BranchItemRepository? _branchItemRepository;
+    private PropertyItemRepository? _propertyItemRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
@@ -25,6 +27,10 @@ public sealed class API : Singleton<API>
     public IPropertyRepository Property => _propertyRepository ??= GenerateAPI<PropertyRepository>();
 
     public IBranchRepository Branch => _branchRepository ??= GenerateAPI<BranchRepository>();
+
+    public IBranchItemRepository BranchItem => _branchItemRepository ??= GenerateAPI<BranchItemRepository>();
+
+    public IPropertyItemRepository PropertyItem => _propertyItemRepository ??= GenerateAPI<PropertyItemRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();

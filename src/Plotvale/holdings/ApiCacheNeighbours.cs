@@ -22,7 +22,8 @@ internal sealed class ApiCacheNeighbours(Func<API?> api) : ICacheNeighbours
 
     public bool TryToLevelUpBranch(Branch branch) => CacheNeighbours.None.TryToLevelUpBranch(branch);
 
-    public double? GetPropertyItemHourlyIncome(string? propertyItemId) => null;
+    public double? GetPropertyItemHourlyIncome(string? propertyItemId) =>
+        propertyItemId is null ? null : api()?.PropertyItem.GetPropertyItemById(propertyItemId)?.hourlyIncome;
 
     public void RefreshBranchOnMap(Branch branch) => MapEntities.Factory?.RefreshBranchOnMap(branch);
 }

@@ -1,5 +1,4 @@
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -123,8 +122,6 @@ internal sealed class StandInWorkersService : IWorkersService
     }
 }
 
-internal sealed class StandInBranchItemService : IBranchItemService;
-internal sealed class StandInPropertyItemService : IPropertyItemService;
 internal sealed class StandInCurrencyService : ICurrencyService
 {
     public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) =>

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -21,6 +20,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
+using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.UI.Categories;
@@ -64,8 +64,8 @@ public class ServicesInstaller : Behaviour
             var userService = Guarded("user", InstallUser);
             var propertyService = Guarded("property", () => InstallProperty(userService));
             var branchService = Guarded("branch", InstallBranch);
-            Guarded("branch item", () => Install<IBranchItemService>(() => new StandInBranchItemService()));
-            Guarded("property item", () => Install<IPropertyItemService>(() => new StandInPropertyItemService()));
+            Guarded("branch item", () => Install<IBranchItemService>(() => new BranchItemService(new BranchItemRepository(_clientAsync!))));
+            Guarded("property item", () => Install<IPropertyItemService>(() => new PropertyItemService(new PropertyItemRepository(_clientAsync!))));
             Guarded("currency", () => Install<ICurrencyService>(() => new StandInCurrencyService()));
             Guarded("workers", () => Install<IWorkersService>(() => new StandInWorkersService()));
             Guarded("missions", InstallMissions);
