@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
 
@@ -37,6 +38,9 @@ public sealed record DesktopSettings
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>The game client's build values, from the "Plotvale" section.</summary>
+    public BuildSettings Client { get; private set; } = new();
+
     public static DesktopSettings Load(string[] args, string? baseDirectory = null)
     {
         var configuration = new ConfigurationBuilder()
@@ -46,6 +50,7 @@ public sealed record DesktopSettings
             .AddCommandLine(args, ShortSwitches)
             .Build();
         var settings = configuration.Get<DesktopSettings>() ?? new DesktopSettings();
+        settings.Client = BuildSettings.FromConfiguration(configuration);
         settings.Validate();
         return settings;
     }

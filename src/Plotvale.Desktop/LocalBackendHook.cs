@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
+using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
 using Plotvale.Engine.Storage;
 using Plotvale.LocalBackend;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
 
@@ -20,13 +22,33 @@ internal static class LocalBackendHook
         ArgumentNullException.ThrowIfNull(settings);
         if (settings.BackendUrl.Length > 0)
             return null;
-        var server = await LocalBackendServer.StartAsync(new LocalBackendOptions
-        {
-            DatabasePath = Path.Combine(dataPath, DatabaseFile),
-            BasicCredential = FallbackCredential(dataPath),
-        });
+        // The backend's own switches (PLOTVALE_BACKEND_Maintenance ...) apply here too.
+        var options = LocalBackendOptions.FromConfiguration(new ConfigurationBuilder()
+            .AddEnvironmentVariables(LocalBackendOptions.EnvironmentPrefix).Build());
+        options.DatabasePath = Path.Combine(dataPath, DatabaseFile);
+        options.BasicCredential = FallbackCredential(dataPath);
+        var server = await LocalBackendServer.StartAsync(options);
         Log.Info($"Local backend serving at {server.BaseAddress}");
         return server;
+    }
+
+    /// <summary>
+    /// The client's build values pointed at the game server: the local backend (its balancer, geolocation
+    /// and the shared fallback credential) or <see cref="DesktopSettings.BackendUrl"/>.
+    /// </summary>
+    public static BuildSettings ClientSettings(DesktopSettings settings, LocalBackendServer? server, string dataPath)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var client = settings.Client;
+        if (server is null)
+        {
+            client.BalancerOrigin = settings.BackendUrl;
+            return client;
+        }
+        client.BalancerOrigin = server.BaseAddress;
+        client.GeolocationUrl = server.GeolocationUrl;
+        client.BasicCredential = FallbackCredential(dataPath);
+        return client;
     }
 
     /// <summary>

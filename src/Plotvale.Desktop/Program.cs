@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting.Sdl;
 using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
 
@@ -48,6 +49,7 @@ public static class Program
         var backend = LocalBackendHook.StartLocalBackendAsync(settings, host.DataPath).GetAwaiter().GetResult();
         try
         {
+            BuildSettings.Current = LocalBackendHook.ClientSettings(settings, backend, host.DataPath);
             GameScenes.Register(host.World.Scenes);
             host.World.Scenes.Load(settings.Scene.Length > 0 ? settings.Scene : GameScenes.First);
             return host.Run();

@@ -148,7 +148,7 @@ public sealed class HoldingsPropertyTests : IAsyncLifetime
         using var none = await _backend.SendAsync(HttpMethod.Get, Game + "/properties", _token);
 
         Assert.Empty(injected.EnumerateArray());
-        Assert.Equal(3, items.GetArrayLength());
+        Assert.Equal(16, items.GetArrayLength());
         Assert.All(items.EnumerateArray(), i => Assert.Equal(category, i.GetProperty("category").GetString()));
         Assert.Equal(HttpStatusCode.BadRequest, bad.StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, none.StatusCode);

@@ -50,11 +50,10 @@ internal sealed class GameUserDto
     [JsonPropertyName("unlockedBackgroundPhotoIndexes")] public int[] UnlockedBackgroundPhotoIndexes { get; init; } = [0];
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
-    public static GameUserDto From(PlayerRecord player, bool forOwner, PlayerHoldings? holdings = null) => new()
+    public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null) => new()
     {
         PropertiesCount = holdings?.PropertiesCount ?? 0,
         BranchesCount = holdings?.BranchesCount ?? 0,
-        HourlyIncome = holdings?.HourlyIncome ?? 0,
         TotalValue = holdings?.TotalValue ?? 0,
         Credits = holdings?.Credits ?? [],
         Id = player.Id,
@@ -67,6 +66,8 @@ internal sealed class GameUserDto
         HardCurrency = player.HardCurrency,
         Level = player.Level,
         Experience = player.Experience,
+        HourlyIncome = hourlyIncome,
+        Vehicles = vehicles ?? [],
         FbId = forOwner ? player.FbId : "",
         LastAuctionWon = player.LastAuctionWon,
         LastAuctionWonSeen = player.LastAuctionWonSeen,

@@ -17,7 +17,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// Branches: the n-th branch of a player costs and takes the time of row n of the branch parameters;
 /// a video speeds construction up, hard currency finishes it at once.
 /// </summary>
-internal sealed class BranchEndpoints(HoldingsCalls calls, Func<GameRules> rules)
+internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
 {
     public const int MaxNameLength = 64;
 
@@ -32,13 +32,13 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, Func<GameRules> rules
         game.MapPost("/branches/{id}/changeName", ChangeNameAsync);
         game.MapPost("/branches/{id}/accelerate", (HttpContext c, string id) => Construction(c, id, (branch, player, now) =>
         {
-            var faster = branch.BuildingEndDate - TimeSpan.FromHours(rules().VideoRewardAccelerateHours);
+            var faster = branch.BuildingEndDate - TimeSpan.FromHours(rules.VideoRewardAccelerateHours);
             branch.BuildingEndDate = faster < now ? now : faster;
             return null;
         }));
         game.MapPost("/branches/{id}/finishbuilding", (HttpContext c, string id) => Construction(c, id, (branch, player, now) =>
         {
-            var price = Math.Ceiling((branch.BuildingEndDate - now).TotalSeconds / rules().BranchBuildingSecondsByHardCurrency);
+            var price = Math.Ceiling((branch.BuildingEndDate - now).TotalSeconds / rules.BranchBuildingSecondsByHardCurrency);
             if (Charge(player, 0, price) is { } poor)
                 return poor;
             branch.BuildingEndDate = now;
@@ -161,7 +161,7 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, Func<GameRules> rules
             var now = calls.Now;
             var properties = Repairable(connection, transaction, branch, player);
             // The client takes the repair-all surcharge locally on success, so it is charged here too.
-            if (Charge(player, properties.Sum(p => p.RepairCost(now)), rules().RepairAllHardCurrency) is { } poor)
+            if (Charge(player, properties.Sum(p => p.RepairCost(now)), rules.RepairAllHardCurrency) is { } poor)
                 return poor;
             foreach (var property in properties)
             {

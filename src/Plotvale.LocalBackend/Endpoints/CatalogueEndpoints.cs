@@ -8,17 +8,17 @@ using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
-/// <summary>The fixed catalogues: categories, branch parameters, branch and property items.</summary>
+/// <summary>The fixed catalogues: categories, branch parameters, and the branch and property items the upgrades sell.</summary>
 internal static class CatalogueEndpoints
 {
     public static void Map(IEndpointRouteBuilder game)
     {
         game.MapGet("/categories", () => Json(CategoryCatalogue.Categories.Select(CategoryDto.From)));
         game.MapGet("/branchparameters", () => Json(BranchParameterTable.Rows.Select(BranchParameterDto.From)));
-        game.MapGet("/branchitems", () => Json(ItemCatalogue.BranchItems.Select(BranchItemDto.From)));
+        game.MapGet("/branchitems", () => Json(UpgradeItems.BranchItems.Select(BranchItemDto.From)));
         game.MapGet("/propertyitems", PropertyItems);
         game.MapGet("/propertyitems/{id}", (string id) =>
-            ItemCatalogue.PropertyItems.FirstOrDefault(i => i.Id == id) is { } item
+            UpgradeItems.PropertyItems.FirstOrDefault(i => i.Id == id) is { } item
                 ? Json(PropertyItemDto.From(item))
                 : JsonBody.Fail(StatusCodes.Status404NotFound, "Property item not found"));
     }
@@ -35,7 +35,7 @@ internal static class CatalogueEndpoints
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "conditions must be a JSON object");
         }
         var category = conditions is { } c ? Conditions.String(c, "category") : null;
-        var items = ItemCatalogue.PropertyItems.Where(i => category is null || i.CategoryId == category);
+        var items = UpgradeItems.PropertyItems.Where(i => category is null || i.CategoryId == category);
         return Json(items.Select(PropertyItemDto.From));
     }
 

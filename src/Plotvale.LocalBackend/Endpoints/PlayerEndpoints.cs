@@ -8,7 +8,6 @@ using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
-using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.World;
 
@@ -59,8 +58,11 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     private IResult Profile(HttpContext context)
     {
         // "?initializeUser=true" reads the same record: a player is set up whole when it is created.
-        var player = Own(context);
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true, Holdings(player)), JsonDefaults.Options);
+        return database.Read<IResult>(connection =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, null, Authenticator.GetCaller(context).AccountId!);
+            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, null, player, forOwner: true), JsonDefaults.Options);
+        });
     }
 
     private async Task<IResult> CreatePlayerAsync(HttpContext context)
@@ -142,10 +144,13 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     private IResult ById(HttpContext context, string id)
     {
         var own = Own(context);
-        var player = database.Read(connection => PlayerRepository.FindById(connection, null, id));
-        return player is null
-            ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-            : Results.Json(GameUserDto.From(player, forOwner: own?.Id == player.Id, Holdings(player)), JsonDefaults.Options);
+        return database.Read(connection =>
+        {
+            var player = PlayerRepository.FindById(connection, null, id);
+            return player is null
+                ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
+                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+        });
     }
 
     private async Task<IResult> UpdateAsync(HttpContext context, string id)
@@ -172,7 +177,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             }
             ApplyUpdate(player, body);
             PlayerRepository.Update(connection, transaction, player);
-            return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
         });
         return outcome;
     }
@@ -229,8 +234,6 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         var accountId = Authenticator.GetCaller(context).AccountId!;
         return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
     }
-
-    private PlayerHoldings Holdings(PlayerRecord player) => database.Read(connection => PlayerHoldings.Read(connection, player.Id));
 
     private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
 

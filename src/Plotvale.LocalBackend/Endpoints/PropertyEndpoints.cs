@@ -17,7 +17,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// The property resource: places appear from the world generator when first looked at; renting and
 /// buying charge their value, repairs their repair cost, credits follow the credit model.
 /// </summary>
-internal sealed class PropertyEndpoints(HoldingsCalls calls, Func<GameRules> rules)
+internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
 {
     // Query keys of the list request and the columns they filter; nothing else reaches the SQL.
     private static readonly (string Key, string Column)[] Filters =
@@ -148,7 +148,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, Func<GameRules> rul
             var rented = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id);
             var cost = rented.Sum(p => p.RepairCost(now));
             // The client takes the repair-all surcharge on every success, so the backend does too.
-            if (Charge(player, cost, rules().RepairAllHardCurrency) is { } poor)
+            if (Charge(player, cost, rules.RepairAllHardCurrency) is { } poor)
                 return poor;
             foreach (var property in rented)
             {
@@ -218,10 +218,10 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, Func<GameRules> rul
                 return Conflict("Only a free property can be financed");
             if (LevelRefusal(property, player) is { } refused)
                 return refused;
-            if (HoldingsRepository.CreditsOf(connection, transaction, player.Id).Count >= rules().MaxCreditsCount)
+            if (HoldingsRepository.CreditsOf(connection, transaction, player.Id).Count >= rules.MaxCreditsCount)
                 return Bad("No more credits allowed");
             var now = calls.Now;
-            var credit = CreditTerms.For(property, player.Id, now, rules());
+            var credit = CreditTerms.For(property, player.Id, now, rules);
             if (Charge(player, credit.FirstPaymentAmount) is { } poor)
                 return poor;
 
@@ -240,7 +240,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, Func<GameRules> rul
             var credit = HoldingsRepository.CreditsOf(connection, transaction, player.Id).FirstOrDefault(c => c.PropertyId == id);
             if (credit is null)
                 return NotFound("Credit");
-            var price = CreditTerms.CancellationPrice(credit, rules());
+            var price = CreditTerms.CancellationPrice(credit, rules);
             if (Charge(player, price) is { } poor)
                 return poor;
             HoldingsRepository.DeleteCredit(connection, transaction, id);

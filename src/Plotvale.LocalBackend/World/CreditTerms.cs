@@ -1,3 +1,4 @@
+using Plotvale.LocalBackend.Endpoints;
 using Plotvale.LocalBackend.Storage.Holdings;
 
 namespace Plotvale.LocalBackend.World;

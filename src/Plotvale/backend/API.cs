@@ -18,6 +18,11 @@ public sealed class API : Singleton<API>
     private BranchRepository? _branchRepository;
     private BranchItemRepository? _branchItemRepository;
     private PropertyItemRepository? _propertyItemRepository;
+    private ClaimRepository? _claimRepository;
+    private CurrencyRepository? _currencyRepository;
+    private VehicleRepository? _vehicleRepository;
+    private UpgradeRepository? _upgradeRepository;
+    private UserRepository? _userRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
@@ -32,8 +37,25 @@ public sealed class API : Singleton<API>
 
     public IPropertyItemRepository PropertyItem => _propertyItemRepository ??= GenerateAPI<PropertyItemRepository>();
 
+    public IClaimRepository Claim => _claimRepository ??= GenerateAPI<ClaimRepository>();
+
+    public ICurrencyRepository Currency => _currencyRepository ??= GenerateAPI<CurrencyRepository>();
+
+    public IVehicleRepository Vehicle => _vehicleRepository ??= GenerateAPI<VehicleRepository>();
+
+    public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
+    public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
+
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
-    public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();
+    public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();
+
+    // Invitation rewards pushed over the socket go to the user repository.
+    private WebSocketAPI CreateWebSocket()
+    {
+        var socket = GenerateAPI<WebSocketAPI>();
+        socket.NewInvitationRewardArrivedAsync = invitation => User.NewInvitationRewardArrivedAsync(invitation);
+        return socket;
+    }
 
     private T GenerateAPI<T>() where T : APIBase, new()
     {

@@ -3,8 +3,6 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting.Sdl;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Core;
-using Plotvale.Tests.Core;
 using SDL;
 using SkiaSharp;
 
@@ -61,27 +59,47 @@ public sealed class DesktopSmokeTests : IDisposable
         Push(e);
     }
 
+    /// <summary>A blue button in the middle of an empty canvas.</summary>
+    private static Button BlueButton()
+    {
+        var canvas = Canvas.Create("ClickCanvas");
+        var go = new GameObject("Button", canvas.Transform);
+        go.Transform.AnchorMin = go.Transform.AnchorMax = go.Transform.Pivot = new Vector2(0.5f);
+        go.Transform.SizeDelta = new Vector2(640, 170);
+        var face = go.AddComponent<Image>();
+        face.Color = new Color(0.20f, 0.55f, 0.95f, 1f);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    private static Vector2 CentreOf(RectTransform rt)
+    {
+        var c = rt.GetWorldCorners();
+        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+    }
+
     [Fact]
     public void A_click_sent_through_SDL_reaches_the_button_and_the_frame_is_drawn()
     {
         using var host = StartWindow();
-        GameScenes.Register(host.World.Scenes);
-        host.World.Scenes.Load(GameScenes.First);
+        var clicks = 0;
+        var button = BlueButton();
+        button.OnClick.AddListener(() => clicks++);
         for (var i = 0; i < 3; i++)
             Assert.True(host.RunFrame());
-        var scene = host.World.FindFirstObjectByType<StartScene>()!;
         Assert.Equal(540 * host.PixelDensity, host.PixelWidth, 0.5f);
 
         // The button's centre in window points, the unit SDL reports the mouse in.
         var mapping = ScreenMapping.For(host.PixelWidth, host.PixelHeight, Canvas.DefaultReferenceResolution);
-        var point = mapping.CanvasToWindow(StartSceneTests.CentreOf(scene.Button.Transform)) / host.PixelDensity;
+        var point = mapping.CanvasToWindow(CentreOf(button.Transform)) / host.PixelDensity;
         PushMouse(host, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, point);
         host.RunFrame();
         PushMouse(host, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, point);
         host.RunFrame();
         host.RunFrame();
 
-        Assert.Equal(1, scene.Clicks);
+        Assert.Equal(1, clicks);
         using var bitmap = SKBitmap.Decode(host.EncodePng());
         Assert.Equal(host.PixelWidth, bitmap.Width);
         var centre = bitmap.GetPixel((int)(point.X * host.PixelDensity) + 100, (int)(point.Y * host.PixelDensity));

@@ -1,4 +1,5 @@
 using Plotvale.Desktop;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Tests.Desktop;
 
@@ -18,6 +19,38 @@ public sealed class LocalBackendHookTests : IDisposable
         var answer = await http.GetAsync($"{server.BalancerUrl}/config/initial?version=37&platform=android&game=zqv");
         Assert.True(answer.IsSuccessStatusCode);
         Assert.True(File.Exists(Path.Combine(_dir, "local-backend.db")));
+    }
+
+    [Fact]
+    public async Task The_client_is_pointed_at_the_local_backend_whose_own_switches_come_from_the_environment()
+    {
+        Environment.SetEnvironmentVariable("PLOTVALE_BACKEND_Maintenance", "true");
+        try
+        {
+            await using var server = await LocalBackendHook.StartLocalBackendAsync(new DesktopSettings(), _dir);
+            var previous = BuildSettings.Current;
+            BuildSettings.Current = LocalBackendHook.ClientSettings(new DesktopSettings(), server, _dir);
+            try
+            {
+                Assert.Equal(new Uri(server!.BalancerUrl), Params.BalancerURL);
+                Assert.Equal(server.GeolocationUrl, BuildSettings.Current.GeolocationUrl);
+                Assert.Equal(LocalBackendHook.FallbackCredential(_dir), BuildSettings.Current.BasicCredential);
+            }
+            finally
+            {
+                BuildSettings.Current = previous;
+            }
+            using var http = new HttpClient();
+            var answer = await http.GetStringAsync($"{server.BalancerUrl}/config/initial?version=37&platform=android&game=zqv");
+            Assert.Contains("\"status\":true", answer);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PLOTVALE_BACKEND_Maintenance", null);
+        }
+
+        var remote = LocalBackendHook.ClientSettings(new DesktopSettings { BackendUrl = "http://127.0.0.1:9" }, null, _dir);
+        Assert.Equal("http://127.0.0.1:9", remote.BalancerOrigin);
     }
 
     [Fact]

@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto;
+using Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Multiple;
+using Plotvale.Scripts.Models;
 using Plotvale.Tests.Support;
 using System.Net.WebSockets;
 using Plotvale.Engine;
@@ -6,8 +12,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Dto.GameUser;
-using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Missions.Shared;
@@ -254,9 +258,20 @@ public sealed class WebSocketAPITests : IAsyncLifetime
                 throw new InvalidOperationException("boom");
         }
 
+        // Only the pushed record matters here.
+        public event EventHandler<GameUserArgs>? LocalUserUpdated { add { } remove { } }
+        public Task<Response<GameUser>> GetUserByIDAsync(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<Texture2D>> GetUserPictureByImagePathAsync(string imageFullPath, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<Sprite>> GetUserPictureSpriteByImagePathAsync(string imageFullPath, CancellationTokenSource? token = null) => throw new NotSupportedException();
         public Task<Response<GameUser>> UpdateLocalUser() => throw new NotSupportedException();
-
-        public Task<GameUser> GetLocalUserAsync(CancellationToken token = default) => throw new NotSupportedException();
+        public Task<GameUser?> GetLocalUserAsync(CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserLevelDto[]>> GetUserLevelsAsync(CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<JsonNode>> ViewedProfileAsync(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<bool>> SetReferralAsync(string referralID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<IEnumerable<InvitationInformation>> GetInvitationsAsync() => throw new NotSupportedException();
+        public Task<Response<UserBusinessCard>> GetUserBusinessCard(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserImageSelectionDto>> SetUserSelections(int pictureIndex, int backgroundIndex, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserLevel>> GetUserLevel(int currentLvl) => throw new NotSupportedException();
     }
 
     private sealed class RecordingMissions : IMissionsService

@@ -57,6 +57,13 @@ public abstract class HoldingsFixture : IAsyncLifetime
         Preferences.SetString(GameData.LocalUserIdKey, PlayerId);
     }
 
+    /// <summary>The player logs out through the login manager, and a fresh guest signs in.</summary>
+    protected async Task LogOutAndSignInAsync()
+    {
+        LogOutForTests.Run();
+        await SignInNewGuestAsync();
+    }
+
     /// <summary>Reads the player's record from the backend into the game data.</summary>
     protected async Task<GameUser> RefreshLocalUserAsync()
     {

@@ -41,7 +41,7 @@ internal sealed record BranchItemDto(
     [property: JsonPropertyName("experience")] double Experience,
     [property: JsonPropertyName("_id")] string Id)
 {
-    public static BranchItemDto From(ItemCatalogue.BranchItem i) => new(i.AdditionalAdminCap, i.UnlockLevel, i.Level, i.Name, i.Time, i.Cost, i.Experience, i.Id);
+    public static BranchItemDto From(UpgradeItem i) => new(i.AdditionalAdminCap, i.UnlockLevel, i.Level, i.Name, i.TimeSeconds, i.Cost, i.Experience, i.Id);
 }
 
 internal sealed record PropertyItemDto(
@@ -54,5 +54,5 @@ internal sealed record PropertyItemDto(
     [property: JsonPropertyName("category")] string Category,
     [property: JsonPropertyName("hourlyIncome")] double HourlyIncome)
 {
-    public static PropertyItemDto From(ItemCatalogue.PropertyItem i) => new(i.Level, i.Name, i.Time, i.Cost, i.Experience, i.Id, i.CategoryId, i.HourlyIncome);
+    public static PropertyItemDto From(UpgradeItem i) => new(i.Level, i.Name, i.TimeSeconds, i.Cost, i.Experience, i.Id, i.CategoryId ?? "", i.HourlyIncome);
 }

@@ -32,8 +32,23 @@ public sealed class BuildSettings
     /// <summary>Picture downloaded for a player without one.</summary>
     public string DefaultUserPictureUrl { get; set; } = "https://avatars.plotvale.invalid/images/usr-default.png";
 
+    /// <summary>Base of the social network's public profile pictures ("/{id}/picture" below it).</summary>
+    public string FacebookGraphUrl { get; set; } = "https://graph.social.plotvale.invalid";
+
+    /// <summary>Domain of the e-mail made up for a social profile that has none.</summary>
+    public string SocialEmailDomain { get; set; } = "social.plotvale.invalid";
+
+    /// <summary>The account service of the federated-identity sign-in component, apart from the initial configuration's.</summary>
+    public string FederatedLoginAccountsUrl { get; set; } = "https://accounts.plotvale.invalid";
+
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
+
+    /// <summary>App id the social SDK is initialised with.</summary>
+    public string SocialAppId { get; set; } = "";
+
+    /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
+    public string SocialClientToken { get; set; } = "";
 
     /// <summary>Web-socket address used until the game configuration names one.</summary>
     public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
@@ -55,6 +70,11 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
+        settings.FacebookGraphUrl = section[nameof(FacebookGraphUrl)] ?? settings.FacebookGraphUrl;
+        settings.SocialEmailDomain = section[nameof(SocialEmailDomain)] ?? settings.SocialEmailDomain;
+        settings.FederatedLoginAccountsUrl = section[nameof(FederatedLoginAccountsUrl)] ?? settings.FederatedLoginAccountsUrl;
+        settings.SocialAppId = section[nameof(SocialAppId)] ?? settings.SocialAppId;
+        settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
         settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
         settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         var credential = section[nameof(BasicCredential)];
@@ -65,7 +85,7 @@ public sealed class BuildSettings
         return settings;
     }
 
-    // The credential stays out of any text form of the settings.
+    // The credential and the client token stay out of any text form of the settings.
     public override string ToString() =>
         $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
 }

@@ -7,7 +7,6 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 
@@ -30,7 +29,7 @@ public class BranchRepository : IBranchRepository
         ArgumentNullException.ThrowIfNull(client);
         _client = client;
         ParametersLoading = LoadParametersAsync();
-        LogOutNotice.OnLogOut += ClearStores;
+        LoginManager.OnLogOut += ClearStores;
     }
 
     public event EventHandler<BranchArgs>? BranchUpdated;

@@ -5,7 +5,6 @@ using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.Properties.Sell;
 using static Plotvale.Scripts.Backend.Api.RequestText;
 
@@ -27,7 +26,7 @@ public class PropertyRepository : IPropertyRepository
     {
         ArgumentNullException.ThrowIfNull(client);
         _client = client;
-        LogOutNotice.OnLogOut += ClearStore;
+        LoginManager.OnLogOut += ClearStore;
     }
 
     public event EventHandler<PropertyArgs>? UpdatedProperty;

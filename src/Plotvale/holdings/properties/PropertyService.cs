@@ -116,7 +116,7 @@ public class PropertyService : IPropertyService, ICreditService
     public async Task<IEnumerable<Credit>> GetCreditsAsync()
     {
         var user = await _userService.GetLocalUserAsync();
-        return user.credits ?? [];
+        return user?.credits ?? [];
     }
 
     public async Task<Response<CreditCancelDto>> CancelCreditAsync(string propertyID, CancellationToken token = default)

@@ -2,7 +2,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Branches;
 using Plotvale.Scripts.Backend.Dto.Property;
-using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Tests.Holdings.Branches;
@@ -68,8 +67,7 @@ public sealed class BranchServiceTests : HoldingsFixture
         Assert.Equal(first, _service.GetBranchWithMaxAdministrativeCapacityLeft(PlayerId)!.Id);
         var firstPlayer = PlayerId;
 
-        LogOutNotice.Raise();
-        await SignInNewGuestAsync();
+        await LogOutAndSignInAsync();
         var others = await Run(() => _service.GetBranchesAsync(firstPlayer));
 
         Assert.Single(others.Data!);

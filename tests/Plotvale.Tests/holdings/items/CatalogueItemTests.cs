@@ -50,9 +50,9 @@ public sealed class CatalogueItemTests : HoldingsFixture
 
         Assert.True(failed.IsOK);
         Assert.Empty(failed.Data!);
-        Assert.Equal(3, loaded.Data!.Count());
+        Assert.Equal(16, loaded.Data!.Count()); // four items for each of four levels
         Assert.All(loaded.Data!, i => Assert.Equal(BankId, i.category));
-        Assert.Equal(3, again.Data!.Count());
+        Assert.Equal(16, again.Data!.Count());
         Assert.Same(item, await Run(() => service.GetItem(item._id)));
         Assert.Null(await Run(() => service.GetItem("no/such item")));
     }
@@ -91,7 +91,7 @@ public sealed class CatalogueItemTests : HoldingsFixture
         Backend.Server.Faults.FailNext("/game/branchitems", 1, 503);
         api.BranchItem.RequestBranchItems((ok, items) => answers.Add((ok, items.Length)));
 
-        Assert.Equal([(false, 0), (true, 5), (true, 5)], answers);
+        Assert.Equal([(false, 0), (true, 8), (true, 8)], answers);
         Assert.NotNull(api.BranchItem.GetBranchItemById(api.BranchItem.GetAllBranchItems()![0]._id));
     }
 }

@@ -87,7 +87,7 @@ public sealed class PropertyServiceTests : HoldingsFixture
         Backend.Server.Faults.FailNext(path, 1, 503);
 
         var cached = await Run(() => _service.GetPropertyByIDAsync(place.Id!));
-        LogOutNotice.Raise();
+        await LogOutAndSignInAsync();
         var afterLogOut = await Run(() => _service.GetPropertyByIDAsync(place.Id!));
         var fetched = await Run(() => _service.GetPropertyByIDAsync(place.Id!));
 
@@ -103,7 +103,7 @@ public sealed class PropertyServiceTests : HoldingsFixture
     public async Task A_batch_by_ids_keeps_the_order_of_the_ids_and_leaves_failed_reads_out()
     {
         var places = await FindAsync();
-        LogOutNotice.Raise();
+        await LogOutAndSignInAsync();
 
         var batch = await Run(() => _service.GetPropertiesAsync([places[0].Id!, "missing/../id", places[1].Id!]));
 
@@ -116,15 +116,17 @@ public sealed class PropertyServiceTests : HoldingsFixture
         var places = (await FindAsync()).Where(p => p.Value <= 10_000).OrderBy(p => p.Value).Take(2).ToArray();
         foreach (var place in places)
             Assert.True((await Run(() => _service.RentPropertyAsync(place.Id!))).IsOK);
-        LogOutNotice.Raise();
-        await Run(() => _service.GetPropertyByIDAsync(places[0].Id!));
-        _events.Clear();
+        // A second store that holds only the first property.
+        var fresh = new PropertyRepository(new HttpClientAsync());
+        await Run(() => fresh.GetPropertyByIDAsync(places[0].Id!));
+        var fetched = new List<string?>();
+        fresh.UpdatedProperty += (_, e) => fetched.Add(e.Property.Id);
 
-        var repaired = await Run(() => _service.RepairAllAsync());
+        var repaired = await Run(() => fresh.RepairAllAsync());
 
         Assert.True(repaired.IsOK, repaired.ErrorMessage);
         Assert.Equal(2, repaired.Data!.PropertiesRepaired);
-        Assert.Equal(["updated " + places[1].Id], _events);
+        Assert.Equal([places[1].Id], fetched);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
@@ -10,16 +9,10 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Trucks;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Vehicles;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Models;
 
@@ -31,57 +24,6 @@ namespace Plotvale.Scripts.Backend.StandIns.Services;
 internal static class EmptyAnswer
 {
     public static Task<Response<T>> Of<T>(T data) => Task.FromResult(new Response<T>(data, true, 200, "OK"));
-}
-
-internal sealed class StandInUserService : IUserService, IRateService
-{
-    private readonly IHttpClientAsync _client;
-
-    public StandInUserService(IHttpClientAsync? client = null) => _client = client ?? new HttpClientAsync();
-
-    public GameUserDto? LocalUser { get; private set; }
-
-    public void UpdateLocalUser(GameUserDto? gameUserDto)
-    {
-        if (gameUserDto is null)
-            return;
-        LocalUser = gameUserDto;
-        GameData.Instance?.Init(Mapper.GetGameUserFrom(gameUserDto));
-    }
-
-    // The profile read keeps the holdings' currencies and credits in step until the user service lands.
-    public async Task<Response<GameUser>> UpdateLocalUser()
-    {
-        var response = await _client.GetAsync<GameUserDto>("/users/profile", CancellationToken.None);
-        if (response.IsOK)
-            UpdateLocalUser(response.Data);
-        return new Response<GameUser>(Mapper.GetGameUserFrom(response.Data), response.IsOK, response.StatusCode, response.ErrorMessage);
-    }
-
-    public async Task<GameUser> GetLocalUserAsync(CancellationToken token = default)
-    {
-        if (LocalUser is null)
-            await UpdateLocalUser();
-        return Mapper.GetGameUserFrom(LocalUser) ?? new GameUser();
-    }
-
-    public Task<Response<GameUserDto?>> SetRatedUsAsync(CancellationTokenSource? token = null) => EmptyAnswer.Of<GameUserDto?>(null);
-}
-
-internal sealed class StandInUpgradeService : IUpgradeService
-{
-    public List<BranchUpgrade> BranchesUpgrades { get; private set; } = [];
-    public List<PropertyUpgrade> PropertiesUpgrades { get; private set; } = [];
-    public List<Branch> Branches { get; private set; } = [];
-
-    public void Setup(List<BranchUpgrade> branchesUpgrades, List<PropertyUpgrade> propertiesUpgrades, List<Branch> branches)
-    {
-        BranchesUpgrades = [.. branchesUpgrades];
-        PropertiesUpgrades = [.. propertiesUpgrades];
-        Branches = [.. branches];
-    }
-
-    public int GetAmountOfUpgradesRunning() => 0;
 }
 
 internal sealed class StandInMissionsService : IMissionsService
@@ -113,25 +55,8 @@ internal sealed class StandInDailyWeeklyService : IDailyWeeklyService
     }
 }
 
-internal sealed class StandInWorkersService : IWorkersService
-{
-    public event EventHandler? WorkerBought
-    {
-        add { }
-        remove { }
-    }
-}
-
-internal sealed class StandInCurrencyService : ICurrencyService
-{
-    public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) =>
-        Task.FromResult(Enumerable.Empty<ExchangePackage>());
-}
-
 internal sealed class StandInOfferService : IOfferService;
-internal sealed class StandInTruckService : ITruckService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;
-internal sealed class StandInVehicleService : IVehicleService;
 internal sealed class StandInAuctionService : IAuctionService;
 internal sealed class StandInBundleService : IBundleService;

@@ -24,6 +24,8 @@ using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.TeleportPopup;
+using Plotvale.Scripts.Rate;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 
@@ -64,25 +66,25 @@ public class ServicesInstaller : Behaviour
             var userService = Guarded("user", InstallUser);
             var propertyService = Guarded("property", () => InstallProperty(userService));
             var branchService = Guarded("branch", InstallBranch);
-            Guarded("branch item", () => Install<IBranchItemService>(() => new BranchItemService(new BranchItemRepository(_clientAsync!))));
-            Guarded("property item", () => Install<IPropertyItemService>(() => new PropertyItemService(new PropertyItemRepository(_clientAsync!))));
-            Guarded("currency", () => Install<ICurrencyService>(() => new StandInCurrencyService()));
-            Guarded("workers", () => Install<IWorkersService>(() => new StandInWorkersService()));
+            Guarded("branch item", () => Install<IBranchItemService>(() => new BranchItemService(new BranchItemRepository(Client))));
+            Guarded("property item", () => Install<IPropertyItemService>(() => new PropertyItemService(new PropertyItemRepository(Client))));
+            Guarded("currency", () => Install<ICurrencyService>(() => new CurrencyService(new CurrencyRepository(Client), Required(userService, "user"))));
+            Guarded("workers", () => Install<IWorkersService>(() => new WorkersService(Client)));
             Guarded("missions", InstallMissions);
-            Guarded("category", () => Install<ICategoryService>(() => new CategoryService(new CategoryRepository(_clientAsync!), CategoryArt.CreateProvider())));
+            Guarded("category", () => Install<ICategoryService>(() => new CategoryService(new CategoryRepository(Client), CategoryArt.CreateProvider())));
             Guarded("offer", () => Install<IOfferService>(() => new StandInOfferService()));
             try
             {
-                await InstallUpgradesAsync(propertyService, branchService);
+                await InstallUpgradesAsync(userService, propertyService, branchService);
             }
             catch (Exception exception)
             {
                 Log.Exception(exception, "the upgrade step of the services installation");
             }
-            Guarded("truck", () => Install<ITruckService>(() => new StandInTruckService()));
+            Guarded("truck", () => Install<ITruckService>(() => new TruckService(new TruckRepository(Client))));
             Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
-            Guarded("vehicle", () => Install<IVehicleService>(() => new StandInVehicleService()));
+            Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new StandInAuctionService()));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new StandInDailyWeeklyService()));
             Guarded("bundle", () => Install<IBundleService>(() => new StandInBundleService()));
@@ -97,7 +99,7 @@ public class ServicesInstaller : Behaviour
     {
         if (Locator.GetService<IUserService>() is null)
         {
-            var service = new StandInUserService(_clientAsync);
+            var service = new UserService(new UserRepository(_clientAsync ?? new HttpClientAsync()));
             AddService<IRateService>(service);
             AddService<IUserService>(service);
         }
@@ -108,14 +110,14 @@ public class ServicesInstaller : Behaviour
     {
         if (Locator.GetService<IPropertyService>() is null && userService is not null)
         {
-            var service = new PropertyService(new PropertyRepository(_clientAsync!), userService);
+            var service = new PropertyService(new PropertyRepository(Client), userService);
             AddService<IPropertyService>(service);
             AddService<ICreditService>(service);
         }
         return Locator.GetService<IPropertyService>();
     }
 
-    private IBranchService? InstallBranch() => Install<IBranchService>(() => new BranchService(new BranchRepository(_clientAsync!)));
+    private IBranchService? InstallBranch() => Install<IBranchService>(() => new BranchService(new BranchRepository(Client)));
 
     private IMissionsService? InstallMissions()
     {
@@ -128,7 +130,19 @@ public class ServicesInstaller : Behaviour
         return Install<IMissionsService>(() => new StandInMissionsService());
     }
 
-    private async Task InstallUpgradesAsync(IPropertyService? propertyService, IBranchService? branchService)
+    // The teleport window looks its service up; it is registered with the vehicle service so the lookup finds one.
+    private IVehicleService? InstallVehicle()
+    {
+        Install<ITeleportPopupService>(() => new TeleportPopupService(new TeleportPopupRepository(Client)));
+        return Install<IVehicleService>(() => new VehicleService(new VehicleRepository(Client)));
+    }
+
+    private IHttpClientAsync Client => _clientAsync ?? throw new InvalidOperationException("The services client was not built.");
+
+    private static T Required<T>(T? service, string what) where T : class =>
+        service ?? throw new InvalidOperationException($"The {what} service is not installed.");
+
+    private async Task InstallUpgradesAsync(IUserService? userService, IPropertyService? propertyService, IBranchService? branchService)
     {
         var userId = LocalUserId() ?? "";
         List<Property> rented = [], owned = [];
@@ -149,9 +163,8 @@ public class ServicesInstaller : Behaviour
             registered.Setup(branchesUpgrades, propertiesUpgrades, branches);
             return;
         }
-        var service = new StandInUpgradeService();
-        service.Setup(branchesUpgrades, propertiesUpgrades, branches);
-        AddService<IUpgradeService>(service);
+        var repository = new UpgradesRepository(branchesUpgrades, propertiesUpgrades, branches, Client);
+        AddService<IUpgradeService>(new UpgradesService(repository, Required(branchService, "branch"), Required(propertyService, "property"), Required(userService, "user")));
     }
 
     // A failed load (no payload, or the request threw) counts as nothing loaded: the upgrade service

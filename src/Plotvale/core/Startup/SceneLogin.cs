@@ -1,0 +1,30 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Scenes;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core.Startup.Views;
+
+namespace Plotvale.Scripts.Core.Startup;
+
+/// <summary>The login scene: the stand-in sign-in with the no-connection and maintenance panels above the loading screen.</summary>
+public static class SceneLogin
+{
+    public const string Name = "SceneLogin";
+
+    /// <summary>Above the loading screen, which stays up behind the panels.</summary>
+    public const int SortingOrder = LoadingScreen.SortingOrder + 10;
+
+    public static void Register(SceneRegistry scenes) => scenes.Register(Name, _ => Build());
+
+    public static StandInLogin Build()
+    {
+        var canvas = Canvas.Create("LoginCanvas", SortingOrder);
+        var windows = new GameObject("Windows", canvas.Transform);
+        windows.Transform.Stretch();
+        StartupPanels.NoConnection(canvas.Transform);
+        StartupPanels.Maintenance(canvas.Transform);
+        var login = canvas.GameObject.AddComponent<StandInLogin>();
+        login.windowsParent = windows.Transform;
+        login.forcedUpdateWindow = StartupWindows.UpgradePriority;
+        return login;
+    }
+}

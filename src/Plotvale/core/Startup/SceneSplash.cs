@@ -1,0 +1,44 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Scenes;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Core.Assets;
+using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+
+namespace Plotvale.Scripts.Core.Startup;
+
+/// <summary>The first scene: it builds the process-wide managers once and runs the start controller.</summary>
+public static class SceneSplash
+{
+    public const string Name = "SceneSplash";
+
+    public static void Register(SceneRegistry scenes) => scenes.Register(Name, _ => Build());
+
+    public static StartController Build()
+    {
+        // A restart comes back here with the managers still alive.
+        if (!GlobalManagers.HasInstance())
+            CreateGlobalManagers();
+        var canvas = Canvas.Create("SplashCanvas");
+        StartupLayout.Backdrop(canvas.Transform);
+        return canvas.GameObject.AddComponent<StartController>();
+    }
+
+    private static void CreateGlobalManagers()
+    {
+        var root = new GameObject("GlobalManagers");
+        root.AddComponent<GlobalManagers>();
+        root.AddComponent<KeepAcrossSceneLoads>();
+        var assets = root.AddComponent<GameAssetManager>();
+        assets.InstalltimeAssetPackNameList = [FontsLoader.DefaultBundleName];
+        root.AddComponent<AssetDownloader>();
+        root.AddComponent<FontsLoader>();
+        var game = root.AddComponent<GameManager>();
+        root.AddComponent<GameData>().CurrencyRefresher = game;
+        root.AddComponent<API>();
+        LoadingScreen.Create();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.UI.Views;
+
+namespace Plotvale.Scripts.Core.Startup.Views;
+
+/// <summary>The login scene's two full-screen panels: no connection and maintenance.</summary>
+public static class StartupPanels
+{
+    private static readonly Vector2 CardSize = new(900f, 820f);
+
+    public static ConnectionError NoConnection(Transform parent)
+    {
+        var (panel, card) = StartupLayout.FullScreenCard(parent, "NoConnectionPanel", "tabler/world", Palette.Danger, CardSize);
+        WindowLayout.LocalizedLabel(card, "Title", "noConnection_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "noConnection_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        var close = WindowLayout.LocalizedButton(card, "CloseButton", "btn_retry", new Vector2(0f, -270f), new Vector2(460f, 140f));
+
+        var controller = parent.GameObject.AddComponent<ConnectionError>();
+        controller.noConnectionPanel = panel;
+        close.OnClick.AddListener(controller.ButtonClose);
+        return controller;
+    }
+
+    public static MaintenanceController Maintenance(Transform parent)
+    {
+        var (panel, card) = StartupLayout.FullScreenCard(parent, "MaintenancePanel", "tabler/tool", Palette.Secondary, CardSize);
+        var controller = parent.GameObject.AddComponent<MaintenanceController>();
+        controller.maintenancePanel = panel;
+        // The server's texts: no key of their own.
+        controller.maintenanceTitleText = WindowLayout.Label(card, "Title", string.Empty, UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        controller.maintenanceDescriptionText = WindowLayout.Label(card, "Description", string.Empty, UiStyles.Body,
+            new Vector2(0f, -20f), new Vector2(780f, 380f));
+        WindowLayout.Icon(card, "tabler/clock", 90f, Palette.Muted, new Vector2(0f, -300f));
+        return controller;
+    }
+}

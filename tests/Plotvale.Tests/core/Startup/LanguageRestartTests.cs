@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Core.Startup;
+
+public sealed class LanguageRestartTests
+{
+    private static Dictionary<string, string> Shipped(string file) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Languages", file + ".json")))!;
+
+    [Fact]
+    public async Task A_language_change_restarts_from_the_splash_with_every_visible_text_in_the_new_language()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        using var game = new StartupGame();
+        var spanish = Shipped("es-ES");
+        var english = Shipped("en-US");
+        Assert.True(game.StepUntilGameReady());
+        // The player changes the language in the game, with the loading screen long gone.
+        game.Host.StepSeconds(1);
+        game.Scenes.Clear();
+
+        LocalizationManager.Instance.ChangeLanguage("Spanish");
+
+        // The loading screen comes back with the restart: its texts must already be Spanish.
+        Assert.True(game.StepUntil(() => game.ActiveScene == StartController.LoginScene));
+        Assert.Equal(["SceneSplash", "SceneLogin"], game.Scenes);
+        AssertAllSpanish(game.VisibleTexts(), spanish, english, minimum: 1);
+        Assert.Contains(("Cargando...", "loading_txt"), game.VisibleTexts());
+
+        Assert.True(game.StepUntilGameReady());
+        var windows = game.Find<UIManager>()!.specializedUIControllers.OfType<WindowManager>().Single();
+        windows.OpenWindow(StartupWindows.ServerMaintenancePopUp, null);
+        game.Host.StepSeconds(1);
+        AssertAllSpanish(game.VisibleTexts(), spanish, english, minimum: 3);
+    }
+
+    private static void AssertAllSpanish(List<(string Value, string? Key)> texts, Dictionary<string, string> spanish,
+        Dictionary<string, string> english, int minimum)
+    {
+        var localized = texts.Where(t => t.Key is not null).ToList();
+        Assert.True(localized.Count >= minimum, $"only {localized.Count} localized texts on screen");
+        Assert.All(localized, t =>
+        {
+            Assert.Equal(spanish[t.Key!], t.Value);
+            Assert.NotEqual(english[t.Key!], t.Value);
+        });
+        // The game's name is the only text that is the same in every language.
+        Assert.All(texts.Where(t => t.Key is null), t => Assert.Equal("Plotvale", t.Value));
+    }
+}

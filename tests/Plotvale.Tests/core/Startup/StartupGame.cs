@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+
+namespace Plotvale.Tests.Core.Startup;
+
+/// <summary>
+/// The whole game in a headless host, started from its first scene as the desktop program starts it,
+/// with the process-wide start-up state put back afterwards.
+/// </summary>
+public sealed class StartupGame : IDisposable
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    private readonly BuildSettings _settings = BuildSettings.Current;
+    private readonly (string Keys, string Stamp) _params = (Params.BaseKeysUrl, Params.LangagueLastUpdate);
+
+    public StartupGame(bool render = false)
+    {
+        LocalizationManager.Reset();
+        FontsLoader.Reset();
+        Text.DefaultLanguage = null;
+        Log.MessageLogged += OnLog;
+        Host = new HeadlessHost(new HeadlessHostOptions { Render = render });
+        GameScenes.Register(Host.World.Scenes);
+        Host.World.Scenes.Load(GameScenes.First);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Names of the scenes loaded so far, in order.</summary>
+    public List<string> Scenes { get; } = [];
+
+    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
+
+    public T? Find<T>() where T : class => Host.World.FindFirstObjectByType<T>();
+
+    public bool StepUntil(Func<bool> condition) => Host.StepUntil(condition, Timeout);
+
+    public bool StepUntilGameReady() => StepUntil(() => Find<GameSceneStarter>()?.IsGameReady == true);
+
+    /// <summary>Clicks the middle of an element, as a player's tap would.</summary>
+    public void Click(Component target)
+    {
+        var c = target.Transform.GetWorldCorners();
+        Host.Click(new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2));
+    }
+
+    /// <summary>Every text drawn on screen now, with the key of its localized label (null for a plain text).</summary>
+    public List<(string Value, string? Key)> VisibleTexts() =>
+        Host.World.FindObjectsByType<Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0 && Alpha(t) > 0f)
+            .Select(t => (t.Value, t.GetComponent<LocalizedText>()?.Key))
+            .ToList();
+
+    /// <summary>An address on 127.0.0.1 where nothing listens.</summary>
+    public static string ClosedLoopbackOrigin()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return "http://127.0.0.1:" + port;
+    }
+
+    private static float Alpha(Component c)
+    {
+        var alpha = 1f;
+        for (Transform? t = c.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group)
+                alpha *= group.Alpha;
+        }
+        return alpha;
+    }
+
+    private void OnLog(LogEntry entry)
+    {
+        const string Loaded = "Scene loaded: ";
+        if (entry.Message.StartsWith(Loaded, StringComparison.Ordinal))
+            Scenes.Add(entry.Message[Loaded.Length..]);
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLog;
+        Host.Dispose();
+        BuildSettings.Current = _settings;
+        (Params.BaseKeysUrl, Params.LangagueLastUpdate) = _params;
+        LocalizationManager.Reset();
+        FontsLoader.Reset();
+        Text.DefaultLanguage = null;
+    }
+}
