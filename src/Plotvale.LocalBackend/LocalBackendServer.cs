@@ -17,6 +17,7 @@ using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
 using Plotvale.LocalBackend.Storage.Economy;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.Storage.Upgrades;
 
@@ -82,7 +83,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new UpgradeTables(), new EconomyTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -129,6 +130,10 @@ public sealed class LocalBackendServer : IAsyncDisposable
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
             var rules = new GameRules(options, addresses);
+            CatalogueEndpoints.Map(game);
+            var holdings = new HoldingsCalls(database, clock);
+            new PropertyEndpoints(holdings, rules).Map(game);
+            new BranchEndpoints(holdings, rules).Map(game);
             new UpgradeEndpoints(database, rules, clock).Map(game);
             new EconomyEndpoints(database, rules, clock).Map(game);
             new CurrencyEndpoints(database, clock).Map(game);

@@ -13,6 +13,11 @@ namespace Plotvale.Scripts.Backend;
 public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
+    private CategoryRepository? _categoryRepository;
+    private PropertyRepository? _propertyRepository;
+    private BranchRepository? _branchRepository;
+    private BranchItemRepository? _branchItemRepository;
+    private PropertyItemRepository? _propertyItemRepository;
     private ClaimRepository? _claimRepository;
     private CurrencyRepository? _currencyRepository;
     private VehicleRepository? _vehicleRepository;
@@ -21,6 +26,16 @@ public sealed class API : Singleton<API>
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
+
+    public ICategoryRepository Category => _categoryRepository ??= GenerateAPI<CategoryRepository>();
+
+    public IPropertyRepository Property => _propertyRepository ??= GenerateAPI<PropertyRepository>();
+
+    public IBranchRepository Branch => _branchRepository ??= GenerateAPI<BranchRepository>();
+
+    public IBranchItemRepository BranchItem => _branchItemRepository ??= GenerateAPI<BranchItemRepository>();
+
+    public IPropertyItemRepository PropertyItem => _propertyItemRepository ??= GenerateAPI<PropertyItemRepository>();
 
     public IClaimRepository Claim => _claimRepository ??= GenerateAPI<ClaimRepository>();
 
