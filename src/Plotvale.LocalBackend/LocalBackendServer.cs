@@ -35,8 +35,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
     private readonly Addresses _addresses;
     private int _stopped;
 
-    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults)
+    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults, RequestJournal requests)
     {
+        Requests = requests;
         _app = app;
         _database = database;
         _sockets = sockets;
@@ -71,6 +72,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
     /// <summary>Faults on purpose, for tests.</summary>
     public FaultControl Faults { get; }
+
+    /// <summary>Every request received, in arrival order: method, path and redacted query, never the body.</summary>
+    public RequestJournal Requests { get; }
 
     /// <summary>Number of open web sockets.</summary>
     public int OpenSockets => _sockets.OpenCount;
@@ -111,7 +115,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             if (string.IsNullOrEmpty(options.BasicCredential))
                 app.Logger.LogWarning("No Basic fallback credential is set ({Variable}); requests before sign-in will get 401.", LocalBackendOptions.BasicCredentialVariable);
 
-            app.UseMiddleware<RequestLogging>();
+            var journal = new RequestJournal();
+            app.UseMiddleware<RequestLogging>(journal);
             app.UseMiddleware<BodySizeGuard>(options.MaxBodyBytes);
             app.UseMiddleware<FaultMiddleware>(faults);
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
@@ -152,7 +157,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             await app.StartAsync(cancellation);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             addresses.Bind(bound);
-            return new LocalBackendServer(app, database, sockets, addresses, faults);
+            return new LocalBackendServer(app, database, sockets, addresses, faults, journal);
         }
         catch
         {
