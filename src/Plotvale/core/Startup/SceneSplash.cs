@@ -38,7 +38,10 @@ public static class SceneSplash
         root.AddComponent<FontsLoader>();
         var game = root.AddComponent<GameManager>();
         root.AddComponent<GameData>().CurrencyRefresher = game;
-        root.AddComponent<API>();
+        var api = root.AddComponent<API>();
+        root.AddComponent<PushMessagingManager>();
+        game.LoginManager = root.AddComponent<LoginManager>();
+        game.UserRepository = (ILocalUserRefresh)api.User;
         LoadingScreen.Create();
     }
 }
