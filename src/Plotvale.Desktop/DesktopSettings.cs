@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
 using Plotvale.Scripts.Game;
@@ -18,6 +19,7 @@ public sealed record DesktopSettings
         ["--screenshot"] = nameof(Screenshot),
         ["--frames"] = nameof(Frames),
         ["--scene"] = nameof(Scene),
+        ["--position"] = nameof(Position),
     };
 
     public WindowSettings Window { get; init; } = new();
@@ -38,6 +40,12 @@ public sealed record DesktopSettings
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>The device position the location service reports, "latitude,longitude"; empty reports none.</summary>
+    public string Position { get; init; } = string.Empty;
+
+    /// <summary>The position as a fix, or null when none is set.</summary>
+    public LocationInfo? PositionFix => TryParsePosition(Position, out var fix) ? fix : null;
+
     /// <summary>The game client's build values, from the "Plotvale" section.</summary>
     public BuildSettings Client { get; private set; } = new();
 
@@ -55,12 +63,27 @@ public sealed record DesktopSettings
         return settings;
     }
 
+    private static bool TryParsePosition(string text, out LocationInfo fix)
+    {
+        fix = default;
+        var parts = text.Split(',');
+        if (parts.Length != 2
+            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var latitude)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var longitude)
+            || Math.Abs(latitude) > 90 || Math.Abs(longitude) > 180)
+            return false;
+        fix = new LocationInfo(latitude, longitude);
+        return true;
+    }
+
     private void Validate()
     {
         if (Window.Width < 1 || Window.Height < 1)
             throw new FormatException($"The window size must be positive, not {Window.Width}x{Window.Height}.");
         if (Frames < 1)
             throw new FormatException($"Frames must be at least 1, not {Frames}.");
+        if (Position.Length > 0 && !TryParsePosition(Position, out _))
+            throw new FormatException($"Position must be \"latitude,longitude\" in degrees, not {Position}");
         if (BackendUrl.Length > 0 && !Uri.TryCreate(BackendUrl, UriKind.Absolute, out _))
             throw new FormatException($"BackendUrl is not an absolute address: {BackendUrl}");
     }

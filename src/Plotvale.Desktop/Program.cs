@@ -50,6 +50,8 @@ public static class Program
         try
         {
             BuildSettings.Current = LocalBackendHook.ClientSettings(settings, backend, host.DataPath);
+            // Without a position the login falls back to the IP geolocation, then to its fixed point.
+            DeviceLocation.Service = new SimulatedLocationService { Fix = settings.PositionFix };
             GameScenes.Register(host.World.Scenes);
             host.World.Scenes.Load(settings.Scene.Length > 0 ? settings.Scene : GameScenes.First);
             return host.Run();

@@ -19,9 +19,9 @@ public sealed partial class PanelLogin
     }
 
     // Insertion order matters: the first matching entry wins.
-    private List<KeyValuePair<string, string>> loginErrorMsg = [];
-    private List<KeyValuePair<string, string>> registerErrorMsg = [];
-    private List<KeyValuePair<string, string>> genericErrorMsg = [];
+    private List<KeyValuePair<string, string>> loginErrorMsg = Map("logIn_txt_error_s_", "401", "403", "406", "409", "500", "503");
+    private List<KeyValuePair<string, string>> registerErrorMsg = Map("logIn_txt_error_r_", "400", "409", "500");
+    private List<KeyValuePair<string, string>> genericErrorMsg = Map("logIn_txt_error_g_", "300", "510");
     private LoginManager? _loginManager;
 
     /// <summary>The account-service client's failure texts hold the status code; the first map entry found in it names the message.</summary>
