@@ -147,6 +147,8 @@ public sealed class LoginRoadTests : IDisposable
         using var game = new StartupGame();
         Assert.True(game.StepUntilGameReady());
         var panel = LogOutToLoginForm(game);
+        // Without the developer setting the developers' login is not there at all.
+        Assert.Null(game.Find<Plotvale.Scripts.Login.LoginView>());
 
         foreach (var name in new[] { "FacebookButton", "GoogleButton", "AppleButton" })
         {
