@@ -15,16 +15,19 @@ public static class LoginLayout
     public static readonly Color FieldColor = new(1f, 1f, 1f, 1f);
     public static readonly Color FieldBorder = new(0.86f, 0.80f, 0.69f, 1f);
 
-    /// <summary>A hidden centred card, the face of one sub-panel.</summary>
+    /// <summary>A hidden sub-panel: the backdrop over the loading screen and a centred card, which is answered.</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 size, string titleKey)
     {
-        var go = new GameObject(name, parent);
+        var root = new GameObject(name, parent);
+        root.Transform.Stretch();
+        StartupLayout.Backdrop(root.Transform);
+        var go = new GameObject("Card", root.Transform);
         WindowLayout.Place(go.Transform, new Vector2(0f, 20f), size);
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
         StartupLayout.LocalizedLabel(go.Transform, "Title", titleKey, UiStyles.Title, new Vector2(0f, size.Y / 2f - 90f), new Vector2(size.X - 100f, 90f));
-        go.SetActive(false);
+        root.SetActive(false);
         return go.Transform;
     }
 

@@ -50,15 +50,15 @@ public static class LoginPanelView
         LoginLayout.Social(card, "AppleButton", "tabler/user", "login_apple_btn", new Color(0.1f, 0.1f, 0.12f, 1f), new Vector2(0f, -440f), WideButton)
             .OnClick.AddListener(panel.SignInWithApple);
         StartupLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", new Vector2(0f, -600f), WideButton).OnClick.AddListener(panel.RegisterGuest);
-        LoginLayout.Link(card, "TermsButton", "login_terms_btn", new Vector2(-200f, -730f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
-        LoginLayout.Link(card, "PrivacyButton", "login_privacy_btn", new Vector2(200f, -730f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
+        LoginLayout.Link(card, "TermsButton", "login_terms_btn", new Vector2(-200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
+        LoginLayout.Link(card, "PrivacyButton", "login_privacy_btn", new Vector2(200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
         if (BuildSettings.Current.DeveloperLogin)
         {
             var developer = TokenLoginView.Build(parent);
-            LoginLayout.Link(card, "DeveloperButton", "login_developer_btn", new Vector2(0f, 770f), new Vector2(300f, 50f))
+            LoginLayout.Link(card, "DeveloperButton", "login_developer_btn", new Vector2(0f, -760f), new Vector2(400f, 50f))
                 .OnClick.AddListener(() => developer.GameObject.SetActive(true));
         }
-        return card.GameObject;
+        return card.Parent!.GameObject;
     }
 
     private static GameObject RegisterForm(Transform parent, PanelLogin panel)
@@ -73,7 +73,7 @@ public static class LoginPanelView
         panel.passwordsDontMatch = notice.GameObject;
         StartupLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
         LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -360f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
-        return card.GameObject;
+        return card.Parent!.GameObject;
     }
 
     private static GameObject RecoverForm(Transform parent, PanelLogin panel)
@@ -83,12 +83,15 @@ public static class LoginPanelView
         panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 20f), ContentType.EmailAddress);
         StartupLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
         LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -280f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
-        return card.GameObject;
+        return card.Parent!.GameObject;
     }
 
     private static GameObject ErrorPanel(Transform parent, PanelLogin panel)
     {
-        var go = new GameObject("Error", parent);
+        var root = new GameObject("Error", parent);
+        root.Transform.Stretch();
+        StartupLayout.Backdrop(root.Transform);
+        var go = new GameObject("Card", root.Transform);
         WindowLayout.Place(go.Transform, new Vector2(0f, 20f), new Vector2(900f, 700f));
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
@@ -97,8 +100,8 @@ public static class LoginPanelView
         panel.resultTitle = WindowLayout.Label(go.Transform, "Title", "", UiStyles.Title, new Vector2(0f, 180f), new Vector2(780f, 90f));
         panel.resultMessage = WindowLayout.Label(go.Transform, "Message", "", UiStyles.Body, new Vector2(0f, 10f), new Vector2(780f, 220f));
         StartupLayout.LocalizedButton(go.Transform, "OkButton", "btn_ok", new Vector2(0f, -220f), new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
-        go.SetActive(false);
-        return go;
+        root.SetActive(false);
+        return root;
     }
 
     private static void PermissionPanel(Transform parent, PanelLogin panel)
