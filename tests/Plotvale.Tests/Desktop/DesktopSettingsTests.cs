@@ -51,9 +51,19 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--BackendUrl", "not a url")]
+    [InlineData("--position", "40.5")]
+    [InlineData("--position", "north,-3.7")]
+    [InlineData("--position", "95,-3.7")]
     public void Bad_values_are_refused(string key, string value)
     {
         var ex = Record.Exception(() => DesktopSettings.Load([key, value], _folder));
         Assert.True(ex is FormatException or InvalidOperationException, ex?.ToString() ?? "no exception");
+    }
+
+    [Fact]
+    public void A_position_on_the_command_line_becomes_the_location_fix_and_none_gives_no_fix()
+    {
+        Assert.Equal(new Plotvale.Engine.LocationInfo(40.5f, -3.75f), DesktopSettings.Load(["--position", "40.5,-3.75"], _folder).PositionFix);
+        Assert.Null(DesktopSettings.Load([], _folder).PositionFix);
     }
 }

@@ -62,13 +62,30 @@ public sealed partial class PanelLogin : Behaviour
 
     private static API Api => API.Instance ?? throw new InvalidOperationException("No API in the loaded scenes.");
 
+    /// <summary>
+    /// Taken only once the configuration has set the backend address: the repository's client keeps the
+    /// address it was created with.
+    /// </summary>
+    private IUserRepository User
+    {
+        get
+        {
+            if (_user is null)
+            {
+                _user = Api.User;
+                _user.LoginRequestFailed += OnLoginRequestFailed;
+                if (GameManager.Instance is { UserRepository: null } game && _user is ILocalUserRefresh refresh)
+                    game.UserRepository = refresh;
+            }
+            return _user;
+        }
+    }
+
     protected override void Start()
     {
         InitializeErrorCodesMap();
         SubscribeLoginEvents();
         CleanInputFields();
-        _user = Api.User;
-        _user.LoginRequestFailed += OnLoginRequestFailed;
         Api.StartUpRepository.GetInitialConfig(OnInitialConfigObtained);
     }
 
@@ -254,7 +271,7 @@ public sealed partial class PanelLogin : Behaviour
     {
         Step = "guest creation";
         Log.Info("Register guest");
-        Api.User.CreateGuestUser(GetStartingPropsPositions(), callback);
+        User.CreateGuestUser(GetStartingPropsPositions(), callback);
     }
 
     // A failure has already opened the no-connection panel through the repository's failure event.
@@ -272,7 +289,7 @@ public sealed partial class PanelLogin : Behaviour
         Step = "user";
         foreach (var panel in panels)
             panel.SetActive(false);
-        Api.User.GetLocalUser(OnGetUserCallback, isInitialziation: true);
+        User.GetLocalUser(OnGetUserCallback, isInitialziation: true);
     }
 
     private void OnGetUserCallback(bool success, GameUser? user)
@@ -281,16 +298,16 @@ public sealed partial class PanelLogin : Behaviour
             return;
         if (success)
         {
-            Api.User.SendChangedData(playerPosition, OnDataChanged);
+            User.SendChangedData(playerPosition, OnDataChanged);
             return;
         }
         Step = "user creation";
-        Api.User.CreateUser(GetStartingPropsPositions(), (created, _) =>
+        User.CreateUser(GetStartingPropsPositions(), (created, _) =>
         {
             if (!this.IsAlive())
                 return;
             if (created)
-                Api.User.SendChangedData(playerPosition, OnDataChanged);
+                User.SendChangedData(playerPosition, OnDataChanged);
             else
                 Stop("user creation failed");
         });
@@ -301,7 +318,7 @@ public sealed partial class PanelLogin : Behaviour
         if (success && this.IsAlive())
         {
             Step = "session";
-            Api.User.RequestSessionId(OnSessionIdCallback);
+            User.RequestSessionId(OnSessionIdCallback);
         }
     }
 
@@ -320,7 +337,7 @@ public sealed partial class PanelLogin : Behaviour
             return;
         }
         Step = "access validation";
-        Api.User.ValidateAccess(InitializeData);
+        User.ValidateAccess(InitializeData);
     }
 
     /// <summary>Hands over to the game scene; the loading bar runs on to the end, where the game scene closes it.</summary>

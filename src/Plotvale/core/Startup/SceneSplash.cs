@@ -38,10 +38,10 @@ public static class SceneSplash
         root.AddComponent<FontsLoader>();
         var game = root.AddComponent<GameManager>();
         root.AddComponent<GameData>().CurrencyRefresher = game;
-        var api = root.AddComponent<API>();
+        root.AddComponent<API>();
         root.AddComponent<PushMessagingManager>();
+        // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
-        game.UserRepository = (ILocalUserRefresh)api.User;
         LoadingScreen.Create();
     }
 }

@@ -53,6 +53,8 @@ public sealed class LoginRoadTests : IDisposable
     {
         await using var backend = await LocalBackendFixture.StartAsync();
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.5f, -3.75f) };
+        // Only the initial configuration tells the client where the backend is.
+        Params.BaseURL = new Uri("http://127.0.0.1:9/nothing-here");
         using var game = new StartupGame(permissionExplained: false);
 
         // The one-time explanation waits for the player.
