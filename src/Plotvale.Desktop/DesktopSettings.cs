@@ -1,6 +1,6 @@
-using System.Globalization;
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
+using Plotvale.Engine.Maps.Tiles;
 using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
@@ -40,11 +40,11 @@ public sealed record DesktopSettings
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
-    /// <summary>The device position the location service reports, "latitude,longitude"; empty reports none.</summary>
+    /// <summary>The simulated device position as "latitude,longitude" in degrees; empty reports no fix.</summary>
     public string Position { get; init; } = string.Empty;
 
-    /// <summary>The position as a fix, or null when none is set.</summary>
-    public LocationInfo? PositionFix => TryParsePosition(Position, out var fix) ? fix : null;
+    /// <summary>An http(s) tile address with {z}, {x} and {y}; empty draws the map offline.</summary>
+    public string MapTileUrl { get; init; } = string.Empty;
 
     /// <summary>The game client's build values, from the "Plotvale" section.</summary>
     public BuildSettings Client { get; private set; } = new();
@@ -63,30 +63,22 @@ public sealed record DesktopSettings
         return settings;
     }
 
-    private static bool TryParsePosition(string text, out LocationInfo fix)
-    {
-        fix = default;
-        var parts = text.Split(',');
-        if (parts.Length != 2
-            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var latitude)
-            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var longitude)
-            || Math.Abs(latitude) > 90 || Math.Abs(longitude) > 180)
-            return false;
-        fix = new LocationInfo(latitude, longitude);
-        return true;
-    }
-
     private void Validate()
     {
         if (Window.Width < 1 || Window.Height < 1)
             throw new FormatException($"The window size must be positive, not {Window.Width}x{Window.Height}.");
         if (Frames < 1)
             throw new FormatException($"Frames must be at least 1, not {Frames}.");
-        if (Position.Length > 0 && !TryParsePosition(Position, out _))
-            throw new FormatException($"Position must be \"latitude,longitude\" in degrees, not {Position}");
         if (BackendUrl.Length > 0 && !Uri.TryCreate(BackendUrl, UriKind.Absolute, out _))
             throw new FormatException($"BackendUrl is not an absolute address: {BackendUrl}");
+        if (Position.Length > 0 && !SimulatedLocationService.TryParsePosition(Position, out _))
+            throw new FormatException($"Position is not \"latitude,longitude\" in degrees: {Position}");
+        if (MapTileUrl.Length > 0 && !TileUrlTemplate.TryParse(MapTileUrl, out _, out var error))
+            throw new FormatException(error);
     }
+
+    /// <summary>The parsed <see cref="Position"/>, or none.</summary>
+    public LocationInfo? PositionFix => SimulatedLocationService.TryParsePosition(Position, out var fix) ? fix : null;
 }
 
 public sealed record WindowSettings

@@ -15,5 +15,7 @@ public static class GameScenes
         SceneLogin.Register(scenes);
         SceneRefactor.Register(scenes);
         UI.WindowsDemoScene.Register(scenes);
+        UI.ToolkitDemoScene.Register(scenes);
+        Map.MapDemoScene.Register(scenes);
     }
 }

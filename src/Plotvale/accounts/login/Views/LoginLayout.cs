@@ -26,7 +26,7 @@ public static class LoginLayout
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
-        StartupLayout.LocalizedLabel(go.Transform, "Title", titleKey, UiStyles.Title, new Vector2(0f, size.Y / 2f - 90f), new Vector2(size.X - 100f, 90f));
+        WindowLayout.LocalizedLabel(go.Transform, "Title", titleKey, UiStyles.Title, new Vector2(0f, size.Y / 2f - 90f), new Vector2(size.X - 100f, 90f));
         root.SetActive(false);
         return go.Transform;
     }
@@ -65,7 +65,7 @@ public static class LoginLayout
         hit.Color = Color.clear;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = hit;
-        StartupLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.Caption with { Color = Palette.PrimaryDark, Bold = true }, Vector2.Zero, size);
+        WindowLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.Caption with { Color = Palette.PrimaryDark, Bold = true }, Vector2.Zero, size);
         return button;
     }
 
@@ -80,7 +80,7 @@ public static class LoginLayout
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
         WindowLayout.Icon(go.Transform, icon, size.Y * 0.5f, Color.white, new Vector2(-size.X / 2f + size.Y / 2f + 10f, 0f));
-        StartupLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.ButtonLabel with { FontSize = 34f }, new Vector2(size.Y / 2f, 0f), new Vector2(size.X - size.Y - 40f, size.Y - 20f));
+        WindowLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.ButtonLabel with { FontSize = 34f }, new Vector2(size.Y / 2f, 0f), new Vector2(size.X - size.Y - 40f, size.Y - 20f));
         return button;
     }
 

@@ -39,17 +39,17 @@ public static class LoginPanelView
         var card = LoginLayout.Card(parent, "Login", new Vector2(900f, 1640f), "login_title");
         panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 590f), ContentType.EmailAddress);
         panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 450f), ContentType.Password);
-        StartupLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 300f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
+        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 300f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
         LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", new Vector2(0f, 190f), new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
-        StartupLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", new Vector2(0f, 70f), WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
-        StartupLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, new Vector2(0f, -40f), new Vector2(700f, 60f));
+        WindowLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", new Vector2(0f, 70f), WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
+        WindowLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, new Vector2(0f, -40f), new Vector2(700f, 60f));
         LoginLayout.Social(card, "FacebookButton", "tabler/users", "login_facebook_btn", new Color(0.23f, 0.35f, 0.60f, 1f), new Vector2(0f, -140f), WideButton)
             .OnClick.AddListener(panel.SignInWithFacebook);
         LoginLayout.Social(card, "GoogleButton", "tabler/world", "login_google_btn", new Color(0.86f, 0.27f, 0.22f, 1f), new Vector2(0f, -290f), WideButton)
             .OnClick.AddListener(panel.SignInWithGoogle);
         LoginLayout.Social(card, "AppleButton", "tabler/user", "login_apple_btn", new Color(0.1f, 0.1f, 0.12f, 1f), new Vector2(0f, -440f), WideButton)
             .OnClick.AddListener(panel.SignInWithApple);
-        StartupLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", new Vector2(0f, -600f), WideButton).OnClick.AddListener(panel.RegisterGuest);
+        WindowLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", new Vector2(0f, -600f), WideButton).OnClick.AddListener(panel.RegisterGuest);
         LoginLayout.Link(card, "TermsButton", "login_terms_btn", new Vector2(-200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
         LoginLayout.Link(card, "PrivacyButton", "login_privacy_btn", new Vector2(200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
         if (BuildSettings.Current.DeveloperLogin)
@@ -67,11 +67,11 @@ public static class LoginPanelView
         panel.register_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 300f), ContentType.EmailAddress);
         panel.register_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 160f), ContentType.Password);
         panel.register_RePasswordInputField = LoginLayout.Field(card, "RePassword", "register_repassword", new Vector2(0f, 20f), ContentType.Password);
-        var notice = StartupLayout.LocalizedLabel(card, "PasswordsDontMatch", "register_passwords_dont_match", UiStyles.Caption with { Color = Palette.Danger, Bold = true },
+        var notice = WindowLayout.LocalizedLabel(card, "PasswordsDontMatch", "register_passwords_dont_match", UiStyles.Caption with { Color = Palette.Danger, Bold = true },
             new Vector2(0f, -90f), new Vector2(760f, 70f));
         notice.GameObject.SetActive(false);
         panel.passwordsDontMatch = notice.GameObject;
-        StartupLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
+        WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
         LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -360f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
         return card.Parent!.GameObject;
     }
@@ -79,9 +79,9 @@ public static class LoginPanelView
     private static GameObject RecoverForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "RecoverPass", new Vector2(900f, 900f), "recover_title");
-        StartupLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
+        WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
         panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 20f), ContentType.EmailAddress);
-        StartupLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
+        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
         LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -280f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
         return card.Parent!.GameObject;
     }
@@ -99,7 +99,7 @@ public static class LoginPanelView
         WindowLayout.HeaderIcon(go.Transform, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 350f));
         panel.resultTitle = WindowLayout.Label(go.Transform, "Title", "", UiStyles.Title, new Vector2(0f, 180f), new Vector2(780f, 90f));
         panel.resultMessage = WindowLayout.Label(go.Transform, "Message", "", UiStyles.Body, new Vector2(0f, 10f), new Vector2(780f, 220f));
-        StartupLayout.LocalizedButton(go.Transform, "OkButton", "btn_ok", new Vector2(0f, -220f), new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
+        WindowLayout.LocalizedButton(go.Transform, "OkButton", "btn_ok", new Vector2(0f, -220f), new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
         root.SetActive(false);
         return root;
     }
@@ -107,23 +107,23 @@ public static class LoginPanelView
     private static void PermissionPanel(Transform parent, PanelLogin panel)
     {
         var (root, card) = StartupLayout.FullScreenCard(parent, "PermissionsPanel", "tabler/map-pin", Palette.Primary, CardSize);
-        StartupLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        StartupLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        StartupLayout.LocalizedButton(card, "ConfirmButton", "btn_continue", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.PermissionConfirmButton);
+        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        WindowLayout.LocalizedButton(card, "ConfirmButton", "btn_continue", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.PermissionConfirmButton);
         panel.permissionsPanel = root;
     }
 
     private static void LocationPanel(Transform parent, PanelLogin panel)
     {
         var (root, card) = StartupLayout.FullScreenCard(parent, "LocationPanel", "tabler/map-pin", Palette.Secondary, CardSize);
-        StartupLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        panel.locationText = StartupLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f))
+        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        panel.locationText = WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f))
             .GetComponent<LocalizedText>();
-        panel.locationAcceptButton = StartupLayout.LocalizedButton(card, "AcceptButton", "btn_accept", new Vector2(0f, -270f), new Vector2(460f, 140f));
+        panel.locationAcceptButton = WindowLayout.LocalizedButton(card, "AcceptButton", "btn_accept", new Vector2(0f, -270f), new Vector2(460f, 140f));
         panel.locationAcceptButton.OnClick.AddListener(panel.ButtonGeoAndroid);
-        panel.locationSettingsButton = StartupLayout.LocalizedButton(card, "SettingsButton", "btn_settings", new Vector2(-200f, -270f), new Vector2(360f, 140f));
+        panel.locationSettingsButton = WindowLayout.LocalizedButton(card, "SettingsButton", "btn_settings", new Vector2(-200f, -270f), new Vector2(360f, 140f));
         panel.locationSettingsButton.OnClick.AddListener(panel.ButtonOpenSettings);
-        panel.locationExitButton = StartupLayout.LocalizedButton(card, "ExitButton", "btn_exit", new Vector2(200f, -270f), new Vector2(360f, 140f), primary: false);
+        panel.locationExitButton = WindowLayout.LocalizedButton(card, "ExitButton", "btn_exit", new Vector2(200f, -270f), new Vector2(360f, 140f), primary: false);
         panel.locationExitButton.OnClick.AddListener(panel.ButtonExit);
         panel.locationPanel = root;
     }
@@ -131,9 +131,9 @@ public static class LoginPanelView
     private static void UpgradePanel(Transform parent, PanelLogin panel)
     {
         var (root, card) = StartupLayout.FullScreenCard(parent, "UpgradePanel", "tabler/refresh", Palette.Primary, CardSize);
-        StartupLayout.LocalizedLabel(card, "Title", "forceUpdate_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        StartupLayout.LocalizedLabel(card, "Message", "forceUpdate_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        StartupLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.ButtonUpgrade);
+        WindowLayout.LocalizedLabel(card, "Title", "forceUpdate_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "forceUpdate_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        WindowLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.ButtonUpgrade);
         panel.upgradePanel = root;
     }
 }
