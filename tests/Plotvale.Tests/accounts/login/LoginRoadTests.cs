@@ -4,6 +4,7 @@ using Plotvale.Scripts.Accounts.Login.Location;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.UI.Buttons;
 using Plotvale.Tests.Core.Startup;
 using Plotvale.Tests.Support;
 using VorrelModule;
@@ -93,7 +94,15 @@ public sealed class LoginRoadTests : IDisposable
         Assert.True(game.StepUntilGameReady());
         File.WriteAllText(GameData.ViewedUnlockedPath, "[]");
 
-        GameManager.Instance!.LogOut();
+        // The settings' log-out button, as the player taps it.
+        var canvas = Canvas.Create("Settings", 500);
+        var logout = new GameObject("LogoutButton", canvas.Transform);
+        logout.Transform.SizeDelta = new System.Numerics.Vector2(400, 200);
+        logout.AddComponent<Image>();
+        logout.AddComponent<Button>();
+        logout.AddComponent<LogoutButton>();
+        game.Host.Step();
+        game.Click(logout.GetComponent<Button>()!);
         _log.Clear();
         Assert.False(Preferences.HasKey(StoredAccountKeys.VorrelToken));
         Assert.False(Preferences.HasKey(GameData.LocalUserIdKey));
@@ -133,6 +142,14 @@ public sealed class LoginRoadTests : IDisposable
         Assert.True(game.StepUntil(() => panel.panels[(int)PanelLogin.SubPanel.Error].ActiveSelf));
         Assert.Equal("Wrong e-mail or password.", panel.resultMessage!.Value);
         Assert.Equal("Error", panel.resultTitle!.Value);
+
+        // The recovery mail is announced on the same sub-panel.
+        panel.OpenPassRecoveryPanel();
+        game.Host.Step();
+        Fill(game, panel.restore_RestorePassweordEmail!, "ana@example.com");
+        game.Click(ButtonNamed(panel.panels[2].Transform, "SendButton"));
+        Assert.True(game.StepUntil(() => panel.resultTitle.Value == "Congratulations!"));
+        Assert.Equal("We've sent you an e-mail to reset your password.", panel.resultMessage.Value);
 
         game.Click(ButtonNamed(panel.panels[3].Transform, "OkButton"));
         panel.login_PasswordInputField!.Text = "";
