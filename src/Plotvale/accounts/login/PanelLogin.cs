@@ -3,7 +3,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Accounts;
 using VorrelModule;
 using Plotvale.Scripts.Accounts.Login;
-using Plotvale.Scripts.Accounts.Login.Location;
+using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;

@@ -1,6 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Accounts.Login.Location;
+using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -22,7 +22,7 @@ public sealed class LoginRoadTests : IDisposable
     {
         Log.MessageLogged -= OnLog;
         DeviceLocation.Service = _location;
-        LocationPermission.Current = () => LocationState.ENABLED;
+        LocationPermission.Current = new DesktopLocationPermission { State = LocationState.ENABLED };
     }
 
     private void OnLog(LogEntry entry) => _log.Add(entry.Message);
@@ -183,7 +183,7 @@ public sealed class LoginRoadTests : IDisposable
     public async Task A_location_refused_for_good_offers_settings_and_exit_and_a_refusal_offers_a_retry_that_continues()
     {
         await using var backend = await LocalBackendFixture.StartAsync();
-        LocationPermission.Current = () => LocationState.NOT_PERMITTED_DONT_ASK_AGAIN;
+        LocationPermission.Current = new DesktopLocationPermission { State = LocationState.NOT_PERMITTED_DONT_ASK_AGAIN };
         using var game = new StartupGame();
 
         Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.locationPanel?.ActiveSelf == true));
@@ -194,12 +194,12 @@ public sealed class LoginRoadTests : IDisposable
         game.Click(panel.locationExitButton);
         Assert.True(game.Host.Platform.QuitRequested);
 
-        LocationPermission.Current = () => LocationState.NOT_PERMITTED;
+        LocationPermission.Current = new DesktopLocationPermission { State = LocationState.NOT_PERMITTED };
         panel.ButtonGeoAndroid();
         Assert.True(game.StepUntil(() => panel.locationPanel!.ActiveSelf));
         Assert.Equal((true, false, false), (panel.locationAcceptButton.GameObject.ActiveSelf, panel.locationSettingsButton.GameObject.ActiveSelf, panel.locationExitButton.GameObject.ActiveSelf));
 
-        LocationPermission.Current = () => LocationState.ENABLED;
+        LocationPermission.Current = new DesktopLocationPermission { State = LocationState.ENABLED };
         game.Host.StepSeconds(0.5);
         game.Click(panel.locationAcceptButton);
         Assert.True(game.StepUntilGameReady());
