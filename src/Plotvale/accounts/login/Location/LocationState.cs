@@ -1,0 +1,10 @@
+namespace Plotvale.Scripts.Accounts.Login.Location;
+
+/// <summary>What the location permission check reports.</summary>
+public enum LocationState
+{
+    NOT_PERMITTED = 0,
+    NOT_PERMITTED_DONT_ASK_AGAIN = 1,
+    NOT_ENABLED = 2,
+    ENABLED = 3,
+}
