@@ -33,11 +33,15 @@ public sealed partial class PanelLogin
 
     private bool _preloadFailed;
 
+    /// <summary>From the start of the preload until the game is entered; a failed preload stays here until the restart.</summary>
+    public bool IsPreloading { get; private set; }
+
     private IEnumerator PreloadGameData()
     {
         // The game scene loads while the preload still runs; the panel's canvas goes along until the game is entered.
         var loginScene = SceneManager.ActiveScene;
         DontDestroyOnLoad(GameObject);
+        IsPreloading = true;
 
         PreloadStep("services");
         var servicesInstalled = false;
@@ -119,6 +123,7 @@ public sealed partial class PanelLogin
         AnalyticsInitializer.Init();
         CrashReportKeyManager.SetupKeys(Api.User.LocalUser);
         LoadingManager.Instance?.ChangeTarget(GameTarget, GameSpeed);
+        IsPreloading = false;
         // The game scene has the player now; the login canvas was kept only for the preload.
         Destroy(GameObject.Transform.Root.GameObject);
     }
