@@ -340,14 +340,12 @@ public sealed partial class PanelLogin : Behaviour
         User.ValidateAccess(InitializeData);
     }
 
-    /// <summary>Hands over to the game scene; the loading bar runs on to the end, where the game scene closes it.</summary>
+    /// <summary>Hands over to the game data preload, which enters the game once everything has answered.</summary>
     private void InitializeData()
     {
         if (!this.IsAlive())
             return;
-        Step = "game";
-        LoadingManager.Instance?.Open(1f, 0.6f);
-        SceneManager.LoadSceneAsync(GameScene);
+        StartCoroutine(PreloadGameData());
     }
 
     private void OnLoginRequestFailed(UserRequestFailure failure) => Stop(failure.Request + " failed");
