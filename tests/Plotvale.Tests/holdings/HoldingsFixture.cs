@@ -18,7 +18,12 @@ public abstract class HoldingsFixture : IAsyncLifetime
     public const double Latitude = 40.4168;
     public const double Longitude = -3.7038;
 
-    protected HeadlessHost Host { get; } = new(new HeadlessHostOptions { Render = false });
+    protected HoldingsFixture() => Host = new(new HeadlessHostOptions { Render = Render });
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Screens that take snapshots draw; the rest skip drawing.</summary>
+    protected virtual bool Render => false;
 
     protected LocalBackendFixture Backend { get; private set; } = null!;
 
