@@ -54,9 +54,31 @@ public sealed class HoldingsBranchTests : IAsyncLifetime
         var byPoint = await Get("/branches?conditions=" + Uri.EscapeDataString("{\"point\": [-3.7041, 40.4170]}"));
         var elsewhere = await Get("/branches?conditions=" + Uri.EscapeDataString("{\"point\": [2.35, 48.85]}"));
         Assert.Equal(id, Assert.Single(byOwner.EnumerateArray()).GetProperty("_id").GetString());
-        Assert.Single(byPoint.EnumerateArray());
-        Assert.Empty(elsewhere.EnumerateArray());
+        Assert.Equal(id, Assert.Single(Mine(byPoint, me)).GetProperty("_id").GetString());
+        Assert.Empty(Mine(elsewhere, me));
     }
+
+    [Fact]
+    public async Task A_point_also_answers_other_players_branches_the_same_every_time_and_within_the_radius()
+    {
+        var query = "/branches?conditions=" + Uri.EscapeDataString("{\"point\": [-3.7038, 40.4168]}");
+        var first = (await Get(query)).EnumerateArray().ToList();
+        var again = (await Get(query)).EnumerateArray().Select(b => b.GetProperty("_id").GetString()).ToList();
+
+        Assert.NotEmpty(first);
+        Assert.Equal(first.Select(b => b.GetProperty("_id").GetString()), again);
+        Assert.All(first, b =>
+        {
+            Assert.Matches("^[0-9a-f]{24}$", b.GetProperty("_id").GetString());
+            Assert.Matches("^[0-9a-f]{24}$", b.GetProperty("owner").GetString());
+            Assert.Equal("Finished", b.GetProperty("state").GetString());
+            Assert.InRange(b.GetProperty("point")[0].GetDouble(), -3.7038 - 0.01, -3.7038 + 0.01);
+            Assert.InRange(b.GetProperty("point")[1].GetDouble(), 40.4168 - 0.01, 40.4168 + 0.01);
+        });
+    }
+
+    private static IEnumerable<JsonElement> Mine(JsonElement branches, string? me) =>
+        branches.EnumerateArray().Where(b => b.GetProperty("owner").GetString() == me);
 
     [Fact]
     public async Task Finishing_at_once_charges_hard_currency_by_the_seconds_left_and_a_second_branch_needs_its_price()

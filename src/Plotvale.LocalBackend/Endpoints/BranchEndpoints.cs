@@ -68,10 +68,19 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
             || point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
             return Bad("conditions name an owner or a point [longitude, latitude]");
         var (longitude, latitude) = (point[0].GetDouble(), point[1].GetDouble());
-        return Json(calls.Read(connection => Answers(connection, HoldingsRepository.Branches.FindMany(connection, null,
-            "latitude BETWEEN $south AND $north AND longitude BETWEEN $west AND $east ORDER BY created_at;",
-            ("$south", latitude - PointRadiusDegrees), ("$north", latitude + PointRadiusDegrees),
-            ("$west", longitude - PointRadiusDegrees), ("$east", longitude + PointRadiusDegrees)), now)));
+        if (Math.Abs(latitude) > 90 || Math.Abs(longitude) > 180)
+            return Bad("the point must be on Earth");
+        return Json(calls.Read(connection =>
+        {
+            var stored = HoldingsRepository.Branches.FindMany(connection, null,
+                "latitude BETWEEN $south AND $north AND longitude BETWEEN $west AND $east ORDER BY created_at;",
+                ("$south", latitude - PointRadiusDegrees), ("$north", latitude + PointRadiusDegrees),
+                ("$west", longitude - PointRadiusDegrees), ("$east", longitude + PointRadiusDegrees));
+            var answers = Answers(connection, stored, now);
+            answers.AddRange(RivalBranches.Around(latitude, longitude, PointRadiusDegrees)
+                .Select(b => BranchAnswer.From(b, new BranchTotals(0, 0, 0), now)));
+            return answers;
+        }));
     }
 
     private IResult ById(string id) =>

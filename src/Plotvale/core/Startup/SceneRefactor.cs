@@ -1,10 +1,10 @@
 using Plotvale.Engine.Scenes;
-using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Map;
 using Plotvale.Scripts.UI;
 
 namespace Plotvale.Scripts.Core.Startup;
 
-/// <summary>The game scene as far as it is built: the map's ground, the main UI with its windows, and the loading screen's close.</summary>
+/// <summary>The game scene: the map around the player under the main UI with its windows.</summary>
 public static class SceneRefactor
 {
     public const string Name = "SceneRefactor";
@@ -13,8 +13,8 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
-        var map = MapBackdrop.Create();
-        map.GameObject.AddComponent<GameSceneStarter>();
-        return UiRoot.Create();
+        var ui = UiRoot.Create();
+        GameMap.Create(ui.UIManager);
+        return ui;
     }
 }

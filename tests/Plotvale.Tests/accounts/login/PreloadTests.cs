@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Geolocalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -112,13 +113,13 @@ public sealed class PreloadTests : IDisposable
         using var _ = game;
 
         Assert.True(game.StepUntil(() => panel.gotProperties && panel.gotBranches && panel.gotClaim && game.ActiveScene == SceneRefactor.Name));
-        game.Host.StepSeconds(GameSceneStarter.CloseDelaySeconds + 1);
+        game.Host.StepSeconds(CharacterController.CloseDelaySeconds + 1);
         Assert.Equal("preload holdings", panel.Step);
         Assert.True(panel.IsAlive());
         var loading = game.Find<LoadingManager>()!;
         Assert.True(loading.panel!.ActiveSelf);
         Assert.Equal((0.85f, 0.3f), (loading.targetPercentage, loading.progresSpeed));
-        Assert.False(game.Find<GameSceneStarter>()!.IsGameReady);
+        Assert.False(game.Find<CharacterController>()!.IsGameReady);
 
         game.Find<GameAssetManager>()!.FinisedAssetsLoading();
         Assert.True(game.StepUntil(() => panel.Step == "preload game"));
@@ -148,7 +149,7 @@ public sealed class PreloadTests : IDisposable
         Assert.True(game.StepUntil(() => error.noConnectionPanel!.ActiveSelf));
         Assert.StartsWith("stopped: ", panel.Step);
         Assert.Equal(holdingsAsked, backend.Server.Requests.Snapshot().Any(l => PathOf(l) == "/game/rentals"));
-        game.Host.StepSeconds(GameSceneStarter.CloseDelaySeconds + 1);
+        game.Host.StepSeconds(CharacterController.CloseDelaySeconds + 1);
         Assert.NotEqual("preload game", panel.Step);
         Assert.True(game.Find<LoadingManager>()!.panel!.ActiveSelf);
         Assert.True(error.noConnectionPanel!.ActiveSelf);

@@ -49,7 +49,7 @@ public sealed class StartupGame : IDisposable
 
     public bool StepUntil(Func<bool> condition) => Host.StepUntil(condition, Timeout);
 
-    public bool StepUntilGameReady() => StepUntil(() => Find<GameSceneStarter>()?.IsGameReady == true);
+    public bool StepUntilGameReady() => StepUntil(() => Find<Plotvale.Scripts.Geolocalization.CharacterController>()?.IsGameReady == true);
 
     /// <summary>Clicks the middle of an element, as a player's tap would.</summary>
     public void Click(Component target)

@@ -1,0 +1,243 @@
+using Plotvale.Scripts.Analytics;
+using System.Collections;
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Map.Hud;
+using Plotvale.Scripts.UI;
+
+namespace Plotvale.Scripts.Geolocalization;
+
+/// <summary>
+/// The player's presence on the map: the avatar glides to each GPS fix and turns with the compass, the map
+/// stays on the point the player stands on (the avatar or a branch travelled to), and every 250 m that point
+/// moves the neighbourhood is fetched again. It also closes the loading screen once the game scene is up.
+/// </summary>
+public sealed class CharacterController : Singleton<CharacterController>
+{
+    public enum characterState
+    {
+        avatar = 0,
+        branch = 1,
+        drone = 2,
+        satellite = 3,
+    }
+
+    public const float FIND_PROPERTY_DISTANCE = 250f;
+    public const float GlideLimitMeters = 100f;
+    public const float CloseDelaySeconds = 1f;
+
+    public UIManager? uIManager;
+    public Template? characterPrefab;
+    public AdditionalUIHandler? additionalUI;
+    public Vector2 CurrentPos;
+    public Branch? FixedLocationBranch;
+    public MapView? control;
+    public Marker3D? characterMarker;
+    public Vector2 satellitePos;
+    public bool FollowingAvatar = true;
+    public characterState currentState = characterState.avatar;
+    public bool onVehicle;
+    public bool onSatellite;
+    public Vector2 lastFindPropertyCoordinates;
+    public bool locationInitialized;
+    public float compassValue;
+    public float currentCompassValue;
+    public bool compassInitialized;
+    public float interpolationStartTime;
+    public float interpolationDuration = 1f;
+    public float interpolationTime;
+    public Vector2 interpolationStart;
+    public Vector2 interpolationEnd;
+    public Vector2 interpolationPos;
+
+    private ILocationService? _location;
+
+    public event Action? onGameIsReady;
+
+    public bool IsGameReady { get; private set; }
+
+    /// <summary>The factory asked for the neighbourhood; the scene's one when none was set.</summary>
+    public MapEntitiesFactory? Factory { get; set; }
+
+    /// <summary>The avatar's uniform scale at a zoom level, or none where it is hidden.</summary>
+    public static float? AvatarScale(int zoom) => zoom is >= 5 and <= 9 ? 10f / MathF.Pow(2f, zoom - 4) : null;
+
+    protected override void Start()
+    {
+        control ??= MapView.Instance;
+        _location = DeviceLocation.Service;
+        _location.PositionChanged += OnLocationChanged;
+        _location.CompassChanged += OnCompassChanged;
+        if (control is not null)
+        {
+            control.OnChangeZoom += OnChangeZoom;
+            if (characterPrefab is not null)
+            {
+                characterMarker = control.Markers3D.Create(0, 0, characterPrefab, "Avatar");
+                characterMarker.Scale = 0.16f;
+                characterMarker.Enabled = false;
+                OnChangeZoom();
+            }
+        }
+        _location.Start();
+        StartCoroutine(CloseLoading());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_location is not null)
+        {
+            _location.PositionChanged -= OnLocationChanged;
+            _location.CompassChanged -= OnCompassChanged;
+        }
+        if (control is not null)
+            control.OnChangeZoom -= OnChangeZoom;
+        base.OnDestroy();
+    }
+
+    public void OnLocationChanged(Vector2 position)
+    {
+        if (position.LengthSquared() < 1e-10f)
+            return;
+        var now = Time.TimeSinceStart;
+        if (locationInitialized && MapView.DistanceKm(interpolationPos, position) * 1000.0 < GlideLimitMeters)
+        {
+            interpolationStart = interpolationPos;
+            interpolationEnd = position;
+            interpolationDuration = now - interpolationStartTime;
+            interpolationStartTime = now;
+            interpolationTime = 0f;
+            return;
+        }
+        if (!locationInitialized)
+        {
+            locationInitialized = true;
+            if (characterMarker is not null)
+                characterMarker.Enabled = true;
+        }
+        interpolationStart = interpolationEnd = interpolationPos = position;
+        interpolationDuration = 1f;
+        interpolationStartTime = now;
+        interpolationTime = 0f;
+    }
+
+    public void OnCompassChanged(float heading)
+    {
+        currentCompassValue = heading;
+        compassInitialized = true;
+    }
+
+    public void OnChangeZoom()
+    {
+        if (characterMarker is null || control is null)
+            return;
+        if (AvatarScale(control.Zoom) is { } scale)
+        {
+            characterMarker.Scale = scale;
+            characterMarker.Enabled = locationInitialized;
+        }
+        else
+        {
+            characterMarker.Enabled = false;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (compassInitialized && currentCompassValue != compassValue)
+            compassValue = MathF.Abs(currentCompassValue - compassValue) < 0.001f ? currentCompassValue : compassValue + (currentCompassValue - compassValue) * 0.05f;
+
+        interpolationTime += Time.DeltaTime;
+        var t = interpolationDuration <= 0f ? 1f : Math.Clamp(interpolationTime / interpolationDuration, 0f, 1f);
+        interpolationPos = interpolationStart + (interpolationEnd - interpolationStart) * t;
+        characterMarker?.SetPosition(interpolationPos.X, interpolationPos.Y);
+
+        if (FollowingAvatar)
+            CurrentPos = interpolationPos;
+        control?.SetPosition(CurrentPos.X, CurrentPos.Y);
+
+        if (control is not null)
+        {
+            if (GameManager.Instance is { useAccelerometer: true })
+                control.Camera.Heading = compassValue * 360f;
+            additionalUI?.RotateCompass(control.Camera.Heading);
+        }
+
+        if (locationInitialized && MapView.DistanceKm(CurrentPos, lastFindPropertyCoordinates) * 1000.0 > FIND_PROPERTY_DISTANCE)
+        {
+            lastFindPropertyCoordinates = CurrentPos;
+            (Factory ?? MapEntitiesFactory.Instance)?.FindProperties(CurrentPos);
+        }
+    }
+
+    public void TravelToBranch(Branch branch)
+    {
+        ArgumentNullException.ThrowIfNull(branch);
+        if (branch.Location is not { Length: 2 } at)
+            return;
+        Log.Info("Set fixed location to branch " + branch.Id);
+        additionalUI?.OnTravelToBranch();
+        CurrentPos = new Vector2((float)at[0], (float)at[1]);
+        control?.SetPosition(at[0], at[1]);
+        FixedLocationBranch = branch;
+        FollowingAvatar = false;
+        onVehicle = false;
+        Teleport(characterState.branch, true);
+    }
+
+    public void ReturnToLastBranch()
+    {
+        if (FixedLocationBranch?.Location is not { Length: 2 } at)
+            return;
+        Log.Info("Returned to last to branch ");
+        additionalUI?.OnTravelToBranch();
+        CurrentPos = new Vector2((float)at[0], (float)at[1]);
+        control?.SetPosition(at[0], at[1]);
+        FollowingAvatar = false;
+        onVehicle = false;
+        Teleport(characterState.branch, false);
+    }
+
+    public void StartFollowingAvatar()
+    {
+        Log.Info("Set follow location");
+        additionalUI?.OnFollowAvatar();
+        onSatellite = false;
+        FixedLocationBranch = null;
+        FollowingAvatar = true;
+        onVehicle = false;
+        Teleport(characterState.avatar, false);
+    }
+
+    /// <summary>The last step of every travel: windows close and the state becomes the destination.</summary>
+    public void Teleport(characterState destination, bool forceTravel)
+    {
+        uIManager?.CloseAll();
+        currentState = destination;
+    }
+
+    public void GameReady()
+    {
+        IsGameReady = true;
+        Log.Info("Game ready");
+        onGameIsReady?.Invoke();
+    }
+
+    public void OnMapOpened() => AnalyticsManager.LogEvent("mapOpened", []);
+
+    private IEnumerator CloseLoading()
+    {
+        // The scene loads while the login's preload still runs; the player enters only once it is through.
+        yield return new WaitWhile(() => FindFirstObjectByType<PanelLogin>() is { IsPreloading: true });
+        yield return new WaitForSeconds(CloseDelaySeconds);
+        if (LoadingManager.Instance is { } loading)
+            loading.Close(true, GameReady);
+        else
+            GameReady();
+        OnMapOpened();
+    }
+}

@@ -1,0 +1,66 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Map.Hud;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Categories;
+using Plotvale.Engine.UI;
+
+namespace Plotvale.Scripts.Map;
+
+/// <summary>The game scene's map: the real-world map under the UI, its markers, the character, the camera and the HUD.</summary>
+public static class GameMap
+{
+    public static CharacterController Create(UIManager? uiManager)
+    {
+        if (GameData.Instance is { } data)
+        {
+            data.categoryAssetsProvider ??= CategoryArt.CreateProvider();
+            data.dropsFactory ??= new MarkerDrops();
+        }
+        var map = MapView.Create();
+        var go = new GameObject("GameMap", map.Transform);
+        var factory = go.AddComponent<MapEntitiesFactory>();
+        factory.Map = map;
+        factory.branchBuildingPrefab = MapArt.BranchBuilding();
+        factory.branchPrefabs = MapArt.Branches(own: true);
+        factory.branchRedPrefabs = MapArt.Branches(own: false);
+        factory.slocationprovider = MapArt.SpecialLocations(SpecialLocationNames());
+        var hud = MapHud.Create();
+        var camera = go.AddComponent<CameraControler>();
+        camera.control = map;
+        var character = go.AddComponent<CharacterController>();
+        character.control = map;
+        character.characterPrefab = MapArt.Avatar();
+        character.additionalUI = hud;
+        character.uIManager = uiManager;
+        character.Factory = factory;
+        hud.backToMyPositionButton?.GetComponent<Button>()?.OnClick.AddListener(character.StartFollowingAvatar);
+        var travel = hud.Transform.Find("TravelButton")?.GameObject.GetComponent<Button>();
+        travel?.OnClick.AddListener(() => _ = TravelToNextBranchAsync(character));
+        return character;
+    }
+
+    /// <summary>Each press travels to the player's next branch, in the order the backend lists them.</summary>
+    private static async Task TravelToNextBranchAsync(CharacterController character)
+    {
+        if (ServiceLocator.Instance.GetService<IBranchService>() is not { } service)
+            return;
+        var response = await service.GetBranchesAsync(GameData.LocalUserID);
+        var branches = response.IsOK ? response.Data?.Where(b => b.Location is { Length: 2 }).ToList() ?? [] : [];
+        if (branches.Count == 0 || !character.IsAlive())
+            return;
+        var index = branches.FindIndex(b => b.Id == character.FixedLocationBranch?.Id);
+        character.TravelToBranch(branches[(index + 1) % branches.Count]);
+    }
+
+    private static IEnumerable<string> SpecialLocationNames()
+    {
+        var text = SpecialLocationsResource.LoadText();
+        return text is null ? [] : SpecialLocationsResource.Parse(text)?.specialLocations?.Select(s => s.name) ?? [];
+    }
+}

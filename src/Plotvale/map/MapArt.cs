@@ -1,0 +1,41 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Maps;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.SLocations;
+
+namespace Plotvale.Scripts.Map;
+
+/// <summary>The standing pictures of the game map: the avatar, branches by level and owner, special locations.</summary>
+public static class MapArt
+{
+    public const int BranchLevels = 5;
+
+    public static Template Avatar() => Standing("Avatar", "twemoji/user", null, 64f);
+
+    public static Template BranchBuilding() => Standing("BranchBuilding", "game/crane", Palette.Secondary, 90f);
+
+    /// <summary>One template per level; the player's own in the brand colour, others' in red.</summary>
+    public static Template[] Branches(bool own) =>
+        Enumerable.Range(1, BranchLevels)
+            .Select(level => Standing(own ? "Branch" : "BranchRed", own ? "game/office" : "game/bank",
+                own ? Palette.PrimaryDark : Palette.Danger, 84f + level * 6f))
+            .ToArray();
+
+    /// <summary>Every location of the shipped list gets the monument picture.</summary>
+    public static SpecialLocationsProvider SpecialLocations(IEnumerable<string> names) => new()
+    {
+        slocations = names.Select(n => new SpecialLocationAsset { locationName = n, locationPrefab = Standing("SLocation", "game/monument", Palette.HardCurrency, 120f) }).ToList(),
+    };
+
+    private static Template Standing(string name, string icon, Color? color, float size) => new(name, parent =>
+    {
+        var go = new GameObject(name, parent);
+        var billboard = go.AddComponent<MapBillboard>();
+        billboard.Icon = icon;
+        billboard.IconColor = color;
+        billboard.Size = size;
+        if (color is not null)
+            billboard.Backing = Palette.Panel;
+        return go;
+    });
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Map;
+
+namespace Plotvale.Tests.Map;
+
+public sealed class CharacterControllerTests : IDisposable
+{
+    private static readonly Vector2 Madrid = new(-3.7038f, 40.4168f);
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly CharacterController _character;
+
+    public CharacterControllerTests()
+    {
+        var map = MapView.Create();
+        _character = new GameObject("Character").AddComponent<CharacterController>();
+        _character.control = map;
+        _character.characterPrefab = MapArt.Avatar();
+        _host.StepFrames(2);
+    }
+
+    // Metres north of Madrid as a longitude-latitude point.
+    private static Vector2 North(double meters) => new(Madrid.X, (float)(Madrid.Y + meters / 111_195.0));
+
+    [Fact]
+    public void No_fetch_before_the_first_fix_then_one_at_once_and_the_next_only_past_250_m()
+    {
+        _host.StepFrames(3);
+        Assert.Equal(Vector2.Zero, _character.lastFindPropertyCoordinates);
+
+        _character.OnLocationChanged(Madrid);
+        _host.StepFrames(1);
+        Assert.Equal(Madrid, _character.lastFindPropertyCoordinates);
+
+        _character.OnLocationChanged(North(240));
+        _host.StepFrames(1);
+        Assert.Equal(Madrid, _character.lastFindPropertyCoordinates);
+
+        _character.OnLocationChanged(North(260));
+        _host.StepFrames(1);
+        Assert.Equal(North(260), _character.lastFindPropertyCoordinates);
+    }
+
+    [Fact]
+    public void A_fix_under_100_m_glides_over_the_time_since_the_last_one_and_a_farther_one_jumps()
+    {
+        _character.OnLocationChanged(Madrid);
+        Assert.True(_character.characterMarker!.Enabled);
+        _host.StepSeconds(2f);
+
+        _character.OnLocationChanged(North(80));
+        Assert.Equal(Madrid, _character.interpolationPos);
+        Assert.InRange(_character.interpolationDuration, 1.9f, 2.1f);
+        _host.StepSeconds(1f);
+        Assert.InRange(_character.interpolationPos.Y, Madrid.Y + 0.0001f, North(80).Y - 0.0001f);
+        _host.StepSeconds(1.5f);
+        Assert.Equal(North(80), _character.interpolationPos);
+
+        _character.OnLocationChanged(North(230));
+        Assert.Equal(North(230), _character.interpolationPos);
+        _host.StepFrames(1);
+        Assert.Equal(North(230).Y, (float)_character.characterMarker.Position.Latitude, 5);
+    }
+
+    [Fact]
+    public void After_travelling_to_a_branch_fixes_move_the_avatar_but_the_map_stays_on_the_branch()
+    {
+        _character.OnLocationChanged(Madrid);
+        var branch = new Plotvale.Scripts.Backend.Entities.Branch { Id = "b", Location = [2.1734, 41.3851] };
+        _character.TravelToBranch(branch);
+        _character.OnLocationChanged(North(300));
+        _host.StepFrames(2);
+
+        Assert.Equal(North(300).Y, (float)_character.characterMarker!.Position.Latitude, 5);
+        Assert.Equal(41.3851, _character.control!.Position.Latitude, 4);
+        Assert.Equal(CharacterController.characterState.branch, _character.currentState);
+    }
+
+    [Theory]
+    [InlineData(4, null)]
+    [InlineData(5, 5f)]
+    [InlineData(7, 1.25f)]
+    [InlineData(9, 0.3125f)]
+    [InlineData(10, null)]
+    public void The_avatar_scales_with_the_zoom_between_5_and_9_and_hides_elsewhere(int zoom, float? scale)
+    {
+        _character.OnLocationChanged(Madrid);
+        _character.control!.Zoom = zoom;
+
+        Assert.Equal(scale, CharacterController.AvatarScale(zoom));
+        Assert.Equal(scale is not null, _character.characterMarker!.Enabled);
+        if (scale is { } s)
+            Assert.Equal(s, _character.characterMarker.Scale);
+    }
+
+    public void Dispose() => _host.Dispose();
+}

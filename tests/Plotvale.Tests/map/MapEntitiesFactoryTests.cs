@@ -1,0 +1,90 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Map;
+
+namespace Plotvale.Tests.Map;
+
+public sealed class MapEntitiesFactoryTests : IDisposable
+{
+    private const double Lon = -3.7038;
+    private const double Lat = 40.4168;
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly MapView _map;
+    private readonly MapEntitiesFactory _factory;
+    private readonly string _me = Preferences.GetString(GameData.LocalUserIdKey);
+
+    public MapEntitiesFactoryTests()
+    {
+        _map = MapView.Create();
+        _factory = new GameObject("Factory").AddComponent<MapEntitiesFactory>();
+        _factory.Map = _map;
+        _factory.branchBuildingPrefab = new Template("Building", p => new GameObject("Building", p));
+        _factory.branchPrefabs = MapArt.Branches(own: true);
+        _factory.branchRedPrefabs = MapArt.Branches(own: false);
+        _host.StepFrames(1);
+    }
+
+    private Branch At(string id, double dLon, double dLat, string? renter = "rival", int level = 1, string state = "Finished") =>
+        new() { Id = id, RenterId = renter == "me" ? _me : renter, Location = [Lon + dLon, Lat + dLat], Level = level, State = state };
+
+    [Fact]
+    public void Other_players_branches_on_an_own_branch_a_shown_rival_the_antenna_or_a_special_location_are_hidden()
+    {
+        _map.Markers3D.Create(Lon + 0.01, Lat, new GameObject("Antenna"), MapEntitiesFactory.AntennaLabel);
+        _map.Markers3D.Create(Lon + 0.02, Lat, new GameObject("Plaza"), "SLocation_plaza").Tags.Add(MapEntitiesFactory.SLocationTag);
+        var own = new[] { At("own", 0, 0, "me") };
+        var others = new[]
+        {
+            At("onOwn", 0.00015, 0.00015),
+            At("free", 0.005, 0),
+            At("onFree", 0.0051, 0.0001),
+            At("onAntenna", 0.0101, -0.0001),
+            At("onPlaza", 0.0199, 0.0001),
+            At("besideOwn", -0.00025, 0),
+            At("besideFree", 0.0053, 0),
+        };
+
+        var shown = _factory.CheckForBranchesInSamePosition(own, others).Select(b => b.Id);
+
+        Assert.Equal(["free", "besideOwn", "besideFree"], shown);
+    }
+
+    [Theory]
+    [InlineData(0.0002, 0.0, 0.0002, true)]
+    [InlineData(-0.0002, 0.0, 0.0002, false)]
+    [InlineData(0.0, 0.00021, 0.0002, false)]
+    [InlineData(0.0, -0.00019, 0.0002, true)]
+    public void The_box_keeps_its_upper_bounds_and_drops_its_lower_ones(double dLon, double dLat, double range, bool inside) =>
+        Assert.Equal(inside, BranchSpots.CheckInRange([1.0 + dLon, 2.0 + dLat], [1.0, 2.0], range));
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(9, 4)]
+    public void Template_index_is_clamped_into_the_array(int index, int expected) =>
+        Assert.Equal(expected, BranchSpots.GetValidIndex(index, new int[5]));
+
+    [Fact]
+    public void A_branch_marker_is_labelled_and_tagged_once_and_takes_the_template_of_owner_level_and_state()
+    {
+        _factory.RefreshBranchOnMap(At("a1", 0, 0, "me", level: 3));
+        _factory.RefreshBranchOnMap(At("a1", 0, 0, "me", level: 9));
+        _factory.RefreshBranchOnMap(At("b2", 0.001, 0, level: 0));
+        _factory.CreateNewBranch(At("c3", 0.002, 0, "me", state: "underconstruction"));
+
+        var markers = _map.Markers3D.Items.ToDictionary(m => m.Label);
+        Assert.Equal(["Branch_a1", "Branch_b2", "Branch_c3"], markers.Keys.Order());
+        Assert.All(markers.Values, m => Assert.Equal(["branch"], m.Tags));
+        Assert.Equal("Branch", markers["Branch_a1"].Instance.Name);
+        Assert.Equal(84f + 5 * 6f, markers["Branch_a1"].Billboard!.Size);
+        Assert.Equal("BranchRed", markers["Branch_b2"].Instance.Name);
+        Assert.Equal(90f, markers["Branch_b2"].Billboard!.Size);
+        Assert.Equal("Building", markers["Branch_c3"].Instance.Name);
+    }
+
+    public void Dispose() => _host.Dispose();
+}
