@@ -84,6 +84,9 @@ public sealed class CharacterController : Singleton<CharacterController>
             }
         }
         _location.Start();
+        // The login already started the service and heard its first fix: take the current one now.
+        if (_location.Status == LocationServiceStatus.Running)
+            OnLocationChanged(new Vector2(_location.LastData.Longitude, _location.LastData.Latitude));
         StartCoroutine(CloseLoading());
     }
 

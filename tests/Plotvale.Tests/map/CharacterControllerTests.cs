@@ -96,5 +96,33 @@ public sealed class CharacterControllerTests : IDisposable
             Assert.Equal(s, _character.characterMarker.Scale);
     }
 
+    [Fact]
+    public void A_location_service_already_running_places_the_avatar_at_once()
+    {
+        // The login starts the service and hears its first fix before the game scene exists.
+        var service = new SimulatedLocationService { Fix = new LocationInfo(Madrid.Y, Madrid.X) };
+        var previous = DeviceLocation.Service;
+        DeviceLocation.Service = service;
+        try
+        {
+            service.Start();
+            service.Tick(0.1f);
+            Assert.Equal(LocationServiceStatus.Running, service.Status);
+
+            EngineObject.DestroyImmediate(_character.GameObject); // there is one character per scene
+            var late = new GameObject("Late").AddComponent<CharacterController>();
+            late.control = MapView.Instance;
+            late.characterPrefab = MapArt.Avatar();
+            using var errors = new LogCapture(LogLevel.Error);
+            _host.StepFrames(2);
+            Assert.Empty(errors.Messages);
+            Assert.Equal(Madrid, late.lastFindPropertyCoordinates);
+        }
+        finally
+        {
+            DeviceLocation.Service = previous;
+        }
+    }
+
     public void Dispose() => _host.Dispose();
 }
