@@ -80,7 +80,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -126,6 +126,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);

@@ -22,9 +22,11 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         group.MapPost("/user/create/", (Delegate)CreateAsync);
         group.MapPost("/user/resetpassword", (Delegate)ResetPasswordAsync);
         group.MapPost("/user/{id}", Find);
+        new AccountProfileEndpoints(database).Map(group);
         // A federated or social identity cannot be verified here; refusing beats signing in on an unchecked id.
         group.MapPost("/auth/firebase", NotAvailable);
         group.MapPost("/auth/facebook/register", NotAvailable);
+        group.MapPost("/auth/firebase/register", NotAvailable);
     }
 
     private EndpointFilterDelegate RefreshingAuth(EndpointFilterDelegate next) => async context =>

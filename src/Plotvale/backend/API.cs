@@ -13,12 +13,23 @@ namespace Plotvale.Scripts.Backend;
 public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
+    private UserRepository? _userRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
+    public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
+
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
-    public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = GenerateAPI<WebSocketAPI>();
+    public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();
+
+    // Invitation rewards pushed over the socket go to the user repository.
+    private WebSocketAPI CreateWebSocket()
+    {
+        var socket = GenerateAPI<WebSocketAPI>();
+        socket.NewInvitationRewardArrivedAsync = invitation => User.NewInvitationRewardArrivedAsync(invitation);
+        return socket;
+    }
 
     private T GenerateAPI<T>() where T : APIBase, new()
     {

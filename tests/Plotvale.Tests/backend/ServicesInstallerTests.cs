@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Rate;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;

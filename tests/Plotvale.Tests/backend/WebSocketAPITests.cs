@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto;
+using Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Multiple;
+using Plotvale.Scripts.Models;
 using Plotvale.Tests.Support;
 using System.Net.WebSockets;
 using Plotvale.Engine;
@@ -251,6 +257,21 @@ public sealed class WebSocketAPITests : IAsyncLifetime
             if (gameUserDto?.NickName == "boom")
                 throw new InvalidOperationException("boom");
         }
+
+        // Only the pushed record matters here.
+        public event EventHandler<GameUserArgs>? LocalUserUpdated { add { } remove { } }
+        public Task<Response<GameUser>> GetUserByIDAsync(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<Texture2D>> GetUserPictureByImagePathAsync(string imageFullPath, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<Sprite>> GetUserPictureSpriteByImagePathAsync(string imageFullPath, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<GameUser>> UpdateLocalUser() => throw new NotSupportedException();
+        public Task<GameUser?> GetLocalUserAsync(CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserLevelDto[]>> GetUserLevelsAsync(CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<JsonNode>> ViewedProfileAsync(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<bool>> SetReferralAsync(string referralID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<IEnumerable<InvitationInformation>> GetInvitationsAsync() => throw new NotSupportedException();
+        public Task<Response<UserBusinessCard>> GetUserBusinessCard(string userID, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserImageSelectionDto>> SetUserSelections(int pictureIndex, int backgroundIndex, CancellationTokenSource? token = null) => throw new NotSupportedException();
+        public Task<Response<UserLevel>> GetUserLevel(int currentLvl) => throw new NotSupportedException();
     }
 
     private sealed class RecordingMissions : IMissionsService

@@ -34,5 +34,12 @@ internal sealed class AccountTables : ITableSet
         );
         """,
         "CREATE INDEX IF NOT EXISTS tokens_account ON tokens(account_id);",
+        """
+        CREATE TABLE IF NOT EXISTS subscriptions (
+            account_id TEXT NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            record TEXT NOT NULL,
+            active INTEGER NOT NULL DEFAULT 0
+        );
+        """,
     ];
 }

@@ -1,10 +1,10 @@
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 
-namespace Plotvale.Scripts.Backend.Api.ApiAsync.User;
+namespace Plotvale.Scripts.Rate;
 
 /// <summary>Tells the backend the player rated the game.</summary>
 public interface IRateService
 {
-    Task<Response<GameUserDto?>> SetRatedUsAsync(CancellationTokenSource? token = null);
+    Task<Response<GameUserDto>> SetRatedUsAsync(CancellationTokenSource? token = null);
 }

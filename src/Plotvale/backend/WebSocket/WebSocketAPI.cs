@@ -46,7 +46,7 @@ public class WebSocketAPI : APIBase
     /// </summary>
     public Func<InvitationDto, Task> NewInvitationRewardArrivedAsync { get; set; } = invitation =>
     {
-        Log.Info($"Invitation reward arrived for invitation {invitation.id}; nothing handles it yet.");
+        Log.Info($"Invitation reward arrived for invitation {invitation._id}; nothing handles it yet.");
         return Task.CompletedTask;
     };
 

@@ -32,8 +32,14 @@ public sealed class ConfigurationPresenter
             return;
         }
         // Maintenance, forced update and the keys fields are the login scene's to act on, not this screen's.
-        Params.BaseURL = new Uri(response.Data?.BaseApiUrl ?? "", UriKind.RelativeOrAbsolute);
-        Params.BaseZRKURL = new Uri(response.Data?.BaseZrkApiUrl ?? "", UriKind.RelativeOrAbsolute);
+        if (!ServiceAddresses.TryAccept(response.Data?.BaseApiUrl, out var backend)
+            || !ServiceAddresses.TryAccept(response.Data?.BaseZrkApiUrl, out var accounts))
+        {
+            _view?.ConfigurationError("The configuration names a service address that is not https");
+            return;
+        }
+        Params.BaseURL = backend;
+        Params.BaseZRKURL = accounts;
         _view?.ConfigurationSuccess();
     }
 }

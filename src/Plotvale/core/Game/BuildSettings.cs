@@ -32,6 +32,15 @@ public sealed class BuildSettings
     /// <summary>Picture downloaded for a player without one.</summary>
     public string DefaultUserPictureUrl { get; set; } = "https://avatars.plotvale.invalid/images/usr-default.png";
 
+    /// <summary>Base of the social network's public profile pictures ("/{id}/picture" below it).</summary>
+    public string FacebookGraphUrl { get; set; } = "https://graph.social.plotvale.invalid";
+
+    /// <summary>Domain of the e-mail made up for a social profile that has none.</summary>
+    public string SocialEmailDomain { get; set; } = "social.plotvale.invalid";
+
+    /// <summary>The account service of the federated-identity sign-in component, apart from the initial configuration's.</summary>
+    public string FederatedLoginAccountsUrl { get; set; } = "https://accounts.plotvale.invalid";
+
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
 
@@ -61,6 +70,9 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
+        settings.FacebookGraphUrl = section[nameof(FacebookGraphUrl)] ?? settings.FacebookGraphUrl;
+        settings.SocialEmailDomain = section[nameof(SocialEmailDomain)] ?? settings.SocialEmailDomain;
+        settings.FederatedLoginAccountsUrl = section[nameof(FederatedLoginAccountsUrl)] ?? settings.FederatedLoginAccountsUrl;
         settings.SocialAppId = section[nameof(SocialAppId)] ?? settings.SocialAppId;
         settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
         settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;

@@ -1,6 +1,6 @@
 namespace Plotvale.Scripts.Core.Startup;
 
-/// <summary>The social network's SDK as the start-up and the log-out use it.</summary>
+/// <summary>The social network's SDK as the start-up, the login and the log-out use it.</summary>
 public interface ISocialSdk
 {
     bool IsInitialized { get; }
@@ -16,4 +16,14 @@ public interface ISocialSdk
     void ActivateApp();
 
     void LogOut();
+
+    bool IsLoggedIn { get; }
+
+    void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback);
+
+    /// <summary>A GET of a graph path.</summary>
+    void Api(string graphPath, Action<FacebookGraphResult> callback);
+
+    /// <summary>A GET of a picture path with its parameters.</summary>
+    void GetPicture(string graphPath, IReadOnlyDictionary<string, string> parameters, Action<FacebookPictureResult> callback);
 }

@@ -32,6 +32,11 @@ public sealed class StartControllerTests
 
         public void LogOut() => Calls.Add("logout");
 
+        public bool IsLoggedIn => false;
+        public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback) => throw new NotSupportedException();
+        public void Api(string graphPath, Action<FacebookGraphResult> callback) => throw new NotSupportedException();
+        public void GetPicture(string graphPath, IReadOnlyDictionary<string, string> parameters, Action<FacebookPictureResult> callback) => throw new NotSupportedException();
+
         private void Later(Action complete) => Frame.Post(() =>
         {
             IsInitialized = true;

@@ -32,19 +32,6 @@ internal static class EmptyAnswer
     public static Task<Response<T>> Of<T>(T data) => Task.FromResult(new Response<T>(data, true, 200, "OK"));
 }
 
-internal sealed class StandInUserService : IUserService, IRateService
-{
-    public GameUserDto? LocalUser { get; private set; }
-
-    public void UpdateLocalUser(GameUserDto? gameUserDto)
-    {
-        if (gameUserDto is not null)
-            LocalUser = gameUserDto;
-    }
-
-    public Task<Response<GameUserDto?>> SetRatedUsAsync(CancellationTokenSource? token = null) => EmptyAnswer.Of<GameUserDto?>(null);
-}
-
 internal sealed class StandInPropertyService : IPropertyService, ICreditService
 {
     public Task<Response<List<Property>?>> GetUserPropertiesAsync(string ownerID, CancellationToken token, bool populate) =>

@@ -21,6 +21,7 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Rate;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 
@@ -94,7 +95,7 @@ public class ServicesInstaller : Behaviour
     {
         if (Locator.GetService<IUserService>() is null)
         {
-            var service = new StandInUserService();
+            var service = new UserService(new UserRepository(_clientAsync ?? new HttpClientAsync()));
             AddService<IRateService>(service);
             AddService<IUserService>(service);
         }

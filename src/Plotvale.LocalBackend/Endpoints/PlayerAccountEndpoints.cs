@@ -1,0 +1,224 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Hosting;
+using Plotvale.LocalBackend.Security;
+using Plotvale.LocalBackend.Storage;
+using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Players;
+
+namespace Plotvale.LocalBackend.Endpoints;
+
+/// <summary>
+/// The user resources past the start-up road: merges, viewed profiles, business cards, free gold, photo
+/// choices, paid activity slots, the vault raise, credit payments and invitations. Each acts on the caller's own player.
+/// </summary>
+internal sealed class PlayerAccountEndpoints(Database database, Authenticator authenticator, LocalBackendOptions options, Addresses addresses)
+{
+    /// <summary>Hard currency granted once for each free-gold action.</summary>
+    public const double FreeGoldReward = 50;
+
+    public void Map(IEndpointRouteBuilder game)
+    {
+        game.MapPost("/users/merge", (Delegate)((HttpContext c) => MergeAsync(c, guestOnly: false, federated: false)));
+        game.MapPost("/guests/merge", (Delegate)((HttpContext c) => MergeAsync(c, guestOnly: true, federated: false)));
+        game.MapPost("/guests/merge/firebase", (Delegate)((HttpContext c) => MergeAsync(c, guestOnly: true, federated: true)));
+        game.MapPost("/users/profile/{id}/viewed", (string id) =>
+            database.Read(c => PlayerRepository.FindById(c, null, id)) is null ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found") : Ok());
+        game.MapGet("/users/me", BusinessCard);
+        game.MapPost("/users/free-gold/rate-us", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.RatedUs, p => p.RatedUs = true)));
+        game.MapPost("/users/free-gold/discord", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnDiscord, p => p.FollowingUsOnDiscord = true)));
+        game.MapPost("/users/free-gold/telegram", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnTelegram, p => p.FollowingUsOnTelegram = true)));
+        game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
+        game.MapPost("/activityslots", (Delegate)BuySlotAsync);
+        game.MapPost("/users/vault/raise", (Delegate)RaiseVaultAsync);
+        // Credits are taken with the property requests; until then no credit is ever due.
+        game.MapPost("/users/credits", (HttpContext c) => Own(c) is null ? NoPlayer() : Results.Json(new { paid = 0.0, completedCredits = Array.Empty<object>() }, JsonDefaults.Options));
+        game.MapGet("/invitations", Invitations);
+        game.MapPut("/invitations/{id}", (Delegate)MarkSeenAsync);
+    }
+
+    /// <summary>The caller (the old token) hands its player to the account of the new token, which must have none.</summary>
+    private async Task<IResult> MergeAsync(HttpContext context, bool guestOnly, bool federated)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var target = authenticator.FromToken(body.String("token"));
+        if (target is null || target.TokenExpired)
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The new token is not valid");
+        var from = Authenticator.GetCaller(context).AccountId!;
+        if (target.AccountId == from)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "Both tokens belong to one account");
+        var link = body.String(federated ? "firebaseId" : "fbId") ?? "";
+        return await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, from);
+            if (player is null)
+                return NoPlayer();
+            if (guestOnly && AccountRepository.FindById(connection, transaction, from)?.Kind != AccountRecord.GuestKind)
+                return JsonBody.Fail(StatusCodes.Status400BadRequest, "Only a guest can be merged here");
+            if (PlayerRepository.FindByAccount(connection, transaction, target.AccountId!) is not null)
+                return JsonBody.Fail(StatusCodes.Status409Conflict, "The account already has a player");
+            var account = AccountRepository.FindById(connection, transaction, target.AccountId!)!;
+            PlayerExtras.MoveToAccount(connection, transaction, player.Id, account.Id);
+            player.AccountId = account.Id;
+            if (federated) player.FirebaseId = Limit(link); else player.FbId = Limit(link);
+            if (account.Email is { } email) player.Email = email;
+            PlayerRepository.Update(connection, transaction, player);
+            return Ok();
+        });
+    }
+
+    private IResult BusinessCard(HttpContext context, string? id)
+    {
+        var player = string.IsNullOrEmpty(id) ? Own(context) : database.Read(c => PlayerRepository.FindById(c, null, id));
+        if (player is null)
+            return JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
+        return Results.Json(new Dictionary<string, object?>
+        {
+            ["_id"] = player.Id,
+            ["sections"] = Array.Empty<object>(),
+            ["nickname"] = player.NickName,
+            ["branchesCount"] = 0,
+            ["softCurrency"] = player.SoftCurrency,
+            ["hourlyIncome"] = 0.0,
+            ["chainsHourlyIncome"] = 0.0,
+            ["propertiesValue"] = 0.0,
+            ["profilePhotoIndex"] = player.ProfilePhotoIndex,
+            ["backgroundPhotoIndex"] = player.BackgroundPhotoIndex,
+            ["rentedPropertiesCount"] = 0,
+            ["countryCode"] = player.CountryCode,
+            ["level"] = player.Level,
+            ["chains"] = Array.Empty<object>(),
+            ["chainsHourlyIncomeByCategory"] = new Dictionary<string, object>(),
+            ["globalRankPosition"] = 0,
+            ["localRankPosition"] = 0,
+            ["ownedPropertiesCount"] = 0,
+        }, JsonDefaults.Options);
+    }
+
+    private async Task<IResult> FreeGoldAsync(HttpContext context, Func<PlayerRecord, bool> granted, Action<PlayerRecord> grant)
+    {
+        var player = await MutateOwnAsync(context, p =>
+        {
+            if (granted(p))
+                return;
+            grant(p);
+            p.HardCurrency += FreeGoldReward;
+        });
+        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> PhotoIndexesAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.Number("profilePhotoIndex") is not { } photo || body.Number("backgroundPhotoIndex") is not { } background
+            || photo is < 0 or > 1000 || background is < 0 or > 1000 || photo != Math.Floor(photo) || background != Math.Floor(background))
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "Both indexes must be whole numbers");
+        var player = await MutateOwnAsync(context, p => (p.ProfilePhotoIndex, p.BackgroundPhotoIndex) = ((int)photo, (int)background));
+        return player is null
+            ? NoPlayer()
+            : Results.Json(new { profilePhotoIndex = player.ProfilePhotoIndex, backgroundPhotoIndex = player.BackgroundPhotoIndex }, JsonDefaults.Options);
+    }
+
+    private async Task<IResult> BuySlotAsync(HttpContext context)
+    {
+        var cost = Convert.ToDouble(GameConfigEndpoints.Build(options, addresses)["ACTIVITY_SLOT_COST"], System.Globalization.CultureInfo.InvariantCulture);
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return NoPlayer();
+            if (player.HardCurrency < cost)
+                return JsonBody.Fail(StatusCodes.Status400BadRequest, "Not enough hard currency");
+            player.HardCurrency -= cost;
+            PlayerRepository.Update(connection, transaction, player);
+            PlayerExtras.AddPaidSlot(connection, transaction, player.Id);
+            return Results.Json(new { paidSlots = PlayerExtras.PaidSlots(connection, transaction, player.Id) }, JsonDefaults.Options);
+        });
+    }
+
+    private async Task<IResult> RaiseVaultAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var levels = body.Number("levels") ?? 0;
+        var percentage = body.Number("percentage") ?? 0;
+        if (levels is < 0 or > 1000 || percentage is < 0 or > 100 || levels != Math.Floor(levels) || percentage != Math.Floor(percentage))
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "levels and percentage must be small whole numbers");
+        var player = await MutateOwnAsync(context, p =>
+        {
+            p.VaultLevel += (int)levels;
+            p.VaultPercentage = Math.Min(100, p.VaultPercentage + (int)percentage);
+        });
+        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+    }
+
+    private IResult Invitations(HttpContext context)
+    {
+        var own = Own(context);
+        if (own is null)
+            return NoPlayer();
+        var list = database.Read(c => PlayerExtras.Invitations(c, own.Id));
+        return Results.Json(list.Select(i => new
+        {
+            _id = i.ReferredId,
+            referral = new { _id = own.Id, nickName = own.NickName, fbId = own.FbId },
+            referred = new { _id = i.ReferredId, nickName = i.ReferredNickName, fbId = i.ReferredFbId },
+            viewed = i.Viewed,
+        }), JsonDefaults.Options);
+    }
+
+    private async Task<IResult> MarkSeenAsync(HttpContext context, string id)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.Bool("viewed") != true)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "Only {\"viewed\":true} is accepted");
+        var own = Own(context);
+        if (own is null)
+            return NoPlayer();
+        if (!database.Read(c => PlayerExtras.Invitations(c, own.Id)).Any(i => i.ReferredId == id))
+            return JsonBody.Fail(StatusCodes.Status404NotFound, "Invitation not found");
+        await database.WriteAsync((connection, transaction) =>
+        {
+            PlayerExtras.MarkSeen(connection, transaction, own.Id, id);
+            return true;
+        });
+        return Ok();
+    }
+
+    private async Task<PlayerRecord?> MutateOwnAsync(HttpContext context, Action<PlayerRecord> change)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return await database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return null;
+            change(player);
+            PlayerRepository.Update(connection, transaction, player);
+            return player;
+        });
+    }
+
+    private PlayerRecord? Own(HttpContext context)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
+    }
+
+    private static IResult Ok() => Results.Json(new { }, JsonDefaults.Options);
+
+    private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
+
+    private static string Limit(string text) => text.Length <= 256 ? text : text[..256];
+}

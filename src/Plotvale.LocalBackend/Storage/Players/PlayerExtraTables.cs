@@ -1,0 +1,24 @@
+namespace Plotvale.LocalBackend.Storage.Players;
+
+/// <summary>What the account requests add to a player: paid activity slots and seen invitations.</summary>
+internal sealed class PlayerExtraTables : ITableSet
+{
+    public string Domain => "player-extras";
+
+    public IReadOnlyList<string> CreateStatements { get; } =
+    [
+        """
+        CREATE TABLE IF NOT EXISTS paid_slots (
+            player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
+            count INTEGER NOT NULL
+        );
+        """,
+        """
+        CREATE TABLE IF NOT EXISTS invitations_seen (
+            referral_id TEXT NOT NULL REFERENCES players(id) ON DELETE CASCADE,
+            referred_id TEXT NOT NULL,
+            PRIMARY KEY (referral_id, referred_id)
+        );
+        """,
+    ];
+}

@@ -1,0 +1,43 @@
+using Microsoft.Data.Sqlite;
+
+namespace Plotvale.LocalBackend.Storage.Players;
+
+internal sealed record Invitation(string ReferredId, string ReferredNickName, string ReferredFbId, bool Viewed);
+
+internal static class PlayerExtras
+{
+    public static void AddPaidSlot(SqliteConnection connection, SqliteTransaction transaction, string playerId) =>
+        connection.Execute(transaction,
+            "INSERT INTO paid_slots (player_id, count) VALUES ($id, 1) ON CONFLICT(player_id) DO UPDATE SET count = count + 1;", ("$id", playerId));
+
+    public static int PaidSlots(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
+    {
+        using var command = connection.Command(transaction, "SELECT count FROM paid_slots WHERE player_id = $id;", ("$id", playerId));
+        return command.ExecuteScalar() is long count ? (int)count : 0;
+    }
+
+    /// <summary>The players who joined with this player as their referral, oldest first; an invitation's id is the referred player's id.</summary>
+    public static List<Invitation> Invitations(SqliteConnection connection, string referralId)
+    {
+        using var command = connection.Command(null,
+            """
+            SELECT p.id, p.nick_name, p.fb_id, s.referred_id IS NOT NULL FROM players p
+            LEFT JOIN invitations_seen s ON s.referral_id = $id AND s.referred_id = p.id
+            WHERE p.referral_user = $id ORDER BY p.created_at, p.id;
+            """, ("$id", referralId));
+        using var reader = command.ExecuteReader();
+        var list = new List<Invitation>();
+        while (reader.Read())
+            list.Add(new Invitation(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3) != 0));
+        return list;
+    }
+
+    public static void MarkSeen(SqliteConnection connection, SqliteTransaction transaction, string referralId, string referredId) =>
+        connection.Execute(transaction,
+            "INSERT OR IGNORE INTO invitations_seen (referral_id, referred_id) VALUES ($referral, $referred);",
+            ("$referral", referralId), ("$referred", referredId));
+
+    /// <summary>Hands the player over to another account (a merge).</summary>
+    public static void MoveToAccount(SqliteConnection connection, SqliteTransaction transaction, string playerId, string accountId) =>
+        connection.Execute(transaction, "UPDATE players SET account_id = $account WHERE id = $id;", ("$id", playerId), ("$account", accountId));
+}
