@@ -1,10 +1,16 @@
 using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.Unlockables;
 
 namespace Plotvale.Scripts.Core.Startup;
 
-/// <summary>The game scene as far as it is built: the map's ground, the main UI with its windows, and the loading screen's close.</summary>
+/// <summary>
+/// The game scene as far as it is built: the map's ground, the main UI with its windows, the bubble menu
+/// beneath the windows, and the loading screen's close.
+/// </summary>
 public static class SceneRefactor
 {
     public const string Name = "SceneRefactor";
@@ -13,8 +19,22 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
+        if (GameData.Instance is { } data)
+            data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
         var map = MapBackdrop.Create();
         map.GameObject.AddComponent<GameSceneStarter>();
-        return UiRoot.Create();
+        var root = UiRoot.Create();
+        var hud = HudLayer(root);
+        BubbleMenuLayout.Create(hud, root);
+        return root;
+    }
+
+    // Beneath the back panel, so an open window dims the menu too.
+    private static Engine.Transform HudLayer(UiRoot root)
+    {
+        var hud = new Engine.GameObject("Hud", root.Canvas.Transform);
+        hud.Transform.Stretch();
+        hud.Transform.SetAsFirstSibling();
+        return hud.Transform;
     }
 }
