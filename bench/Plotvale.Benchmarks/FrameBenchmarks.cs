@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using SkiaSharp;
 
@@ -19,32 +20,24 @@ public class FrameBenchmarks
     private HostCore? _core;
     private SKSurface? _surface;
 
-    /// <summary>Stands in for a sprite: a tinted filled rectangle.</summary>
-    private sealed class Quad : Graphic
-    {
-        private readonly SKPaint _paint = new() { IsAntialias = true };
-
-        public override void Draw(in DrawContext context)
-        {
-            var c = Color;
-            _paint.Color = new SKColor((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)(c.a * context.Alpha * 255));
-            context.Canvas.DrawRect(0, 0, context.Width, context.Height, _paint);
-        }
-    }
-
     [GlobalSetup]
     public void Setup()
     {
         _dataPath = Directory.CreateTempSubdirectory("plotvale-bench").FullName;
         _core = new HostCore(new WorldOptions { DataPath = _dataPath, LogToFile = false });
-        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        _surface = SKSurface.Create(PixelFormat.Info(Width, Height));
         var canvas = Canvas.Create();
         var random = new Random(7);
+        var icon = IconLibrary.Shared.GetSprite("game/house", 128);
         for (var i = 0; i < 500; i++)
         {
             var go = new GameObject($"Image{i}", canvas.Transform);
             Place(go.Transform, random, new Vector2(40 + random.Next(200), 40 + random.Next(200)));
-            go.AddComponent<Quad>().Color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.8f);
+            var image = go.AddComponent<Image>();
+            image.Color = new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.8f);
+            // Half tinted icon sprites, half plain fills, as a real screen mixes both.
+            if (i % 2 == 0)
+                image.Sprite = icon;
         }
         for (var i = 0; i < 200; i++)
         {

@@ -16,7 +16,9 @@ using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.Storage.Upgrades;
 
 namespace Plotvale.LocalBackend;
 
@@ -80,7 +82,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new UpgradeTables(), new EconomyTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -126,6 +128,11 @@ public sealed class LocalBackendServer : IAsyncDisposable
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            var rules = new GameRules(options, addresses);
+            new UpgradeEndpoints(database, rules, clock).Map(game);
+            new EconomyEndpoints(database, rules, clock).Map(game);
+            new CurrencyEndpoints(database, clock).Map(game);
+            new VehicleEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
@@ -161,10 +168,46 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// <summary>Pushes the player's current record under the key "user".</summary>
     public async Task<int> PushUserAsync(string userId, CancellationToken cancellation = default)
     {
-        var player = _database.Read(connection => PlayerRepository.FindById(connection, null, userId))
+        var dto = _database.Read(connection => PlayerRepository.FindById(connection, null, userId) is { } player
+                ? PlayerViews.Full(connection, null, player, forOwner: true)
+                : null)
             ?? throw new ArgumentException("No such player.", nameof(userId));
-        var json = JsonSerializer.Serialize(Dto.GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        var json = JsonSerializer.Serialize(dto, JsonDefaults.Options);
         return await _sockets.PushAsync(userId, "user", json, cancellation);
+    }
+
+    /// <summary>
+    /// Lets the player rent a property (for tools and tests, until the property resources hold it): its
+    /// category, level and hourly income are what upgrades and truck income work from.
+    /// </summary>
+    public Task GrantPropertyAsync(string playerId, string propertyId, string categoryId, int level = 1, double hourlyIncome = 0) =>
+        GrantAsync(new UpgradeTarget { Kind = UpgradeTarget.Property, Id = propertyId, PlayerId = playerId, CategoryId = categoryId, Level = level, HourlyIncome = hourlyIncome });
+
+    /// <summary>Gives the player a finished branch (for tools and tests, until the branch resources hold it).</summary>
+    public Task GrantBranchAsync(string playerId, string branchId, int level = 1, double totalAdminCap = 10) =>
+        GrantAsync(new UpgradeTarget { Kind = UpgradeTarget.Branch, Id = branchId, PlayerId = playerId, Level = level, TotalAdminCap = totalAdminCap });
+
+    /// <summary>The level, hourly income and admin capacity upgrades have given a property or branch; null when unknown.</summary>
+    public (int Level, double HourlyIncome, double TotalAdminCap)? GetHolding(string kind, string id) =>
+        _database.Read(connection => UpgradeStore.FindTarget(connection, null, kind, id)) is { } target
+            ? (target.Level, target.HourlyIncome, target.TotalAdminCap)
+            : null;
+
+    /// <summary>The ids of a category's property items of one level, in catalogue order.</summary>
+    public IReadOnlyList<string> PropertyItemIds(string categoryId, int level) =>
+        World.UpgradeItems.PropertyItems.Where(i => i.CategoryId == categoryId && i.Level == level).Select(i => i.Id).ToList();
+
+    private Task GrantAsync(UpgradeTarget target)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(target.PlayerId);
+        ArgumentException.ThrowIfNullOrEmpty(target.Id);
+        return _database.WriteAsync((connection, transaction) =>
+        {
+            if (PlayerRepository.FindById(connection, transaction, target.PlayerId) is null)
+                throw new ArgumentException("No such player.", nameof(target));
+            UpgradeStore.SaveTarget(connection, transaction, target);
+            return true;
+        });
     }
 
     public async Task StopAsync(CancellationToken cancellation = default)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine.Inputs;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Timing;
 using Plotvale.Engine.UI;
 using SkiaSharp;
@@ -27,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
         Height = Options.Height;
         World.Input.SetScreenSize(Width, Height);
         if (Options.Render)
-            _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _surface = SKSurface.Create(PixelFormat.Info(Width, Height));
     }
 
     public HeadlessHostOptions Options { get; }
@@ -114,7 +115,7 @@ public sealed class HeadlessHost : IDisposable
         if (_surface is not null)
         {
             _surface.Dispose();
-            _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _surface = SKSurface.Create(PixelFormat.Info(Width, Height));
         }
     }
 

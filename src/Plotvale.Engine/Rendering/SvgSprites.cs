@@ -24,7 +24,7 @@ public static class SvgSprites
         if (bounds.Width <= 0 || bounds.Height <= 0)
             throw new InvalidDataException("SVG has an empty view box.");
 
-        var info = new SKImageInfo(pixelSize, pixelSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = PixelFormat.Info(pixelSize, pixelSize);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("Could not create a raster surface.");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);

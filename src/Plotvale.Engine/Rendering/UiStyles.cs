@@ -82,7 +82,7 @@ public static class UiStyles
         var width = left * 2 + centre;
         var height = top + bottom + centre;
 
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(PixelFormat.Info(width, height));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

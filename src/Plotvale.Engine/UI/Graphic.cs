@@ -74,6 +74,12 @@ public abstract class Graphic : Behaviour
     /// </summary>
     protected internal virtual bool DrawsTint => false;
 
+    /// <summary>
+    /// The area <see cref="Draw"/> can touch, in the same space (top-left origin, y down), so the renderer can skip a
+    /// graphic outside the clip; null (the default) means unknown, and the graphic is always drawn.
+    /// </summary>
+    protected internal virtual SkiaSharp.SKRect? DrawBounds(float width, float height) => null;
+
     /// <summary>Draws the element; <paramref name="context"/> has the origin at the rectangle's top-left, y down.</summary>
     public abstract void Draw(in DrawContext context);
 

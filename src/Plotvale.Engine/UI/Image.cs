@@ -88,6 +88,8 @@ public class Image : Graphic, ILayoutElement
 
     protected internal override bool DrawsTint => true;
 
+    protected internal override SKRect? DrawBounds(float width, float height) => new SKRect(0, 0, width, height);
+
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
     {

@@ -14,6 +14,8 @@ public sealed class RawImage : Graphic
 
     protected internal override bool DrawsTint => true;
 
+    protected internal override SKRect? DrawBounds(float width, float height) => new SKRect(0, 0, width, height);
+
     public override void Draw(in DrawContext context)
     {
         if (Texture is not { } texture || context.Width <= 0 || context.Height <= 0)

@@ -112,6 +112,22 @@ public class Text : Graphic, ILayoutElement
 
     void ILayoutElement.CalculateLayoutInputVertical() { }
 
+    protected internal override SkiaSharp.SKRect? DrawBounds(float width, float height)
+    {
+        if (_text.Length == 0)
+            return SkiaSharp.SKRect.Empty;
+        var layout = GetLayout();
+        var bounds = new SkiaSharp.SKRect(0, 0, width, height);
+        if (layout.ClipToRect)
+            return bounds;
+        // Overflowing lines reach past the rectangle, and glyphs (italics, accents) a little past their line box.
+        foreach (var line in layout.Lines)
+            bounds.Union(new SkiaSharp.SKRect(line.X, line.Top, line.X + line.Width, line.Top + line.Height));
+        var slack = layout.FontSize;
+        bounds.Inflate(slack, slack);
+        return bounds;
+    }
+
     public override void Draw(in DrawContext context)
     {
         if (_text.Length == 0)

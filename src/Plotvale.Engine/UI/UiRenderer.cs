@@ -5,6 +5,20 @@ namespace Plotvale.Engine.UI;
 /// <summary>Draws every canvas of a world into a Skia canvas the size of the window.</summary>
 public sealed class UiRenderer
 {
+    // Per node: the save count to restore on leaving it and the clip bounds in force before it.
+    private readonly Stack<(int Save, SKRect Clip)> _saves = new();
+    private readonly Func<UiNode, bool> _enter;
+    private readonly Action<UiNode> _leave;
+    private SKCanvas? _target;
+    // The device-space bounds of the current clip: graphics wholly outside it are skipped.
+    private SKRect _clip;
+
+    public UiRenderer()
+    {
+        _enter = Enter;
+        _leave = Leave;
+    }
+
     public SKColor Background { get; set; } = new(12, 16, 28);
 
     /// <summary>The mapping of the last frame drawn (hosts use it to map pointer input).</summary>
@@ -18,29 +32,59 @@ public sealed class UiRenderer
         var reference = canvases.Count > 0 ? canvases[0].ReferenceResolution : Canvas.DefaultReferenceResolution;
         Mapping = ScreenMapping.For(width, height, reference);
 
-        foreach (var canvas in canvases)
+        _target = target;
+        try
         {
-            var m = ScreenMapping.For(width, height, canvas.ReferenceResolution);
-            var saveDepth = new Stack<int>();
-            UiTree.Walk(canvas, UiTree.BaseMatrix(m), node =>
+            foreach (var canvas in canvases)
             {
-                saveDepth.Push(target.Save());
-                DrawNode(target, node);
-                var mask = node.GameObject.GetComponent<RectMask>();
-                if (mask is not null && mask.Enabled && node.GameObject.Transform is { } rt)
-                {
-                    var r = rt.Rect;
-                    var p = mask.Padding;
-                    target.SetMatrix(node.World);
-                    target.ClipRect(new SKRect(r.X + p, r.Y + p, r.Right - p, r.Top - p), SKClipOperation.Intersect, antialias: true);
-                }
-                return true;
-            }, _ => target.RestoreToCount(saveDepth.Pop()));
+                var m = ScreenMapping.For(width, height, canvas.ReferenceResolution);
+                _saves.Clear();
+                _clip = target.DeviceClipBounds;
+                UiTree.Walk(canvas, UiTree.BaseMatrix(m), _enter, _leave);
+            }
         }
-        target.ResetMatrix();
+        finally
+        {
+            _target = null;
+            target.ResetMatrix();
+        }
     }
 
-    private static void DrawNode(SKCanvas target, in UiNode node)
+    private bool Enter(UiNode node)
+    {
+        var target = _target!;
+        var save = target.Save();
+        DrawNode(target, node, _clip);
+        var mask = node.GameObject.GetComponent<RectMask>();
+        if (mask is not null && mask.Enabled && node.GameObject.Transform is { } rt)
+        {
+            var r = rt.Rect;
+            var p = mask.Padding;
+            target.SetMatrix(node.World);
+            target.ClipRect(new SKRect(r.X + p, r.Y + p, r.Right - p, r.Top - p), SKClipOperation.Intersect, antialias: true);
+            var clip = target.DeviceClipBounds;
+            if (clip.IsEmpty)
+            {
+                // Nothing under a mask outside the clip can show: skip the whole subtree.
+                target.RestoreToCount(save);
+                return false;
+            }
+            _saves.Push((save, _clip));
+            _clip = clip;
+            return true;
+        }
+        _saves.Push((save, _clip));
+        return true;
+    }
+
+    private void Leave(UiNode node)
+    {
+        var (save, clip) = _saves.Pop();
+        _target!.RestoreToCount(save);
+        _clip = clip;
+    }
+
+    private static void DrawNode(SKCanvas target, in UiNode node, SKRect clip)
     {
         if (node.Alpha <= 0f)
             return;
@@ -53,6 +97,8 @@ public sealed class UiRenderer
         foreach (var c in node.GameObject.Components)
         {
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed)
+                continue;
+            if (g.DrawBounds(rect.Width, rect.Height) is { } bounds && !Intersects(matrix.MapRect(bounds), clip))
                 continue;
             var save = target.Save();
             target.SetMatrix(matrix);
@@ -78,4 +124,8 @@ public sealed class UiRenderer
             }
         }
     }
+
+    // Antialiased edges reach up to a pixel past the mapped bounds.
+    private static bool Intersects(SKRect drawn, SKRect clip) =>
+        drawn.Left - 1 < clip.Right && drawn.Right + 1 > clip.Left && drawn.Top - 1 < clip.Bottom && drawn.Bottom + 1 > clip.Top;
 }

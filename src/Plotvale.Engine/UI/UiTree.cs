@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using SkiaSharp;
 
@@ -84,8 +85,25 @@ internal static class UiTree
             childClips = list;
         }
 
-        foreach (var child in t.Children.ToArray())
-            Visit(child, world, alpha, interactable, blocks, childClips, enter, leave);
+        // A pooled copy: callbacks may change the hierarchy, and a frame should not allocate per node.
+        var children = t.Children;
+        var count = children.Count;
+        if (count > 0)
+        {
+            var copy = ArrayPool<Transform>.Shared.Rent(count);
+            for (var i = 0; i < count; i++)
+                copy[i] = children[i];
+            try
+            {
+                for (var i = 0; i < count; i++)
+                    Visit(copy[i], world, alpha, interactable, blocks, childClips, enter, leave);
+            }
+            finally
+            {
+                Array.Clear(copy, 0, count);
+                ArrayPool<Transform>.Shared.Return(copy);
+            }
+        }
         leave?.Invoke(node);
     }
 

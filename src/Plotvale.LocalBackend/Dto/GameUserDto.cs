@@ -49,7 +49,7 @@ internal sealed class GameUserDto
     [JsonPropertyName("unlockedBackgroundPhotoIndexes")] public int[] UnlockedBackgroundPhotoIndexes { get; init; } = [0];
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
-    public static GameUserDto From(PlayerRecord player, bool forOwner) => new()
+    public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null) => new()
     {
         Id = player.Id,
         UserId = forOwner ? player.DeviceId : "",
@@ -61,6 +61,8 @@ internal sealed class GameUserDto
         HardCurrency = player.HardCurrency,
         Level = player.Level,
         Experience = player.Experience,
+        HourlyIncome = hourlyIncome,
+        Vehicles = vehicles ?? [],
         FbId = forOwner ? player.FbId : "",
         LastAuctionWon = player.LastAuctionWon,
         LastAuctionWonSeen = player.LastAuctionWonSeen,

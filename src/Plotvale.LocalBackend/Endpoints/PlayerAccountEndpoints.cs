@@ -13,7 +13,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>
 /// The user resources past the start-up road: merges, viewed profiles, business cards, free gold, photo
-/// choices, paid activity slots, the vault raise, credit payments and invitations. Each acts on the caller's own player.
+/// choices, paid activity slots, credit payments and invitations. Each acts on the caller's own player.
 /// </summary>
 internal sealed class PlayerAccountEndpoints(Database database, Authenticator authenticator, LocalBackendOptions options, Addresses addresses)
 {
@@ -33,7 +33,6 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/users/free-gold/telegram", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnTelegram, p => p.FollowingUsOnTelegram = true)));
         game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
         game.MapPost("/activityslots", (Delegate)BuySlotAsync);
-        game.MapPost("/users/vault/raise", (Delegate)RaiseVaultAsync);
         // Credits are taken with the property requests; until then no credit is ever due.
         game.MapPost("/users/credits", (HttpContext c) => Own(c) is null ? NoPlayer() : Results.Json(new { paid = 0.0, completedCredits = Array.Empty<object>() }, JsonDefaults.Options));
         game.MapGet("/invitations", Invitations);
@@ -142,23 +141,6 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             PlayerExtras.AddPaidSlot(connection, transaction, player.Id);
             return Results.Json(new { paidSlots = PlayerExtras.PaidSlots(connection, transaction, player.Id) }, JsonDefaults.Options);
         });
-    }
-
-    private async Task<IResult> RaiseVaultAsync(HttpContext context)
-    {
-        var body = await JsonBody.ReadAsync(context);
-        if (body.Error is not null)
-            return body.Error;
-        var levels = body.Number("levels") ?? 0;
-        var percentage = body.Number("percentage") ?? 0;
-        if (levels is < 0 or > 1000 || percentage is < 0 or > 100 || levels != Math.Floor(levels) || percentage != Math.Floor(percentage))
-            return JsonBody.Fail(StatusCodes.Status400BadRequest, "levels and percentage must be small whole numbers");
-        var player = await MutateOwnAsync(context, p =>
-        {
-            p.VaultLevel += (int)levels;
-            p.VaultPercentage = Math.Min(100, p.VaultPercentage + (int)percentage);
-        });
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
     }
 
     private IResult Invitations(HttpContext context)

@@ -58,8 +58,11 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     private IResult Profile(HttpContext context)
     {
         // "?initializeUser=true" reads the same record: a player is set up whole when it is created.
-        var player = Own(context);
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return database.Read<IResult>(connection =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, null, Authenticator.GetCaller(context).AccountId!);
+            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, null, player, forOwner: true), JsonDefaults.Options);
+        });
     }
 
     private async Task<IResult> CreatePlayerAsync(HttpContext context)
@@ -141,10 +144,13 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     private IResult ById(HttpContext context, string id)
     {
         var own = Own(context);
-        var player = database.Read(connection => PlayerRepository.FindById(connection, null, id));
-        return player is null
-            ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-            : Results.Json(GameUserDto.From(player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+        return database.Read(connection =>
+        {
+            var player = PlayerRepository.FindById(connection, null, id);
+            return player is null
+                ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
+                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+        });
     }
 
     private async Task<IResult> UpdateAsync(HttpContext context, string id)
@@ -171,7 +177,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             }
             ApplyUpdate(player, body);
             PlayerRepository.Update(connection, transaction, player);
-            return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
         });
         return outcome;
     }

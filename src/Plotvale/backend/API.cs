@@ -13,11 +13,22 @@ namespace Plotvale.Scripts.Backend;
 public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
+    private ClaimRepository? _claimRepository;
+    private CurrencyRepository? _currencyRepository;
+    private VehicleRepository? _vehicleRepository;
+    private UpgradeRepository? _upgradeRepository;
     private UserRepository? _userRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
+    public IClaimRepository Claim => _claimRepository ??= GenerateAPI<ClaimRepository>();
+
+    public ICurrencyRepository Currency => _currencyRepository ??= GenerateAPI<CurrencyRepository>();
+
+    public IVehicleRepository Vehicle => _vehicleRepository ??= GenerateAPI<VehicleRepository>();
+
+    public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
     public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>

@@ -15,5 +15,6 @@ public static class GameScenes
         SceneLogin.Register(scenes);
         SceneRefactor.Register(scenes);
         UI.WindowsDemoScene.Register(scenes);
+        UI.ToolkitDemoScene.Register(scenes);
     }
 }

@@ -1,4 +1,5 @@
 using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Core.Scheduling;
 
@@ -51,6 +52,16 @@ public class Upgrade
         _state = value?.ToLowerInvariant();
         if (_state == "finished")
             Finished = true;
+    }
+
+    /// <summary>Takes the answer's id, user, date and state as sent (the state is not lower-cased).</summary>
+    public void UpdateInformation(UpgradeDto upgradeDto)
+    {
+        ArgumentNullException.ThrowIfNull(upgradeDto);
+        _id = upgradeDto.ID;
+        user = upgradeDto.User;
+        appliedDate = upgradeDto.AppliedDate;
+        _state = upgradeDto.State;
     }
 
     public void RemoveCountdown() => Scheduler.Instance?.RemoveCountdown(Countdown);

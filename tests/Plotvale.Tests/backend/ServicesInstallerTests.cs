@@ -210,6 +210,8 @@ public sealed class ServicesInstallerTests : IDisposable
             await Task.Yield();
             return await Owned();
         }
+
+        public void Update(string propertyID) => calls.Add("update " + propertyID);
     }
 
     private sealed class FakeBranches(List<string> calls) : IBranchService
@@ -222,6 +224,12 @@ public sealed class ServicesInstallerTests : IDisposable
             await Task.Yield();
             return await Answer();
         }
+
+        public event EventHandler<Plotvale.Scripts.Properties.Upgrades.Acceleration.BranchArgs>? BranchUpdated;
+
+        public void Update(BranchUpgrade upgrade) => BranchUpdated?.Invoke(this, null!);
+
+        public void Update(UpgradeDto upgrade, string branchId) => calls.Add("update " + branchId);
     }
 
     private sealed class RecordingUpgrades : IUpgradeService
@@ -239,6 +247,20 @@ public sealed class ServicesInstallerTests : IDisposable
         }
 
         public int GetAmountOfUpgradesRunning() => 0;
+
+        // The installer only sets the service up; nothing else is asked of it here.
+        public event EventHandler<UpgradeArgs>? UpdatedUpgrades { add { } remove { } }
+        public Task<Response<PropertyUpgradeDto>> BuildPropertyUpgradeAsync(string propertyID, string propertyItemID, CancellationToken token = default) => throw new NotSupportedException();
+        public Task<Response<BranchUpgrade>> BuildBranchUpgradeAsync(string branchID, string branchItemID, CancellationToken token = default) => throw new NotSupportedException();
+        public Task<Response<UpgradeDto>> FinishPropertyUpgradeAsync(string upgradeID, bool tutorial, CancellationToken token = default) => throw new NotSupportedException();
+        public Task<Response<UpgradeDto>> FinishBranchUpgradeAsync(string branchID, string branchItemID, bool tutorial, CancellationToken token = default) => throw new NotSupportedException();
+        public Task<Response<UpgradeDto>> AcceleratePropertyUpgradeAsync(string upgradeID, CancellationToken token = default) => throw new NotSupportedException();
+        public Task<Response<UpgradeDto>> AccelerateBranchUpgradeAsync(string branchID, string branchItemID, CancellationToken token = default) => throw new NotSupportedException();
+        public IEnumerable<BranchUpgrade> GetBranchUpgradesInProgress() => [];
+        public IEnumerable<PropertyUpgrade> GetPropertyUpgradesInProgress() => [];
+        public PropertyUpgrade? GetPropertyUpgrade(string propertyId, string propertyItemID) => null;
+        public IEnumerable<Branch> GetBranchesInConstruction() => [];
+        public CheapestUpgrade GetCheapestUpgrade() => new();
     }
 
     private sealed class RecordingMissions : IMissionsService

@@ -33,7 +33,13 @@ public sealed class GenericWindowsTests : IDisposable
 
     private readonly UiFixture _ui = new([WindowTemplates.InfoButtonPopup(Help)]);
 
-    public void Dispose() => _ui.Dispose();
+    public void Dispose()
+    {
+        LocalizationManager.Reset();
+        FontsLoader.Reset();
+        Text.DefaultLanguage = null;
+        _ui.Dispose();
+    }
 
     private (int Confirmed, int Cancelled) OpenHover(Action<GenericHoverScreenController> act)
     {
@@ -78,6 +84,26 @@ public sealed class GenericWindowsTests : IDisposable
     }
 
     [Fact]
+    public void Window_texts_follow_the_language_but_the_presenters_message_stays_as_given()
+    {
+        FontsLoader.MarkAvailable();
+        LocalizationManager.Instance.Language = "Spanish";
+        LocalizationManager.Instance.LoadLocalization();
+
+        _ui.Windows.OpenWindow<IGenericMessagePresenter>(new GenericMessagePresenter("Server says hi"));
+        _ui.Windows.OpenWindow<INoConnectionWindowPresenter>(new NoConnectionWindowPresenter());
+        _ui.Settle();
+
+        string Shown(WindowBase window, string path) => window.Transform.Find(path)!.GameObject.GetComponent<Text>()!.Value;
+        var message = _ui.Single<GenericMessageWindow>();
+        Assert.Equal(["Aviso", "Server says hi", "Aceptar"],
+            new[] { "Panel/Title", "Panel/Message", "Panel/OkButton/Label" }.Select(p => Shown(message, p)));
+        var offline = _ui.Single<NoConnectionWindow>();
+        Assert.Equal(["Sin conexión", "No pudimos conectar con el servidor.\nRevisa tu conexión a internet e inténtalo de nuevo.", "Reintentar"],
+            new[] { "Panel/Title", "Panel/Message", "Panel/RetryButton/Label" }.Select(p => Shown(offline, p)));
+    }
+
+    [Fact]
     public void The_help_popup_pages_round_to_the_first_page()
     {
         _ui.Windows.OpenWindow<IInfoButtonPopupPresenter>(new InfoButtonPopupPresenter(InfoType.WORKERS));
@@ -91,7 +117,7 @@ public sealed class GenericWindowsTests : IDisposable
 
         view.ChangePage(1);
         Assert.Equal("2 / 3", Page());
-        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("Step") + " 1", Assert.Single(view.instatiatedTemplates).GetComponent<InfoSlotSequentialAssetsSetter>()!._stepText!.Value);
+        Assert.Equal(LocalizationManager.Instance.GetLocalizedValue("info_step") + " 1", Assert.Single(view.instatiatedTemplates).GetComponent<InfoSlotSequentialAssetsSetter>()!._stepText!.Value);
         Assert.False(view.sliceSlotsParent!.GameObject.ActiveSelf);
 
         view.ChangePage(1);

@@ -38,6 +38,10 @@ public sealed class UIManagerTests : IAsyncLifetime
     private sealed class Currency(Func<Task<IEnumerable<ExchangePackage>>> exchanges) : ICurrencyService
     {
         public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) => exchanges();
+
+        public Task<Plotvale.Scripts.Models.Exchange?> ExchangeAsync(double amountToExchange, CancellationTokenSource? token = null) => throw new NotSupportedException();
+
+        public Task<Plotvale.Scripts.Models.Purchase?> PurchaseAsync(double hardCurrency, string receipt, string isoCurrencyCode, decimal localizedPrice, CancellationTokenSource? token = null) => throw new NotSupportedException();
     }
 
     private static ServiceLocator Locator(ICurrencyService currency)

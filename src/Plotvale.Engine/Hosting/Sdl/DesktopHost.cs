@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Plotvale.Engine.Audio;
 using Plotvale.Engine.Inputs;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Storage;
 using SDL;
 using SkiaSharp;
@@ -174,7 +175,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_texture is null)
             throw new InvalidOperationException($"SDL could not create a texture: {SDL3.SDL_GetError()}");
         // Skia's premultiplied BGRA has the same byte order as SDL's ARGB8888 on little-endian machines.
-        _surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul))
+        _surface = SKSurface.Create(PixelFormat.Info(w, h))
             ?? throw new InvalidOperationException($"Skia could not create a {w}x{h} surface.");
         Core.World.Input.Enqueue(InputEvent.Resize(w, h));
     }

@@ -26,7 +26,7 @@ public static partial class Mapper
 
     public static VehicleData[] GetVehiclesDatasFrom(VehicleDto[]? dtos) => EmptyWhenMissing(dtos, d => GetVehicleDataFrom(d)!);
 
-    /// <summary>An unknown type falls back to a drone; an unreadable deploy date to the earliest date.</summary>
+    /// <summary>An unknown type falls back to a drone; a deploy date without zone is device time; an unreadable one the earliest date.</summary>
     public static VehicleData? GetVehicleDataFrom(VehicleDto? dto)
     {
         if (dto is null)
@@ -34,7 +34,7 @@ public static partial class Mapper
         var type = dto.Type is not null && Enum.IsDefined(typeof(VehicleType), dto.Type)
             ? Enum.Parse<VehicleType>(dto.Type)
             : VehicleType.Drone;
-        var deployed = DateTime.TryParse(dto.LastDeployed, CultureInfo.CurrentCulture, DateTimeStyles.AdjustToUniversal, out var parsed)
+        var deployed = DateTime.TryParse(dto.LastDeployed, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal | DateTimeStyles.AdjustToUniversal, out var parsed)
             ? parsed
             : DateTime.MinValue;
         return new VehicleData

@@ -11,4 +11,7 @@ public interface IPropertyService
 
     /// <summary>The properties the user owns, each with its upgrades; no payload on a failed answer.</summary>
     Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate);
+
+    /// <summary>Starts a background refresh of the property from the backend.</summary>
+    void Update(string propertyID);
 }

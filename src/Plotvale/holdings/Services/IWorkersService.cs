@@ -1,7 +1,11 @@
+using Plotvale.Scripts.Backend.Api.HttpClients;
+
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 
-/// <summary>The workers service. More members arrive with the holdings work.</summary>
+/// <summary>Buying an extra activity slot.</summary>
 public interface IWorkersService
 {
+    Task<Response<bool>> BuyWorker(CancellationTokenSource? token = null);
+
     event EventHandler? WorkerBought;
 }

@@ -11,7 +11,7 @@ public sealed class InfoSlotSequentialAssetsSetter : Behaviour
     public Image? _mainImage;
     public Text? _infoLocalizedText;
     public Text? _stepText;
-    public string stepKey = "Step";
+    public string stepKey = "info_step";
 
     public void SetTextKeys(string title, int stepNumber)
     {

@@ -83,8 +83,8 @@ public sealed class UiRoot
         windowManager.Setup();
 
         var spinner = SpinnerObject(canvas.Transform);
-        var exchange = WindowTemplates.Placeholder<IExchangePresenter>("Exchange", "tabler/coin");
-        var hardShop = WindowTemplates.Placeholder<IHardCurrencyBuyerPresenter>("Gem shop", "tabler/diamond");
+        var exchange = WindowTemplates.Placeholder<IExchangePresenter>("exchange_title", "tabler/coin");
+        var hardShop = WindowTemplates.Placeholder<IHardCurrencyBuyerPresenter>("gem_shop_title", "tabler/diamond");
 
         // Built inactive so its Awake sees every field set.
         var uiObject = new GameObject("UIManager", canvas.Transform);

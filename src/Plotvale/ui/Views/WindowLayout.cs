@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 
@@ -71,6 +72,14 @@ public static class WindowLayout
         return text;
     }
 
+    /// <summary>A label whose text is the key's text in the player's language.</summary>
+    public static Text LocalizedLabel(Transform parent, string name, string key, TextStyle style, Vector2 position, Vector2 size)
+    {
+        var text = Label(parent, name, string.Empty, style, position, size);
+        text.GameObject.AddComponent<LocalizedText>().Key = key;
+        return text;
+    }
+
     /// <summary>An icon inside a coloured disc, the badge at the head of a panel.</summary>
     public static GameObject HeaderIcon(Transform panel, string icon, Color disc, Vector2 position, float size = 150f)
     {
@@ -107,6 +116,14 @@ public static class WindowLayout
         button.TargetGraphic = face;
         var text = Label(go.Transform, "Label", label, UiStyles.ButtonLabel, new Vector2(0, 4), size - new Vector2(40, 20));
         text.Overflow = TextOverflowMode.Overflow;
+        return button;
+    }
+
+    /// <summary>A <see cref="TextButton"/> whose label is the key's text in the player's language.</summary>
+    public static Button LocalizedButton(Transform parent, string name, string key, Vector2 position, Vector2 size, bool primary = true)
+    {
+        var button = TextButton(parent, name, string.Empty, position, size, primary);
+        button.Transform.Find("Label")!.GameObject.AddComponent<LocalizedText>().Key = key;
         return button;
     }
 

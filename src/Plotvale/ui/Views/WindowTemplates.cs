@@ -19,44 +19,44 @@ public static class WindowTemplates
     public static WindowTemplate GenericMessage { get; } = WindowTemplate.Create("GenericMessageWindow", parent =>
     {
         var window = WindowLayout.Root<GenericMessageWindow>(parent, "GenericMessageWindow");
-        var panel = MessageShell(window, "tabler/info-circle", Palette.Primary, "Notice");
+        var panel = MessageShell(window, "tabler/info-circle", Palette.Primary, "message_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<GenericMessageView>();
         window.view.messageText = MessageText(panel);
-        OkButton(panel, "OK");
+        OkButton(panel, "btn_ok");
         return window;
     });
 
     public static WindowTemplate ErrorMessage { get; } = WindowTemplate.Create("ErrorMessageWindow", parent =>
     {
         var window = WindowLayout.Root<ErrorMessageWindow>(parent, "ErrorMessageWindow");
-        var panel = MessageShell(window, "tabler/alert-triangle", Palette.Danger, "Something went wrong");
+        var panel = MessageShell(window, "tabler/alert-triangle", Palette.Danger, "error_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<ErrorMessageWindowView>();
         window.view.messageText = MessageText(panel);
-        OkButton(panel, "OK");
+        OkButton(panel, "btn_ok");
         return window;
     });
 
     public static WindowTemplate Message { get; } = WindowTemplate.Create("MessageWindow", parent =>
     {
         var window = WindowLayout.Root<MessageWindow>(parent, "MessageWindow");
-        var panel = MessageShell(window, "tabler/bell", Palette.Secondary, "Message");
+        var panel = MessageShell(window, "tabler/bell", Palette.Secondary, "message_window_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<MessageView>();
         window.view.messageText = MessageText(panel);
-        OkButton(panel, "OK");
+        OkButton(panel, "btn_ok");
         return window;
     });
 
     public static WindowTemplate NoConnection { get; } = WindowTemplate.Create("NoConnectionWindow", parent =>
     {
         var window = WindowLayout.Root<NoConnectionWindow>(parent, "NoConnectionWindow", dim: true);
-        var panel = MessageShell(window, "tabler/world", Palette.Danger, "No connection", closable: false);
+        var panel = MessageShell(window, "tabler/world", Palette.Danger, "noConnection_title", closable: false);
         window.animationRoot = panel;
         window.noConnectionWindowView = window.GameObject.AddComponent<NoConnectionWindowView>();
-        MessageText(panel).Value = "We cannot reach the server. Check your connection and try again.";
-        var retry = WindowLayout.TextButton(panel, "RetryButton", "Retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
+        MessageText(panel, "noConnection_txt");
+        var retry = WindowLayout.LocalizedButton(panel, "RetryButton", "btn_retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
         retry.GameObject.AddComponent<RestartApplicationButton>();
         return window;
     });
@@ -64,36 +64,36 @@ public static class WindowTemplates
     public static WindowTemplate SuccessPriority { get; } = WindowTemplate.Create("SuccessPriorityWindow", parent =>
     {
         var window = WindowLayout.Root<SuccessPriorityWindow>(parent, "SuccessPriorityWindow", dim: true);
-        var panel = MessageShell(window, "tabler/diamond", Palette.HardCurrency, "Success!");
+        var panel = MessageShell(window, "tabler/diamond", Palette.HardCurrency, "success_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<SuccessPriorityWindowView>();
         window.view.amountText = WindowLayout.Label(panel, "Amount", string.Empty, new TextStyle(110f, true, Palette.HardCurrency),
             new Vector2(0f, 20f), new Vector2(760f, 180f));
-        OkButton(panel, "Great");
+        OkButton(panel, "btn_great");
         return window;
     });
 
     public static WindowTemplate Information { get; } = WindowTemplate.Create("InformationWindow", parent =>
     {
         var window = WindowLayout.Root<InformationWindow>(parent, "InformationWindow");
-        var panel = MessageShell(window, "tabler/help-circle", Palette.Primary, "Information");
+        var panel = MessageShell(window, "tabler/help-circle", Palette.Primary, "information_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<InformationView>();
-        MessageText(panel).Value = "Buy properties, upgrade them and collect their income to grow your empire.";
-        OkButton(panel, "Got it");
+        MessageText(panel, "information_txt");
+        OkButton(panel, "btn_got_it");
         return window;
     });
 
     public static WindowTemplate CloseApp { get; } = WindowTemplate.Create("CloseAppWindow", parent =>
     {
         var window = WindowLayout.Root<CloseAppWindow>(parent, "CloseAppWindow", dim: true);
-        var panel = MessageShell(window, "tabler/logout", Palette.Secondary, "Leaving already?");
+        var panel = MessageShell(window, "tabler/logout", Palette.Secondary, "exit_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<CloseAppWindowView>();
-        MessageText(panel).Value = "Do you want to close the game?";
-        var stay = WindowLayout.TextButton(panel, "StayButton", "Stay", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        MessageText(panel, "exit_txt");
+        var stay = WindowLayout.LocalizedButton(panel, "StayButton", "btn_stay", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
         stay.GameObject.AddComponent<CloseWindowButton>();
-        window.view.confirmCloseButton = WindowLayout.TextButton(panel, "QuitButton", "Quit", new Vector2(200f, -210f), new Vector2(340f, 130f));
+        window.view.confirmCloseButton = WindowLayout.LocalizedButton(panel, "QuitButton", "btn_exit", new Vector2(200f, -210f), new Vector2(340f, 130f));
         return window;
     });
 
@@ -102,24 +102,24 @@ public static class WindowTemplates
     {
         // An old-style window: its whole rectangle is what the tweens move.
         var window = WindowLayout.Root<GenericHoverScreenController>(parent, "GenericHoverScreen", dim: true);
-        var panel = MessageShell(window, "tabler/help-circle", Palette.Secondary, "Are you sure?");
-        MessageText(panel).Value = "Please confirm to go on.";
-        var cancel = WindowLayout.TextButton(panel, "CancelButton", "Cancel", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        var panel = MessageShell(window, "tabler/help-circle", Palette.Secondary, "confirm_title");
+        MessageText(panel, "confirm_txt");
+        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
         cancel.GameObject.AddComponent<CloseWindowButton>();
-        var confirm = WindowLayout.TextButton(panel, "ConfirmButton", "Confirm", new Vector2(200f, -210f), new Vector2(340f, 130f));
+        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", new Vector2(200f, -210f), new Vector2(340f, 130f));
         confirm.OnClick.AddListener(window.ConfirmAction);
         return window;
     }));
 
     /// <summary>A window for a screen that is not built yet, so its presenter type can already be opened.</summary>
-    public static WindowTemplate Placeholder<T>(string title, string icon) where T : class =>
+    public static WindowTemplate Placeholder<T>(string titleKey, string icon) where T : class =>
         WindowTemplate.Create(typeof(T).Name[1..] + "Window", parent =>
         {
             var window = WindowLayout.Root<PlaceholderWindow<T>>(parent, typeof(T).Name[1..] + "Window", dim: true);
-            var panel = MessageShell(window, icon, Palette.AccentGold, title);
-        window.animationRoot = panel;
-            MessageText(panel).Value = "Coming soon.";
-            OkButton(panel, "OK");
+            var panel = MessageShell(window, icon, Palette.AccentGold, titleKey);
+            window.animationRoot = panel;
+            MessageText(panel, "coming_soon_txt");
+            OkButton(panel, "btn_ok");
             return window;
         });
 
@@ -129,7 +129,7 @@ public static class WindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(960f, 1380f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/help-circle", Palette.Primary, new Vector2(0f, 690f));
-        WindowLayout.Label(panel, "Title", "How it works", UiStyles.Title, new Vector2(0f, 560f), new Vector2(800f, 90f));
+        WindowLayout.LocalizedLabel(panel, "Title", "info_title", UiStyles.Title, new Vector2(0f, 560f), new Vector2(800f, 90f));
         WindowLayout.CloseButton(panel);
         var view = window.view = window.GameObject.AddComponent<InfoButtonPopupView>();
         view.informationDataProvider = provider;
@@ -198,20 +198,28 @@ public static class WindowTemplates
     }
 
     /// <summary>Panel with a header badge, a title and the close button; generic windows make it their animation root.</summary>
-    private static RectTransform MessageShell(WindowBase window, string icon, Color accent, string title, bool closable = true)
+    private static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true)
     {
         var panel = WindowLayout.Panel(window, MessagePanel);
         WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
-        WindowLayout.Label(panel, "Title", title, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f));
+        WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f));
         if (closable)
             WindowLayout.CloseButton(panel);
         return panel;
     }
 
-    private static Text MessageText(RectTransform panel) =>
-        WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 200f));
+    private static readonly Vector2 MessagePosition = new(0f, 20f);
+    private static readonly Vector2 MessageSize = new(760f, 200f);
 
-    private static void OkButton(RectTransform panel, string label) =>
-        WindowLayout.TextButton(panel, "OkButton", label, new Vector2(0f, -210f), new Vector2(420f, 130f))
+    /// <summary>The message area the view fills with the presenter's text.</summary>
+    private static Text MessageText(RectTransform panel) =>
+        WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, MessagePosition, MessageSize);
+
+    /// <summary>The message area with the template's own text.</summary>
+    private static Text MessageText(RectTransform panel, string key) =>
+        WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, MessagePosition, MessageSize);
+
+    private static void OkButton(RectTransform panel, string labelKey) =>
+        WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f))
             .GameObject.AddComponent<CloseWindowButton>();
 }

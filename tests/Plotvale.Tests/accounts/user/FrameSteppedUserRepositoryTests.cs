@@ -80,8 +80,9 @@ public sealed class FrameSteppedUserRepositoryTests : IAsyncLifetime
         Assert.True(await Call<bool>(done => _repository.GetUserLevels(done)));
         Assert.True(await Call<bool>(done => _repository.SetTutorialStep(3, done)));
         Assert.Equal((true, 0.0), await Call<(bool, double)>(done => _repository.PayCredits((s, p) => done((s, p)))));
-        Assert.True(await Call<bool>(done => _repository.UpgradeVault(0, 2, done)));
-        Assert.Equal(2, _repository.LocalUser!.vaultPercentage);
+        // Trucks are priced: a new guest affords none, so it raises by nothing and keeps its vault.
+        Assert.True(await Call<bool>(done => _repository.UpgradeVault(0, 0, done)));
+        Assert.Equal((1, 0), (_repository.LocalUser!.vaultLevel, _repository.LocalUser.vaultPercentage));
 
         Assert.Same(user, _inits[0]);
         Assert.Equal(user._id, Preferences.GetString(StoredAccountKeys.UserAzureID));

@@ -3,7 +3,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
@@ -11,11 +10,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Trucks;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Vehicles;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Entities;
@@ -39,28 +34,30 @@ internal sealed class StandInPropertyService : IPropertyService, ICreditService
 
     public Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate) =>
         EmptyAnswer.Of<List<Property>?>([]);
+
+    public void Update(string propertyID)
+    {
+    }
 }
 
 internal sealed class StandInBranchService : IBranchService
 {
     public Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default) =>
         EmptyAnswer.Of<IEnumerable<Branch>?>([]);
-}
 
-internal sealed class StandInUpgradeService : IUpgradeService
-{
-    public List<BranchUpgrade> BranchesUpgrades { get; private set; } = [];
-    public List<PropertyUpgrade> PropertiesUpgrades { get; private set; } = [];
-    public List<Branch> Branches { get; private set; } = [];
-
-    public void Setup(List<BranchUpgrade> branchesUpgrades, List<PropertyUpgrade> propertiesUpgrades, List<Branch> branches)
+    public event EventHandler<Plotvale.Scripts.Properties.Upgrades.Acceleration.BranchArgs>? BranchUpdated
     {
-        BranchesUpgrades = [.. branchesUpgrades];
-        PropertiesUpgrades = [.. propertiesUpgrades];
-        Branches = [.. branches];
+        add { }
+        remove { }
     }
 
-    public int GetAmountOfUpgradesRunning() => 0;
+    public void Update(BranchUpgrade upgrade)
+    {
+    }
+
+    public void Update(Dto.Property.UpgradeDto upgrade, string branchId)
+    {
+    }
 }
 
 internal sealed class StandInMissionsService : IMissionsService
@@ -92,28 +89,11 @@ internal sealed class StandInDailyWeeklyService : IDailyWeeklyService
     }
 }
 
-internal sealed class StandInWorkersService : IWorkersService
-{
-    public event EventHandler? WorkerBought
-    {
-        add { }
-        remove { }
-    }
-}
-
 internal sealed class StandInBranchItemService : IBranchItemService;
 internal sealed class StandInPropertyItemService : IPropertyItemService;
-internal sealed class StandInCurrencyService : ICurrencyService
-{
-    public Task<IEnumerable<ExchangePackage>> GetExchangesAsync(CancellationTokenSource? token = null) =>
-        Task.FromResult(Enumerable.Empty<ExchangePackage>());
-}
-
 internal sealed class StandInCategoryService : ICategoryService;
 internal sealed class StandInOfferService : IOfferService;
-internal sealed class StandInTruckService : ITruckService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;
-internal sealed class StandInVehicleService : IVehicleService;
 internal sealed class StandInAuctionService : IAuctionService;
 internal sealed class StandInBundleService : IBundleService;

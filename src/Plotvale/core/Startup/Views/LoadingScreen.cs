@@ -34,7 +34,7 @@ public static class LoadingScreen
         Logo(panel.Transform);
         var buildings = BuildSkyline(panel.Transform);
         var bar = Bar(panel.Transform);
-        StartupLayout.LocalizedLabel(panel.Transform, "Caption", "loading_txt", new TextStyle(40f, false, Palette.TextLight),
+        WindowLayout.LocalizedLabel(panel.Transform, "Caption", "loading_txt", new TextStyle(40f, false, Palette.TextLight),
             new Vector2(0f, -760f), new Vector2(800f, 70f));
 
         var animation = panel.AddComponent<SplashAnimation>();

@@ -2,12 +2,11 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.Core.Startup.Views;
 
-/// <summary>The start-up screens' shared pieces: the night-blue backdrop, localized labels and full-screen cards.</summary>
+/// <summary>The start-up screens' shared parts: the night-blue backdrop and full-screen cards.</summary>
 public static class StartupLayout
 {
     public static readonly Color BackdropTop = new(0.16f, 0.29f, 0.55f, 1f);
@@ -21,22 +20,6 @@ public static class StartupLayout
         var image = go.AddComponent<Image>();
         image.Gradient = new VerticalGradient(BackdropTop, BackdropBottom);
         return image;
-    }
-
-    /// <summary>A label whose text is the key's text in the player's language.</summary>
-    public static Text LocalizedLabel(Transform parent, string name, string key, TextStyle style, Vector2 position, Vector2 size)
-    {
-        var text = WindowLayout.Label(parent, name, string.Empty, style, position, size);
-        text.GameObject.AddComponent<LocalizedText>().Key = key;
-        return text;
-    }
-
-    /// <summary>A localized button label replacing the plain one of <see cref="WindowLayout.TextButton"/>.</summary>
-    public static Button LocalizedButton(Transform parent, string name, string key, Vector2 position, Vector2 size, bool primary = true)
-    {
-        var button = WindowLayout.TextButton(parent, name, string.Empty, position, size, primary);
-        button.Transform.Find("Label")!.GameObject.AddComponent<LocalizedText>().Key = key;
-        return button;
     }
 
     /// <summary>

@@ -14,9 +14,9 @@ public static class StartupPanels
     public static ConnectionError NoConnection(Transform parent)
     {
         var (panel, card) = StartupLayout.FullScreenCard(parent, "NoConnectionPanel", "tabler/world", Palette.Danger, CardSize);
-        StartupLayout.LocalizedLabel(card, "Title", "noConnection_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        StartupLayout.LocalizedLabel(card, "Message", "noConnection_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        var close = StartupLayout.LocalizedButton(card, "CloseButton", "btn_retry", new Vector2(0f, -270f), new Vector2(460f, 140f));
+        WindowLayout.LocalizedLabel(card, "Title", "noConnection_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "noConnection_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        var close = WindowLayout.LocalizedButton(card, "CloseButton", "btn_retry", new Vector2(0f, -270f), new Vector2(460f, 140f));
 
         var controller = parent.GameObject.AddComponent<ConnectionError>();
         controller.noConnectionPanel = panel;

@@ -16,7 +16,7 @@ public static class StartupWindows
     {
         var window = WindowLayout.Root<UpgradePriorityController>(parent, "UpgradePriorityWindow", dim: true);
         var card = Card(window, "tabler/refresh", Palette.Primary, "forceUpdate_title", "forceUpdate_txt");
-        StartupLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -230f), new Vector2(460f, 140f))
+        WindowLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -230f), new Vector2(460f, 140f))
             .OnClick.AddListener(window.UpgradeApplication);
         return window;
     });
@@ -27,7 +27,7 @@ public static class StartupWindows
         var window = WindowLayout.Root<ServerMaintenancePopUpController>(parent, "ServerMaintenancePopUp");
         var card = Card(window, "tabler/tool", Palette.Secondary, "maintenance_title", "maintenance_txt");
         WindowLayout.CloseButton(card);
-        StartupLayout.LocalizedButton(card, "OkButton", "btn_ok", new Vector2(0f, -230f), new Vector2(420f, 130f))
+        WindowLayout.LocalizedButton(card, "OkButton", "btn_ok", new Vector2(0f, -230f), new Vector2(420f, 130f))
             .GameObject.AddComponent<CloseWindowButton>();
         return window;
     }));
@@ -36,8 +36,8 @@ public static class StartupWindows
     {
         var card = WindowLayout.Panel(window, CardSize);
         WindowLayout.HeaderIcon(card, icon, accent, new Vector2(0f, CardSize.Y / 2f));
-        StartupLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, new Vector2(0f, 190f), new Vector2(760f, 90f));
-        StartupLayout.LocalizedLabel(card, "Message", textKey, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 220f));
+        WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, new Vector2(0f, 190f), new Vector2(760f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", textKey, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 220f));
         return card;
     }
 }

@@ -21,6 +21,7 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.Rate;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -59,28 +60,28 @@ public class ServicesInstaller : Behaviour
         try
         {
             Guarded("client", () => _clientAsync = new HttpClientAsync());
-            Guarded("user", InstallUser);
+            var userService = Guarded("user", InstallUser);
             var propertyService = Guarded("property", InstallProperty);
             var branchService = Guarded("branch", InstallBranch);
             Guarded("branch item", () => Install<IBranchItemService>(() => new StandInBranchItemService()));
             Guarded("property item", () => Install<IPropertyItemService>(() => new StandInPropertyItemService()));
-            Guarded("currency", () => Install<ICurrencyService>(() => new StandInCurrencyService()));
-            Guarded("workers", () => Install<IWorkersService>(() => new StandInWorkersService()));
+            Guarded("currency", () => Install<ICurrencyService>(() => new CurrencyService(new CurrencyRepository(Client), Required(userService, "user"))));
+            Guarded("workers", () => Install<IWorkersService>(() => new WorkersService(Client)));
             Guarded("missions", InstallMissions);
             Guarded("category", () => Install<ICategoryService>(() => new StandInCategoryService()));
             Guarded("offer", () => Install<IOfferService>(() => new StandInOfferService()));
             try
             {
-                await InstallUpgradesAsync(propertyService, branchService);
+                await InstallUpgradesAsync(userService, propertyService, branchService);
             }
             catch (Exception exception)
             {
                 Log.Exception(exception, "the upgrade step of the services installation");
             }
-            Guarded("truck", () => Install<ITruckService>(() => new StandInTruckService()));
+            Guarded("truck", () => Install<ITruckService>(() => new TruckService(new TruckRepository(Client))));
             Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
-            Guarded("vehicle", () => Install<IVehicleService>(() => new StandInVehicleService()));
+            Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new StandInAuctionService()));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new StandInDailyWeeklyService()));
             Guarded("bundle", () => Install<IBundleService>(() => new StandInBundleService()));
@@ -126,7 +127,19 @@ public class ServicesInstaller : Behaviour
         return Install<IMissionsService>(() => new StandInMissionsService());
     }
 
-    private async Task InstallUpgradesAsync(IPropertyService? propertyService, IBranchService? branchService)
+    // The teleport window looks its service up; it is registered with the vehicle service so the lookup finds one.
+    private IVehicleService? InstallVehicle()
+    {
+        Install<ITeleportPopupService>(() => new TeleportPopupService(new TeleportPopupRepository(Client)));
+        return Install<IVehicleService>(() => new VehicleService(new VehicleRepository(Client)));
+    }
+
+    private IHttpClientAsync Client => _clientAsync ?? throw new InvalidOperationException("The services client was not built.");
+
+    private static T Required<T>(T? service, string what) where T : class =>
+        service ?? throw new InvalidOperationException($"The {what} service is not installed.");
+
+    private async Task InstallUpgradesAsync(IUserService? userService, IPropertyService? propertyService, IBranchService? branchService)
     {
         var userId = LocalUserId() ?? "";
         List<Property> rented = [], owned = [];
@@ -147,9 +160,8 @@ public class ServicesInstaller : Behaviour
             registered.Setup(branchesUpgrades, propertiesUpgrades, branches);
             return;
         }
-        var service = new StandInUpgradeService();
-        service.Setup(branchesUpgrades, propertiesUpgrades, branches);
-        AddService<IUpgradeService>(service);
+        var repository = new UpgradesRepository(branchesUpgrades, propertiesUpgrades, branches, Client);
+        AddService<IUpgradeService>(new UpgradesService(repository, Required(branchService, "branch"), Required(propertyService, "property"), Required(userService, "user")));
     }
 
     // A failed load (no payload, or the request threw) counts as nothing loaded: the upgrade service

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Plotvale.LocalBackend.Storage.Upgrades;
+
+internal static class UpgradeStore
+{
+    private const string Columns = "id, kind, target_id, item_id, user_id, applied_date, state, created_at";
+
+    public static void Insert(SqliteConnection connection, SqliteTransaction transaction, UpgradeRecord upgrade) =>
+        connection.Execute(transaction,
+            $"INSERT INTO upgrades ({Columns}) VALUES ($id, $kind, $target, $item, $user, $applied, $state, $created);",
+            ("$id", upgrade.Id), ("$kind", upgrade.Kind), ("$target", upgrade.TargetId), ("$item", upgrade.ItemId), ("$user", upgrade.UserId),
+            ("$applied", upgrade.AppliedDate.ToString("O")), ("$state", upgrade.State), ("$created", upgrade.CreatedAt.ToString("O")));
+
+    public static void Update(SqliteConnection connection, SqliteTransaction transaction, UpgradeRecord upgrade) =>
+        connection.Execute(transaction, "UPDATE upgrades SET applied_date = $applied, state = $state WHERE id = $id;",
+            ("$id", upgrade.Id), ("$applied", upgrade.AppliedDate.ToString("O")), ("$state", upgrade.State));
+
+    public static UpgradeRecord? Find(SqliteConnection connection, SqliteTransaction? transaction, string kind, string id) =>
+        Select(connection, transaction, "kind = $kind AND id = $id;", ("$kind", kind), ("$id", id)).FirstOrDefault();
+
+    public static IReadOnlyList<UpgradeRecord> ForTarget(SqliteConnection connection, SqliteTransaction? transaction, string kind, string targetId) =>
+        Select(connection, transaction, "kind = $kind AND target_id = $target ORDER BY created_at, id;", ("$kind", kind), ("$target", targetId));
+
+    /// <summary>The player's running upgrades whose time has come.</summary>
+    public static IReadOnlyList<UpgradeRecord> Due(SqliteConnection connection, SqliteTransaction? transaction, string userId, DateTimeOffset now) =>
+        Select(connection, transaction, "user_id = $user AND state = $state ORDER BY applied_date, id;", ("$user", userId), ("$state", UpgradeRecord.InProgress))
+            .Where(u => u.AppliedDate <= now)
+            .ToList();
+
+    public static UpgradeTarget? FindTarget(SqliteConnection connection, SqliteTransaction? transaction, string kind, string id)
+    {
+        using var command = connection.Command(transaction,
+            "SELECT player_id, category_id, level, hourly_income, total_admin_cap FROM upgrade_targets WHERE kind = $kind AND id = $id;",
+            ("$kind", kind), ("$id", id));
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            return null;
+        return new UpgradeTarget
+        {
+            Kind = kind,
+            Id = id,
+            PlayerId = reader.GetString(0),
+            CategoryId = reader.GetString(1),
+            Level = reader.GetInt32(2),
+            HourlyIncome = reader.GetDouble(3),
+            TotalAdminCap = reader.GetDouble(4),
+        };
+    }
+
+    public static void SaveTarget(SqliteConnection connection, SqliteTransaction transaction, UpgradeTarget target) =>
+        connection.Execute(transaction,
+            """
+            INSERT INTO upgrade_targets (kind, id, player_id, category_id, level, hourly_income, total_admin_cap)
+            VALUES ($kind, $id, $player, $category, $level, $income, $cap)
+            ON CONFLICT(kind, id) DO UPDATE SET player_id = $player, category_id = $category, level = $level, hourly_income = $income, total_admin_cap = $cap;
+            """,
+            ("$kind", target.Kind), ("$id", target.Id), ("$player", target.PlayerId), ("$category", target.CategoryId),
+            ("$level", target.Level), ("$income", target.HourlyIncome), ("$cap", target.TotalAdminCap));
+
+    /// <summary>The summed hourly income of the properties the player rents.</summary>
+    public static double HourlyIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
+    {
+        using var command = connection.Command(transaction,
+            "SELECT COALESCE(SUM(hourly_income), 0) FROM upgrade_targets WHERE kind = $kind AND player_id = $player;",
+            ("$kind", UpgradeTarget.Property), ("$player", playerId));
+        return Convert.ToDouble(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    private static List<UpgradeRecord> Select(SqliteConnection connection, SqliteTransaction? transaction, string condition, params (string, object?)[] parameters)
+    {
+        using var command = connection.Command(transaction, $"SELECT {Columns} FROM upgrades WHERE {condition}", parameters);
+        using var reader = command.ExecuteReader();
+        var result = new List<UpgradeRecord>();
+        while (reader.Read())
+        {
+            result.Add(new UpgradeRecord
+            {
+                Id = reader.GetString(0),
+                Kind = reader.GetString(1),
+                TargetId = reader.GetString(2),
+                ItemId = reader.GetString(3),
+                UserId = reader.GetString(4),
+                AppliedDate = DateTimeOffset.Parse(reader.GetString(5), CultureInfo.InvariantCulture),
+                State = reader.GetString(6),
+                CreatedAt = DateTimeOffset.Parse(reader.GetString(7), CultureInfo.InvariantCulture),
+            });
+        }
+        return result;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Plotvale.Scripts.Models;
+
+[Serializable]
+public class Purchase
+{
+    public double hardCurrency;
+}

@@ -1,0 +1,179 @@
+using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api.ApiCoroutine;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Cache;
+using Plotvale.Scripts.Backend.Dto.Property;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI.MapDataEntityTools;
+
+namespace Plotvale.Scripts.Backend.Repositories.Implementations;
+
+/// <summary>
+/// The upgrade client of the frame-stepped generation. It keeps nothing itself: upgrades live in the
+/// property and branch caches, and it moves the game data's currencies and the countdowns locally.
+/// </summary>
+public sealed class UpgradeRepository : APIBase, IUpgradeRepository
+{
+    public const int HighestLevel = 4;
+    public const int FinishedItemsPerLevel = 4;
+
+    /// <summary>How far a rewarded acceleration moves a countdown, whatever the answer says.</summary>
+    public const float AccelerationSeconds = 10800f;
+
+    private UpgradeApiCoroutine _upgradeApi = new();
+
+    /// <summary>The property repository's cache; none until that repository hands it in.</summary>
+    public PropertyCache? PropertyCache { get; set; }
+
+    /// <summary>The branch repository's cache; none until that repository hands it in.</summary>
+    public BranchCache? BranchCache { get; set; }
+
+    /// <summary>The catalogue items of a category by level; empty until the catalogue repository is set here.</summary>
+    public Func<string?, IEnumerable<PropertyItem>> GetPropertyItemsByCategoryId { get; set; } = _ => [];
+
+    internal void UseApi(UpgradeApiCoroutine api) => _upgradeApi = api;
+
+    public void BuildUpgrade(string propertyId, string itemId, double cost, Action<bool, PropertyUpgrade?>? callback) =>
+        StartCoroutine(_upgradeApi.Build(propertyId, itemId, response =>
+        {
+            if (!response.IsOK || Mapper.GetPropertyUpgradeFrom(response.Data, propertyId) is not { } upgrade)
+            {
+                callback?.Invoke(false, null);
+                return;
+            }
+            PropertyCache?.AddUpgradeToProperty(propertyId, upgrade);
+            Built(cost);
+            callback?.Invoke(true, upgrade);
+        }));
+
+    public void BuildUpgrade(string branchId, string itemId, double cost, Action<bool, BranchUpgrade?>? callback) =>
+        StartCoroutine(_upgradeApi.Build(branchId, itemId, response =>
+        {
+            if (!response.IsOK || Mapper.GetBranchUpgradeFrom(response.Data, branchId) is not { } upgrade)
+            {
+                callback?.Invoke(false, null);
+                return;
+            }
+            BranchCache?.AddUpgradeToBranch(branchId, upgrade);
+            Built(cost);
+            callback?.Invoke(true, upgrade);
+        }));
+
+    public void FinishPropertyUpgrade(string propertyId, PropertyUpgrade upgrade, double cost, bool tutorial, Action<bool, bool>? callback) =>
+        StartCoroutine(_upgradeApi.FinishPropertyUpgrade(upgrade._id ?? "", tutorial,
+            response => Finished(response, upgrade, cost, tutorial, callback, () => PropertyCache?.AddUpgradeToProperty(propertyId, upgrade), InformationType.PROPERTY)));
+
+    public void FinishBranchUpgrade(string branchId, BranchUpgrade upgrade, double cost, bool tutorial, Action<bool, bool>? callback) =>
+        StartCoroutine(_upgradeApi.FinishBranchUpgrade(branchId, upgrade._id ?? "", tutorial,
+            response => Finished(response, upgrade, cost, tutorial, callback, () => BranchCache?.AddUpgradeToBranch(branchId, upgrade), InformationType.BRANCH)));
+
+    /// <summary>After a rewarded video: free, and three hours off the local countdown.</summary>
+    public void AccelerateUpgrade(string dataEntityID, DataEntity entity, Upgrade upgrade, Action<bool, bool>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(upgrade);
+        var isProperty = entity != DataEntity.Branch;
+        var request = isProperty
+            ? _upgradeApi.AcceleratePropertyUpgrade(upgrade._id ?? "", Answer)
+            : _upgradeApi.AccelerateBranchUpgrade(dataEntityID, upgrade._id ?? "", Answer);
+        StartCoroutine(request);
+
+        void Answer(Response<UpgradeDto> response)
+        {
+            if (!response.IsOK || response.Data is not { } answer)
+            {
+                callback?.Invoke(false, false);
+                return;
+            }
+            upgrade.UpdateInformation(answer);
+            var countdown = upgrade.Countdown;
+            countdown.Accelerate(AccelerationSeconds);
+            if (countdown.TotalTime < 0)
+                countdown.TotalTime = 0;
+            AddToCache(dataEntityID, isProperty, upgrade);
+            if (upgrade.Finished)
+                countdown.CountdownFinished();
+            if (!isProperty)
+                OnInformationUpdate(InformationType.BRANCH);
+            OnInformationUpdate(InformationType.WORKERS);
+            callback?.Invoke(true, upgrade.Finished);
+        }
+    }
+
+    public List<PropertyUpgrade> GetPropertyUpgrades() =>
+        (PropertyCache?.ForceGetPropertiesFromOwner(GameData.LocalUserID) ?? [])
+            .SelectMany(p => p.Upgrades.InProgress())
+            .ToList();
+
+    public List<BranchUpgrade> GetBranchUpgrades() =>
+        (BranchCache?.ForceGetBranches(GameData.LocalUserID) ?? [])
+            .SelectMany(b => b.GetUpgradesInProgress())
+            .ToList();
+
+    /// <summary>Branches under construction are not counted; the callers add them.</summary>
+    public int GetAmountOfUpgrades() => GetPropertyUpgrades().Count + GetBranchUpgrades().Count;
+
+    /// <summary>Four finished items of the property's own level raise it by one, up to the highest level.</summary>
+    public bool TryToLevelUpProperty(Property property)
+    {
+        ArgumentNullException.ThrowIfNull(property);
+        if (property.Level >= HighestLevel)
+            return false;
+        var finished = GetPropertyItemsByCategoryId(property.CategoryId)
+            .Where(item => item.level == property.Level)
+            .Sum(item => property.Upgrades.GetAll().Count(u => u.Finished && string.Equals(u.propertyItem, item._id, StringComparison.Ordinal)));
+        if (finished < FinishedItemsPerLevel)
+            return false;
+        property.LevelUp();
+        return true;
+    }
+
+    /// <summary>As many finished upgrades as the branch's level raise it by one (and its capacity by five).</summary>
+    public bool TryToLevelUpBranch(Branch branch)
+    {
+        ArgumentNullException.ThrowIfNull(branch);
+        if (branch.Level >= HighestLevel)
+            return false;
+        if ((branch.Upgrades ?? []).Count(u => u.Finished) < branch.Level)
+            return false;
+        branch.LevelUp();
+        return true;
+    }
+
+    private void Built(double cost)
+    {
+        GameData.Instance?.ExtractSoftCurrency(cost);
+        OnInformationUpdate(InformationType.WORKERS);
+        AnalyticsManager.LogEvent("Property", new Dictionary<string, object> { ["Activity"] = "upgraded", ["UpgradeCount"] = 0 });
+    }
+
+    private void Finished(Response<UpgradeDto> response, Upgrade upgrade, double cost, bool tutorial, Action<bool, bool>? callback, Action addToCache, InformationType kind)
+    {
+        if (!response.IsOK || response.Data is not { } answer)
+        {
+            callback?.Invoke(false, false);
+            return;
+        }
+        upgrade.UpdateInformation(answer);
+        var countdown = upgrade.Countdown;
+        countdown.Accelerate(countdown.TotalTime);
+        if (upgrade.Finished)
+            countdown.CountdownFinished();
+        addToCache();
+        OnInformationUpdate(kind);
+        if (!tutorial)
+            GameData.Instance?.ExtractHardCurrency(cost);
+        callback?.Invoke(true, upgrade.Finished);
+    }
+
+    private void AddToCache(string dataEntityID, bool isProperty, Upgrade upgrade)
+    {
+        if (isProperty && upgrade is PropertyUpgrade propertyUpgrade)
+            PropertyCache?.AddUpgradeToProperty(propertyUpgrade.property ?? dataEntityID, propertyUpgrade);
+        else if (!isProperty && upgrade is BranchUpgrade branchUpgrade)
+            BranchCache?.AddUpgradeToBranch(dataEntityID, branchUpgrade);
+    }
+}

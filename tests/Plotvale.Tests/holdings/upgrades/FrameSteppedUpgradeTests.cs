@@ -1,0 +1,152 @@
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
+using Plotvale.Scripts.Backend.Cache;
+using Plotvale.Scripts.Backend.Dto.Property;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Repositories.Implementations;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI.MapDataEntityTools;
+
+namespace Plotvale.Tests.Holdings.Upgrades;
+
+/// <summary>The callback-style upgrade client against the local backend, on a property in the property cache.</summary>
+public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
+{
+    private HoldingsClient _client = null!;
+    private UpgradeRepository _upgrades = null!;
+    private PropertyCache _cache = null!;
+    private readonly List<InformationType> _notices = [];
+
+    public async Task InitializeAsync()
+    {
+        _client = await HoldingsClient.StartAsync();
+        _upgrades = (UpgradeRepository)_client.Api.Upgrade;
+        _cache = new PropertyCache(10, 3600, new LevelUps(_upgrades));
+        _upgrades.PropertyCache = _cache;
+        var items = Enumerable.Range(1, 2)
+            .SelectMany(level => _client.Server.PropertyItemIds(HoldingsClient.BarCategory, level).Select(id => new PropertyItem { _id = id, level = level, category = HoldingsClient.BarCategory }))
+            .ToList();
+        _upgrades.GetPropertyItemsByCategoryId = category => items.Where(i => i.category == category);
+        await _client.Server.GrantPropertyAsync(_client.PlayerId, "p1", HoldingsClient.BarCategory, level: 1);
+        _cache.AddPropertyToCache(new Property(new PropertyDto { Id = "p1", CategoryId = HoldingsClient.BarCategory, Level = 1, RenterId = _client.PlayerId }));
+        APIBase.UpdatedInformation += _notices.Add;
+    }
+
+    public async Task DisposeAsync()
+    {
+        APIBase.UpdatedInformation -= _notices.Add;
+        await _client.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Four_upgrades_bought_and_finished_for_hard_currency_level_the_property_up()
+    {
+        var items = _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 1);
+        var soft = _client.Data.SoftCurrency;
+        var hard = _client.Data.HardCurrency;
+        var paid = 0.0;
+
+        foreach (var item in items)
+        {
+            var (built, upgrade) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", item, 500, (ok, u) => done((ok, u))));
+            Assert.True(built);
+            Assert.Equal(1, _upgrades.GetAmountOfUpgrades());
+            var price = UpgradeCosts.UpgradeCost(upgrade!);
+            paid += price;
+            var (finishedOk, finished) = await _client.CallAsync<(bool, bool)>(done => _upgrades.FinishPropertyUpgrade("p1", upgrade!, price, false, (ok, f) => done((ok, f))));
+            Assert.True(finishedOk && finished);
+            Assert.Equal(0, upgrade!.Countdown.TotalTime);
+        }
+
+        Assert.True(_cache.GetPropertyDataInCache("p1", out var property));
+        Assert.Equal(2, property!.Level);
+        Assert.Equal(2, _client.Server.GetHolding("property", "p1")!.Value.Level);
+        Assert.Equal((soft - 4 * 500, hard - paid), (_client.Data.SoftCurrency, _client.Data.HardCurrency));
+        // The backend charged the same price the client showed and deducted.
+        Assert.Equal(hard - paid, (await _client.RefreshAsync()).HardCurrency);
+        Assert.Equal(0, _upgrades.GetAmountOfUpgrades());
+        Assert.Equal([InformationType.WORKERS, InformationType.PROPERTY], _notices.Take(2));
+    }
+
+    [Fact]
+    public async Task A_tutorial_finish_is_free_and_an_acceleration_takes_three_hours_off_the_countdown()
+    {
+        var items = _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 1);
+        var (_, first) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", items[0], 0, (ok, u) => done((ok, u))));
+        var hard = _client.Data.HardCurrency;
+
+        var (ok, finished) = await _client.CallAsync<(bool, bool)>(done => _upgrades.FinishPropertyUpgrade("p1", first!, 999, true, (o, f) => done((o, f))));
+        var (_, second) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", items[3], 0, (o, u) => done((o, u))));
+        var (accelerated, done4) = await _client.CallAsync<(bool, bool)>(done => _upgrades.AccelerateUpgrade("p1", DataEntity.Property, second!, (o, f) => done((o, f))));
+
+        Assert.True(ok && finished);
+        Assert.Equal(hard, _client.Data.HardCurrency);
+        Assert.True(accelerated && done4);
+        Assert.Equal(0, second!.Countdown.TotalTime);
+    }
+
+    [Fact]
+    public async Task A_refused_build_changes_no_currency_and_logs_no_event()
+    {
+        var events = new List<string>();
+        Plotvale.Scripts.Analytics.AnalyticsManager.EventLogged += Record;
+        try
+        {
+            var soft = _client.Data.SoftCurrency;
+            var wrongLevel = _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 2)[0];
+
+            var (built, upgrade) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", wrongLevel, 500, (ok, u) => done((ok, u))));
+
+            Assert.Equal((false, null), (built, upgrade));
+            Assert.Equal(soft, _client.Data.SoftCurrency);
+            Assert.Empty(events);
+        }
+        finally
+        {
+            Plotvale.Scripts.Analytics.AnalyticsManager.EventLogged -= Record;
+        }
+
+        void Record(string name, IReadOnlyDictionary<string, object> parameters) => events.Add(name);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 4)]
+    [InlineData(3, 3, 3)]
+    [InlineData(4, 5, 4)]
+    public void Finished_items_of_the_property_level_decide_its_level_up(int level, int finishedOfLevel, int expected)
+    {
+        var items = Enumerable.Range(0, 5).Select(i => new PropertyItem { _id = "i" + i, level = level, category = "c" }).ToList();
+        _upgrades.GetPropertyItemsByCategoryId = _ => items;
+        var property = new Property(new PropertyDto { Id = "x", CategoryId = "c", Level = level });
+        property.SetUpgrades(new PropertyUpgrades(items.Take(finishedOfLevel).Select(i => new PropertyUpgrade { _id = "u" + i._id, propertyItem = i._id, State = "finished" })));
+
+        _upgrades.TryToLevelUpProperty(property);
+
+        Assert.Equal(expected, property.Level);
+    }
+
+    [Theory]
+    [InlineData(2, 2, 3, 15)]
+    [InlineData(2, 1, 2, 10)]
+    [InlineData(4, 9, 4, 10)]
+    public void Finished_upgrades_as_many_as_the_branch_level_raise_it(int level, int finished, int expectedLevel, int expectedCap)
+    {
+        var branch = new Branch { Id = "b", Level = level, TotalAdminCap = 10, Upgrades = Enumerable.Range(0, finished).Select(i => new BranchUpgrade { _id = "u" + i, State = "finished" }).ToArray() };
+
+        _upgrades.TryToLevelUpBranch(branch);
+
+        Assert.Equal((expectedLevel, expectedCap), (branch.Level, branch.TotalAdminCap));
+    }
+
+    // What the property repository will do: the cache's level-up calls go to the upgrade client.
+    private sealed class LevelUps(UpgradeRepository upgrades) : ICacheNeighbours
+    {
+        public BranchCache? BranchCache => null;
+        public PropertyCache? PropertyCache => null;
+        public void CheckLocalUserLevelUp() { }
+        public bool TryToLevelUpProperty(Property property) => upgrades.TryToLevelUpProperty(property);
+        public bool TryToLevelUpBranch(Branch branch) => upgrades.TryToLevelUpBranch(branch);
+        public double? GetPropertyItemHourlyIncome(string? propertyItemId) => null;
+        public void RefreshBranchOnMap(Branch branch) { }
+    }
+}
