@@ -4,7 +4,10 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.GenericWindows;
@@ -69,6 +72,20 @@ public sealed class BubbleButtonsTests
         {
             Requests++;
             return Task.FromResult(new Response<IEnumerable<Branch>?>(ok ? [] : null, ok, ok ? 200 : 500, ok ? "OK" : "Server Error"));
+        }
+
+        public event EventHandler<BranchArgs>? BranchUpdated
+        {
+            add { }
+            remove { }
+        }
+
+        public void Update(BranchUpgrade upgrade)
+        {
+        }
+
+        public void Update(UpgradeDto upgrade, string branchId)
+        {
         }
     }
 
