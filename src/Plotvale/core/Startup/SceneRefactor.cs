@@ -8,8 +8,8 @@ using Plotvale.Scripts.Unlockables;
 namespace Plotvale.Scripts.Core.Startup;
 
 /// <summary>
-/// The game scene as far as it is built: the map's ground, the main UI with its windows, the bubble menu
-/// beneath the windows, and the loading screen's close.
+/// The game scene as far as it is built: the map's ground, the main UI with its windows, the top bar and
+/// the bubble menu beneath the windows, and the loading screen's close.
 /// </summary>
 public static class SceneRefactor
 {
@@ -25,6 +25,7 @@ public static class SceneRefactor
         map.GameObject.AddComponent<GameSceneStarter>();
         var root = UiRoot.Create();
         var hud = HudLayer(root);
+        TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
         return root;
     }

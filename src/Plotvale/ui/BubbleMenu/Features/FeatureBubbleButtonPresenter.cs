@@ -1,6 +1,4 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.Unlockables;
 using Plotvale.Scripts.Utils;
@@ -14,8 +12,6 @@ namespace Plotvale.Scripts.UI.BubbleMenu;
 public abstract class FeatureBubbleButtonPresenter(IBubbleButtonView view, UIBubbleMenuManager manager)
     : BubbleButtonPresenter(view, manager)
 {
-    public const string UnlockMessageKey = "chain_window_unlock_at";
-
     /// <summary>The running routine, for whoever needs to wait for it.</summary>
     public Task? Routine { get; private set; }
 
@@ -32,14 +28,9 @@ public abstract class FeatureBubbleButtonPresenter(IBubbleButtonView view, UIBub
     {
         if (feature is null || FeatureDataUtility.IsUnlocked(feature))
             return false;
-        _manager.OpenWindow<IMessagePresenter>(new MessagePresenter(UnlockMessage(feature)));
+        _manager.OpenWindow<IMessagePresenter>(new MessagePresenter(FeatureLockMessage.For(feature)));
         return true;
     }
-
-    /// <summary>The localized "unlocks at level" text of a feature.</summary>
-    public static string UnlockMessage(FeatureData feature) =>
-        string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue(UnlockMessageKey),
-            FeatureDataUtility.GetUnlockLevel(feature));
 
     /// <summary>The window of a screen not built yet: nothing opens, and the menu folds as after any open.</summary>
     protected void ScreenNotBuilt(string presenterType)

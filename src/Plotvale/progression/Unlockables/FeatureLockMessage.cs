@@ -1,0 +1,14 @@
+using System.Globalization;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.Utils;
+
+namespace Plotvale.Scripts.Unlockables;
+
+/// <summary>The text a locked feature shows: the localized "unlocks at level" with the feature's level.</summary>
+public static class FeatureLockMessage
+{
+    public const string Key = "chain_window_unlock_at";
+
+    public static string For(FeatureData feature) =>
+        string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue(Key), FeatureDataUtility.GetUnlockLevel(feature));
+}
