@@ -27,6 +27,7 @@ public static class SceneRefactor
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
+        NotificationLayout.Banner(hud);
         return root;
     }
 
