@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
+using Plotvale.Engine.Maps.Tiles;
 using Plotvale.Scripts.Game;
 
 namespace Plotvale.Desktop;
@@ -18,6 +19,7 @@ public sealed record DesktopSettings
         ["--screenshot"] = nameof(Screenshot),
         ["--frames"] = nameof(Frames),
         ["--scene"] = nameof(Scene),
+        ["--position"] = nameof(Position),
     };
 
     public WindowSettings Window { get; init; } = new();
@@ -37,6 +39,12 @@ public sealed record DesktopSettings
     public string Scene { get; init; } = string.Empty;
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The simulated device position as "latitude,longitude" in degrees; empty reports no fix.</summary>
+    public string Position { get; init; } = string.Empty;
+
+    /// <summary>An http(s) tile address with {z}, {x} and {y}; empty draws the map offline.</summary>
+    public string MapTileUrl { get; init; } = string.Empty;
 
     /// <summary>The game client's build values, from the "Plotvale" section.</summary>
     public BuildSettings Client { get; private set; } = new();
@@ -63,7 +71,14 @@ public sealed record DesktopSettings
             throw new FormatException($"Frames must be at least 1, not {Frames}.");
         if (BackendUrl.Length > 0 && !Uri.TryCreate(BackendUrl, UriKind.Absolute, out _))
             throw new FormatException($"BackendUrl is not an absolute address: {BackendUrl}");
+        if (Position.Length > 0 && !SimulatedLocationService.TryParsePosition(Position, out _))
+            throw new FormatException($"Position is not \"latitude,longitude\" in degrees: {Position}");
+        if (MapTileUrl.Length > 0 && !TileUrlTemplate.TryParse(MapTileUrl, out _, out var error))
+            throw new FormatException(error);
     }
+
+    /// <summary>The parsed <see cref="Position"/>, or none.</summary>
+    public LocationInfo? PositionFix => SimulatedLocationService.TryParsePosition(Position, out var fix) ? fix : null;
 }
 
 public sealed record WindowSettings

@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting.Sdl;
+using Plotvale.Engine.Maps;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 
@@ -46,6 +47,7 @@ public static class Program
             ScreenshotPath = settings.Screenshot.Length > 0 ? Path.GetFullPath(settings.Screenshot) : null,
             ScreenshotFrame = settings.Frames,
         });
+        ConfigureMap(settings, host);
         var backend = LocalBackendHook.StartLocalBackendAsync(settings, host.DataPath).GetAwaiter().GetResult();
         try
         {
@@ -58,5 +60,14 @@ public static class Program
         {
             backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The simulated position (walked with the arrow keys) and where map tiles come from.</summary>
+    private static void ConfigureMap(DesktopSettings settings, DesktopHost host)
+    {
+        var location = new SimulatedLocationService { Fix = settings.PositionFix };
+        location.AttachTo(host.World);
+        DeviceLocation.Service = location;
+        MapTileOptions.Default = MapTileOptions.Default with { UrlTemplate = settings.MapTileUrl };
     }
 }

@@ -16,5 +16,6 @@ public static class GameScenes
         SceneRefactor.Register(scenes);
         UI.WindowsDemoScene.Register(scenes);
         UI.ToolkitDemoScene.Register(scenes);
+        Map.MapDemoScene.Register(scenes);
     }
 }

@@ -29,7 +29,8 @@ public sealed class DesktopSettingsTests : IDisposable
         Environment.SetEnvironmentVariable("PLOTVALE_DataPath", "/tmp/b");
         try
         {
-            var s = DesktopSettings.Load(["--Window:Width", "720", "--DataPath", "/tmp/c", "--screenshot", "shot.png", "--frames", "30"], _folder);
+            var s = DesktopSettings.Load(["--Window:Width", "720", "--DataPath", "/tmp/c", "--screenshot", "shot.png", "--frames", "30",
+                "--position", "35.6812,139.7671"], _folder);
 
             Assert.Equal(720, s.Window.Width);
             Assert.Equal(1100, s.Window.Height);
@@ -38,6 +39,7 @@ public sealed class DesktopSettingsTests : IDisposable
             Assert.Equal("shot.png", s.Screenshot);
             Assert.Equal(30, s.Frames);
             Assert.Equal(Plotvale.Engine.LogLevel.Warning, s.LogLevel);
+            Assert.Equal(new Plotvale.Engine.LocationInfo(35.6812f, 139.7671f), s.PositionFix);
         }
         finally
         {
@@ -51,6 +53,10 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--BackendUrl", "not a url")]
+    [InlineData("--position", "40.4")]
+    [InlineData("--position", "91,0")]
+    [InlineData("--MapTileUrl", "file:///tiles/{z}/{x}/{y}.png")]
+    [InlineData("--MapTileUrl", "https://tiles.example/{z}/{x}.png")]
     public void Bad_values_are_refused(string key, string value)
     {
         var ex = Record.Exception(() => DesktopSettings.Load([key, value], _folder));
