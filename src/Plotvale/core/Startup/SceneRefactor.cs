@@ -1,3 +1,4 @@
+using Plotvale.Engine;
 using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Game;
@@ -22,13 +23,39 @@ public static class SceneRefactor
         if (GameData.Instance is { } data)
             data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
         var map = MapBackdrop.Create();
-        map.GameObject.AddComponent<GameSceneStarter>();
-        var root = UiRoot.Create();
+        var starter = map.GameObject.AddComponent<GameSceneStarter>();
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase));
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
         NotificationLayout.Banner(hud);
+        var flow = StartFlow(root);
+        starter.OnGameReady += () => StartWhenSignedIn(flow);
         return root;
+    }
+
+    private static StartFlowManager StartFlow(UiRoot root)
+    {
+        var flow = root.UIManager.GameObject.AddComponent<StartFlowManager>();
+        flow.uIManager = root.UIManager;
+        flow.referralWindow = StartFlowWindows.Referral;
+        flow.claimWindow = StartFlowWindows.Claim;
+        flow.inviteFriendRewardWindow = StartFlowWindows.InviteFriendReward;
+        flow.auctionWonWindow = StartFlowWindows.AuctionWon;
+        flow.propertySoldWindow = StartFlowWindows.PropertySold;
+        flow.truckFeature = GameFeatures.Trucks;
+        return flow;
+    }
+
+    // The flow reads the signed-in player throughout; without one it would only wait behind the spinner.
+    private static void StartWhenSignedIn(StartFlowManager flow)
+    {
+        if (GameData.LocalUser is null)
+        {
+            Log.Warning("No signed-in player: the start flow waits for the sign-in");
+            return;
+        }
+        flow.StarFlow();
     }
 
     // Beneath the back panel, so an open window dims the menu too.

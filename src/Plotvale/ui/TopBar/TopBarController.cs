@@ -129,7 +129,7 @@ public sealed partial class TopBarController : Singleton<TopBarController>
     {
         double total = 0, used = 0;
         var branches = await WaitForService<IBranchService>();
-        if (!this.IsAlive())
+        if (branches is null)
             return;
         var answer = await branches.GetBranchesAsync(_gameUser?._id ?? GameData.LocalUserID);
         if (!this.IsAlive() || !answer.IsOK)
@@ -161,12 +161,13 @@ public sealed partial class TopBarController : Singleton<TopBarController>
         UpdateWorkers();
     }
 
-    private async Task<T> WaitForService<T>() where T : class
+    // Null once the bar is gone, so a wait never outlives its scene.
+    private async Task<T?> WaitForService<T>() where T : class
     {
         T? service;
-        while ((service = Services.GetService<T>()) is null)
+        while ((service = Services.GetService<T>()) is null && this.IsAlive())
             await Frame.Next();
-        return service;
+        return this.IsAlive() ? service : null;
     }
 
     private void OnLocalUserUpdated(object? sender, GameUserEventArgs e)

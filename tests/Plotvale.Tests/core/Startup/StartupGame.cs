@@ -27,6 +27,8 @@ public sealed class StartupGame : IDisposable
         LocalizationManager.Reset();
         FontsLoader.Reset();
         Text.DefaultLanguage = null;
+        // A fresh process holds no signed-in player; earlier tests may have left one.
+        GameData.LocalUser = null;
         Log.MessageLogged += OnLog;
         Host = new HeadlessHost(new HeadlessHostOptions { Render = render });
         GameScenes.Register(Host.World.Scenes);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Tests.Support;
 
@@ -11,6 +12,9 @@ public sealed class BubbleMenuSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { Width = 540, Height = 960 });
     private readonly EnglishTexts _texts = new();
+
+    // No signed-in player, so the start flow stays out of the way; earlier tests may have left one.
+    public BubbleMenuSceneTests() => GameData.LocalUser = null;
 
     public void Dispose()
     {
