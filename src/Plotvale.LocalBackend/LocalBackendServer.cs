@@ -18,6 +18,7 @@ using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
 using Plotvale.LocalBackend.Storage.Auctions;
 using Plotvale.LocalBackend.Storage.Economy;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.Storage.Upgrades;
 
@@ -35,8 +36,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
     private readonly Addresses _addresses;
     private int _stopped;
 
-    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults)
+    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults, RequestJournal requests)
     {
+        Requests = requests;
         _app = app;
         _database = database;
         _sockets = sockets;
@@ -72,6 +74,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// <summary>Faults on purpose, for tests.</summary>
     public FaultControl Faults { get; }
 
+    /// <summary>Every request received, in arrival order: method, path and redacted query, never the body.</summary>
+    public RequestJournal Requests { get; }
+
     /// <summary>Number of open web sockets.</summary>
     public int OpenSockets => _sockets.OpenCount;
 
@@ -83,7 +88,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -111,7 +116,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             if (string.IsNullOrEmpty(options.BasicCredential))
                 app.Logger.LogWarning("No Basic fallback credential is set ({Variable}); requests before sign-in will get 401.", LocalBackendOptions.BasicCredentialVariable);
 
-            app.UseMiddleware<RequestLogging>();
+            var journal = new RequestJournal();
+            app.UseMiddleware<RequestLogging>(journal);
             app.UseMiddleware<BodySizeGuard>(options.MaxBodyBytes);
             app.UseMiddleware<FaultMiddleware>(faults);
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
@@ -130,6 +136,10 @@ public sealed class LocalBackendServer : IAsyncDisposable
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
             new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
             var rules = new GameRules(options, addresses);
+            CatalogueEndpoints.Map(game);
+            var holdings = new HoldingsCalls(database, clock);
+            new PropertyEndpoints(holdings, rules).Map(game);
+            new BranchEndpoints(holdings, rules).Map(game);
             new UpgradeEndpoints(database, rules, clock).Map(game);
             new EconomyEndpoints(database, rules, clock).Map(game);
             new CurrencyEndpoints(database, clock).Map(game);
@@ -149,7 +159,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             await app.StartAsync(cancellation);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             addresses.Bind(bound);
-            return new LocalBackendServer(app, database, sockets, addresses, faults);
+            return new LocalBackendServer(app, database, sockets, addresses, faults, journal);
         }
         catch
         {

@@ -29,6 +29,13 @@ public sealed class Texture2D : IDisposable
         return raster is null ? null : new Texture2D(raster);
     }
 
+    /// <summary>Snapshots the bitmap's pixels: later changes to it do not show.</summary>
+    public static Texture2D FromBitmap(SKBitmap bitmap)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        return new Texture2D(SKImage.FromBitmap(bitmap) ?? throw new ArgumentException("The bitmap holds no pixels.", nameof(bitmap)));
+    }
+
     public byte[] EncodeToPng()
     {
         using var data = Image.Encode(SKEncodedImageFormat.Png, 100);

@@ -16,6 +16,21 @@ internal sealed class GameRules(LocalBackendOptions options, Addresses addresses
             : fallback;
     }
 
+    // The client holds these rates in single precision; its prices use the values widened.
+    public double CreditInterest => (float)Number("CREDIT_INTEREST", 0.0899);
+
+    public int CreditDurationDays => Math.Max(1, (int)Number("CREDIT_DURATION_DAYS", 12));
+
+    public double CreditInitialAmount => (float)Number("CREDIT_INITIAL_AMOUNT", 0.3);
+
+    public int MaxCreditsCount => (int)Number("MAX_CREDITS_COUNT", 3);
+
+    public int RepairAllHardCurrency => (int)Number("REPAIR_ALL_HARD_CURRENCY", 10);
+
+    public int BranchBuildingSecondsByHardCurrency => Math.Max(1, (int)Number("BRANCH_BUILDING_SECONDS_BY_HARD_CURRENCY", 60));
+
+    public int VideoRewardAccelerateHours => (int)Number("VIDEO_REWARD_ACCELERATE_HOURS", 1);
+
     public int UpgradeSecondsByHardCurrency => Math.Max(1, (int)Number("UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY", 60));
 
     public Economy.VaultMath Vault => new(

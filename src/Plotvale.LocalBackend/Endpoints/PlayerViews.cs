@@ -2,19 +2,21 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Storage.Economy;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.Storage.Upgrades;
 using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
-/// <summary>A player's record with the values kept in other domains' tables: hourly income and vehicles.</summary>
+/// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles and holdings.</summary>
 internal static class PlayerViews
 {
     public static GameUserDto Full(SqliteConnection connection, SqliteTransaction? transaction, PlayerRecord player, bool forOwner) =>
         GameUserDto.From(player, forOwner,
             UpgradeStore.HourlyIncome(connection, transaction, player.Id),
-            VehicleKind.All.Select(k => (object)Vehicle(connection, transaction, player.Id, k)).ToArray());
+            VehicleKind.All.Select(k => (object)Vehicle(connection, transaction, player.Id, k)).ToArray(),
+            PlayerHoldings.Read(connection, transaction, player.Id));
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -5,11 +5,12 @@ using Microsoft.Extensions.Logging;
 namespace Plotvale.LocalBackend.Hosting;
 
 /// <summary>One line per request: method, path, redacted query, status. Headers and bodies are never logged.</summary>
-internal sealed class RequestLogging(RequestDelegate next, ILogger<RequestLogging> logger)
+internal sealed class RequestLogging(RequestDelegate next, ILogger<RequestLogging> logger, RequestJournal journal)
 {
     public async Task InvokeAsync(HttpContext context)
     {
         var started = Stopwatch.GetTimestamp();
+        journal.Record(context.Request.Method, context.Request.Path.Value, context.Request.QueryString.Value);
         try
         {
             await next(context);

@@ -1,6 +1,8 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
+using Plotvale.Scripts.Backend.Repositories.Missions;
+using Plotvale.Scripts.Backend.StandIns;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Core;
 
@@ -13,14 +15,30 @@ namespace Plotvale.Scripts.Backend;
 public sealed class API : Singleton<API>
 {
     private StartUpRepository? _startUpRepository;
+    private CategoryRepository? _categoryRepository;
+    private PropertyRepository? _propertyRepository;
+    private BranchRepository? _branchRepository;
+    private BranchItemRepository? _branchItemRepository;
+    private PropertyItemRepository? _propertyItemRepository;
     private ClaimRepository? _claimRepository;
     private CurrencyRepository? _currencyRepository;
     private VehicleRepository? _vehicleRepository;
     private UpgradeRepository? _upgradeRepository;
     private UserRepository? _userRepository;
+    private StandInMissionRepository? _missionRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
+
+    public ICategoryRepository Category => _categoryRepository ??= GenerateAPI<CategoryRepository>();
+
+    public IPropertyRepository Property => _propertyRepository ??= GenerateAPI<PropertyRepository>();
+
+    public IBranchRepository Branch => _branchRepository ??= GenerateAPI<BranchRepository>();
+
+    public IBranchItemRepository BranchItem => _branchItemRepository ??= GenerateAPI<BranchItemRepository>();
+
+    public IPropertyItemRepository PropertyItem => _propertyItemRepository ??= GenerateAPI<PropertyItemRepository>();
 
     public IClaimRepository Claim => _claimRepository ??= GenerateAPI<ClaimRepository>();
 
@@ -30,6 +48,9 @@ public sealed class API : Singleton<API>
 
     public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
     public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
+
+    /// <summary>A stand-in until the missions work replaces it.</summary>
+    public IMissionRepository Mission => _missionRepository ??= GenerateAPI<StandInMissionRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();

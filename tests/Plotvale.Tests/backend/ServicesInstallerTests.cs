@@ -3,7 +3,7 @@ using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
+using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -24,6 +24,8 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Backend;
 
@@ -118,16 +120,16 @@ public sealed class ServicesInstallerTests : IDisposable
         var branchUpgrade = new BranchUpgrade { _id = "b1" };
         var properties = new FakeProperties(calls)
         {
-            Rented = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([rentedUpgrade])) }),
-            Owned = () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades(ownedUpgrades)) }),
+            Rented = () => Ok<IEnumerable<Property>>(new List<Property> { WithUpgrades(new PropertyUpgrades([rentedUpgrade])) }),
+            Owned = () => Ok<IEnumerable<Property>>(new List<Property> { WithUpgrades(new PropertyUpgrades(ownedUpgrades)) }),
         };
         var branches = new FakeBranches(calls)
         {
             Answer = () => Ok<IEnumerable<Branch>>([new Branch { Upgrades = [branchUpgrade] }, new Branch { Upgrades = null! }]),
         };
         var upgrades = new RecordingUpgrades();
-        _locator.RegisterService<IPropertyService>(properties);
-        _locator.RegisterService<IBranchService>(branches);
+        _locator.RegisterService<IPropertyService>(properties.Service);
+        _locator.RegisterService<IBranchService>(branches.Service);
         _locator.RegisterService<IUpgradeService>(upgrades);
 
         Install();
@@ -150,21 +152,21 @@ public sealed class ServicesInstallerTests : IDisposable
         {
             Rented = failure == "rented throws"
                 ? () => throw new HttpRequestException("connection refused")
-                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
+                : () => Ok<IEnumerable<Property>>(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
             Owned = failure == "owned not OK"
-                ? () => Task.FromResult(new Response<List<Property>?>(null, false, 504, "Gateway Timeout"))
-                : () => Ok(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
+                ? () => Task.FromResult(new Response<IEnumerable<Property>>(null, false, 504, "Gateway Timeout"))
+                : () => Ok<IEnumerable<Property>>(new List<Property> { WithUpgrades(new PropertyUpgrades([kept])) }),
         };
         var branches = new FakeBranches(calls)
         {
             Answer = failure == "branches without payload"
-                ? () => Task.FromResult(new Response<IEnumerable<Branch>?>(null, true, 200, "OK"))
+                ? () => Task.FromResult(new Response<IEnumerable<Branch>>(null, true, 200, "OK"))
                 : () => Ok<IEnumerable<Branch>>([]),
         };
         var upgrades = new RecordingUpgrades();
-        _locator.RegisterService<IPropertyService>(properties);
-        _locator.RegisterService<ICreditService>(properties);
-        _locator.RegisterService<IBranchService>(branches);
+        _locator.RegisterService<IPropertyService>(properties.Service);
+        _locator.RegisterService<ICreditService>(InterfaceFake<ICreditService>.Create([]));
+        _locator.RegisterService<IBranchService>(branches.Service);
         _locator.RegisterService<IUpgradeService>(upgrades);
         using var errors = new LogCapture(LogLevel.Error);
 
@@ -189,38 +191,42 @@ public sealed class ServicesInstallerTests : IDisposable
         Assert.Contains(errors.Messages, m => m.Contains("upgrade step", StringComparison.Ordinal));
     }
 
-    private static Task<Response<T?>> Ok<T>(T data) where T : class => Task.FromResult(new Response<T?>(data, true, 200, "OK"));
+    private static Task<Response<T>> Ok<T>(T data) where T : class => Task.FromResult(new Response<T>(data, true, 200, "OK"));
 
     // Answers come back a little later, as network answers do.
-    private sealed class FakeProperties(List<string> calls) : IPropertyService, ICreditService
+    private sealed class FakeProperties(List<string> calls)
     {
-        public Func<Task<Response<List<Property>?>>> Rented { get; init; } = () => Ok(new List<Property>());
-        public Func<Task<Response<List<Property>?>>> Owned { get; init; } = () => Ok(new List<Property>());
+        public Func<Task<Response<IEnumerable<Property>>>> Rented { get; init; } = () => Ok<IEnumerable<Property>>([]);
+        public Func<Task<Response<IEnumerable<Property>>>> Owned { get; init; } = () => Ok<IEnumerable<Property>>([]);
 
-        public async Task<Response<List<Property>?>> GetUserPropertiesAsync(string ownerID, CancellationToken token, bool populate)
+        public IPropertyService Service => InterfaceFake<IPropertyService>.Create(new()
         {
-            calls.Add("rented " + ownerID);
-            await Task.Yield();
-            return await Rented();
-        }
+            ["GetUserPropertiesAsync"] = args => Later("rented " + args[0], Rented),
+            ["GetPropertiesOwned"] = args => Later("owned " + args[0], Owned),
+        });
 
-        public async Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate)
+        private async Task<Response<IEnumerable<Property>>> Later(string call, Func<Task<Response<IEnumerable<Property>>>> answer)
         {
-            calls.Add("owned " + ownerId);
+            calls.Add(call);
             await Task.Yield();
-            return await Owned();
+            return await answer();
         }
 
         public void Update(string propertyID) => calls.Add("update " + propertyID);
     }
 
-    private sealed class FakeBranches(List<string> calls) : IBranchService
+    private sealed class FakeBranches(List<string> calls)
     {
-        public Func<Task<Response<IEnumerable<Branch>?>>> Answer { get; init; } = () => Ok<IEnumerable<Branch>>([]);
+        public Func<Task<Response<IEnumerable<Branch>>>> Answer { get; init; } = () => Ok<IEnumerable<Branch>>([]);
 
-        public async Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default)
+        public IBranchService Service => InterfaceFake<IBranchService>.Create(new()
         {
-            calls.Add("branches " + userID);
+            ["GetBranchesAsync"] = args => Later("branches " + args[0]),
+        });
+
+        private async Task<Response<IEnumerable<Branch>>> Later(string call)
+        {
+            calls.Add(call);
             await Task.Yield();
             return await Answer();
         }

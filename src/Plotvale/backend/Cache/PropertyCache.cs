@@ -17,6 +17,10 @@ public partial class PropertyCache : Cache
     private readonly UpgradeFinishActions<Property> _finishActions;
     private CacheState<Property>[] _propertyCache;
 
+    // Id to slot, so lookups by id and adds of whole answers do not scan every slot.
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private int _freeFrom;
+
     public PropertyCache(int maxCapacity, double dirtyThreshold, ICacheNeighbours? neighbours = null)
         : base(dirtyThreshold)
     {
@@ -79,33 +83,61 @@ public partial class PropertyCache : Cache
     /// <summary>First empty slot; else the oldest entry held by another player; else the array grows.</summary>
     internal void Add(Property property)
     {
-        while (true)
+        var target = FirstFreeSlot();
+        if (target < 0)
+            target = OldestOfAnotherPlayer();
+        while (target < 0)
         {
-            var now = Clock.UtcNow;
-            var oldest = now;
-            var evict = -1;
-            var free = -1;
-            var localUser = LocalUserId();
-            for (var i = 0; i < _propertyCache.Length; i++)
-            {
-                ref var slot = ref _propertyCache[i];
-                if (free == -1 && slot.cacheObject is null)
-                    free = i;
-                if (slot.lastModificationDate < oldest && slot.cacheObject is { RenterId: { } renter } && !SameId(renter, localUser))
-                {
-                    oldest = slot.lastModificationDate;
-                    evict = i;
-                }
-            }
-
-            var target = free != -1 ? free : evict;
-            if (target != -1)
-            {
-                _propertyCache[target] = new CacheState<Property> { cacheObject = property, lastModificationDate = Clock.UtcNow };
-                return;
-            }
             ExpandCache();
+            target = FirstFreeSlot();
         }
+        Place(target, property);
+    }
+
+    // Every slot below _freeFrom is taken, so the search for the first empty slot starts there.
+    private int FirstFreeSlot()
+    {
+        for (var i = _freeFrom; i < _propertyCache.Length; i++)
+        {
+            if (_propertyCache[i].cacheObject is null)
+                return _freeFrom = i;
+        }
+        _freeFrom = _propertyCache.Length;
+        return -1;
+    }
+
+    private int OldestOfAnotherPlayer()
+    {
+        var oldest = Clock.UtcNow;
+        var evict = -1;
+        var localUser = LocalUserId();
+        for (var i = 0; i < _propertyCache.Length; i++)
+        {
+            ref var slot = ref _propertyCache[i];
+            if (slot.lastModificationDate < oldest && slot.cacheObject is { RenterId: { } renter } && !SameId(renter, localUser))
+            {
+                oldest = slot.lastModificationDate;
+                evict = i;
+            }
+        }
+        return evict;
+    }
+
+    private void Place(int index, Property property)
+    {
+        Unindex(index);
+        _propertyCache[index] = new CacheState<Property> { cacheObject = property, lastModificationDate = Clock.UtcNow };
+        if (index == _freeFrom)
+            _freeFrom++;
+        // The index answers the first slot of an id, as a scan from the start would.
+        if (property.Id is { } id && (!_index.TryGetValue(id, out var held) || held > index))
+            _index[id] = index;
+    }
+
+    private void Unindex(int index)
+    {
+        if (_propertyCache[index].cacheObject?.Id is { } id && _index.TryGetValue(id, out var held) && held == index)
+            _index.Remove(id);
     }
 
     internal void ExpandCache() => Array.Resize(ref _propertyCache, _propertyCache.Length + GrowthStep);
@@ -114,7 +146,9 @@ public partial class PropertyCache : Cache
     internal void Delete(int index)
     {
         Stored(index).RenterId = null;
+        Unindex(index);
         _propertyCache[index] = new CacheState<Property> { cacheObject = null, lastModificationDate = EPOCH };
+        _freeFrom = Math.Min(_freeFrom, index);
     }
 
     internal void UpdateLatsModificationDate(int index)
@@ -272,6 +306,8 @@ public partial class PropertyCache : Cache
 
     private int FindIndex(string? propertyId)
     {
+        if (propertyId is not null)
+            return _index.TryGetValue(propertyId, out var index) ? index : -1;
         for (var i = 0; i < _propertyCache.Length; i++)
         {
             if (_propertyCache[i].cacheObject is { } entity && SameId(entity.Id, propertyId))

@@ -26,6 +26,12 @@ public sealed class BuildSettings
 
     public string GoogleFormUrl { get; set; } = "https://feedback.plotvale.invalid/form";
 
+    /// <summary>The publisher's web site; the terms and privacy pages live below it.</summary>
+    public string PublisherUrl { get; set; } = "https://www.plotvale.invalid";
+
+    /// <summary>Shows the developers' token and guest login on the login form.</summary>
+    public bool DeveloperLogin { get; set; }
+
     /// <summary>Base64 credential sent as "Basic ..." before the player holds a token. Never logged.</summary>
     public string BasicCredential { get; set; } = Environment.GetEnvironmentVariable(BasicCredentialVariable) ?? "";
 
@@ -68,6 +74,8 @@ public sealed class BuildSettings
         settings.GeolocationUrl = section[nameof(GeolocationUrl)] ?? settings.GeolocationUrl;
         settings.StoreUrl = section[nameof(StoreUrl)] ?? settings.StoreUrl;
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
+        settings.PublisherUrl = section[nameof(PublisherUrl)] ?? settings.PublisherUrl;
+        settings.DeveloperLogin = bool.TryParse(section[nameof(DeveloperLogin)], out var developer) && developer;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;
         settings.FacebookGraphUrl = section[nameof(FacebookGraphUrl)] ?? settings.FacebookGraphUrl;

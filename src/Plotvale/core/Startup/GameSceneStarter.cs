@@ -5,8 +5,9 @@ using Plotvale.Scripts.Managers;
 namespace Plotvale.Scripts.Core.Startup;
 
 /// <summary>
-/// Stands in for the map's player character: once the game scene is set up it waits a second, then closes
-/// the loading screen with a fade and announces that the game is ready.
+/// Stands in for the map's player character: once the game scene is set up and the login's preload has
+/// entered the game it waits a second, then closes the loading screen with a fade and announces that the
+/// game is ready.
 /// </summary>
 public sealed class GameSceneStarter : Behaviour
 {
@@ -20,6 +21,8 @@ public sealed class GameSceneStarter : Behaviour
 
     private IEnumerator CloseLoading()
     {
+        // The scene loads while the login's preload still runs; the player enters only once it is through.
+        yield return new WaitWhile(() => FindFirstObjectByType<PanelLogin>() is { IsPreloading: true });
         yield return new WaitForSeconds(CloseDelaySeconds);
         if (LoadingManager.Instance is { } loading)
             loading.Close(true, GameReady);

@@ -1,11 +1,12 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Scenes;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Accounts.Login.Views;
 using Plotvale.Scripts.Core.Startup.Views;
 
 namespace Plotvale.Scripts.Core.Startup;
 
-/// <summary>The login scene: the stand-in sign-in with the no-connection and maintenance panels above the loading screen.</summary>
+/// <summary>The login scene: the login panel with the no-connection and maintenance panels above the loading screen.</summary>
 public static class SceneLogin
 {
     public const string Name = "SceneLogin";
@@ -15,16 +16,12 @@ public static class SceneLogin
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, _ => Build());
 
-    public static StandInLogin Build()
+    public static PanelLogin Build()
     {
         var canvas = Canvas.Create("LoginCanvas", SortingOrder);
-        var windows = new GameObject("Windows", canvas.Transform);
-        windows.Transform.Stretch();
+        var login = LoginPanelView.Build(canvas.Transform);
         StartupPanels.NoConnection(canvas.Transform);
         StartupPanels.Maintenance(canvas.Transform);
-        var login = canvas.GameObject.AddComponent<StandInLogin>();
-        login.windowsParent = windows.Transform;
-        login.forcedUpdateWindow = StartupWindows.UpgradePriority;
         return login;
     }
 }

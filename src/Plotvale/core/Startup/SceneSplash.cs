@@ -39,6 +39,9 @@ public static class SceneSplash
         var game = root.AddComponent<GameManager>();
         root.AddComponent<GameData>().CurrencyRefresher = game;
         root.AddComponent<API>();
+        root.AddComponent<PushMessagingManager>();
+        // The user repository joins the game manager at login, once the backend address is known.
+        game.LoginManager = root.AddComponent<LoginManager>();
         LoadingScreen.Create();
     }
 }

@@ -13,7 +13,6 @@ using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
-using Plotvale.Scripts.Utils;
 
 namespace Plotvale.Scripts.Core.Startup;
 

@@ -1,22 +1,46 @@
 using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto;
+using Plotvale.Scripts.Backend.Dto.Branches;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 
-/// <summary>The task-based branch service. More members arrive with the holdings work.</summary>
+/// <summary>Branches for the screens, as entities; every operation forwards to the repository.</summary>
 public interface IBranchService
 {
-    /// <summary>The user's branches, each with its upgrades; empty when the answer carried none.</summary>
-    Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default);
+    /// <summary>The user's branches; empty after a failed answer.</summary>
+    Task<Response<IEnumerable<Branch>>> GetBranchesAsync(string userID, CancellationToken token = default);
+
+    Task<Response<Branch>> GetBranchAsync(string branchID, CancellationToken token = default);
+
+    Task<Response<CostDto>> GetCostOfRepairAllProperties(string branchID, CancellationToken token = default);
+
+    /// <summary><paramref name="cost"/> is neither used nor sent.</summary>
+    Task<Response<object>> RepairAllPropertiesAsync(string branchID, double cost, CancellationToken token = default);
+
+    Task<Response<Branch>> ChangeNameAsync(string branchID, string newName, CancellationToken token = default);
 
     event EventHandler<BranchArgs>? BranchUpdated;
 
-    /// <summary>Adds the upgrade to its cached branch, or updates the one with its id.</summary>
+    Task<Response<BranchDto>> FinishBranchAsync(string branchID, CancellationToken token = default);
+
+    Task<Response<Branch>> BuildBranchAsync(double longitude, double latitude, string name, CancellationToken token = default);
+
+    Task<Response<BranchDto>> AccelerateBranchAsync(string branchID, CancellationToken token = default);
+
+    BranchParameters? GetParametersFor(int instanceBranchCount);
+
+    Task<Response<IEnumerable<Branch>>> GetBranchesInLocationAsync(double longitude, double latitude, CancellationToken token = default);
+
     void Update(BranchUpgrade upgrade);
 
-    /// <summary>Copies state, user and applied date into the matching upgrade of the cached branch.</summary>
-    void Update(UpgradeDto upgrade, string branchId);
+    void Update(UpgradeDto responseData, string branchID);
+
+    Branch? GetBranchWithMaxAdministrativeCapacityLeft(string userId);
+
+    int GetUserBranchesCount();
 }

@@ -1,6 +1,12 @@
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Entities;
+
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 
-/// <summary>Members arrive with the holdings work; until then it is only registered and handed on.</summary>
+/// <summary>The property upgrade catalogue of the task-based generation, by category.</summary>
 public interface IPropertyItemService
 {
+    Task<Response<IEnumerable<PropertyItem>>> GetItemsWithCategoryId(string categoryId, CancellationToken token = default);
+
+    Task<PropertyItem?> GetItem(string id, CancellationToken token = default);
 }

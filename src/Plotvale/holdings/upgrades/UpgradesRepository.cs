@@ -3,7 +3,6 @@ using Plotvale.Scripts.Backend.Dto.Branches;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
@@ -26,7 +25,7 @@ public sealed class UpgradesRepository : IUpgradeRepository, IDisposable
         _branchUpgrades = new BranchUpgrades(branchUpgrades);
         _propertyUpgrades = new PropertyUpgrades(propertyUpgrades ?? []);
         _branches = new Branches(branches);
-        LogOutNotice.OnLogOut += OnLogOut;
+        LoginManager.OnLogOut += OnLogOut;
     }
 
     public event EventHandler<UpgradeArgs>? UpdatedUpgrades;
@@ -90,7 +89,7 @@ public sealed class UpgradesRepository : IUpgradeRepository, IDisposable
         _propertyUpgrades = new PropertyUpgrades(propertyUpgrades ?? []);
     }
 
-    public void Dispose() => LogOutNotice.OnLogOut -= OnLogOut;
+    public void Dispose() => LoginManager.OnLogOut -= OnLogOut;
 
     // The stored upgrade is looked up by the request's id: the answer's id is the same upgrade.
     private Response<UpgradeDto> TakePropertyAnswer(string upgradeID, Response<UpgradeDto> response)

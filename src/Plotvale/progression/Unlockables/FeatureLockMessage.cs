@@ -1,6 +1,5 @@
 using System.Globalization;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.Utils;
 
 namespace Plotvale.Scripts.Unlockables;
 

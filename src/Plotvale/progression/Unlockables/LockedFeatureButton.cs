@@ -1,7 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Seams;
-using Plotvale.Scripts.Utils;
 
 namespace Plotvale.Scripts.Unlockables;
 

@@ -4,7 +4,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.Unlockables;
-using Plotvale.Scripts.Utils;
 
 namespace Plotvale.Scripts.UI.TopBar;
 

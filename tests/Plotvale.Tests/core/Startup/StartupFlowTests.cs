@@ -72,10 +72,9 @@ public sealed class StartupFlowTests
         await using var backend = await LocalBackendFixture.StartAsync(o => o.ForceUpdate = true);
         using var game = new StartupGame();
 
-        Assert.True(game.StepUntil(() => game.Find<StandInLogin>()?.ForcedUpdate is not null));
+        Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.upgradePanel?.ActiveSelf == true));
         game.Host.StepSeconds(1);
-        var window = game.Find<StandInLogin>()!.ForcedUpdate!;
-        game.Click(ButtonNamed(window, "UpdateButton"));
+        game.Click(ButtonNamed(game.Find<PanelLogin>()!.upgradePanel!.Transform, "UpdateButton"));
 
         Assert.Equal([Params.StoreUrl], game.Host.Platform.OpenedUrls);
         Assert.True(game.Host.Platform.QuitRequested);

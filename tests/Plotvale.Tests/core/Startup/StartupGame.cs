@@ -22,15 +22,20 @@ public sealed class StartupGame : IDisposable
     private readonly BuildSettings _settings = BuildSettings.Current;
     private readonly (string Keys, string Stamp) _params = (Params.BaseKeysUrl, Params.LangagueLastUpdate);
 
-    public StartupGame(bool render = false)
+    /// <summary>Unless asked for, the one-time location explanation counts as seen, so the road runs on by itself.</summary>
+    public StartupGame(bool render = false, bool permissionExplained = true)
     {
         LocalizationManager.Reset();
         FontsLoader.Reset();
         Text.DefaultLanguage = null;
         // A fresh process holds no signed-in player; earlier tests may have left one.
         GameData.LocalUser = null;
+        // A new program run: no log-in has happened yet.
+        PanelLogin.firstLogin = true;
         Log.MessageLogged += OnLog;
         Host = new HeadlessHost(new HeadlessHostOptions { Render = render });
+        if (permissionExplained)
+            Preferences.SetInt(PanelLogin.PermissionPanelShownKey, 1);
         GameScenes.Register(Host.World.Scenes);
         Host.World.Scenes.Load(GameScenes.First);
     }

@@ -6,9 +6,9 @@ using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Upgrades.Acceleration;
+using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Holdings.Upgrades;
 
@@ -29,7 +29,7 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
         await _client.Server.GrantBranchAsync(_client.PlayerId, "b1");
         _neighbours = new Neighbours(_calls);
         _repository = new UpgradesRepository([], [], [], new HttpClientAsync());
-        _service = new UpgradesService(_repository, _neighbours, _neighbours, new RefreshCountingUsers(_calls));
+        _service = new UpgradesService(_repository, _neighbours.Branches, _neighbours.Properties, new RefreshCountingUsers(_calls));
         _service.UpdatedUpgrades += (_, e) => _events.Add(e);
     }
 
@@ -89,7 +89,7 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
         var constructing = _service.GetAmountOfUpgradesRunning();
         await _client.RunAsync(() => _service.BuildPropertyUpgradeAsync("p1", _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 1)[0]));
 
-        LogOutNotice.Raise();
+        LogOutForTests.Run();
 
         Assert.Equal("b9", _events[0].Branch!.Id);
         Assert.Equal((1, 0), (constructing, _service.GetAmountOfUpgradesRunning()));
@@ -99,22 +99,30 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
         // The branch item catalogue's first level-1 id, as the backend computes it.
         Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData("branch:1:0"u8.ToArray()))[..24];
 
-    private sealed class Neighbours(List<string> calls) : IPropertyService, IBranchService
+    // The upgrade service reaches these two neighbours only for refreshes, upgrade writes and the branch event.
+    private sealed class Neighbours
     {
-        public event EventHandler<BranchArgs>? BranchUpdated;
+        public Neighbours(List<string> calls)
+        {
+            Branches = InterfaceFake<IBranchService>.Create(new()
+            {
+                ["add_BranchUpdated"] = a => { BranchUpdated += (EventHandler<BranchArgs>)a[0]!; return null; },
+                ["remove_BranchUpdated"] = a => { BranchUpdated -= (EventHandler<BranchArgs>)a[0]!; return null; },
+                ["Update"] = a =>
+                {
+                    calls.Add(a.Length == 1 ? "branch upgrade " + ((BranchUpgrade)a[0]!)._id : "branch answer " + a[1] + " " + ((UpgradeDto)a[0]!).State);
+                    return null;
+                },
+            });
+            Properties = InterfaceFake<IPropertyService>.Create(new() { ["Update"] = a => { calls.Add("property " + a[0]); return null; } });
+        }
+
+        private event EventHandler<BranchArgs>? BranchUpdated;
+
+        public IBranchService Branches { get; }
+
+        public IPropertyService Properties { get; }
 
         public void Raise(Branch branch) => BranchUpdated?.Invoke(this, new BranchArgs(branch));
-
-        public void Update(string propertyID) => calls.Add("property " + propertyID);
-
-        public void Update(BranchUpgrade upgrade) => calls.Add("branch upgrade " + upgrade._id);
-
-        public void Update(UpgradeDto upgrade, string branchId) => calls.Add("branch answer " + branchId + " " + upgrade.State);
-
-        public Task<Response<List<Property>?>> GetUserPropertiesAsync(string ownerID, CancellationToken token, bool populate) => throw new NotSupportedException();
-
-        public Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate) => throw new NotSupportedException();
-
-        public Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default) => throw new NotSupportedException();
     }
 }

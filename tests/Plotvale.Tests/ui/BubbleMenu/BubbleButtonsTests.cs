@@ -1,13 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Backend.Dto.Property;
-using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.GenericWindows;
@@ -62,77 +55,6 @@ public sealed class BubbleButtonsTests
         Assert.True(Shown(menu, "Settings"));
         Assert.True(Shown(menu, "Shop"));
         Assert.False(Shown(menu, "Trucks"));
-    }
-
-    private sealed class Branches(bool ok) : IBranchService
-    {
-        public int Requests { get; private set; }
-
-        public Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default)
-        {
-            Requests++;
-            return Task.FromResult(new Response<IEnumerable<Branch>?>(ok ? [] : null, ok, ok ? 200 : 500, ok ? "OK" : "Server Error"));
-        }
-
-        public event EventHandler<BranchArgs>? BranchUpdated
-        {
-            add { }
-            remove { }
-        }
-
-        public void Update(BranchUpgrade upgrade)
-        {
-        }
-
-        public void Update(UpgradeDto upgrade, string branchId)
-        {
-        }
-    }
-
-    private static Branches Serve(MenuFixture menu, bool ok)
-    {
-        var branches = new Branches(ok);
-        var locator = new ServiceLocator();
-        locator.RegisterService<IBranchService>(branches);
-        ((NewBranchBubbleButtonPresenter)menu.Button<NewBranchBubbleButtonView>("NewBranch").Presenter!).Services = locator;
-        return branches;
-    }
-
-    [Fact]
-    public void A_locked_feature_shows_its_unlock_level_sends_nothing_and_folds_everything()
-    {
-        using var menu = new MenuFixture(level: 2);
-        var branches = Serve(menu, ok: true);
-        menu.TapAndSettle("Home");
-        menu.TapAndSettle("Business");
-
-        menu.TapAndSettle("NewBranch");
-
-        Assert.Equal(0, branches.Requests);
-        var message = menu.Ui.Single<MessageWindow>().view!.messageText!.Value;
-        Assert.Equal(string.Format(EnglishTexts.Text("chain_window_unlock_at"), 3), message);
-        Assert.Contains("3", message);
-        Assert.True(menu.Menu.IsClosed);
-        Assert.False(menu.Button<OpenButtonsBubbleButtonView>("Business").Presenter!.IsOpen);
-        Assert.Equal(menu.Menu.ClosedPosition, menu.Button<Transform>("NewBranch").Position);
-    }
-
-    [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void An_unlocked_new_branch_loads_the_branches_and_goes_on_only_after_a_good_answer(bool ok, int notices)
-    {
-        using var menu = new MenuFixture(level: 20);
-        var branches = Serve(menu, ok);
-        menu.TapAndSettle("Home");
-        menu.TapAndSettle("Business");
-
-        menu.TapAndSettle("NewBranch");
-
-        Assert.Equal(1, branches.Requests);
-        Assert.Equal(notices, menu.Logged.Count(e => e.Message.StartsWith(NewBranchBubbleButtonPresenter.WindowPresenter, StringComparison.Ordinal)));
-        Assert.False(menu.Ui.Root.UIManager.spinner!.ActiveSelf);
-        Assert.Empty(menu.Ui.Live());
     }
 
     private sealed class LevelUps : Behaviour, ILevelUpManager

@@ -62,6 +62,6 @@ public sealed class TopBarLiveTests : IAsyncLifetime
         Assert.Equal(2_500_000d.ToStringPrice(2), _bar.softCurrency.displayText.Value);
         Assert.Equal("4", _bar.trucks!.displayText!.Value);
         _host.Step();
-        Screens.Save(_host, "top-bar.png");
+        ScreenShots.Save(_host, "top-bar.png");
     }
 }

@@ -12,6 +12,7 @@ namespace Plotvale.Scripts.Backend.Api.SerializationOptions;
 [JsonSerializable(typeof(GameUserDto[]))]
 [JsonSerializable(typeof(PropertyDto))]
 [JsonSerializable(typeof(PropertyDto[]))]
+[JsonSerializable(typeof(FoursquarePropertiesDto))]
 [JsonSerializable(typeof(List<PropertyDto>))]
 [JsonSerializable(typeof(PopulatedPropertyDto))]
 [JsonSerializable(typeof(PopulatedPropertyDto[]))]

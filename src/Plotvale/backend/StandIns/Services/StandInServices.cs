@@ -1,5 +1,4 @@
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -25,39 +24,6 @@ namespace Plotvale.Scripts.Backend.StandIns.Services;
 internal static class EmptyAnswer
 {
     public static Task<Response<T>> Of<T>(T data) => Task.FromResult(new Response<T>(data, true, 200, "OK"));
-}
-
-internal sealed class StandInPropertyService : IPropertyService, ICreditService
-{
-    public Task<Response<List<Property>?>> GetUserPropertiesAsync(string ownerID, CancellationToken token, bool populate) =>
-        EmptyAnswer.Of<List<Property>?>([]);
-
-    public Task<Response<List<Property>?>> GetPropertiesOwned(string ownerId, CancellationToken token, bool populate) =>
-        EmptyAnswer.Of<List<Property>?>([]);
-
-    public void Update(string propertyID)
-    {
-    }
-}
-
-internal sealed class StandInBranchService : IBranchService
-{
-    public Task<Response<IEnumerable<Branch>?>> GetBranchesAsync(string userID, CancellationToken token = default) =>
-        EmptyAnswer.Of<IEnumerable<Branch>?>([]);
-
-    public event EventHandler<Plotvale.Scripts.Properties.Upgrades.Acceleration.BranchArgs>? BranchUpdated
-    {
-        add { }
-        remove { }
-    }
-
-    public void Update(BranchUpgrade upgrade)
-    {
-    }
-
-    public void Update(Dto.Property.UpgradeDto upgrade, string branchId)
-    {
-    }
 }
 
 internal sealed class StandInMissionsService : IMissionsService
@@ -89,9 +55,6 @@ internal sealed class StandInDailyWeeklyService : IDailyWeeklyService
     }
 }
 
-internal sealed class StandInBranchItemService : IBranchItemService;
-internal sealed class StandInPropertyItemService : IPropertyItemService;
-internal sealed class StandInCategoryService : ICategoryService;
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;

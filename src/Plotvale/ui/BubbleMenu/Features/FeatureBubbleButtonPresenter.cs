@@ -1,7 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.Unlockables;
-using Plotvale.Scripts.Utils;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
 

@@ -1,9 +1,9 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
@@ -20,7 +20,10 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.StandIns.Services;
+using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.Rate;
 
@@ -61,14 +64,14 @@ public class ServicesInstaller : Behaviour
         {
             Guarded("client", () => _clientAsync = new HttpClientAsync());
             var userService = Guarded("user", InstallUser);
-            var propertyService = Guarded("property", InstallProperty);
+            var propertyService = Guarded("property", () => InstallProperty(userService));
             var branchService = Guarded("branch", InstallBranch);
-            Guarded("branch item", () => Install<IBranchItemService>(() => new StandInBranchItemService()));
-            Guarded("property item", () => Install<IPropertyItemService>(() => new StandInPropertyItemService()));
+            Guarded("branch item", () => Install<IBranchItemService>(() => new BranchItemService(new BranchItemRepository(Client))));
+            Guarded("property item", () => Install<IPropertyItemService>(() => new PropertyItemService(new PropertyItemRepository(Client))));
             Guarded("currency", () => Install<ICurrencyService>(() => new CurrencyService(new CurrencyRepository(Client), Required(userService, "user"))));
             Guarded("workers", () => Install<IWorkersService>(() => new WorkersService(Client)));
             Guarded("missions", InstallMissions);
-            Guarded("category", () => Install<ICategoryService>(() => new StandInCategoryService()));
+            Guarded("category", () => Install<ICategoryService>(() => new CategoryService(new CategoryRepository(Client), CategoryArt.CreateProvider())));
             Guarded("offer", () => Install<IOfferService>(() => new StandInOfferService()));
             try
             {
@@ -103,18 +106,18 @@ public class ServicesInstaller : Behaviour
         return Locator.GetService<IUserService>();
     }
 
-    private IPropertyService? InstallProperty()
+    private IPropertyService? InstallProperty(IUserService? userService)
     {
-        if (Locator.GetService<IPropertyService>() is null)
+        if (Locator.GetService<IPropertyService>() is null && userService is not null)
         {
-            var service = new StandInPropertyService();
+            var service = new PropertyService(new PropertyRepository(Client), userService);
             AddService<IPropertyService>(service);
             AddService<ICreditService>(service);
         }
         return Locator.GetService<IPropertyService>();
     }
 
-    private IBranchService? InstallBranch() => Install<IBranchService>(() => new StandInBranchService());
+    private IBranchService? InstallBranch() => Install<IBranchService>(() => new BranchService(new BranchRepository(Client)));
 
     private IMissionsService? InstallMissions()
     {
@@ -146,8 +149,8 @@ public class ServicesInstaller : Behaviour
         List<Branch> branches = [];
         if (propertyService is not null)
         {
-            rented = await LoadAsync<Property, List<Property>>("rented properties", () => propertyService.GetUserPropertiesAsync(userId, CancellationToken.None, false));
-            owned = await LoadAsync<Property, List<Property>>("owned properties", () => propertyService.GetPropertiesOwned(userId, CancellationToken.None, false));
+            rented = await LoadAsync<Property, IEnumerable<Property>>("rented properties", () => propertyService.GetUserPropertiesAsync(userId, CancellationToken.None, false));
+            owned = await LoadAsync<Property, IEnumerable<Property>>("owned properties", () => propertyService.GetPropertiesOwned(userId, CancellationToken.None, false));
         }
         if (branchService is not null)
             branches = await LoadAsync<Branch, IEnumerable<Branch>>("branches", () => branchService.GetBranchesAsync(userId, CancellationToken.None));
@@ -166,7 +169,7 @@ public class ServicesInstaller : Behaviour
 
     // A failed load (no payload, or the request threw) counts as nothing loaded: the upgrade service
     // must still be set up, and the login flow must still get its callback.
-    private static async Task<List<T>> LoadAsync<T, TData>(string what, Func<Task<Response<TData?>>> load) where TData : class, IEnumerable<T>
+    private static async Task<List<T>> LoadAsync<T, TData>(string what, Func<Task<Response<TData>>> load) where TData : IEnumerable<T>?
     {
         try
         {

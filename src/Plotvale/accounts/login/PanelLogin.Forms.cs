@@ -1,0 +1,215 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Accounts;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using VorrelModule;
+
+public sealed partial class PanelLogin
+{
+    public const string UnknownError = "Unknow Error";
+    public const string ErrorTitleKey = "logIn_title_error";
+    public const string ProviderUnavailableKey = "logIn_txt_provider_unavailable";
+    public const float PasswordsNoticeSeconds = 1.5f;
+
+    public enum ErrorEventType
+    {
+        Login = 0,
+        Register = 1,
+        Generic = 2,
+    }
+
+    // Insertion order matters: the first matching entry wins.
+    private List<KeyValuePair<string, string>> loginErrorMsg = Map("logIn_txt_error_s_", "401", "403", "406", "409", "500", "503");
+    private List<KeyValuePair<string, string>> registerErrorMsg = Map("logIn_txt_error_r_", "400", "409", "500");
+    private List<KeyValuePair<string, string>> genericErrorMsg = Map("logIn_txt_error_g_", "300", "510");
+    private LoginManager? _loginManager;
+
+    /// <summary>The account-service client's failure texts hold the status code; the first map entry found in it names the message.</summary>
+    public string HandleErrorCode(string errorCode, ErrorEventType errorType)
+    {
+        var map = errorType switch
+        {
+            ErrorEventType.Login => loginErrorMsg,
+            ErrorEventType.Register => registerErrorMsg,
+            ErrorEventType.Generic => genericErrorMsg,
+            _ => null,
+        };
+        if (map is null)
+            return UnknownError;
+        errorCode ??= "";
+        foreach (var (code, key) in map)
+        {
+            if (errorCode.Contains(code, StringComparison.Ordinal) || key.Contains(errorCode, StringComparison.Ordinal))
+                return key;
+        }
+        return UnknownError;
+    }
+
+    private void InitializeErrorCodesMap()
+    {
+        loginErrorMsg = Map("logIn_txt_error_s_", "401", "403", "406", "409", "500", "503");
+        registerErrorMsg = Map("logIn_txt_error_r_", "400", "409", "500");
+        genericErrorMsg = Map("logIn_txt_error_g_", "300", "510");
+    }
+
+    private static List<KeyValuePair<string, string>> Map(string prefix, params string[] codes) =>
+        codes.Select(c => KeyValuePair.Create(c, prefix + c)).ToList();
+
+    private void SubscribeLoginEvents()
+    {
+        _loginManager = LoginManager.Instance;
+        if (_loginManager is not { } m)
+            return;
+        m.OnFacebookLogInSuccess += OnFacebookLogInSuccess;
+        m.OnFacebookLogInFailed += OnFacebookLogInFailed;
+        m.OnZRKLogInSuccess += OnZRKLogInSuccess;
+        m.OnZRKLogInFailed += OnZRKLogInFailed;
+        m.OnZRKRegisterSuccess += OnZRKRegisterSuccess;
+        m.OnZRKRegisterFailed += OnZRKRegisterFailed;
+        m.OnZRKResetPasswordSuccess += OnZRKResetPasswordSuccess;
+        m.OnZRKResetPasswordFailed += OnZRKResetPasswordFailed;
+    }
+
+    private void UnsubscribeLoginEvents()
+    {
+        if (!_loginManager.IsAlive())
+            return;
+        var m = _loginManager!;
+        m.OnFacebookLogInSuccess -= OnFacebookLogInSuccess;
+        m.OnFacebookLogInFailed -= OnFacebookLogInFailed;
+        m.OnZRKLogInSuccess -= OnZRKLogInSuccess;
+        m.OnZRKLogInFailed -= OnZRKLogInFailed;
+        m.OnZRKRegisterSuccess -= OnZRKRegisterSuccess;
+        m.OnZRKRegisterFailed -= OnZRKRegisterFailed;
+        m.OnZRKResetPasswordSuccess -= OnZRKResetPasswordSuccess;
+        m.OnZRKResetPasswordFailed -= OnZRKResetPasswordFailed;
+    }
+
+    private void CleanInputFields()
+    {
+        foreach (var field in new[] { login_EmailInputField, login_PasswordInputField, register_EmailInputField, register_PasswordInputField, register_RePasswordInputField })
+        {
+            if (field is not null)
+                field.Text = "";
+        }
+    }
+
+    public void OpenPanel(SubPanel subPanel)
+    {
+        for (var i = 0; i < panels.Count; i++)
+            panels[i].SetActive(i == (int)subPanel);
+    }
+
+    public void OpenLoginPanel() => OpenPanel(SubPanel.Login);
+
+    public void OpenRegisterPanel() => OpenPanel(SubPanel.Register);
+
+    public void OpenPassRecoveryPanel() => OpenPanel(SubPanel.RecoverPass);
+
+    public void LogInWithEmail()
+    {
+        var email = login_EmailInputField?.Text;
+        var password = login_PasswordInputField?.Text;
+        if (string.IsNullOrEmpty(email) || string.IsNullOrEmpty(password))
+            return;
+        LoginManager.Instance?.LogInZRK(email, password);
+    }
+
+    public void RegisterUserOnZRK()
+    {
+        var password = register_PasswordInputField?.Text;
+        if (string.IsNullOrEmpty(password) || password != register_RePasswordInputField?.Text)
+        {
+            StartCoroutine(ShowPasswordsDontMatch());
+            return;
+        }
+        LoginManager.Instance?.RegisterZRKUser(register_EmailInputField?.Text ?? "", password);
+    }
+
+    private System.Collections.IEnumerator ShowPasswordsDontMatch()
+    {
+        passwordsDontMatch?.SetActive(true);
+        yield return new WaitForSeconds(PasswordsNoticeSeconds);
+        HidePasswordsDontMath();
+    }
+
+    private void HidePasswordsDontMath() => passwordsDontMatch?.SetActive(false);
+
+    public void RestorePassword()
+    {
+        var email = restore_RestorePassweordEmail?.Text;
+        if (!string.IsNullOrEmpty(email))
+            LoginManager.Instance?.RestorePassword(email);
+    }
+
+    public void LogInWithFB() => LoginManager.Instance?.LogInFB();
+
+    // No federated-identity provider on this platform: the social buttons say so.
+    public void SignInWithFacebook() => ShowProviderUnavailable();
+
+    public void SignInWithGoogle() => ShowProviderUnavailable();
+
+    public void SignInWithApple() => ShowProviderUnavailable();
+
+    private void ShowProviderUnavailable() => OpenErrorPanel(Localized(ErrorTitleKey), Localized(ProviderUnavailableKey));
+
+    public void OpenWebZRK() => Application.OpenURL(BuildSettings.Current.PublisherUrl);
+
+    public void OpenTermsAndConditions() => Application.OpenURL(BuildSettings.Current.PublisherUrl.TrimEnd('/') + "/terminosycondiciones");
+
+    public void OpenPrivacyPolitics() => Application.OpenURL(BuildSettings.Current.PublisherUrl.TrimEnd('/') + "/privacidad");
+
+    public void OpenErrorPanel(string errorTitle, string errorMsg)
+    {
+        if (resultTitle is not null)
+            resultTitle.Value = errorTitle;
+        if (resultMessage is not null)
+            resultMessage.Value = errorMsg;
+        OpenPanel(SubPanel.Error);
+    }
+
+    private void ShowError(string error, ErrorEventType type) => OpenErrorPanel(Localized(ErrorTitleKey), Localized(HandleErrorCode(error, type)));
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
+
+    private void OnZRKLogInSuccess(User user, string code)
+    {
+        LoginUser();
+        Log.Info("type=" + user.type);
+        AccountAnalytics.Current.LogEvent("userLoggedIn", new Dictionary<string, object>
+        {
+            ["login_type"] = "ZRK",
+            ["fb_id"] = "",
+            ["google_id"] = "",
+            ["email"] = user.email ?? "",
+        });
+    }
+
+    private void OnZRKLogInFailed(string error) => ShowError(error, ErrorEventType.Login);
+
+    private void OnZRKRegisterSuccess(User user, string code)
+    {
+        LoginUser();
+        Log.Info("type=" + user.type);
+    }
+
+    private void OnZRKRegisterFailed(string error) => ShowError(error, ErrorEventType.Register);
+
+    private void OnZRKResetPasswordSuccess(string message) => OpenErrorPanel(Localized("Congratulations"), Localized("MailSended"));
+
+    private void OnZRKResetPasswordFailed(string error) => ShowError(error, ErrorEventType.Generic);
+
+    private void OnFacebookLogInSuccess(string name, string fbId)
+    {
+        Log.Info("Facebook login success");
+        AccountAnalytics.Current.LogEvent("userLoggedIn", new Dictionary<string, object>
+        {
+            ["login_type"] = "Facebook",
+            ["fb_id"] = fbId,
+            ["google_id"] = "",
+            ["email"] = "",
+        });
+    }
+
+    private void OnFacebookLogInFailed() => OpenErrorPanel(Localized(ErrorTitleKey), Localized("logIn_txt_error_r_500"));
+}

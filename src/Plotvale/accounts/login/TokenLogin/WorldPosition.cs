@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Login;
+
+public readonly record struct WorldPosition(double Latitude, double Longitude);

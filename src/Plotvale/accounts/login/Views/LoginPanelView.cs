@@ -1,0 +1,139 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Login;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Views;
+
+namespace Plotvale.Scripts.Accounts.Login.Views;
+
+/// <summary>Builds the login panel: its four sub-panels, the permission, location and update panels, and the developers' login.</summary>
+public static class LoginPanelView
+{
+    private static readonly Vector2 WideButton = new(760f, 130f);
+    private static readonly Vector2 CardSize = new(900f, 820f);
+
+    public static PanelLogin Build(Transform parent)
+    {
+        var root = new GameObject("PanelLogin", parent);
+        root.Transform.Stretch();
+        var panel = root.AddComponent<PanelLogin>();
+        panel.panels =
+        [
+            LoginForm(root.Transform, panel),
+            RegisterForm(root.Transform, panel),
+            RecoverForm(root.Transform, panel),
+            ErrorPanel(root.Transform, panel),
+        ];
+        PermissionPanel(root.Transform, panel);
+        LocationPanel(root.Transform, panel);
+        UpgradePanel(root.Transform, panel);
+        return panel;
+    }
+
+    private static GameObject LoginForm(Transform parent, PanelLogin panel)
+    {
+        var card = LoginLayout.Card(parent, "Login", new Vector2(900f, 1640f), "login_title");
+        panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 590f), ContentType.EmailAddress);
+        panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 450f), ContentType.Password);
+        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 300f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
+        LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", new Vector2(0f, 190f), new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
+        WindowLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", new Vector2(0f, 70f), WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
+        WindowLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, new Vector2(0f, -40f), new Vector2(700f, 60f));
+        LoginLayout.Social(card, "FacebookButton", "tabler/users", "login_facebook_btn", new Color(0.23f, 0.35f, 0.60f, 1f), new Vector2(0f, -140f), WideButton)
+            .OnClick.AddListener(panel.SignInWithFacebook);
+        LoginLayout.Social(card, "GoogleButton", "tabler/world", "login_google_btn", new Color(0.86f, 0.27f, 0.22f, 1f), new Vector2(0f, -290f), WideButton)
+            .OnClick.AddListener(panel.SignInWithGoogle);
+        LoginLayout.Social(card, "AppleButton", "tabler/user", "login_apple_btn", new Color(0.1f, 0.1f, 0.12f, 1f), new Vector2(0f, -440f), WideButton)
+            .OnClick.AddListener(panel.SignInWithApple);
+        WindowLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", new Vector2(0f, -600f), WideButton).OnClick.AddListener(panel.RegisterGuest);
+        LoginLayout.Link(card, "TermsButton", "login_terms_btn", new Vector2(-200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
+        LoginLayout.Link(card, "PrivacyButton", "login_privacy_btn", new Vector2(200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
+        if (BuildSettings.Current.DeveloperLogin)
+        {
+            var developer = TokenLoginView.Build(parent);
+            LoginLayout.Link(card, "DeveloperButton", "login_developer_btn", new Vector2(0f, -760f), new Vector2(400f, 50f))
+                .OnClick.AddListener(() => developer.GameObject.SetActive(true));
+        }
+        return card.Parent!.GameObject;
+    }
+
+    private static GameObject RegisterForm(Transform parent, PanelLogin panel)
+    {
+        var card = LoginLayout.Card(parent, "Register", new Vector2(900f, 1100f), "register_title");
+        panel.register_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 300f), ContentType.EmailAddress);
+        panel.register_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 160f), ContentType.Password);
+        panel.register_RePasswordInputField = LoginLayout.Field(card, "RePassword", "register_repassword", new Vector2(0f, 20f), ContentType.Password);
+        var notice = WindowLayout.LocalizedLabel(card, "PasswordsDontMatch", "register_passwords_dont_match", UiStyles.Caption with { Color = Palette.Danger, Bold = true },
+            new Vector2(0f, -90f), new Vector2(760f, 70f));
+        notice.GameObject.SetActive(false);
+        panel.passwordsDontMatch = notice.GameObject;
+        WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
+        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -360f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        return card.Parent!.GameObject;
+    }
+
+    private static GameObject RecoverForm(Transform parent, PanelLogin panel)
+    {
+        var card = LoginLayout.Card(parent, "RecoverPass", new Vector2(900f, 900f), "recover_title");
+        WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
+        panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 20f), ContentType.EmailAddress);
+        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
+        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -280f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        return card.Parent!.GameObject;
+    }
+
+    private static GameObject ErrorPanel(Transform parent, PanelLogin panel)
+    {
+        var root = new GameObject("Error", parent);
+        root.Transform.Stretch();
+        StartupLayout.Backdrop(root.Transform);
+        var go = new GameObject("Card", root.Transform);
+        WindowLayout.Place(go.Transform, new Vector2(0f, 20f), new Vector2(900f, 700f));
+        var face = go.AddComponent<Image>();
+        face.Sprite = UiStyles.Panel;
+        face.Type = ImageType.Sliced;
+        WindowLayout.HeaderIcon(go.Transform, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 350f));
+        panel.resultTitle = WindowLayout.Label(go.Transform, "Title", "", UiStyles.Title, new Vector2(0f, 180f), new Vector2(780f, 90f));
+        panel.resultMessage = WindowLayout.Label(go.Transform, "Message", "", UiStyles.Body, new Vector2(0f, 10f), new Vector2(780f, 220f));
+        WindowLayout.LocalizedButton(go.Transform, "OkButton", "btn_ok", new Vector2(0f, -220f), new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static void PermissionPanel(Transform parent, PanelLogin panel)
+    {
+        var (root, card) = StartupLayout.FullScreenCard(parent, "PermissionsPanel", "tabler/map-pin", Palette.Primary, CardSize);
+        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        WindowLayout.LocalizedButton(card, "ConfirmButton", "btn_continue", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.PermissionConfirmButton);
+        panel.permissionsPanel = root;
+    }
+
+    private static void LocationPanel(Transform parent, PanelLogin panel)
+    {
+        var (root, card) = StartupLayout.FullScreenCard(parent, "LocationPanel", "tabler/map-pin", Palette.Secondary, CardSize);
+        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        panel.locationText = WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f))
+            .GetComponent<LocalizedText>();
+        panel.locationAcceptButton = WindowLayout.LocalizedButton(card, "AcceptButton", "btn_accept", new Vector2(0f, -270f), new Vector2(460f, 140f));
+        panel.locationAcceptButton.OnClick.AddListener(panel.ButtonGeoAndroid);
+        panel.locationSettingsButton = WindowLayout.LocalizedButton(card, "SettingsButton", "btn_settings", new Vector2(-200f, -270f), new Vector2(360f, 140f));
+        panel.locationSettingsButton.OnClick.AddListener(panel.ButtonOpenSettings);
+        panel.locationExitButton = WindowLayout.LocalizedButton(card, "ExitButton", "btn_exit", new Vector2(200f, -270f), new Vector2(360f, 140f), primary: false);
+        panel.locationExitButton.OnClick.AddListener(panel.ButtonExit);
+        panel.locationPanel = root;
+    }
+
+    private static void UpgradePanel(Transform parent, PanelLogin panel)
+    {
+        var (root, card) = StartupLayout.FullScreenCard(parent, "UpgradePanel", "tabler/refresh", Palette.Primary, CardSize);
+        WindowLayout.LocalizedLabel(card, "Title", "forceUpdate_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
+        WindowLayout.LocalizedLabel(card, "Message", "forceUpdate_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
+        WindowLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.ButtonUpgrade);
+        panel.upgradePanel = root;
+    }
+}

@@ -1,0 +1,9 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Popups;
+
+/// <summary>Its texts and buttons come from its template; opening always shows it.</summary>
+public sealed class FacebookLogOutPopupController : PopupBase
+{
+    public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(true);
+}

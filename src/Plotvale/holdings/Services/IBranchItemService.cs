@@ -1,6 +1,0 @@
-namespace Plotvale.Scripts.Backend.Api.ApiAsync.BranchItems;
-
-/// <summary>Members arrive with the holdings work; until then it is only registered and handed on.</summary>
-public interface IBranchItemService
-{
-}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Properties.Bought;
+
+public interface IBoughtView
+{
+    void UpdateView();
+}

@@ -1,0 +1,155 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Bought;
+using Plotvale.Scripts.Properties.Renting;
+using Plotvale.Scripts.Properties.Sell;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Unlockables;
+
+namespace Plotvale.Scripts.Properties.Business;
+
+/// <summary>
+/// The business window over one property. It keeps the property it was built for: the property store
+/// rebinds that same object in place, so rebuilding the record from it shows the latest answer.
+/// </summary>
+public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
+{
+    private readonly Property _property;
+    private readonly IPropertyService? _propertyService;
+    private readonly ICategoryService? _categoryService;
+    private readonly IUserService? _userService;
+    private IBusinessWindowView? _view;
+    private WindowBase? _windowBase;
+
+    private BusinessWindowPresenter(Property property, ServiceLocator services)
+    {
+        _property = property;
+        Services = services;
+        _propertyService = services.GetService<IPropertyService>();
+        _categoryService = services.GetService<ICategoryService>();
+        _userService = services.GetService<IUserService>();
+    }
+
+    public event EventHandler<PropertyArgs>? PropertyUpdated;
+
+    public ServiceLocator Services { get; }
+
+    public Property Property => _property;
+
+    public void SetView(IBusinessWindowView view)
+    {
+        _view = view;
+        if (_userService is not null)
+            _userService.LocalUserUpdated += OnLocalUserUpdated;
+        view.Destroying += OnDestroying;
+        view.Construct(this, FillBusinessData(_property));
+    }
+
+    public void SetWindowBase(WindowBase windowBase) => _windowBase = windowBase;
+
+    public void Update(Property property)
+    {
+        _view?.UpdateView(FillBusinessData(property));
+        PropertyUpdated?.Invoke(this, new PropertyArgs(_property));
+    }
+
+    public void OpenRentingContract()
+    {
+        var presenter = new RentingContractWindowPresenter.Builder(_property, _propertyService).BuildSync();
+        presenter.RentProperty += (_, _) => _ = RentAsync();
+        _windowBase?.OpenWindow<IRentingContractWindowPresenter>(presenter);
+    }
+
+    public void OpenContractManager()
+    {
+        var presenter = new RoyaltyManagerWindowPresenter.Builder(_property, Services).BuildSync();
+        presenter.OnRoyaltyChange = Update;
+        _windowBase?.OpenWindow<IRoyaltyManagerWindowPresenter>(presenter);
+    }
+
+    // The windows these open come with later work.
+    public void OpenShop() => NotYet(nameof(OpenShop));
+
+    public void OpenBranchesWindow(FeatureData? featureData) => NotYet(nameof(OpenBranchesWindow));
+
+    public void OpenRentWithCredit(FeatureData? featureData) => NotYet(nameof(OpenRentWithCredit));
+
+    public void OpenProfile(string? userId)
+    {
+        if (!string.IsNullOrEmpty(userId))
+            NotYet(nameof(OpenProfile));
+    }
+
+    public void SellContract() => NotYet(nameof(SellContract));
+
+    public void OpenServiceUpgrades() => NotYet(nameof(OpenServiceUpgrades));
+
+    public void TransferProperty() => NotYet(nameof(TransferProperty));
+
+    public async Task RepairBusiness()
+    {
+        if (_propertyService is null || _property.Id is null)
+            return;
+        _windowBase?.ShowSpinner();
+        var response = await _propertyService.RepairPropertyAsync(_property.Id);
+        _windowBase?.HideSpinner();
+        if (response.IsOK && response.Data is not null)
+            _view?.UpdateView(FillBusinessData(response.Data));
+    }
+
+    /// <summary>Reached only from the renting contract's confirmation.</summary>
+    internal async Task RentAsync()
+    {
+        if (_windowBase is null || _propertyService is null || _property.Id is null)
+            return;
+        if (!_windowBase.CheckSoftCurrency(_property.Value))
+            return;
+        var response = await _propertyService.RentPropertyAsync(_property.Id);
+        if (!response.IsOK)
+            return;
+        _view?.UpdateView(FillBusinessData(_property));
+        _view?.RentedBusiness();
+        await OpenPropertyBoughtWindowAsync();
+    }
+
+    private async Task OpenPropertyBoughtWindowAsync()
+    {
+        var branchService = Services.GetService<IBranchService>();
+        if (branchService is null || _property.BranchRenterId is null)
+        {
+            Log.Error("Failed to obtain branch");
+            return;
+        }
+        var branch = await branchService.GetBranchAsync(_property.BranchRenterId);
+        if (!branch.IsOK || branch.Data is null)
+        {
+            Log.Error("Failed to obtain branch");
+            return;
+        }
+        var category = _property.CategoryId is null ? null : _categoryService?.GetCategory(_property.CategoryId);
+        var bought = new BoughtPresenter.Builder(_property, category, GameData.LocalUser, branch.Data, _categoryService, branchService)
+            .WithServices(Services).BuildSync();
+        var window = _windowBase;
+        window?.OpenWindow<IBoughtPresenter>(bought);
+        window?.Close();
+    }
+
+    private void OnLocalUserUpdated(object? sender, GameUserArgs e) => _view?.UpdateView(FillBusinessData(_property));
+
+    private void OnDestroying(object? sender, EventArgs e)
+    {
+        if (_userService is not null)
+            _userService.LocalUserUpdated -= OnLocalUserUpdated;
+    }
+
+    private BusinessData FillBusinessData(Property property) => BusinessDataFactory.From(property, _categoryService);
+
+    private static void NotYet(string action) => Log.Warning("[BusinessWindowPresenter] " + action + " is not available yet");
+}

@@ -1,0 +1,41 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Properties.Business.Blocks;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Business;
+
+public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
+{
+    public List<BaseBusinessBlock?> businessBlocks = [];
+    public WindowBase? windowBase;
+    public UiEvent OnOpenedUserBusiness { get; } = new();
+    public UiEvent OnRentedBusiness { get; } = new();
+    public UiEvent OnOpenedAvailableBusinessForRent { get; } = new();
+
+    public event EventHandler? Destroying;
+
+    public void Construct(IBusinessWindowPresenter presenter, BusinessData businessData)
+    {
+        var localUser = GameData.LocalUser;
+        if (businessData.Renter?.UserId is { Length: > 0 } renter && renter == localUser?._id)
+            OnOpenedUserBusiness.Invoke();
+        if (businessData.Renter is null && businessData.AuctionId.Length == 0 && (localUser?.level ?? 0) >= businessData.RequiredLevel)
+            OnOpenedAvailableBusinessForRent.Invoke();
+        foreach (var block in businessBlocks)
+            block?.Initialize(presenter, windowBase, businessData);
+    }
+
+    public void UpdateView(BusinessData businessData)
+    {
+        foreach (var block in businessBlocks)
+            block?.UpdateBlock(businessData);
+    }
+
+    public void RentedBusiness() => OnRentedBusiness.Invoke();
+
+    public void SetBlocks(IEnumerable<BaseBusinessBlock>? blocks) => businessBlocks = blocks is null ? [] : [.. blocks];
+
+    protected override void OnDestroy() => Destroying?.Invoke(this, EventArgs.Empty);
+}
