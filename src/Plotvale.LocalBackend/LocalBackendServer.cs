@@ -16,6 +16,7 @@ using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Auctions;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
@@ -87,7 +88,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -144,6 +145,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new CurrencyEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
+            new AuctionEndpoints(database).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);
@@ -206,6 +208,47 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// <summary>The ids of a category's property items of one level, in catalogue order.</summary>
     public IReadOnlyList<string> PropertyItemIds(string categoryId, int level) =>
         World.UpgradeItems.PropertyItems.Where(i => i.CategoryId == categoryId && i.Level == level).Select(i => i.Id).ToList();
+
+    /// <summary>
+    /// Ends an auction with the player as its best bidder and leaves it unseen in the player's record (for
+    /// tools and tests, until the auction resources hold it). Answers the auction's id.
+    /// </summary>
+    public Task<string> GrantAuctionWonAsync(string playerId, double bid = 12_500) =>
+        EndAuctionAsync(playerId, won: true, bid);
+
+    /// <summary>Ends an auction of one of the player's properties, sold to another player, and leaves it unseen in the player's record.</summary>
+    public Task<string> GrantPropertySoldAsync(string playerId, double bid = 12_500) =>
+        EndAuctionAsync(playerId, won: false, bid);
+
+    private Task<string> EndAuctionAsync(string playerId, bool won, double bid)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(playerId);
+        return _database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
+            var other = Ids.NewId();
+            var auction = new AuctionRecord
+            {
+                Id = Ids.NewId(),
+                OwnerId = won ? other : playerId,
+                PropertyId = Ids.NewId(),
+                Category = "restaurant",
+                InitialValue = bid * 0.8,
+                BestBidderId = won ? playerId : other,
+                BestBid = bid,
+                BidsCount = 3,
+                State = AuctionRecord.Finished,
+                Expiration = DateTimeOffset.UtcNow,
+            };
+            AuctionStore.Insert(connection, transaction, auction);
+            if (won)
+                (player.LastAuctionWon, player.LastAuctionWonSeen) = (auction.Id, false);
+            else
+                (player.LastAuctionFinished, player.LastAuctionFinishedSeen) = (auction.Id, false);
+            PlayerRepository.Update(connection, transaction, player);
+            return auction.Id;
+        });
+    }
 
     private Task GrantAsync(UpgradeTarget target)
     {

@@ -17,6 +17,10 @@ public sealed class WindowContractTests : IDisposable
         public List<TutorialTriggerAction> Actions { get; } = [];
 
         public void TriggerAction(TutorialTriggerAction action) => Actions.Add(action);
+
+        public void StartTracking()
+        {
+        }
     }
 
     [Theory]

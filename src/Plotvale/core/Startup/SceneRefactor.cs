@@ -1,10 +1,18 @@
+using Plotvale.Engine;
 using Plotvale.Engine.Scenes;
+using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.Unlockables;
 
 namespace Plotvale.Scripts.Core.Startup;
 
-/// <summary>The game scene: the map around the player under the main UI with its windows.</summary>
+/// <summary>
+/// The game scene: the map around the player under the main UI with its windows, the top bar and the
+/// bubble menu beneath the windows, and the start flow once the loading screen has closed.
+/// </summary>
 public static class SceneRefactor
 {
     public const string Name = "SceneRefactor";
@@ -13,8 +21,49 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
-        var ui = UiRoot.Create();
-        GameMap.Create(ui.UIManager);
-        return ui;
+        if (GameData.Instance is { } data)
+            data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase));
+        var character = GameMap.Create(root.UIManager);
+        var hud = HudLayer(root);
+        TopBarLayout.Create(hud, root);
+        BubbleMenuLayout.Create(hud, root);
+        NotificationLayout.Banner(hud);
+        var flow = StartFlow(root);
+        character.onGameIsReady += () => StartWhenSignedIn(flow);
+        return root;
+    }
+
+    private static StartFlowManager StartFlow(UiRoot root)
+    {
+        var flow = root.UIManager.GameObject.AddComponent<StartFlowManager>();
+        flow.uIManager = root.UIManager;
+        flow.referralWindow = StartFlowWindows.Referral;
+        flow.claimWindow = StartFlowWindows.Claim;
+        flow.inviteFriendRewardWindow = StartFlowWindows.InviteFriendReward;
+        flow.auctionWonWindow = StartFlowWindows.AuctionWon;
+        flow.propertySoldWindow = StartFlowWindows.PropertySold;
+        flow.truckFeature = GameFeatures.Trucks;
+        return flow;
+    }
+
+    // The flow reads the signed-in player throughout; without one it would only wait behind the spinner.
+    private static void StartWhenSignedIn(StartFlowManager flow)
+    {
+        if (GameData.LocalUser is null)
+        {
+            Log.Warning("No signed-in player: the start flow waits for the sign-in");
+            return;
+        }
+        flow.StarFlow();
+    }
+
+    // Beneath the back panel, so an open window dims the menu too.
+    private static Engine.Transform HudLayer(UiRoot root)
+    {
+        var hud = new Engine.GameObject("Hud", root.Canvas.Transform);
+        hud.Transform.Stretch();
+        hud.Transform.SetAsFirstSibling();
+        return hud.Transform;
     }
 }

@@ -9,10 +9,14 @@ namespace Plotvale.Scripts.UI.Seams;
 public interface ITutorialTriggers
 {
     void TriggerAction(TutorialTriggerAction action);
+
+    /// <summary>Starts following the player's actions when the tutorial is due.</summary>
+    void StartTracking();
 }
 
 public static class TutorialNotice
 {
-    public static void Send(TutorialTriggerAction action) =>
-        EngineObject.FindFirstObjectByType<ITutorialTriggers>()?.TriggerAction(action);
+    public static ITutorialTriggers? Current => EngineObject.FindFirstObjectByType<ITutorialTriggers>();
+
+    public static void Send(TutorialTriggerAction action) => Current?.TriggerAction(action);
 }

@@ -125,6 +125,13 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
 
     public void OpenWindow(WindowAsset windowAsset) => OpenWindow(windowAsset, null);
 
+    /// <summary>The window manager's asset path: the spinner, then the asset's window with <paramref name="data"/>.</summary>
+    public void OpenWindowAsset(WindowAsset windowAsset, object? data)
+    {
+        var windows = Array.Find(specializedUIControllers, c => c is WindowManager) as WindowManager;
+        windows?.OpenWindow(windowAsset, data);
+    }
+
     public void CloseAll()
     {
         foreach (var controller in specializedUIControllers)
@@ -167,8 +174,7 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
     {
         if (invitationReward is null)
             return;
-        var windows = Array.Find(specializedUIControllers, c => c is WindowManager) as WindowManager;
-        windows?.OpenWindow(invitationReward, new InviteAFriendRewardSinglePresenter(inviteReward));
+        OpenWindowAsset(invitationReward, new InviteAFriendRewardSinglePresenter(inviteReward));
     }
 
     // ---- Currency checks ----

@@ -65,7 +65,10 @@ public sealed class PreloadTests : IDisposable
 
         var requests = PreloadRequests(backend);
         var holdingsStart = requests.FindIndex(l => PathOf(l) == "/game/rentals" || PathOf(l) == "/game/properties");
-        Assert.Equal(Catalogues.Order(), requests.Take(holdingsStart).Select(PathOf).Order());
+        // The installer's own catalogue loads are not awaited and may still arrive late, so only require
+        // that every catalogue request of the preload came before the holdings.
+        var beforeHoldings = requests.Take(holdingsStart).Select(PathOf).ToList();
+        Assert.All(Catalogues, c => Assert.Contains(c, beforeHoldings));
         Assert.Equal(["/game/branches", "/game/properties", "/game/rentals", "/ws"], requests.Skip(holdingsStart).Select(PathOf).Order());
         var ownerId = Preferences.GetString(GameData.LocalUserIdKey);
         Assert.Contains(requests, l => l.Contains("/game/branches?conditions=", StringComparison.Ordinal) && Uri.UnescapeDataString(l).Contains(ownerId, StringComparison.Ordinal));

@@ -28,6 +28,8 @@ public sealed class StartupGame : IDisposable
         LocalizationManager.Reset();
         FontsLoader.Reset();
         Text.DefaultLanguage = null;
+        // A fresh process holds no signed-in player; earlier tests may have left one.
+        GameData.LocalUser = null;
         // A new program run: no log-in has happened yet.
         PanelLogin.firstLogin = true;
         Log.MessageLogged += OnLog;

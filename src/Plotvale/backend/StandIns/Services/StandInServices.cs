@@ -58,5 +58,4 @@ internal sealed class StandInDailyWeeklyService : IDailyWeeklyService
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;
-internal sealed class StandInAuctionService : IAuctionService;
 internal sealed class StandInBundleService : IBundleService;

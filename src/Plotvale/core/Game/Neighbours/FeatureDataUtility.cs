@@ -9,4 +9,9 @@ public static class FeatureDataUtility
         featureData is null ? 0 : GameData.Instance?.GetLevelByFeature(featureData) ?? -1;
 
     public static bool IsUnlocked(FeatureData? featureData) => (GameData.LocalUser?.level ?? 0) >= GetUnlockLevel(featureData);
+
+    /// <summary>Whether the player has dismissed the feature's glow (its name is in the viewed-features file).</summary>
+    public static bool IsInFile(FeatureData featureData) => GameData.Instance?.FeatureExistsInFile(featureData.name) ?? false;
+
+    public static void AddToViewed(FeatureData featureData) => GameData.Instance?.AddViewedFeature(featureData.name);
 }

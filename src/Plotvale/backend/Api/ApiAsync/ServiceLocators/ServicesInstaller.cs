@@ -85,7 +85,7 @@ public class ServicesInstaller : Behaviour
             Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
             Guarded("vehicle", InstallVehicle);
-            Guarded("auction", () => Install<IAuctionService>(() => new StandInAuctionService()));
+            Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(Client)));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new StandInDailyWeeklyService()));
             Guarded("bundle", () => Install<IBundleService>(() => new StandInBundleService()));
         }

@@ -1,0 +1,31 @@
+namespace Plotvale.Scripts.Unlockables;
+
+/// <summary>The features the main screen guards, and the levels they open at until the level table comes from content.</summary>
+public static class GameFeatures
+{
+    public static FeatureData Trucks { get; } = Feature("Trucks", "bubble_trucks");
+    public static FeatureData Branches { get; } = Feature("Branches", "bubble_branches");
+    public static FeatureData NewBranch { get; } = Feature("NewBranch", "bubble_new_branch");
+    public static FeatureData ManagementCapacity { get; } = Feature("ManagementCapacity", "bubble_branches");
+    public static FeatureData Auctions { get; } = Feature("Auctions", "bubble_auctions");
+    public static FeatureData Offers { get; } = Feature("Offers", "bubble_offers");
+    public static FeatureData Credits { get; } = Feature("Credits", "bubble_credits");
+    public static FeatureData Workers { get; } = Feature("Workers", "bubble_workers");
+
+    public static UnlockableFeaturesProvider CreateProvider() => new()
+    {
+        featureGroups =
+        [
+            Group(2, Trucks),
+            Group(3, Branches, NewBranch, ManagementCapacity),
+            Group(4, Auctions),
+            Group(5, Offers),
+            Group(6, Credits),
+            Group(8, Workers),
+        ],
+    };
+
+    private static FeatureData Feature(string name, string key) => new() { name = name, featureNameKey = key };
+
+    private static UnlockableFeatureGroup Group(int level, params FeatureData[] features) => new() { groupLevel = level, unlockables = features };
+}

@@ -1,0 +1,28 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Game;
+
+namespace Plotvale.Scripts.UI.BubbleMenu;
+
+/// <summary>Loads the player's branches behind the spinner, then opens the new-branch popup when the answer is good.</summary>
+public sealed class NewBranchBubbleButtonPresenter(FeatureBubbleButtonView view, UIBubbleMenuManager manager) : FeatureBubbleButtonPresenter(view, manager)
+{
+    public const string WindowPresenter = "INewBranchPopupPresenter";
+
+    /// <summary>Where the branch service is found; the game's locator unless set.</summary>
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
+    protected override async Task OpenAsync()
+    {
+        if (ShowLockMessage(view.FeatureData))
+            return;
+        _manager.ShowSpinner();
+        var branchService = Services.GetService<IBranchService>()
+            ?? throw new InvalidOperationException("No branch service is registered");
+        var answer = await branchService.GetBranchesAsync(GameData.LocalUser?._id ?? GameData.LocalUserID);
+        _manager.HideSpinner();
+        if (!answer.IsOK)
+            return;
+        ScreenNotBuilt(WindowPresenter);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.UI.Notifications;
+
+public interface INotificationView
+{
+    void Show();
+
+    void Hide();
+}

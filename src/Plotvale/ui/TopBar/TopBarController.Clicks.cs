@@ -1,0 +1,100 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Unlockables;
+
+namespace Plotvale.Scripts.UI.TopBar;
+
+// Every field is a button into its window; the screens not built yet only log that they open nothing.
+public sealed partial class TopBarController
+{
+    public const string HeadquarterPresenter = "IHeadquarterPanelPresenter";
+    public const string TruckUpgradePresenter = "ITruckUpgradePresenter";
+    public const string WorkersPresenter = "IWorkersPresenter";
+    public const string BranchesPresenter = "IBranchesPresenter";
+
+    /// <summary>The running click operation, for whoever needs to wait for it.</summary>
+    public Task Operation { get; private set; } = Task.CompletedTask;
+
+    public void OnComponentClicked(TopBarComponentType type)
+    {
+        Operation = type switch
+        {
+            TopBarComponentType.ExperienceDisplay => ProfileClicked(),
+            TopBarComponentType.SoftCurrency => SoftCurrencyClicked(),
+            TopBarComponentType.HardCurrency => Run(HardCurrencyClicked),
+            TopBarComponentType.Trucks => Run(TrucksClicked),
+            TopBarComponentType.Workers => Run(WorkersClicked),
+            TopBarComponentType.GlobalManagmentCapacity => Run(GlobalManCapClicked),
+            _ => Task.CompletedTask,
+        };
+        onComponentClicked.Invoke();
+    }
+
+    private static Task Run(Action operation)
+    {
+        operation();
+        return Task.CompletedTask;
+    }
+
+    private Task ProfileClicked()
+    {
+        NotBuilt(HeadquarterPresenter);
+        return Task.CompletedTask;
+    }
+
+    private async Task SoftCurrencyClicked()
+    {
+        var currencyService = Services.GetService<ICurrencyService>();
+        if (currencyService is null || softCurrencyWindow is null)
+            return;
+        uIManager?.ShowSpinner();
+        List<ExchangePackage> packages;
+        try
+        {
+            packages = [.. await currencyService.GetExchangesAsync()];
+        }
+        finally
+        {
+            // The fetch may throw; the spinner must not stay up over a window that never comes.
+            uIManager?.HideSpinner();
+        }
+        uIManager?.OpenWindow<IExchangePresenter>(softCurrencyWindow,
+            new ExchangePresenter(packages, currencyService, Services.GetService<IUserService>()));
+    }
+
+    private void HardCurrencyClicked()
+    {
+        if (hardCurrencyWindow is null)
+            return;
+        uIManager?.OpenWindow<IHardCurrencyBuyerPresenter>(hardCurrencyWindow,
+            new HardCurrencyBuyerPresenter(Services.GetService<ICurrencyService>()));
+    }
+
+    private void TrucksClicked()
+    {
+        if (!ShowLockMessage(trucks?.FeatureData))
+            NotBuilt(TruckUpgradePresenter);
+    }
+
+    private void WorkersClicked() => NotBuilt(WorkersPresenter);
+
+    private void GlobalManCapClicked()
+    {
+        if (!ShowLockMessage(managmentCapacityDisplay?.FeatureData))
+            NotBuilt(BranchesPresenter);
+    }
+
+    /// <summary>When the field's feature is locked, opens its unlock message and answers true.</summary>
+    private bool ShowLockMessage(FeatureData? feature)
+    {
+        if (feature is null || FeatureDataUtility.IsUnlocked(feature))
+            return false;
+        uIManager?.OpenWindow<IMessagePresenter>(new MessagePresenter(FeatureLockMessage.For(feature)));
+        return true;
+    }
+
+    private void NotBuilt(string presenterType) => Log.Warning(presenterType + " opens nothing until its screen is built", nameof(TopBarController));
+}

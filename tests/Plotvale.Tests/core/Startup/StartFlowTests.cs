@@ -1,0 +1,224 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.FreeGold.Referred;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.UI.TopBar;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Core.Startup;
+
+public sealed class StartFlowTests : IAsyncLifetime
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly StepClock _clock = new();
+    private readonly List<LogEntry> _logged = [];
+    private SignedInPlayer _player = null!;
+    private Tutorial _tutorial = null!;
+    private LevelUp _levelUp = null!;
+    private Bundles _bundles = null!;
+    private UiRoot _root = null!;
+    private int _creditRequests;
+
+    private sealed class Tutorial : Behaviour, ITutorialTriggers
+    {
+        public List<string> Calls { get; } = [];
+
+        public void TriggerAction(TutorialTriggerAction action) => Calls.Add(action.ToString());
+
+        public void StartTracking() => Calls.Add("tracking");
+    }
+
+    private sealed class LevelUp : Behaviour, ILevelUpManager
+    {
+        public bool Answer { get; set; }
+
+        public Action? Callback { get; private set; }
+
+        public int Checks { get; private set; }
+
+#pragma warning disable CS0067 // no level-up here
+        public event Action? OnLevelUp;
+#pragma warning restore CS0067
+
+        public Task<bool> TryToLevelUp(Action? callback)
+        {
+            Checks++;
+            Callback = callback;
+            return Task.FromResult(Answer);
+        }
+    }
+
+    private sealed class Bundles : Behaviour, IBundleManager
+    {
+        public List<LimitedBundle> Available { get; } = [];
+
+        public bool Throws { get; set; }
+
+        public IEnumerable<LimitedBundle> GetAvailableBundlesWithAvatars() =>
+            Throws ? throw new InvalidOperationException("store down") : Available;
+    }
+
+    public async Task InitializeAsync()
+    {
+        _player = await SignedInPlayer.StartAsync(_host, o => o.TimeProvider = _clock);
+        new GameObject("API").AddComponent<API>();
+        _tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
+        _levelUp = new GameObject("LevelUp").AddComponent<LevelUp>();
+        _bundles = new GameObject("Bundles").AddComponent<Bundles>();
+        Log.MessageLogged += _logged.Add;
+    }
+
+    public async Task DisposeAsync()
+    {
+        Log.MessageLogged -= _logged.Add;
+        Preferences.DeleteKey(ReferralManager.PrefsKey);
+        await _player.DisposeAsync();
+        _host.Dispose();
+    }
+
+    /// <summary>The game scene as the game builds it, on the signed-in player's services; the flow starts when the game is ready.</summary>
+    private StartFlowManager EnterGame(bool paidCredits = false)
+    {
+        _root = SceneRefactor.Build();
+        var flow = StartFlowManager.Instance!;
+        flow.Services = _player.Services;
+        flow.PaidCredits = paidCredits;
+        flow.UserRepository = () =>
+        {
+            _creditRequests++;
+            return API.Instance?.User;
+        };
+        var bar = EngineObject.FindFirstObjectByType<TopBarController>()!;
+        bar.Services = _player.Services;
+        bar.experienceDisplay!.Services = _player.Services;
+        return flow;
+    }
+
+    private WindowBase? Top => _root.WindowManager.OpenedWindows.LastOrDefault();
+
+    private async Task<WindowBase> NextWindow<T>() where T : class
+    {
+        Assert.True(await _host.StepUntilAsync(() => Top is PlaceholderWindow<T>, FrameTasks.Timeout),
+            "no " + typeof(T).Name + " window; " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
+        return Top!;
+    }
+
+    private async Task Close(WindowBase window)
+    {
+        _host.StepSeconds(0.5);
+        window.Close();
+        _host.StepSeconds(0.5);
+        await Task.Yield();
+    }
+
+    private async Task<bool> FlowDone(StartFlowManager flow) => await _host.StepUntilAsync(() => flow.Done, FrameTasks.Timeout);
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public async Task With_nothing_pending_no_window_opens_the_dues_are_asked_once_and_the_tutorial_takes_over(bool paidBefore, int requests)
+    {
+        var flow = EnterGame(paidBefore);
+
+        Assert.True(await FlowDone(flow));
+
+        Assert.Empty(_root.WindowManager.OpenedWindows);
+        Assert.Equal(requests, _creditRequests);
+        Assert.True(flow.PaidCredits);
+        Assert.Equal(1, _levelUp.Checks);
+        Assert.Equal(["tracking", nameof(TutorialTriggerAction.HomeScreen)], _tutorial.Calls);
+        Assert.False(_root.UIManager.spinner!.ActiveSelf);
+    }
+
+    // The window system also tells the tutorial of every window; the flow's hand-over comes last.
+    private void AssertTutorialTookOver() =>
+        Assert.Equal(["tracking", nameof(TutorialTriggerAction.HomeScreen)], _tutorial.Calls.TakeLast(2));
+
+    private async Task<string> OtherGuestAsync(string? referralOf)
+    {
+        using var http = new HttpClient();
+        var game = _player.Backend.Server.GameUrl;
+        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
+        {
+            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
+        };
+        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", _player.Backend.Credential);
+        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
+        if (referralOf is not null)
+            (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
+        return id;
+    }
+
+    /// <summary>Seeds the backend and the local record, then takes the refreshed record as the game does.</summary>
+    private async Task PendingEverything()
+    {
+        var server = _player.Backend.Server;
+        var me = _player.User._id;
+        Preferences.SetString(ReferralManager.PrefsKey, await OtherGuestAsync(null));
+        await OtherGuestAsync(referralOf: me);
+        await server.GrantPropertyAsync(me, "p1", "restaurant", hourlyIncome: 10_000);
+        _clock.Advance(TimeSpan.FromHours(5));
+        await server.GrantAuctionWonAsync(me);
+        await server.GrantPropertySoldAsync(me);
+        await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
+        GameData.LocalUser!.level = 5;
+        GameData.Instance!.LIMITED_BANNER_END_DATE = Clock.UtcNow.AddDays(2).ToString("O");
+        _bundles.Available.Add(new LimitedBundle("starter"));
+    }
+
+    [Fact]
+    public async Task Pending_windows_come_one_after_another_and_each_holding_one_waits_for_its_close()
+    {
+        await PendingEverything();
+        _levelUp.Answer = true;
+        var flow = EnterGame();
+
+        var referral = await NextWindow<ReferralPresenter>();
+        await Close(referral);
+        var claim = await NextWindow<ClaimPresenter>();
+        Assert.True(((PlaceholderWindow<ClaimPresenter>)claim).Presenter!.RevenueGenerated > 0);
+        await Close(claim);
+        await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
+
+        var won = await NextWindow<AuctionWonWindowPresenter>();
+        Assert.Contains(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<InviteFriendRewardWindowPresenter>);
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<PropertySoldWindowPresenter>);
+        Assert.NotNull(((PlaceholderWindow<AuctionWonWindowPresenter>)won).Presenter!.Auction);
+        await Close(won);
+
+        await NextWindow<PropertySoldWindowPresenter>();
+        Assert.True(await _host.StepUntilAsync(() => _levelUp.Checks == 1, FrameTasks.Timeout));
+        _host.StepFrames(5);
+        Assert.False(flow.Done);
+        _levelUp.Callback!();
+        Assert.True(await FlowDone(flow));
+        AssertTutorialTookOver();
+    }
+
+    [Fact]
+    public async Task A_step_that_throws_loses_only_its_window_and_the_flow_goes_on()
+    {
+        await PendingEverything();
+        Preferences.DeleteKey(ReferralManager.PrefsKey);
+        _bundles.Throws = true;
+        var flow = EnterGame();
+
+        await Close(await NextWindow<ClaimPresenter>());
+        await Close(await NextWindow<AuctionWonWindowPresenter>());
+
+        Assert.True(await FlowDone(flow));
+        Assert.Contains(_logged, e => e.Level == LogLevel.Error && e.Message.Contains("store down", StringComparison.Ordinal));
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<IBundlePurchaseWindowPresenter>);
+        AssertTutorialTookOver();
+    }
+}
