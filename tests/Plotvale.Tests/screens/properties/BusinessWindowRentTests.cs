@@ -1,12 +1,16 @@
 using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.Seams;
@@ -26,6 +30,11 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
     public override async Task InitializeAsync()
     {
         await base.InitializeAsync();
+        // The shipped language files, so the snapshots show real captions.
+        LocalizationManager.Reset();
+        Text.DefaultLanguage = null;
+        FontsLoader.MarkAvailable();
+        LocalizationManager.Instance.LoadLocalization();
         Data.categoryAssetsProvider = CategoryArt.CreateProvider();
         var installer = new GameObject("installer").AddComponent<ServicesInstaller>();
         installer.Locator = _services;
@@ -37,10 +46,28 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         Host.Step();
     }
 
+    public override async Task DisposeAsync()
+    {
+        LocalizationManager.Reset();
+        FontsLoader.Reset();
+        Text.DefaultLanguage = null;
+        await base.DisposeAsync();
+    }
+
     private async Task<Property> FreePropertyAsync(Func<Property, bool> pick)
     {
         var found = await Run(() => _services.GetService<IPropertyService>()!.FindPropertiesAsync(Longitude, Latitude));
         return found.Data!.Where(p => p.RenterId is null).Where(pick).MinBy(p => p.Value)!;
+    }
+
+    private async Task BuildBranchAsync(string name)
+    {
+        var branches = _services.GetService<IBranchService>()!;
+        var built = await Run(() => branches.BuildBranchAsync(Longitude, Latitude, name));
+        Assert.True(built.IsOK, built.ErrorMessage);
+        Assert.True((await Run(() => branches.FinishBranchAsync(built.Data!.Id!))).IsOK);
+        Assert.True((await Run(() => branches.GetBranchesAsync(PlayerId))).IsOK);
+        await RefreshLocalUserAsync();
     }
 
     private BusinessWindowPresenter Open(Property property)
@@ -66,12 +93,8 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
     public async Task Renting_with_enough_money_charges_the_value_refreshes_the_window_and_opens_the_bought_window()
     {
         var place = await FreePropertyAsync(p => p.Value <= Data.SoftCurrency);
-        var branches = _services.GetService<IBranchService>()!;
-        var built = await Run(() => branches.BuildBranchAsync(Longitude, Latitude, "<b>Centro</b>"));
-        Assert.True(built.IsOK, built.ErrorMessage);
-        Assert.True((await Run(() => branches.FinishBranchAsync(built.Data!.Id!))).IsOK);
-        Assert.True((await Run(() => branches.GetBranchesAsync(PlayerId))).IsOK);
-        await RefreshLocalUserAsync();
+        // The player's own branch name, markup included, must show as typed.
+        await BuildBranchAsync("<color=red>Centro");
         var before = Data.SoftCurrency;
         var business = Open(place);
         var window = Assert.Single(Live().OfType<BusinessWindow>());
@@ -90,6 +113,41 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         Assert.Empty(Live().OfType<BusinessWindow>());
         var bought = Assert.Single(Live().OfType<PropertyBoughtWindow>());
         Assert.Equal(place.Name, bought.view!.propertyName!.Value);
+        var assigned = RichText.Parse(bought.view.assignedBranch!.Value);
+        Assert.Equal("Assigned to <color=red>Centro", string.Concat(assigned.Select(s => s.Text)));
+        Assert.DoesNotContain(assigned, s => s.Color == Color.red);
+    }
+
+    [Fact]
+    public async Task The_royalty_manager_opens_on_the_stored_owner_share_and_confirming_untouched_keeps_it()
+    {
+        await BuildBranchAsync("Centro");
+        var place = await FreePropertyAsync(p => p.Value <= Data.SoftCurrency);
+        var properties = _services.GetService<IPropertyService>()!;
+        Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);
+        var stored = await Run(() => properties.SetRoyaltyAsync(place.Id!, new RoyaltyData { RoyaltyPercentage = 0.75f, IsAvailableForRent = true }));
+        Assert.True(stored.IsOK, stored.ErrorMessage);
+        var populated = await Run(() => properties.GetPopulatedPropertyByIDAsync(place.Id!));
+        var business = Open(populated.Data!);
+        var rentBlock = Assert.Single(Live().OfType<BusinessWindow>()).view!.GameObject.Transform.Find("Panel/Rent/Container")!.GameObject;
+        Assert.False(rentBlock.ActiveInHierarchy);
+
+        business.OpenContractManager();
+        Host.StepSeconds(1.0);
+        var royalty = Assert.Single(Live().OfType<RoyaltyManagerWindow>());
+        Assert.Equal("25%", royalty.view!.sliderValue!.Value);
+        Assert.Equal(25f, royalty.view.slider!.Value);
+        Host.SavePng(Path.Combine(Snapshots, "royalty-manager.png"));
+        Backend.Server.Requests.Clear();
+        royalty.view.confirmChange!.OnClick.Invoke();
+        StepUntil(() => !Live().OfType<RoyaltyManagerWindow>().Any());
+
+        Assert.Contains(Backend.Server.Requests.Snapshot(), r => r.Contains("/set-future-rent-conditions", StringComparison.Ordinal));
+        var saved = await Run(() => properties.GetPropertyByIDAsync(place.Id!));
+        Assert.Equal(0.25, saved.Data!.FutureRoyaltyOwner, 4);
+        Assert.Equal(0.25, business.Property.FutureRoyaltyOwner, 4);
+        // The refreshed window still knows the player holds the place.
+        Assert.False(rentBlock.ActiveInHierarchy);
     }
 
     [Fact]

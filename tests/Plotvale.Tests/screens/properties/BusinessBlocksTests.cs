@@ -1,0 +1,162 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Business;
+using Plotvale.Scripts.Properties.Business.Blocks;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Screens.Properties;
+
+/// <summary>Which business-window blocks show for which property, read from their containers.</summary>
+public sealed class BusinessBlocksTests : IDisposable
+{
+    private const string Me = "me";
+    private const string Other = "other";
+
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly GameData _data;
+    private readonly IBusinessWindowPresenter _presenter;
+    private Branch? _branch;
+
+    public BusinessBlocksTests()
+    {
+        _data = new GameObject("GameData").AddComponent<GameData>();
+        GameData.LocalUser = new GameUser { _id = Me, level = 5 };
+        var services = new ServiceLocator();
+        services.RegisterService(InterfaceFake<IBranchService>.Create(new()
+        {
+            [nameof(IBranchService.GetBranchWithMaxAdministrativeCapacityLeft)] = a => (string)a[0]! == Me ? _branch : null,
+        }));
+        _presenter = InterfaceFake<IBusinessWindowPresenter>.Create(new() { ["get_Services"] = _ => services });
+    }
+
+    public void Dispose()
+    {
+        GameData.LocalUser = null;
+        _host.Dispose();
+    }
+
+    private static MiniUserBusinessCard User(string id) => new() { UserId = id, NickName = id };
+
+    private static readonly BusinessData Free = new() { Id = "p", ManagementCapacityRequired = 5, RequiredLevel = 3, RentCostSoftCurrency = 100 };
+
+    /// <summary>State, capacity left in the player's best branch, money, and the blocks expected to show.</summary>
+    private static readonly (string Name, BusinessData Data, int CapacityLeft, double Money, string[] Shown)[] Cases =
+    [
+        ("free, all within reach", Free, 2, 500, ["Rent", "RenterProfile"]),
+        ("free, half capacity truncates 5/2 to 2, 1 left", Free, 1, 500, ["Rent", "AdministrationLimit", "RenterProfile"]),
+        ("free, money short", Free, 2, 50, ["Rent", "NotEnoughSoftCurrency", "RenterProfile"]),
+        ("free, level too low", Free with { RequiredLevel = 9 }, 2, 500, ["NotEnoughLevel", "RenterProfile"]),
+        ("free, in auction", Free with { AuctionId = "a" }, 2, 500, ["RenterProfile"]),
+        ("free, held by a wallet only", Free with { Wallet = "0xabc" }, 2, 500, ["Rent", "OwnerProfile", "RenterProfile"]),
+        ("rented by me at 0.75", Free with { Owner = User(Other), Renter = User(Me), Maintenance = 0.75f }, 0, 500,
+            ["Maintenance", "ServiceUpgrade", "SellContract", "OwnerProfile", "RenterProfile"]),
+        ("rented by me at full condition", Free with { Owner = User(Other), Renter = User(Me) }, 0, 500,
+            ["ServiceUpgrade", "SellContract", "OwnerProfile", "RenterProfile"]),
+        ("my own NFT, no renter", Free with { IsNft = true, Owner = User(Me) }, 0, 500,
+            ["ServiceUpgrade", "SellContract", "ContractManager", "OwnerProfile", "RenterProfile"]),
+        ("my own NFT, impounded, renter, half capacity free", Free with { IsNft = true, IsImpounded = true, Owner = User(Me), Renter = User(Other) }, 2, 500,
+            ["AssignBranch", "MakeOffer", "OwnerProfile", "RenterProfile"]),
+        ("my own NFT, impounded, no renter, worn", Free with { IsNft = true, IsImpounded = true, Owner = User(Me), Maintenance = 0.5f }, 0, 500,
+            ["Maintenance", "OwnerProfile", "RenterProfile"]),
+        ("rented by another, no credit", Free with { Owner = User(Other), Renter = User(Other) }, 2, 500, ["MakeOffer", "OwnerProfile", "RenterProfile"]),
+        ("rented by another on credit", Free with { Owner = User(Other), Renter = User(Other), Credit = true }, 2, 500, ["OwnerProfile", "RenterProfile"]),
+    ];
+
+    private static BaseConditionalBusinessBlock[] AllBlocks(GameObject root) =>
+    [
+        Add<RentConditionalBusinessBlock>(root, "Rent"),
+        Add<NotEnoughSoftCurrencyForRent>(root, "NotEnoughSoftCurrency"),
+        Add<AdministrationLimitConditionalBusinessBlock>(root, "AdministrationLimit"),
+        Add<NotEnoughLevelConditionalBusinessBlock>(root, "NotEnoughLevel"),
+        Add<MaintenanceConditionalBusinessBlock>(root, "Maintenance"),
+        Add<ServiceUpgradeConditionalBusinessBlock>(root, "ServiceUpgrade"),
+        Add<SellContractConditionalBusinessBlock>(root, "SellContract"),
+        Add<ContractManagerConditionalBusinessBlock>(root, "ContractManager"),
+        Add<AssignBranchConditionalBusinessBlock>(root, "AssignBranch"),
+        Add<MakeOfferConditionalBusinessBlock>(root, "MakeOffer"),
+        Add<OwnerProfileConditionalBusinessBlock>(root, "OwnerProfile"),
+        Add<RenterProfileConditionalBusinessBlock>(root, "RenterProfile"),
+    ];
+
+    private static T Add<T>(GameObject root, string name) where T : BaseConditionalBusinessBlock, new()
+    {
+        var block = new GameObject(name, root.Transform).AddComponent<T>();
+        block.blockContainer = new GameObject(name + "Container", block.GameObject.Transform);
+        return block;
+    }
+
+    private void SetMoney(double amount) => _data.AddSoftCurrency(amount - _data.SoftCurrency);
+
+    [Fact]
+    public void Each_property_state_shows_exactly_its_blocks()
+    {
+        var blocks = AllBlocks(new GameObject("Column"));
+        var wrong = new List<string>();
+        foreach (var (name, data, capacityLeft, money, shown) in Cases)
+        {
+            _branch = new Branch { TotalAdminCap = capacityLeft };
+            SetMoney(money);
+            foreach (var block in blocks)
+                block.Initialize(_presenter, null, data);
+            var actual = blocks.Where(b => b.blockContainer!.ActiveSelf).Select(b => b.GameObject.Name).ToArray();
+            if (!actual.SequenceEqual(shown))
+                wrong.Add($"{name}: shows [{string.Join(", ", actual)}]");
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Without_any_branch_renting_counts_as_over_the_administration_limit()
+    {
+        var blocks = AllBlocks(new GameObject("Column"));
+        _branch = null;
+        SetMoney(500);
+        foreach (var block in blocks)
+            block.Initialize(_presenter, null, Free);
+        Assert.True(blocks.Single(b => b.GameObject.Name == "AdministrationLimit").blockContainer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rent_buttons_grey_out_for_short_money_or_capacity_and_get_their_colour_back()
+    {
+        var block = Add<RentConditionalBusinessBlock>(new GameObject("Column"), "Rent");
+        var original = new Color(0.2f, 0.8f, 0.3f, 1f);
+        block.rentButton = Face(block, "RentButton", original);
+        block.rentWithCreditButton = Face(block, "CreditButton", original);
+        var grey = RentConditionalBusinessBlock.GreyColor;
+
+        // money, capacity left → rent and credit interactable
+        (double Money, int Capacity, bool Rent, bool Credit)[] steps =
+        [
+            (50, 2, false, true),
+            (500, 2, true, true),
+            (500, 1, false, false),
+            (500, 2, true, true),
+        ];
+        foreach (var (money, capacity, rent, credit) in steps)
+        {
+            SetMoney(money);
+            _branch = new Branch { TotalAdminCap = capacity };
+            block.Initialize(_presenter, null, Free);
+            Assert.Equal((rent, credit), (block.rentButton.Interactable, block.rentWithCreditButton.Interactable));
+            Assert.Equal(rent ? original : grey, block.rentButton.TargetGraphic!.Color);
+            Assert.Equal(credit ? original : grey, block.rentWithCreditButton.TargetGraphic!.Color);
+        }
+    }
+
+    private static Button Face(Component block, string name, Color color)
+    {
+        var go = new GameObject(name, block.GameObject.Transform);
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+}
