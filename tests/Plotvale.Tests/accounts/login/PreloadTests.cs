@@ -13,10 +13,6 @@ namespace Plotvale.Tests.Accounts.Login;
 
 public sealed class PreloadTests : IDisposable
 {
-    private static readonly string[] Catalogues =
-        ["/game/config", "/game/branchparameters", "/game/categories", "/game/propertyitems", "/game/branchitems",
-         "/game/exchangepackages", "/game/userlevels", "/game/globalLandmarks"];
-
     private readonly ICrashReporter _reporter = CrashReportKeyManager.Reporter;
     private readonly IAssetDelivery _delivery = AssetDelivery.Current;
 
@@ -65,10 +61,10 @@ public sealed class PreloadTests : IDisposable
 
         var requests = PreloadRequests(backend);
         var holdingsStart = requests.FindIndex(l => PathOf(l) == "/game/rentals" || PathOf(l) == "/game/properties");
-        // The installer's own catalogue loads are not awaited and may still arrive late, so only require
-        // that every catalogue request of the preload came before the holdings.
-        var beforeHoldings = requests.Take(holdingsStart).Select(PathOf).ToList();
-        Assert.All(Catalogues, c => Assert.Contains(c, beforeHoldings));
+        // Catalogues an earlier sign-in in this process already holds are answered without a request, and the
+        // installer's own loads are not awaited, so which catalogue requests appear is not fixed; that the
+        // holdings wait for the catalogues is shown by holding the branch parameters back (below).
+        Assert.True(holdingsStart > 0, "the holdings came before the configuration");
         Assert.Equal(["/game/branches", "/game/properties", "/game/rentals", "/ws"], requests.Skip(holdingsStart).Select(PathOf).Order());
         var ownerId = Preferences.GetString(GameData.LocalUserIdKey);
         Assert.Contains(requests, l => l.Contains("/game/branches?conditions=", StringComparison.Ordinal) && Uri.UnescapeDataString(l).Contains(ownerId, StringComparison.Ordinal));
