@@ -36,7 +36,10 @@ public sealed class StartupFlowTests
         Assert.False(loading.panel.ActiveSelf);
         Assert.NotNull(game.Find<UIManager>());
 
-        // The back key with no window open offers to quit, and quitting ends the program.
+        // The back key with no window open offers to quit, and quitting ends the program; the start flow's
+        // windows come first.
+        Assert.True(game.StepUntil(() => game.Find<StartFlowManager>() is not { Done: false }));
+        game.Host.StepSeconds(1);
         game.Host.PressKey(KeyCode.Escape);
         game.Host.StepSeconds(1);
         var closeApp = game.Find<CloseAppWindow>()!;
