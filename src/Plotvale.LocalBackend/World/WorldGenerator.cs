@@ -14,6 +14,9 @@ internal static class WorldGenerator
 
     private const int MaxPerCell = 3;
 
+    /// <summary>About 6 m: well inside the client's clustering distance.</summary>
+    private const double BuildingDegrees = 0.00006;
+
     private static readonly string[] Adjectives =
         ["Central", "Royal", "Golden", "Old Town", "Riverside", "Grand", "Corner", "Harbor", "Park", "Sunset", "North", "Union"];
 
@@ -58,6 +61,27 @@ internal static class WorldGenerator
                 value,
                 Math.Round(value * category.HourlyIncomeRate, 2),
                 category.RequestedAdminCap * tier));
+        }
+        return SharingOneBuilding(row, column) ? IntoOneBuilding(places, row, column) : places;
+    }
+
+    // Some cells hold their places in one building, a few metres apart, as shops and offices of one block
+    // are in a real city; the map shows them as one cluster.
+    private static bool SharingOneBuilding(long row, long column) => (Seed(row, column) >> 7) % 3 == 0;
+
+    private static List<GeneratedProperty> IntoOneBuilding(List<GeneratedProperty> places, long row, long column)
+    {
+        if (places.Count < 2)
+            return places;
+        var random = new SplitMix64(Seed(row, column) ^ 0xA5A5A5A5A5A5A5A5UL);
+        var first = places[0];
+        for (var index = 1; index < places.Count; index++)
+        {
+            places[index] = places[index] with
+            {
+                Latitude = Math.Round(first.Latitude + (random.NextDouble() - 0.5) * BuildingDegrees, 6),
+                Longitude = Math.Round(first.Longitude + (random.NextDouble() - 0.5) * BuildingDegrees, 6),
+            };
         }
         return places;
     }
