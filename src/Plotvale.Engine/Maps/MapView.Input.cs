@@ -15,6 +15,9 @@ public sealed partial class MapView
     /// <summary>Window pixels a press may travel and still count as a tap.</summary>
     public float TapSlop { get; set; } = 8f;
 
+    /// <summary>Off when the game turns the camera by its own gestures; taps, the wheel and marker drags stay.</summary>
+    public bool DragTurnsCamera { get; set; } = true;
+
     /// <summary>Degrees per second that Page Up / Page Down tilt the camera.</summary>
     public float TiltKeySpeed { get; set; } = 45f;
 
@@ -119,7 +122,7 @@ public sealed partial class MapView
             return;
         if (_pressedMarker is { Draggable: true } marker)
             DragMarker(marker, screen);
-        else
+        else if (DragTurnsCamera)
             Turn(_lastScreen, screen);
         _lastScreen = screen;
     }

@@ -1,5 +1,5 @@
+using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Managers;
@@ -7,8 +7,9 @@ using Plotvale.Scripts.Managers;
 namespace Plotvale.Scripts.Geolocalization;
 
 /// <summary>
-/// Frames the map camera on the character's point. The map's own gestures turn it (drag) and move it in
-/// and out (wheel); a drag hands the heading back to the player by switching the compass rotation off.
+/// Frames the map camera on the character's point and turns it by the player's gestures: one finger
+/// dragging turns it round the target, two fingers pinch it in and out. A touch that begins over the
+/// interface never moves the camera. On desktop the wheel stands for the pinch (the map control's own).
 /// </summary>
 public sealed class CameraControler : Behaviour
 {
@@ -16,18 +17,23 @@ public sealed class CameraControler : Behaviour
     public float initialZoom = 400f;
     public float maxZoom = 500f;
     public float minZoom = 250f;
+    public float zoomSpeed = 1f;
     public float offset;
     public MapView? control;
 
     private Marker3D? _focus;
+    private readonly HashSet<int> _invalidTouches = [];
     private bool _dragging;
-    private System.Numerics.Vector2 _lastPointer;
+    private Vector2 _previous;
+    private bool _pinching;
+    private float _previousSpread;
 
     protected override void Start()
     {
         control ??= MapView.Instance;
         if (control is null)
             return;
+        control.DragTurnsCamera = false;
         control.Camera.MinDistance = minZoom;
         control.Camera.MaxDistance = maxZoom;
         control.Camera.Tilt = initialXrotation;
@@ -39,13 +45,24 @@ public sealed class CameraControler : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
-            _dragging = EventSystem.Current?.IsPointerOverGameObject(Input.MousePosition) != true;
-        if (!Input.GetMouseButton(0))
+        if (control is null)
+            return;
+        var valid = ValidTouches();
+        if (valid.Count == 1 && valid[0].Phase == TouchPhase.Moved)
+        {
+            _pinching = false;
+            Turn(valid[0].Position);
+        }
+        else if (valid.Count >= 2)
+        {
             _dragging = false;
-        if (_dragging && Input.MousePosition != _lastPointer && !Input.GetMouseButtonDown(0) && GameManager.Instance is { } game)
-            game.useAccelerometer = false;
-        _lastPointer = Input.MousePosition;
+            Pinch(valid[0].Position, valid[1].Position);
+        }
+        else
+        {
+            _dragging = false;
+            _pinching = false;
+        }
     }
 
     protected override void LateUpdate()
@@ -54,5 +71,53 @@ public sealed class CameraControler : Behaviour
             return;
         _focus.SetPosition(character.CurrentPos.X, character.CurrentPos.Y);
         _focus.Altitude = offset;
+    }
+
+    private List<Touch> ValidTouches()
+    {
+        var valid = new List<Touch>();
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began && EventSystem.Current?.IsPointerOverGameObject(touch.Position) == true)
+                _invalidTouches.Add(touch.FingerId);
+            var invalid = _invalidTouches.Contains(touch.FingerId);
+            if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                _invalidTouches.Remove(touch.FingerId);
+            if (!invalid && EventSystem.Current?.IsPointerOverGameObject(touch.Position) != true)
+                valid.Add(touch);
+        }
+        return valid;
+    }
+
+    private void Turn(Vector2 position)
+    {
+        if (GameManager.Instance is { } game)
+            game.useAccelerometer = false;
+        if (!_dragging)
+        {
+            // The first move of a drag only sets where it starts.
+            _dragging = true;
+            _previous = position;
+            return;
+        }
+        var camera = control!.Camera;
+        var lowerHalf = position.Y < Screen.Height / 2f;
+        var rightHalf = position.X > Screen.Width / 2f;
+        camera.Heading += (_previous.X - position.X) / 10f * camera.TurningSpeed * (lowerHalf ? -1f : 1f);
+        camera.Heading += (_previous.Y - position.Y) / 10f * camera.TurningSpeed * (rightHalf ? -1f : 1f);
+        _previous = position;
+    }
+
+    private void Pinch(Vector2 first, Vector2 second)
+    {
+        var spread = Vector2.Distance(first, second);
+        if (_pinching)
+        {
+            var camera = control!.Camera;
+            camera.Distance = Math.Clamp(camera.Distance - (spread - _previousSpread) * zoomSpeed, minZoom, maxZoom);
+        }
+        _pinching = true;
+        _previousSpread = spread;
     }
 }

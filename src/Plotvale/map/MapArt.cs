@@ -1,6 +1,8 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.Rendering;
+using Plotvale.Engine.Tweening;
+using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.SLocations;
 
 namespace Plotvale.Scripts.Map;
@@ -10,7 +12,20 @@ public static class MapArt
 {
     public const int BranchLevels = 5;
 
-    public static Template Avatar() => Standing("Avatar", "twemoji/user", null, 64f);
+    public const float AvatarSize = 64f;
+
+    /// <summary>The avatar bobs while it walks and stands still when idle.</summary>
+    public static Template Avatar() => new("Avatar", parent =>
+    {
+        var go = Standing("Avatar", "twemoji/user", null, AvatarSize).Instantiate(parent);
+        var billboard = go.GetComponent<MapBillboard>()!;
+        var player = go.AddComponent<PlayerController>();
+        player.anim = new TriggerAnimator(isAlive: go.IsAlive)
+            .AddState(PlayerController.IdleTrigger, () => Tween.To(() => billboard.Size, s => billboard.Size = s, AvatarSize, 0.2f))
+            .AddState(PlayerController.WalkTrigger, () => Tween.To(() => billboard.Size, s => billboard.Size = s, AvatarSize * 1.08f, 0.3f).SetLoops(-1, LoopType.Yoyo));
+        player.anim.SetDefaultState(PlayerController.IdleTrigger);
+        return go;
+    });
 
     public static Template BranchBuilding() => Standing("BranchBuilding", "game/crane", Palette.Secondary, 90f);
 
