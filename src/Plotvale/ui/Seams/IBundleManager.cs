@@ -3,7 +3,7 @@ using Plotvale.Engine;
 namespace Plotvale.Scripts.UI.Seams;
 
 /// <summary>One limited bundle of the store. Stand-in until the bundles work lands with its own record.</summary>
-public sealed record LimitedBundle(string BundleName);
+public record LimitedBundle(string BundleName);
 
 /// <summary>
 /// The bundle manager as the start flow sees it. Stand-in until the bundles work lands: its component

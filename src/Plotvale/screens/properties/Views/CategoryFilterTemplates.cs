@@ -1,0 +1,68 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Properties.Views;
+
+/// <summary>The category filter popup, opened from its asset with a <see cref="CategoryFilterView"/>.</summary>
+public static class CategoryFilterTemplates
+{
+    private static readonly Vector2 ToggleSize = new(190f, 190f);
+
+    public static WindowAsset CategoryFilter { get; } = new(WindowType.POPUP, WindowTemplate.Create("CategoryFilterPopup", parent =>
+    {
+        // An old-style window: its whole rectangle is what the tweens move.
+        var popup = WindowLayout.Root<CategoryFilterPopupController>(parent, "CategoryFilterPopup", dim: true);
+        var panel = WindowLayout.Panel(popup, new Vector2(960f, 1400f));
+        WindowLayout.CloseButton(panel);
+        WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, new Vector2(0f, 610f), new Vector2(760f, 90f));
+
+        var viewport = new GameObject("Categories", panel);
+        WindowLayout.Place(viewport.Transform, new Vector2(0f, 20f), new Vector2(880f, 1000f));
+        viewport.AddComponent<RectMask>().Padding = 4f;
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new RectOffset(16, 16, 16, 16);
+        grid.CellSize = ToggleSize;
+        grid.Spacing = new Vector2(24f, 24f);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 4;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        popup.content = content;
+        popup.toggleTemplate = Toggle;
+
+        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-220f, -580f), new Vector2(380f, 130f), primary: false);
+        cancel.OnClick.AddListener(popup.Close);
+        var apply = WindowLayout.LocalizedButton(panel, "ApplyButton", "btn_confirm", new Vector2(220f, -580f), new Vector2(380f, 130f));
+        apply.OnClick.AddListener(popup.SendFilters);
+        return popup;
+    }));
+
+    public static Template<CategoryFilterToggle> Toggle { get; } = new("CategoryFilterToggle", parent =>
+    {
+        var go = new GameObject("CategoryFilterToggle", parent);
+        go.Transform.SizeDelta = ToggleSize;
+        var filter = go.AddComponent<CategoryFilterToggle>();
+        var face = go.AddComponent<Image>();
+        face.CornerRadius = 36f;
+        var toggle = filter.toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = face;
+        filter.normalColor = Palette.PanelBorder;
+        filter.selectedColor = Palette.Primary;
+        filter.iconCategoryImage = Picture(go.Transform, "Icon", Vector2.Zero, ToggleSize * 0.7f);
+        return filter;
+    });
+}
