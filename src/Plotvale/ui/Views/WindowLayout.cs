@@ -142,4 +142,32 @@ public static class WindowLayout
         go.AddComponent<CloseWindowButton>();
         return button;
     }
+
+    /// <summary>A clipped, vertically scrolling viewport whose content lays its children out in a grid of fixed columns.</summary>
+    public static (GameObject Viewport, RectTransform Content) ScrollGrid(Transform parent, string name, Vector2 position, Vector2 size,
+        Vector2 cellSize, float spacing, int padding, int columns)
+    {
+        var viewport = new GameObject(name, parent);
+        Place(viewport.Transform, position, size);
+        viewport.AddComponent<RectMask>().Padding = 4f;
+
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new RectOffset(padding, padding, padding, padding);
+        grid.CellSize = cellSize;
+        grid.Spacing = new Vector2(spacing, spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = columns;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return (viewport, content);
+    }
 }

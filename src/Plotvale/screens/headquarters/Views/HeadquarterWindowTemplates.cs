@@ -69,30 +69,10 @@ public static class HeadquarterWindowTemplates
 
     private static (GameObject List, RectTransform Content) Grid(RectTransform panel, string name)
     {
-        var viewport = new GameObject(name, panel);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -220f), new Vector2(900f, 860f));
+        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -220f), new Vector2(900f, 860f), CardSize, 20f, 20, 3);
         var back = viewport.AddComponent<Image>();
         back.CornerRadius = 28f;
         back.Color = GridBack;
-        viewport.AddComponent<RectMask>().Padding = 4f;
-
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
-        grid.Padding = new RectOffset(20, 20, 20, 20);
-        grid.CellSize = CardSize;
-        grid.Spacing = new Vector2(20f, 20f);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 3;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
         return (viewport, content);
     }
 }

@@ -22,25 +22,7 @@ public static class CategoryFilterTemplates
         WindowLayout.CloseButton(panel);
         WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, new Vector2(0f, 610f), new Vector2(760f, 90f));
 
-        var viewport = new GameObject("Categories", panel);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, 20f), new Vector2(880f, 1000f));
-        viewport.AddComponent<RectMask>().Padding = 4f;
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
-        grid.Padding = new RectOffset(16, 16, 16, 16);
-        grid.CellSize = ToggleSize;
-        grid.Spacing = new Vector2(24f, 24f);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Categories", new Vector2(0f, 20f), new Vector2(880f, 1000f), ToggleSize, 24f, 16, 4);
         popup.content = content;
         popup.toggleTemplate = Toggle;
 
