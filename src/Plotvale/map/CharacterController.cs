@@ -7,7 +7,10 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Map.Hud;
+using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Geolocalization;
 
@@ -30,6 +33,8 @@ public sealed class CharacterController : Singleton<CharacterController>
     public const float GlideLimitMeters = 100f;
     public const float CloseDelaySeconds = 1f;
 
+    /// <summary>The travel animation window, of presenter type <see cref="ITeleportAnimationWindowPresenter"/>.</summary>
+    public WindowTemplate? teleportAnimationWindow;
     public UIManager? uIManager;
     public Template? characterPrefab;
     public AdditionalUIHandler? additionalUI;
@@ -216,10 +221,14 @@ public sealed class CharacterController : Singleton<CharacterController>
         Teleport(characterState.avatar, false);
     }
 
-    /// <summary>The last step of every travel: windows close and the state becomes the destination.</summary>
+    /// <summary>The last step of every travel: windows close, the travel animation plays and the state becomes the destination.</summary>
     public void Teleport(characterState destination, bool forceTravel)
     {
         uIManager?.CloseAll();
+        TutorialNotice.Send(TutorialTriggerAction.DroneDeployed);
+        if (teleportAnimationWindow is not null)
+            uIManager?.OpenWindow<ITeleportAnimationWindowPresenter>(teleportAnimationWindow,
+                new TeleportAnimationWindowPresenter(new TeleportData(currentState, destination, forceTravel)));
         currentState = destination;
     }
 

@@ -1,11 +1,10 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map.Hud;
+using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Engine.UI;
@@ -40,22 +39,14 @@ public static class GameMap
         character.uIManager = uiManager;
         character.Factory = factory;
         hud.backToMyPositionButton?.GetComponent<Button>()?.OnClick.AddListener(character.StartFollowingAvatar);
-        var travel = hud.Transform.Find("TravelButton")?.GameObject.GetComponent<Button>();
-        travel?.OnClick.AddListener(() => _ = TravelToNextBranchAsync(character));
+        character.teleportAnimationWindow = TeleportWindowTemplates.Animation;
+        if (hud.Transform.Find("TravelButton")?.GameObject is { } travel)
+        {
+            var caller = travel.AddComponent<TeleportWindowCaller>();
+            caller.TeleportWindowPrefab = TeleportWindowTemplates.Popup;
+            travel.GetComponent<Button>()?.OnClick.AddListener(caller.OpenWindow);
+        }
         return character;
-    }
-
-    /// <summary>Each press travels to the player's next branch, in the order the backend lists them.</summary>
-    private static async Task TravelToNextBranchAsync(CharacterController character)
-    {
-        if (ServiceLocator.Instance.GetService<IBranchService>() is not { } service)
-            return;
-        var response = await service.GetBranchesAsync(GameData.LocalUserID);
-        var branches = response.IsOK ? response.Data?.Where(b => b.Location is { Length: 2 }).ToList() ?? [] : [];
-        if (branches.Count == 0 || !character.IsAlive())
-            return;
-        var index = branches.FindIndex(b => b.Id == character.FixedLocationBranch?.Id);
-        character.TravelToBranch(branches[(index + 1) % branches.Count]);
     }
 
     private static IEnumerable<string> SpecialLocationNames()

@@ -4,6 +4,7 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.Unlockables;
@@ -55,6 +56,7 @@ public static class BubbleMenuLayout
         var credits = Feature<OpenCreditsBubble>(go.Transform, manager, buttonTweens, "Credits", "tabler/cash", Palette.SoftCurrency, "bubble_credits", GameFeatures.Credits);
         var shop = Feature<OpenShopBubbleButtonView>(go.Transform, manager, buttonTweens, "Shop", "tabler/shopping-cart", Palette.HardCurrency, "bubble_shop", null);
         var travel = Feature<OpenTravelBubbleButtonView>(go.Transform, manager, buttonTweens, "Travel", "tabler/map", Palette.Primary, "bubble_travel", null);
+        travel.GetComponent<OpenTravelBubbleButtonView>()!.windowToOpen = TeleportWindowTemplates.Popup;
 
         var business = Group(go.Transform, manager, buttonTweens, "Business", "tabler/briefcase", Palette.SecondaryDark, "bubble_business");
         var market = Group(go.Transform, manager, buttonTweens, "Market", "tabler/chart-bar", Palette.PrimaryDark, "bubble_market");

@@ -1,19 +1,18 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
 
-/// <summary>Opens the teleport popup in the view's teleport window; no lock.</summary>
+/// <summary>Opens the teleport popup in the view's teleport window, as the map's travel button does; no lock.</summary>
 public sealed class OpenTravelBubbleButtonPresenter(FeatureBubbleButtonView view, UIBubbleMenuManager manager) : FeatureBubbleButtonPresenter(view, manager)
 {
-    public const string WindowPresenter = "ITeleportPopupPresenter";
-
     private readonly WindowTemplate? teleportWindow = (view as OpenTravelBubbleButtonView)?.windowToOpen;
 
     public WindowTemplate? TeleportWindow => teleportWindow;
 
-    protected override Task OpenAsync()
-    {
-        ScreenNotBuilt(WindowPresenter);
-        return Task.CompletedTask;
-    }
+    /// <summary>Where the branch and teleport services are found; the game's locator unless set.</summary>
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
+    protected override Task OpenAsync() => TeleportWindowCaller.OpenAsync(_manager, teleportWindow, Services);
 }
