@@ -131,17 +131,13 @@ public static class BusinessCardTemplates
         {
             frameProvider = Each(c => UiStyles.Create(new NineSliceStyle
             {
-                CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular, ShadowBlur = 10, ShadowOffsetY = 6, ShadowAlpha = 0.35f,
+                CornerRadius = 34, FillTop = c is { } top ? Color.Lerp(top, Color.white, 0.35f) : regular, FillBottom = c ?? regular,
             })),
-            fillFrontProvider = Each(c => Fill(Color.white, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.25f) : Palette.Panel)),
+            fillFrontProvider = Each(c => Fill(Color.white, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.45f) : Palette.Panel)),
             fillBackProvider = Each(c => Fill(Palette.Panel, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.4f) : Palette.PanelBorder)),
             backContainerProvider = Each(c => UiStyles.Create(new NineSliceStyle { CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular })),
             // Regular businesses wear no badge.
-            badgeProvider = Each(c => UiStyles.Create(new NineSliceStyle
-            {
-                CornerRadius = 20, FillTop = c ?? Color.clear, FillBottom = c ?? Color.clear,
-                BorderColor = c is null ? null : Color.white, BorderWidth = c is null ? 0 : 3,
-            })),
+            badgeProvider = Each(c => c is { } tint ? IconSprite("tabler/diamond", 56f, tint)! : UiStyles.Create(new NineSliceStyle { FillTop = Color.clear, FillBottom = Color.clear })),
         };
     });
 
@@ -170,9 +166,7 @@ public static class BusinessCardTemplates
         frame.frontBusinessImage = Picture(front, "Building", new Vector2(0f, 205f), new Vector2(260f, 170f));
         frame.categoryIconImage = Picture(front, "CategoryIcon", new Vector2(-180f, 305f), new Vector2(80f));
         frame.flagImage = Picture(front, "Flag", new Vector2(180f, 305f), new Vector2(72f, 52f));
-        frame.badgeImage = Picture(front, "TierBadge", new Vector2(180f, 235f), new Vector2(56f), Color.white, 0f);
-        frame.badgeImage.PreserveAspect = false;
-        frame.badgeImage.Type = ImageType.Sliced;
+        frame.badgeImage = Picture(front, "TierBadge", new Vector2(180f, 235f), new Vector2(56f));
         var nft = new GameObject("NftBadge", front);
         WindowLayout.Place(nft.Transform, new Vector2(180f, 235f), new Vector2(56f));
         var badge = frame.nftTierFrameBadge = nft.AddComponent<NftTierFrameBadge>();
@@ -212,7 +206,7 @@ public static class BusinessCardTemplates
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = false;
         var inner = new GameObject("Fill", face.Transform);
-        WindowLayout.Place(inner.Transform, Vector2.Zero, Size - new Vector2(24f));
+        WindowLayout.Place(inner.Transform, Vector2.Zero, Size - new Vector2(40f));
         fill = inner.AddComponent<Image>();
         fill.Type = ImageType.Sliced;
         button = inner.AddComponent<Button>();
@@ -247,14 +241,14 @@ public static class BusinessCardTemplates
     {
         var block = Holder<DeteriorationBusinessCardBlock>(face, name, position, new Vector2(Inner, 56f));
         WindowLayout.LocalizedLabel(block.Transform, "Caption", "business_condition", UiStyles.Caption, new Vector2(-Inner / 4f - 20f, 0f), new Vector2(Inner / 2f - 40f, 56f));
-        var track = Picture(block.Transform, "Track", new Vector2(60f, 0f), new Vector2(200f, 30f), Color.white, 0f);
+        var track = Picture(block.Transform, "Track", new Vector2(40f, 0f), new Vector2(190f, 30f), Color.white, 0f);
         track.Sprite = UiStyles.ProgressTrack;
         track.Type = ImageType.Sliced;
-        var fill = block.maskImage = Picture(block.Transform, "Fill", new Vector2(60f, 0f), new Vector2(200f, 30f), Color.white, 0f);
+        var fill = block.maskImage = Picture(block.Transform, "Fill", new Vector2(40f, 0f), new Vector2(190f, 30f), Color.white, 0f);
         fill.Sprite = UiStyles.ProgressFill;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        block.conditionText = WindowLayout.Label(block.Transform, "Percentage", "", FigureStyle, new Vector2(190f, 0f), new Vector2(80f, 56f));
+        block.conditionText = WindowLayout.Label(block.Transform, "Percentage", "", FigureStyle, new Vector2(180f, 0f), new Vector2(84f, 56f));
         return block;
     }
 
