@@ -1,0 +1,7 @@
+namespace Plotvale.Scripts.Properties.Blocks;
+
+public enum CoverType
+{
+    notEnoughManagmentCapacity = 0,
+    bidded = 1,
+}
