@@ -11,7 +11,6 @@ namespace Plotvale.Engine.Maps;
 /// </summary>
 internal sealed class MapRenderer : IDisposable
 {
-    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly int[] IconBuckets = [32, 48, 64, 96, 128, 192, 256, 384, 512];
 
@@ -23,6 +22,7 @@ internal sealed class MapRenderer : IDisposable
     private readonly List<MarkerGeometry.Standing> _standing = [];
     private readonly List<TileKey> _groundTiles = [];
     private readonly MarkerPictureCache _pictures = new();
+    private readonly GroundRasterizer _rasterizer = new();
     private SKFont? _font;
     private SKSurface? _groundSurface;
     private GroundKey? _groundKey;
@@ -75,7 +75,9 @@ internal sealed class MapRenderer : IDisposable
             DrawSky(ground, p);
             // While the camera moves, the cheaper nearest sampling; the first still frame redraws smoothly.
             var moving = _lastKey != key;
-            var complete = DrawGround(ground, map, p, pixelScale, moving ? Nearest : Linear);
+            ground.Flush();
+            using var pixels = _groundSurface.PeekPixels();
+            var complete = DrawGround(pixels, map, p, pixelScale, smooth: !moving);
             DrawHaze(ground, p);
             ground.Flush();
             _groundKey = complete && !moving ? key : null;
@@ -83,7 +85,7 @@ internal sealed class MapRenderer : IDisposable
         _lastKey = key;
         tiles.EndFrame();
         using var image = _groundSurface.Snapshot();
-        canvas.DrawImage(image, new SKRect(0, 0, p.Width, p.Height), new SKSamplingOptions(SKFilterMode.Nearest), _image);
+        canvas.DrawImage(image, new SKRect(0, 0, p.Width, p.Height), Nearest, _image);
     }
 
     private void DrawSky(SKCanvas canvas, MapProjection p)
@@ -102,11 +104,12 @@ internal sealed class MapRenderer : IDisposable
     }
 
     /// <summary>Draws the tiles in view; false when some were missing and stood in for by coarser ones.</summary>
-    private bool DrawGround(SKCanvas canvas, MapView map, MapProjection p, float pixelScale, SKSamplingOptions sampling)
+    private bool DrawGround(SKPixmap target, MapView map, MapProjection p, float pixelScale, bool smooth)
     {
         var tiles = map.Tiles;
         var complete = true;
         _groundTiles.Clear();
+        _rasterizer.Clear();
         var centre = WebMercator.ToNormalized(map.Position);
         var units = map.UnitsPerNormalized;
         var visible = MapTileSelector.Select(p, centre, units, pixelScale, Math.Min(19, tiles.Options.MaxZoom));
@@ -115,32 +118,18 @@ internal sealed class MapRenderer : IDisposable
         {
             var image = tiles.Get(tile.Key);
             _groundTiles.Add(tile.Key);
-            var source = new SKRect(0, 0, OfflineTileRenderer.TilePixels, OfflineTileRenderer.TilePixels);
+            var imageZoom = tile.Key.Zoom;
             if (image is null)
             {
                 complete = false;
-                if (!tiles.TryGetAncestor(tile.Key, out var ancestor, out image))
-                    continue;
-                var levels = tile.Key.Zoom - ancestor.Zoom;
-                var part = (float)OfflineTileRenderer.TilePixels / (1 << levels);
-                var ox = tile.Key.X - (ancestor.X << levels);
-                var oy = tile.Key.Y - (ancestor.Y << levels);
-                source = SKRect.Create(ox * part, oy * part, part, part);
+                if (tiles.TryGetAncestor(tile.Key, out var ancestor, out image))
+                    imageZoom = ancestor.Zoom;
             }
-            var scale = image.Width / (float)OfflineTileRenderer.TilePixels;
-            source = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-            // Tile pixels to ground: x east from the tile's west edge, z north from its north edge.
-            var k = (float)(tile.Size * units / OfflineTileRenderer.TilePixels);
-            var x0 = (float)((tile.Left - centre.X) * units);
-            var z0 = (float)((centre.Y - tile.Top) * units);
-            var toGround = new SKMatrix(k, 0, x0, 0, -k, z0, 0, 0, 1);
-            canvas.Save();
-            canvas.Concat(p.GroundMatrix.PreConcat(toGround));
-            // A hair larger than the tile, so neighbours overlap instead of leaving seams.
-            canvas.DrawImage(image, source, new SKRect(-0.35f, -0.35f, OfflineTileRenderer.TilePixels + 0.35f, OfflineTileRenderer.TilePixels + 0.35f), sampling, _image);
-            canvas.Restore();
-            TilesDrawn++;
+            _rasterizer.Add(tile.Key.Zoom, tile.Left, tile.Top, tile.Size, image, imageZoom);
+            if (image is not null)
+                TilesDrawn++;
         }
+        _rasterizer.Draw(target, p, centre, units, smooth);
         return complete;
     }
 
