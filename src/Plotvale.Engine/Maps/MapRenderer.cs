@@ -21,7 +21,9 @@ internal sealed class MapRenderer : IDisposable
     private readonly SKPaint _text = new() { IsAntialias = true };
     private readonly List<MarkerGeometry.Standing> _standing = [];
     private readonly List<TileKey> _groundTiles = [];
-    private readonly MarkerPictureCache _pictures = new();
+    private readonly MarkerPictureCache<(Texture2D Texture, int Version, int Turn, int Tilt, int Width, int Height)> _slanted = new();
+    private readonly MarkerPictureCache<(int Rx, int Ry)> _shadows = new();
+    private readonly MarkerPictureCache<(Sprite? Sprite, string? Icon, Color? IconColor, Color? Backing, int Height)> _standingPictures = new();
     private readonly GroundRasterizer _rasterizer = new();
     private SKFont? _font;
     private SKSurface? _groundSurface;
@@ -39,7 +41,9 @@ internal sealed class MapRenderer : IDisposable
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, projection.Width, projection.Height));
         DrawCachedGround(canvas, map, projection, pixelScale);
-        _pictures.BeginFrame();
+        _slanted.BeginFrame();
+        _shadows.BeginFrame();
+        _standingPictures.BeginFrame();
         DrawFlatMarkers(canvas, map, projection, pixelScale);
         DrawStanding(canvas, map, projection, pixelScale);
         canvas.Restore();
@@ -168,7 +172,7 @@ internal sealed class MapRenderer : IDisposable
             var linear = new SKMatrix((b.X - a.X) / w * pixelScale, (c.X - a.X) / h * pixelScale, 0, (b.Y - a.Y) / w * pixelScale, (c.Y - a.Y) / h * pixelScale, 0, 0, 0, 1);
             var key = (texture, marker.Version, (int)MathF.Round(marker.Rotation - map.Camera.Heading), (int)MathF.Round(map.Camera.Tilt),
                 (int)MathF.Round(Vector2.Distance(a, b) * pixelScale / 3f), (int)MathF.Round(Vector2.Distance(a, c) * pixelScale / 3f));
-            _pictures.Draw(canvas, key, new SKPoint(centre.X, centre.Y), pixelScale, () => Slanted(texture.Image, linear), null);
+            _slanted.Draw(canvas, key, new SKPoint(centre.X, centre.Y), pixelScale, (texture.Image, linear), static s => Slanted(s.Image, s.linear), null);
         }
     }
 
@@ -214,12 +218,12 @@ internal sealed class MapRenderer : IDisposable
                     foot = ground;
                 var rx = (int)MathF.Max(2f, MathF.Round(s.Rect.Width * 0.34f * pixelScale / 2f) * 2f);
                 var ry = (int)MathF.Max(2f, MathF.Round(rx * Math.Max(0.25f, tiltSin) * 0.55f / 2f) * 2f);
-                _pictures.Draw(canvas, ("shadow", rx, ry), new SKPoint(foot.X, foot.Y), pixelScale, () => ShadowPicture(rx, ry), null);
+                _shadows.Draw(canvas, (rx, ry), new SKPoint(foot.X, foot.Y), pixelScale, (rx, ry), static s => ShadowPicture(s.rx, s.ry), null);
             }
             var px = (int)MathF.Max(8f, MathF.Round(s.Height * pixelScale / 4f) * 4f);
             var aspect = s.Rect.Width / s.Rect.Height;
             var look = (b.Sprite, b.Icon, b.IconColor, b.Backing, px);
-            _pictures.Draw(canvas, look, new SKPoint(s.Base.X, s.Base.Y), pixelScale, () => Picture(b, px, aspect), null);
+            _standingPictures.Draw(canvas, look, new SKPoint(s.Base.X, s.Base.Y), pixelScale, (b, px, aspect), static t => Picture(t.b, t.px, t.aspect), null);
             if (!string.IsNullOrEmpty(b.Caption))
                 DrawCaption(canvas, b.Caption, new SKPoint(s.Base.X, s.Base.Y + Math.Max(20f, s.Height * 0.22f)), Math.Clamp(s.Height * 0.2f, 22f, 34f));
         }
@@ -309,6 +313,8 @@ internal sealed class MapRenderer : IDisposable
         _text.Dispose();
         _font?.Dispose();
         _groundSurface?.Dispose();
-        _pictures.Dispose();
+        _slanted.Dispose();
+        _shadows.Dispose();
+        _standingPictures.Dispose();
     }
 }
