@@ -11,7 +11,6 @@ namespace Plotvale.Engine.Maps;
 /// </summary>
 internal sealed class MapRenderer : IDisposable
 {
-    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest, SKMipmapMode.None);
     private static readonly int[] IconBuckets = [32, 48, 64, 96, 128, 192, 256, 384, 512];
 
@@ -22,7 +21,10 @@ internal sealed class MapRenderer : IDisposable
     private readonly SKPaint _text = new() { IsAntialias = true };
     private readonly List<MarkerGeometry.Standing> _standing = [];
     private readonly List<TileKey> _groundTiles = [];
-    private readonly MarkerPictureCache _pictures = new();
+    private readonly MarkerPictureCache<(Texture2D Texture, int Version, int Turn, int Tilt, int Width, int Height)> _slanted = new();
+    private readonly MarkerPictureCache<(int Rx, int Ry)> _shadows = new();
+    private readonly MarkerPictureCache<(Sprite? Sprite, string? Icon, Color? IconColor, Color? Backing, int Height)> _standingPictures = new();
+    private readonly GroundRasterizer _rasterizer = new();
     private SKFont? _font;
     private SKSurface? _groundSurface;
     private GroundKey? _groundKey;
@@ -39,7 +41,9 @@ internal sealed class MapRenderer : IDisposable
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, projection.Width, projection.Height));
         DrawCachedGround(canvas, map, projection, pixelScale);
-        _pictures.BeginFrame();
+        _slanted.BeginFrame();
+        _shadows.BeginFrame();
+        _standingPictures.BeginFrame();
         DrawFlatMarkers(canvas, map, projection, pixelScale);
         DrawStanding(canvas, map, projection, pixelScale);
         canvas.Restore();
@@ -75,7 +79,9 @@ internal sealed class MapRenderer : IDisposable
             DrawSky(ground, p);
             // While the camera moves, the cheaper nearest sampling; the first still frame redraws smoothly.
             var moving = _lastKey != key;
-            var complete = DrawGround(ground, map, p, pixelScale, moving ? Nearest : Linear);
+            ground.Flush();
+            using var pixels = _groundSurface.PeekPixels();
+            var complete = DrawGround(pixels, map, p, pixelScale, smooth: !moving);
             DrawHaze(ground, p);
             ground.Flush();
             _groundKey = complete && !moving ? key : null;
@@ -83,7 +89,7 @@ internal sealed class MapRenderer : IDisposable
         _lastKey = key;
         tiles.EndFrame();
         using var image = _groundSurface.Snapshot();
-        canvas.DrawImage(image, new SKRect(0, 0, p.Width, p.Height), new SKSamplingOptions(SKFilterMode.Nearest), _image);
+        canvas.DrawImage(image, new SKRect(0, 0, p.Width, p.Height), Nearest, _image);
     }
 
     private void DrawSky(SKCanvas canvas, MapProjection p)
@@ -102,11 +108,12 @@ internal sealed class MapRenderer : IDisposable
     }
 
     /// <summary>Draws the tiles in view; false when some were missing and stood in for by coarser ones.</summary>
-    private bool DrawGround(SKCanvas canvas, MapView map, MapProjection p, float pixelScale, SKSamplingOptions sampling)
+    private bool DrawGround(SKPixmap target, MapView map, MapProjection p, float pixelScale, bool smooth)
     {
         var tiles = map.Tiles;
         var complete = true;
         _groundTiles.Clear();
+        _rasterizer.Clear();
         var centre = WebMercator.ToNormalized(map.Position);
         var units = map.UnitsPerNormalized;
         var visible = MapTileSelector.Select(p, centre, units, pixelScale, Math.Min(19, tiles.Options.MaxZoom));
@@ -115,32 +122,18 @@ internal sealed class MapRenderer : IDisposable
         {
             var image = tiles.Get(tile.Key);
             _groundTiles.Add(tile.Key);
-            var source = new SKRect(0, 0, OfflineTileRenderer.TilePixels, OfflineTileRenderer.TilePixels);
+            var imageZoom = tile.Key.Zoom;
             if (image is null)
             {
                 complete = false;
-                if (!tiles.TryGetAncestor(tile.Key, out var ancestor, out image))
-                    continue;
-                var levels = tile.Key.Zoom - ancestor.Zoom;
-                var part = (float)OfflineTileRenderer.TilePixels / (1 << levels);
-                var ox = tile.Key.X - (ancestor.X << levels);
-                var oy = tile.Key.Y - (ancestor.Y << levels);
-                source = SKRect.Create(ox * part, oy * part, part, part);
+                if (tiles.TryGetAncestor(tile.Key, out var ancestor, out image))
+                    imageZoom = ancestor.Zoom;
             }
-            var scale = image.Width / (float)OfflineTileRenderer.TilePixels;
-            source = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-            // Tile pixels to ground: x east from the tile's west edge, z north from its north edge.
-            var k = (float)(tile.Size * units / OfflineTileRenderer.TilePixels);
-            var x0 = (float)((tile.Left - centre.X) * units);
-            var z0 = (float)((centre.Y - tile.Top) * units);
-            var toGround = new SKMatrix(k, 0, x0, 0, -k, z0, 0, 0, 1);
-            canvas.Save();
-            canvas.Concat(p.GroundMatrix.PreConcat(toGround));
-            // A hair larger than the tile, so neighbours overlap instead of leaving seams.
-            canvas.DrawImage(image, source, new SKRect(-0.35f, -0.35f, OfflineTileRenderer.TilePixels + 0.35f, OfflineTileRenderer.TilePixels + 0.35f), sampling, _image);
-            canvas.Restore();
-            TilesDrawn++;
+            _rasterizer.Add(tile.Key.Zoom, tile.Left, tile.Top, tile.Size, image, imageZoom);
+            if (image is not null)
+                TilesDrawn++;
         }
+        _rasterizer.Draw(target, p, centre, units, smooth);
         return complete;
     }
 
@@ -179,7 +172,7 @@ internal sealed class MapRenderer : IDisposable
             var linear = new SKMatrix((b.X - a.X) / w * pixelScale, (c.X - a.X) / h * pixelScale, 0, (b.Y - a.Y) / w * pixelScale, (c.Y - a.Y) / h * pixelScale, 0, 0, 0, 1);
             var key = (texture, marker.Version, (int)MathF.Round(marker.Rotation - map.Camera.Heading), (int)MathF.Round(map.Camera.Tilt),
                 (int)MathF.Round(Vector2.Distance(a, b) * pixelScale / 3f), (int)MathF.Round(Vector2.Distance(a, c) * pixelScale / 3f));
-            _pictures.Draw(canvas, key, new SKPoint(centre.X, centre.Y), pixelScale, () => Slanted(texture.Image, linear), null);
+            _slanted.Draw(canvas, key, new SKPoint(centre.X, centre.Y), pixelScale, (texture.Image, linear), static s => Slanted(s.Image, s.linear), null);
         }
     }
 
@@ -225,12 +218,12 @@ internal sealed class MapRenderer : IDisposable
                     foot = ground;
                 var rx = (int)MathF.Max(2f, MathF.Round(s.Rect.Width * 0.34f * pixelScale / 2f) * 2f);
                 var ry = (int)MathF.Max(2f, MathF.Round(rx * Math.Max(0.25f, tiltSin) * 0.55f / 2f) * 2f);
-                _pictures.Draw(canvas, ("shadow", rx, ry), new SKPoint(foot.X, foot.Y), pixelScale, () => ShadowPicture(rx, ry), null);
+                _shadows.Draw(canvas, (rx, ry), new SKPoint(foot.X, foot.Y), pixelScale, (rx, ry), static s => ShadowPicture(s.rx, s.ry), null);
             }
             var px = (int)MathF.Max(8f, MathF.Round(s.Height * pixelScale / 4f) * 4f);
             var aspect = s.Rect.Width / s.Rect.Height;
             var look = (b.Sprite, b.Icon, b.IconColor, b.Backing, px);
-            _pictures.Draw(canvas, look, new SKPoint(s.Base.X, s.Base.Y), pixelScale, () => Picture(b, px, aspect), null);
+            _standingPictures.Draw(canvas, look, new SKPoint(s.Base.X, s.Base.Y), pixelScale, (b, px, aspect), static t => Picture(t.b, t.px, t.aspect), null);
             if (!string.IsNullOrEmpty(b.Caption))
                 DrawCaption(canvas, b.Caption, new SKPoint(s.Base.X, s.Base.Y + Math.Max(20f, s.Height * 0.22f)), Math.Clamp(s.Height * 0.2f, 22f, 34f));
         }
@@ -320,6 +313,8 @@ internal sealed class MapRenderer : IDisposable
         _text.Dispose();
         _font?.Dispose();
         _groundSurface?.Dispose();
-        _pictures.Dispose();
+        _slanted.Dispose();
+        _shadows.Dispose();
+        _standingPictures.Dispose();
     }
 }

@@ -5,13 +5,14 @@ namespace Plotvale.Engine.Maps;
 /// <summary>
 /// Marker pictures drawn once at the size and slant they show with, so each frame draws every
 /// marker as one unrotated, unscaled copy. Sizes are rounded to a few pixels; pictures not used
-/// for a while are dropped.
+/// for a while are dropped. Keys and painting state are passed as they are, so a frame allocates nothing here.
 /// </summary>
-internal sealed class MarkerPictureCache : IDisposable
+internal sealed class MarkerPictureCache<TKey> : IDisposable
+    where TKey : notnull
 {
     private const int MaxEntries = 512;
 
-    private readonly Dictionary<object, Entry> _entries = [];
+    private readonly Dictionary<TKey, Entry> _entries = [];
     private long _frame;
 
     private sealed class Entry(SKImage image, SKPoint origin)
@@ -37,11 +38,12 @@ internal sealed class MarkerPictureCache : IDisposable
     }
 
     /// <summary>Draws a picture made by <paramref name="paint"/> at a size in device pixels, its anchor at <paramref name="at"/>.</summary>
-    public void Draw(SKCanvas canvas, object key, SKPoint at, float deviceScale, Func<(SKImage Image, SKPoint Origin)> paint, SKPaint? paintWith)
+    public void Draw<TState>(SKCanvas canvas, TKey key, SKPoint at, float deviceScale, TState state,
+        Func<TState, (SKImage Image, SKPoint Origin)> paint, SKPaint? paintWith)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            var (image, origin) = paint();
+            var (image, origin) = paint(state);
             entry = new Entry(image, origin);
             _entries[key] = entry;
         }
