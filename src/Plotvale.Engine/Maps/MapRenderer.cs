@@ -205,7 +205,9 @@ internal sealed class MapRenderer : IDisposable
                 continue;
             _standing.Add(s);
         }
-        _standing.Sort((x, y) => y.Depth.CompareTo(x.Depth));
+        _standing.Sort(static (x, y) => x.Marker.SortingOrder != y.Marker.SortingOrder
+            ? x.Marker.SortingOrder.CompareTo(y.Marker.SortingOrder)
+            : y.Depth.CompareTo(x.Depth));
         var tiltSin = MathF.Sin(map.Camera.Tilt * MathF.PI / 180f);
         foreach (var s in _standing)
         {

@@ -18,6 +18,9 @@ public sealed class Marker3D : MapMarker
     /// <summary>Height above the ground in scene units.</summary>
     public float Altitude { get; set; }
 
+    /// <summary>Standing markers of a higher order are drawn over those of a lower one, whatever their depth.</summary>
+    public int SortingOrder { get; set; }
+
     /// <summary>Where the marker stood in the scene the last time the map placed it.</summary>
     public Vector3 WorldPosition { get; internal set; }
 

@@ -84,6 +84,8 @@ public sealed class CharacterController : Singleton<CharacterController>
             {
                 characterMarker = control.Markers3D.Create(0, 0, characterPrefab, "Avatar");
                 characterMarker.Scale = 0.16f;
+                // The player always sees themselves, even standing on a landmark.
+                characterMarker.SortingOrder = 1;
                 characterMarker.Enabled = false;
                 OnChangeZoom();
             }

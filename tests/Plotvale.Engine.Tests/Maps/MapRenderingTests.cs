@@ -67,6 +67,34 @@ public sealed class MapRenderingTests : IDisposable
         Assert.NotEqual(MapStyle.Land, corner);
     }
 
+    [Theory]
+    [InlineData(0, 0.00002, false)] // same order, farther: hidden behind the big one
+    [InlineData(0, -0.00002, true)] // same order, nearer: in front
+    [InlineData(1, 0.00002, true)] // a higher order is in front even when farther
+    public void Standing_markers_draw_by_order_then_nearest_last(int smallOrder, double smallDeltaLat, bool smallShows)
+    {
+        var centre = Map.Position;
+        Map.Markers3D.Create(centre.Longitude, centre.Latitude, Picture(new SKColor(230, 20, 20), 220f));
+        var small = Map.Markers3D.Create(centre.Longitude, centre.Latitude + smallDeltaLat, Picture(new SKColor(20, 200, 20), 60f));
+        small.SortingOrder = smallOrder;
+        _f.Host.StepFrames(10);
+
+        Assert.True(Map.TryLonLatToScreen(small.Position.Longitude, small.Position.Latitude, out var foot));
+        var inSmall = _f.ToWindow(foot + new Vector2(0, 10));
+        var expected = smallShows ? new SKColor(20, 200, 20) : new SKColor(230, 20, 20);
+        Assert.Equal(expected, _f.Host.GetPixel((int)inSmall.X, (int)inSmall.Y));
+    }
+
+    private static Template Picture(SKColor colour, float size) => new("Picture", parent =>
+    {
+        var go = new GameObject("Picture", parent);
+        var b = go.AddComponent<MapBillboard>();
+        b.Sprite = Solid(colour, 64);
+        b.Size = size;
+        b.Shadow = false;
+        return go;
+    });
+
     private static Sprite Solid(SKColor colour, int size)
     {
         using var bitmap = new SKBitmap(size, size);
