@@ -87,6 +87,14 @@ public sealed class MapTapGameTests : IAsyncLifetime
     public async Task A_click_on_a_property_marker_opens_its_business_window_renting_charges_at_once_and_short_money_opens_the_exchange()
     {
         await BuildBranchAsync();
+        // A drag still turns the camera and opens nothing.
+        var heading = Map.Camera.Heading;
+        var centre = _game.Host.Mapping.ScreenToCanvas(new Vector2(_game.Host.Width / 2f, _game.Host.Height * 0.4f));
+        _game.Host.Drag(centre, centre + new Vector2(300f, 0f), steps: 30);
+        _game.Host.StepSeconds(0.5);
+        Assert.NotEqual(heading, Map.Camera.Heading);
+        Assert.Empty(Live());
+
         var (property, point) = Reachable(p => p.Value <= GameData.Instance!.SoftCurrency);
         var topBar = _game.Find<TopBarController>()!;
         var before = GameData.Instance!.SoftCurrency;
