@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.UI;
@@ -22,33 +23,17 @@ using Plotvale.Tests.Support;
 namespace Plotvale.Tests.Map;
 
 /// <summary>The whole game against the local backend: a click on a property marker of the map and what follows.</summary>
-public sealed class MapTapGameTests : IAsyncLifetime
+public sealed class MapTapGameTests
 {
     private LocalBackendFixture _backend = null!;
     private StartupGame _game = null!;
-    private readonly ILocationService _location = DeviceLocation.Service;
 
-    public async Task InitializeAsync()
-    {
-        _backend = await LocalBackendFixture.StartAsync();
-        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
-        _game = new StartupGame(render: true);
-        Assert.True(_game.StepUntilGameReady());
-        Assert.True(_game.StepUntil(() => _game.Find<StartFlowManager>() is not { Done: false }));
-        Assert.True(_game.StepUntil(() => Factory.propertiesOnMap.Count > 0));
-        _game.Host.StepSeconds(1);
-    }
+    // The scene's own components: singletons of earlier hosts may still answer Instance.
+    private MapEntitiesFactory Factory => _game.Find<MapEntitiesFactory>()!;
 
-    public async Task DisposeAsync()
-    {
-        DeviceLocation.Service = _location;
-        _game.Dispose();
-        await _backend.DisposeAsync();
-    }
+    private MapView Map => _game.Find<MapView>()!;
 
-    private static MapEntitiesFactory Factory => MapEntitiesFactory.Instance!;
-
-    private static MapView Map => MapView.Instance!;
+    private GameData Data => _game.Find<GameData>()!;
 
     private List<WindowBase> Live() =>
         _game.Host.World.FindObjectsByType<WindowBase>().Where(w => w.GameObject.ActiveInHierarchy).ToList();
@@ -59,7 +44,7 @@ public sealed class MapTapGameTests : IAsyncLifetime
         var marker = Map.FlatMarkers.FindByLabel("Property_" + property.Id);
         if (marker is null || !Map.TryLonLatToScreen(marker.Position.Longitude, marker.Position.Latitude, out var screen))
             return null;
-        if (!ReferenceEquals(Map.Raycast(screen), marker) || EventSystem.Current!.IsPointerOverGameObject(screen))
+        if (!ReferenceEquals(Map.Raycast(screen), marker) || _game.Host.Events.IsPointerOverGameObject(screen))
             return null;
         return _game.Host.Mapping.ScreenToCanvas(screen);
     }
@@ -86,6 +71,32 @@ public sealed class MapTapGameTests : IAsyncLifetime
     [Fact]
     public async Task A_click_on_a_property_marker_opens_its_business_window_renting_charges_at_once_and_short_money_opens_the_exchange()
     {
+        var location = DeviceLocation.Service;
+        await using var backend = _backend = await LocalBackendFixture.StartAsync();
+        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
+        // The process-wide registry keeps the services of earlier games, bound to their backends; this
+        // game installs its own, as a fresh program run would.
+        var registry = typeof(ServiceLocator).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var earlier = registry.GetValue(null);
+        registry.SetValue(null, null);
+        try
+        {
+            using var game = _game = new StartupGame(render: true);
+            Assert.True(game.StepUntilGameReady());
+            Assert.True(game.StepUntil(() => game.Find<StartFlowManager>() is not { Done: false }));
+            Assert.True(game.StepUntil(() => Factory.propertiesOnMap.Count > 0));
+            game.Host.StepSeconds(1);
+            await TapAndRentAsync();
+        }
+        finally
+        {
+            DeviceLocation.Service = location;
+            registry.SetValue(null, earlier);
+        }
+    }
+
+    private async Task TapAndRentAsync()
+    {
         await BuildBranchAsync();
         // A drag still turns the camera and opens nothing.
         var heading = Map.Camera.Heading;
@@ -95,9 +106,9 @@ public sealed class MapTapGameTests : IAsyncLifetime
         Assert.NotEqual(heading, Map.Camera.Heading);
         Assert.Empty(Live());
 
-        var (property, point) = Reachable(p => p.Value <= GameData.Instance!.SoftCurrency);
+        var (property, point) = Reachable(p => p.Value <= Data.SoftCurrency);
         var topBar = _game.Find<TopBarController>()!;
-        var before = GameData.Instance!.SoftCurrency;
+        var before = Data.SoftCurrency;
         Assert.Equal(before, topBar.softCurrency!.storedValue);
 
         var window = TapOpensBusinessWindow(property, point);
@@ -107,7 +118,7 @@ public sealed class MapTapGameTests : IAsyncLifetime
         Assert.True(_game.StepUntil(() => Live().OfType<PropertyBoughtWindow>().Any()));
         // The local user is fetched again after the rent; the top bar follows without anything else happening.
         Assert.True(_game.StepUntil(() => topBar.softCurrency.storedValue == before - property.Value));
-        Assert.Equal(before - property.Value, GameData.Instance.SoftCurrency);
+        Assert.Equal(before - property.Value, Data.SoftCurrency);
         Assert.Equal(GameData.LocalUserID, property.RenterId);
         _game.Host.StepSeconds(1);
         _game.Host.SavePng(Shot("map-tap-property-bought.png"));
@@ -125,10 +136,10 @@ public sealed class MapTapGameTests : IAsyncLifetime
         _game.Host.StepSeconds(1.5);
 
         // The money runs out while the contract is open: the check refuses and asks for the exchange.
-        var (other, otherPoint) = Reachable(p => p.Value > 0 && p.Value <= GameData.Instance.SoftCurrency);
+        var (other, otherPoint) = Reachable(p => p.Value > 0 && p.Value <= Data.SoftCurrency);
         window = TapOpensBusinessWindow(other, otherPoint);
         Requests().Clear();
-        ConfirmContract(window, () => GameData.Instance.ExtractSoftCurrency(GameData.Instance.SoftCurrency));
+        ConfirmContract(window, () => Data.ExtractSoftCurrency(Data.SoftCurrency));
 
         Assert.True(_game.StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any()));
         Assert.DoesNotContain(Requests().Snapshot(), r => r.Contains("/rent", StringComparison.Ordinal));
@@ -140,7 +151,7 @@ public sealed class MapTapGameTests : IAsyncLifetime
     private async Task BuildBranchAsync()
     {
         var branches = ServiceLocator.Instance.GetService<IBranchService>()!;
-        var position = CharacterController.Instance!.CurrentPos;
+        var position = _game.Find<CharacterController>()!.CurrentPos;
         var built = await FrameTasks.RunAsync(_game.Host, () => branches.BuildBranchAsync(position.X, position.Y, "Centro"));
         Assert.True(built.IsOK, built.ErrorMessage);
         Assert.True((await FrameTasks.RunAsync(_game.Host, () => branches.FinishBranchAsync(built.Data!.Id!))).IsOK);
