@@ -32,6 +32,11 @@ public static class GameMap
         var hud = MapHud.Create();
         var camera = go.AddComponent<CameraControler>();
         camera.control = map;
+        var touches = go.AddComponent<TouchesManager>();
+        touches.uIManager = uiManager;
+        touches.Map = map;
+        touches.Factory = factory;
+        touches.branchPopup = TouchWindows.BranchPopup;
         var character = go.AddComponent<CharacterController>();
         character.control = map;
         character.characterPrefab = MapArt.Avatar();

@@ -3,6 +3,7 @@ using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Map;
+using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.Unlockables;
@@ -23,7 +24,8 @@ public static class SceneRefactor
     {
         if (GameData.Instance is { } data)
             data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
-        var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase));
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
+            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
         var character = GameMap.Create(root.UIManager);
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Inputs;
+using Plotvale.Engine.Maps;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Map;
+using Plotvale.Scripts.Properties.Business;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Testing;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Map;
+
+/// <summary>Taps on map markers against the local backend: which taps count, and which window each marker opens.</summary>
+public sealed class TouchesManagerTests : IAsyncLifetime
+{
+    private const double Longitude = -3.7038;
+    private const double Latitude = 40.4168;
+
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private SignedInPlayer _player = null!;
+    private UiRoot _ui = null!;
+    private MapView _map = null!;
+    private MapEntitiesFactory _factory = null!;
+    private TouchesManager _touches = null!;
+    private List<Property> _nearby = [];
+
+    public async Task InitializeAsync()
+    {
+        _player = await SignedInPlayer.StartAsync(_host);
+        _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
+        _ui.UIManager.Services = _player.Services;
+        _map = MapView.Create();
+        _map.SetPosition(Longitude, Latitude);
+        var go = new GameObject("GameMap", _map.Transform);
+        _factory = go.AddComponent<MapEntitiesFactory>();
+        _factory.Map = _map;
+        _factory.Services = _player.Services;
+        _touches = go.AddComponent<TouchesManager>();
+        _touches.uIManager = _ui.UIManager;
+        _touches.Map = _map;
+        _touches.Factory = _factory;
+        _touches.Services = _player.Services;
+        _touches.branchPopup = TouchWindows.BranchPopup;
+        _host.Step();
+        var found = await Run(() => Properties.FindPropertiesAsync(Longitude, Latitude));
+        _nearby = found.Data!.Where(p => p.RenterId is null).ToList();
+        Assert.True(_nearby.Count >= 3);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _player.DisposeAsync();
+        _host.Dispose();
+    }
+
+    private IPropertyService Properties => _player.Services.GetService<IPropertyService>()!;
+
+    private IBranchService Branches => _player.Services.GetService<IBranchService>()!;
+
+    private Task<T> Run<T>(Func<Task<T>> start) => FrameTasks.RunAsync(_host, start);
+
+    private List<string> Requests() => _player.Backend.Server.Requests.Snapshot().ToList();
+
+    private List<WindowBase> Live() =>
+        _ui.WindowManager.managers!.SelectMany(m => m.WindowObjects).Select(go => go.GetComponentInChildren<WindowBase>(true)!).ToList();
+
+    private bool BusinessWindowOpened() => _host.StepUntil(() => Live().OfType<BusinessWindow>().Any(), TimeSpan.FromSeconds(10));
+
+    /// <summary>A property marker in the middle of the map, and its point on screen.</summary>
+    private Vector2 MarkerAtCentre(Property property)
+    {
+        _map.FlatMarkers.Create(Longitude, Latitude, null, "Property_" + property.Id).Tags.Add(MapEntitiesFactory.PropertyTag);
+        Assert.True(_map.TryLonLatToScreen(Longitude, Latitude, out var screen));
+        return screen;
+    }
+
+    /// <summary>A finger down on a screen point (y up), held, then lifted.</summary>
+    private void Touch(Vector2 screen, double heldSeconds)
+    {
+        var window = new Vector2(screen.X, _host.Height - screen.Y);
+        _host.Send(InputEvent.Move(window.X, window.Y));
+        _host.Send(InputEvent.Down(window.X, window.Y));
+        _host.Step();
+        _host.StepSeconds(heldSeconds);
+        _host.Send(InputEvent.Up(window.X, window.Y));
+        _host.Step();
+    }
+
+    public static TheoryData<string, double, bool> Taps => new()
+    {
+        { "one finger lifted after 0.3 s", 0.3, true },
+        { "one finger held 0.4 s", 0.4, false },
+        { "two fingers", 0.1, false },
+        { "over a button of the map's interface", 0.1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void Only_a_short_one_finger_tap_outside_the_interface_opens_the_tapped_property(string tap, double heldSeconds, bool opens)
+    {
+        var property = _nearby[0];
+        var screen = MarkerAtCentre(property);
+        if (tap == "two fingers")
+            _touches.TouchSource = () => Input.TouchCount == 1 ? [Input.GetTouch(0), Input.GetTouch(0) with { FingerId = 1 }] : [];
+        if (tap.StartsWith("over a button", StringComparison.Ordinal))
+        {
+            var hud = Canvas.Create("Hud", 5);
+            WindowLayout.TextButton(hud.Transform, "HudButton", "", _host.Mapping.ScreenToCanvas(screen) - new Vector2(540f, 960f), new Vector2(300f, 300f));
+            _host.Step();
+            Assert.True(_touches.IsPointerOverUIObject(screen));
+        }
+        else
+        {
+            // The map is drawn as a graphic of the UI, yet it never counts as the UI under a tap.
+            Assert.False(_touches.IsPointerOverUIObject(screen));
+        }
+
+        Touch(screen, heldSeconds);
+
+        Assert.Equal(opens, BusinessWindowOpened());
+        Assert.Equal(opens, Requests().Any(r => r.Contains(property.Id!, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_second_tap_while_the_first_property_loads_is_ignored_and_taps_come_back_a_second_after_the_window_opened()
+    {
+        var (first, second) = (_nearby[0], _nearby[1]);
+        var screen = MarkerAtCentre(first);
+        _player.Backend.Server.Faults.DelayNext("/game/properties/" + first.Id, 1, TimeSpan.FromSeconds(1));
+        Touch(screen, 0.1);
+        Assert.True(_touches.loadingProp);
+        _map.FlatMarkers.RemoveAllByTags(MapEntitiesFactory.PropertyTag);
+        MarkerAtCentre(second);
+        Touch(screen, 0.1);
+
+        Assert.True(BusinessWindowOpened());
+        Assert.DoesNotContain(Requests(), r => r.Contains(second.Id!, StringComparison.Ordinal));
+        _host.StepSeconds(1.1);
+        Assert.False(_touches.loadingProp);
+    }
+
+    [Fact]
+    public void Labels_choose_the_window_and_a_locked_property_limits_taps_to_itself()
+    {
+        var (property, other, third) = (_nearby[0], _nearby[1], _nearby[2]);
+        var nftMarker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Property_NFT" + property.Id);
+
+        // "NFT" is part of the stored id but not of the fetched one.
+        _touches.GetPropertyData(nftMarker);
+        Assert.True(BusinessWindowOpened());
+        Assert.Equal("NFT" + property.Id, Preferences.GetString(TouchesManager.CurrentPropertyIdKey));
+        Assert.Equal("property", Preferences.GetString(TouchesManager.CurrentPropertyTypeKey));
+        Assert.DoesNotContain(Requests(), r => r.Contains("NFT", StringComparison.Ordinal));
+        _ui.UIManager.CloseAll();
+        _host.StepSeconds(1.1);
+
+        // Cluster n is the factory's cluster n - 1; its properties are listed in id order.
+        _factory.Clusters.AddRange([[new DBPoint(0, 0, third.Id!)], [new DBPoint(0, 0, other.Id!), new DBPoint(0, 0, property.Id!)]]);
+        using (var warnings = new LogCapture(LogLevel.Warning))
+        {
+            _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_2"));
+            Assert.True(_host.StepUntil(() => warnings.Messages.Count > 0, TimeSpan.FromSeconds(10)));
+            Assert.Equal($"[IPropertiesClusterWindowPresenter] not available yet: cluster of {other.Id}, {property.Id}", Assert.Single(warnings.Messages));
+        }
+
+        // Locked to one property: clusters, branches and other properties do nothing.
+        _touches.LockedPropertyId = other.Id!;
+        var before = Requests().Count;
+        using (var warnings = new LogCapture(LogLevel.Warning))
+        {
+            foreach (var label in new[] { "Cluster_1", "Branch_" + new string('a', 24), "Property_" + third.Id })
+                _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, label));
+            _host.StepSeconds(0.5);
+            Assert.Empty(warnings.Messages);
+        }
+        Assert.Equal(before, Requests().Count);
+        Assert.False(_touches.loadingProp);
+        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Property_" + other.Id));
+        Assert.True(BusinessWindowOpened());
+    }
+
+    [Theory]
+    [InlineData("Property_../users/me")]
+    [InlineData("Property_NFT")]
+    [InlineData("Branch_abc?populate=all")]
+    [InlineData("Cluster_x")]
+    [InlineData("Cluster_9")]
+    public void A_marker_with_a_malformed_id_sends_nothing_and_leaves_taps_free(string label)
+    {
+        var before = Requests().Count;
+        using var warnings = new LogCapture(LogLevel.Warning);
+
+        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, label));
+        _host.StepSeconds(0.5);
+
+        Assert.Single(warnings.Messages);
+        Assert.Equal(before, Requests().Count);
+        Assert.False(_touches.loadingProp);
+        Assert.Equal("", Preferences.GetString(TouchesManager.CurrentPropertyIdKey));
+    }
+
+    [Fact]
+    public async Task A_branch_under_construction_opens_its_acceleration_an_own_one_its_popup_and_another_players_their_headquarters()
+    {
+        var built = await Run(() => Branches.BuildBranchAsync(Longitude, Latitude, "Centro"));
+        Assert.True(built.IsOK, built.ErrorMessage);
+        var id = built.Data!.Id!;
+        var marker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Branch_" + id);
+        var me = GameData.LocalUserID;
+
+        Assert.Equal("[IAccelerationPresenter] not available yet: construction of branch " + id, TapBranch(marker));
+        Assert.True((await Run(() => Branches.FinishBranchAsync(id))).IsOK);
+        Assert.Equal("[IBranchPresenter] not available yet: branch popup of " + id, TapBranch(marker));
+        // Seen by someone else, the same branch belongs to another player.
+        Preferences.SetString(GameData.LocalUserIdKey, new string('b', 24));
+        Assert.Equal("[IHeadquarterPanelPresenter] not available yet: headquarters of user " + me, TapBranch(marker));
+        Assert.Empty(Live());
+    }
+
+    private string TapBranch(MapMarker marker)
+    {
+        using var warnings = new LogCapture(LogLevel.Warning);
+        _touches.GetPropertyData(marker);
+        Assert.True(_host.StepUntil(() => warnings.Messages.Count > 0 && Live().Count == 0, TimeSpan.FromSeconds(10)));
+        Assert.False(_touches.loadingProp);
+        return Assert.Single(warnings.Messages);
+    }
+
+    [Fact]
+    public void A_cluster_opens_with_the_properties_that_arrived_in_id_order()
+    {
+        var (a, b) = (_nearby[0], _nearby[1]);
+        var unknown = new string('c', 24);
+        _factory.Clusters.Add([new DBPoint(0, 0, b.Id!), new DBPoint(0, 0, unknown), new DBPoint(0, 0, a.Id!)]);
+        using var warnings = new LogCapture(LogLevel.Warning);
+
+        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_1"));
+
+        Assert.True(_host.StepUntil(() => warnings.Messages.Any(m => m.Contains("IPropertiesClusterWindowPresenter", StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
+        Assert.Contains($"[IPropertiesClusterWindowPresenter] not available yet: cluster of {b.Id}, {a.Id}", warnings.Messages);
+        Assert.False(_ui.UIManager.spinner!.ActiveSelf);
+    }
+}
