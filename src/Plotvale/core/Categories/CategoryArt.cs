@@ -65,6 +65,7 @@ public static class CategoryArt
         Sprite Tinted(Color c) => icons.GetSprite(icon, px, c);
         // Lootable markers are the same colour lifted towards gold, so ownership still reads first.
         Color Loot(Color c) => Color.Lerp(c, Palette.AccentGold, 0.5f);
+        Color Deep(Color c) => Color.Lerp(c, Palette.TextDark, 0.6f);
 
         var free = Palette.Muted;
         var others = Palette.Danger;
@@ -74,7 +75,8 @@ public static class CategoryArt
             type = type,
             color = color,
             icon = Tinted(color),
-            modelByTier = [Tinted(color), Tinted(Color.Lerp(color, Palette.Secondary, 0.5f)), Tinted(Palette.AccentGold)],
+            // Deep shades: the building stands on the category colour in headers and on cream in cards.
+            modelByTier = [Tinted(Deep(color)), Tinted(Deep(Color.Lerp(color, Palette.Secondary, 0.5f))), Tinted(Deep(Palette.AccentGold))],
             marker = new MarkerSprites
             {
                 empty = Tinted(free),
