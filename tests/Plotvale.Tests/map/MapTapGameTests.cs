@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.UI;
@@ -76,9 +75,7 @@ public sealed class MapTapGameTests
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         // The process-wide registry keeps the services of earlier games, bound to their backends; this
         // game installs its own, as a fresh program run would.
-        var registry = typeof(ServiceLocator).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!;
-        var earlier = registry.GetValue(null);
-        registry.SetValue(null, null);
+        var earlier = ServiceLocator.Swap(null);
         try
         {
             using var game = _game = new StartupGame(render: true);
@@ -91,7 +88,7 @@ public sealed class MapTapGameTests
         finally
         {
             DeviceLocation.Service = location;
-            registry.SetValue(null, earlier);
+            ServiceLocator.Swap(earlier);
         }
     }
 

@@ -17,6 +17,14 @@ public class ServiceLocator
 
     public static ServiceLocator Instance => _instance ??= new ServiceLocator();
 
+    /// <summary>Puts another registry (a fresh one when null) in place of the process-wide one and returns the one it replaced; for tests that run a whole game.</summary>
+    internal static ServiceLocator? Swap(ServiceLocator? replacement)
+    {
+        var earlier = _instance;
+        _instance = replacement;
+        return earlier;
+    }
+
     /// <summary>Registers under T; a second registration under the same T throws and keeps the first.</summary>
     public void RegisterService<T>(T service) where T : class
     {
