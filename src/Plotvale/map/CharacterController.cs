@@ -42,6 +42,7 @@ public sealed class CharacterController : Singleton<CharacterController>
     public Branch? FixedLocationBranch;
     public MapView? control;
     public Marker3D? characterMarker;
+    public IVehicleController? vehicleController;
     public Vector2 satellitePos;
     public bool FollowingAvatar = true;
     public characterState currentState = characterState.avatar;
@@ -167,8 +168,19 @@ public sealed class CharacterController : Singleton<CharacterController>
         characterMarker?.SetPosition(interpolationPos.X, interpolationPos.Y);
 
         if (FollowingAvatar)
+        {
             CurrentPos = interpolationPos;
-        control?.SetPosition(CurrentPos.X, CurrentPos.Y);
+            control?.SetPosition(CurrentPos.X, CurrentPos.Y);
+        }
+        else if (onVehicle && vehicleController is not null)
+        {
+            CurrentPos = vehicleController.VehiclePos;
+            control?.SetPosition((double)CurrentPos.X, CurrentPos.Y);
+        }
+        else
+        {
+            control?.SetPosition(CurrentPos.X, CurrentPos.Y);
+        }
 
         if (control is not null)
         {
@@ -195,7 +207,7 @@ public sealed class CharacterController : Singleton<CharacterController>
         control?.SetPosition(at[0], at[1]);
         FixedLocationBranch = branch;
         FollowingAvatar = false;
-        onVehicle = false;
+        LeaveVehicle();
         Teleport(characterState.branch, true);
     }
 
@@ -208,7 +220,7 @@ public sealed class CharacterController : Singleton<CharacterController>
         CurrentPos = new Vector2((float)at[0], (float)at[1]);
         control?.SetPosition(at[0], at[1]);
         FollowingAvatar = false;
-        onVehicle = false;
+        LeaveVehicle();
         Teleport(characterState.branch, false);
     }
 
@@ -219,8 +231,73 @@ public sealed class CharacterController : Singleton<CharacterController>
         onSatellite = false;
         FixedLocationBranch = null;
         FollowingAvatar = true;
-        onVehicle = false;
+        LeaveVehicle();
         Teleport(characterState.avatar, false);
+    }
+
+    public void TravelToSatellite(Vector2 pos)
+    {
+        FixedLocationBranch = null;
+        satellitePos = pos;
+        FollowingAvatar = false;
+        onSatellite = true;
+        LeaveVehicle();
+        CurrentPos = pos;
+        additionalUI?.OnTravelToBranch();
+        vehicleController?.SetVehiclePos([pos.X, pos.Y], VehicleType.Satellite);
+        control?.SetPosition(pos.X, pos.Y);
+        Teleport(characterState.satellite, false);
+    }
+
+    public void ReturtToSatellite()
+    {
+        FixedLocationBranch = null;
+        FollowingAvatar = false;
+        onSatellite = true;
+        LeaveVehicle();
+        CurrentPos = satellitePos;
+        additionalUI?.OnTravelToBranch();
+        control?.SetPosition(satellitePos.X, satellitePos.Y);
+        Teleport(characterState.satellite, false);
+    }
+
+    /// <summary>Starts the drone from where the view stands, or refills it when already flying.</summary>
+    public void DeployVehicle()
+    {
+        if (onVehicle)
+        {
+            vehicleController?.ReDeploy();
+            return;
+        }
+        FollowVehicle();
+    }
+
+    private void FollowVehicle()
+    {
+        FollowingAvatar = false;
+        onVehicle = true;
+        currentState = characterState.drone;
+        vehicleController?.DeployVehicle(CurrentPos, OnRideFinish);
+    }
+
+    // A ride keeps the flags of where it started, so its end goes back there.
+    private void OnRideFinish()
+    {
+        onVehicle = false;
+        if (FixedLocationBranch is not null)
+            ReturnToLastBranch();
+        else if (onSatellite)
+            ReturtToSatellite();
+        else
+            StartFollowingAvatar();
+    }
+
+    private void LeaveVehicle()
+    {
+        if (!onVehicle)
+            return;
+        vehicleController?.ForceLeaveVehicle();
+        onVehicle = false;
     }
 
     /// <summary>The last step of every travel: windows close, the travel animation plays and the state becomes the destination.</summary>

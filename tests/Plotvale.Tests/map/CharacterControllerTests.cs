@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
 
@@ -122,6 +123,75 @@ public sealed class CharacterControllerTests : IDisposable
         {
             DeviceLocation.Service = previous;
         }
+    }
+
+    private sealed class Drone : IVehicleController
+    {
+        public Vector2 VehiclePos { get; set; }
+
+        public Action? RideFinish { get; private set; }
+
+        public List<string> Calls { get; } = [];
+
+        public void DeployVehicle(Vector2 startingPos, Action onRideFinish)
+        {
+            Calls.Add($"deploy {startingPos}");
+            VehiclePos = startingPos;
+            RideFinish = onRideFinish;
+        }
+
+        public void ReDeploy() => Calls.Add("redeploy");
+
+        public void ForceLeaveVehicle() => Calls.Add("leave");
+
+        public void SetVehiclePos(double[] pos, VehicleType type) => Calls.Add($"place {type}");
+    }
+
+    [Theory]
+    [InlineData("avatar", CharacterController.characterState.avatar)]
+    [InlineData("satellite", CharacterController.characterState.satellite)]
+    [InlineData("branch", CharacterController.characterState.branch)]
+    public void A_drone_ride_follows_the_drone_and_ends_where_it_started(string from, CharacterController.characterState back)
+    {
+        var drone = new Drone();
+        _character.vehicleController = drone;
+        _character.OnLocationChanged(Madrid);
+        var far = North(5_000);
+        if (from == "satellite")
+            _character.TravelToSatellite(far);
+        if (from == "branch")
+            _character.TravelToBranch(new Branch { Id = "b1", Location = [far.X, far.Y] });
+        _host.StepFrames(2);
+
+        _character.DeployVehicle();
+        Assert.Equal(CharacterController.characterState.drone, _character.currentState);
+        drone.VehiclePos = North(7_000);
+        _host.StepFrames(2);
+        Assert.Equal(North(7_000), _character.CurrentPos);
+        _character.DeployVehicle();
+        Assert.Equal("redeploy", drone.Calls[^1]);
+
+        drone.RideFinish!();
+        _host.StepFrames(2);
+        Assert.False(_character.onVehicle);
+        Assert.Equal(back, _character.currentState);
+        Assert.Equal(from == "avatar" ? Madrid : far, _character.CurrentPos);
+    }
+
+    [Fact]
+    public void Travelling_during_a_ride_leaves_the_drone_first()
+    {
+        var drone = new Drone();
+        _character.vehicleController = drone;
+        _character.OnLocationChanged(Madrid);
+        _host.StepFrames(1);
+        _character.DeployVehicle();
+
+        _character.TravelToSatellite(North(3_000));
+
+        Assert.Equal(["deploy " + Madrid, "leave", "place Satellite"], drone.Calls);
+        Assert.False(_character.onVehicle);
+        Assert.True(_character.onSatellite);
     }
 
     public void Dispose() => _host.Dispose();
