@@ -9,6 +9,15 @@ public static class DropBadge
 {
     public static Texture2D Create(string icon, Color disc, int size = 128)
     {
+        using var image = Draw(icon, disc, size);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return Texture2D.Decode(data.AsSpan()) ?? throw new InvalidOperationException("The badge did not encode.");
+    }
+
+    public static Sprite CreateSprite(string icon, Color disc, int size = 128) => new(Draw(icon, disc, size));
+
+    private static SKImage Draw(string icon, Color disc, int size)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -23,8 +32,6 @@ public static class DropBadge
         var glyph = IconLibrary.Shared.GetSprite(icon, (int)(size * 0.5f), Color.white);
         canvas.DrawImage(glyph.Texture, SKRect.Create(c - size * 0.25f, c - size * 0.25f, size * 0.5f, size * 0.5f),
             new SKSamplingOptions(SKFilterMode.Linear), paint);
-        using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return Texture2D.Decode(data.AsSpan()) ?? throw new InvalidOperationException("The badge did not encode.");
+        return surface.Snapshot();
     }
 }

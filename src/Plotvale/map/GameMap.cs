@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
+using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
@@ -14,12 +15,21 @@ namespace Plotvale.Scripts.Map;
 /// <summary>The game scene's map: the real-world map under the UI, its markers, the character, the camera and the HUD.</summary>
 public static class GameMap
 {
+    private const string ClusterCategory = "category_cluster";
+    private const string ClusterIcon = "game/globe";
+
     public static CharacterController Create(UIManager? uiManager)
     {
         if (GameData.Instance is { } data)
         {
             data.categoryAssetsProvider ??= CategoryArt.CreateProvider();
             data.dropsFactory ??= new MarkerDrops();
+            // Clusters lie on the map as discs like the properties they gather.
+            if (data.categoryAssetsProvider.GetCategoryAssets(ClusterCategory) is { } cluster)
+            {
+                cluster.marker.empty = DropBadge.CreateSprite(ClusterIcon, Palette.SoftCurrency, 96);
+                cluster.marker.disabled = DropBadge.CreateSprite(ClusterIcon, Palette.Muted, 96);
+            }
         }
         var map = MapView.Create();
         var go = new GameObject("GameMap", map.Transform);
