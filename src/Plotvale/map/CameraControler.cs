@@ -53,6 +53,11 @@ public sealed class CameraControler : Behaviour
             _pinching = false;
             Turn(valid[0].Position);
         }
+        else if (valid.Count == 1 && valid[0].Phase == TouchPhase.Stationary)
+        {
+            // A mouse reports fewer moves than there are frames: a still frame keeps the drag, lifting ends it.
+            _pinching = false;
+        }
         else if (valid.Count >= 2)
         {
             _dragging = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Geolocalization;
@@ -39,6 +40,25 @@ public sealed class CameraGestureTests : IDisposable
         Assert.Equal(180f + degrees * 0.9f, _map.Camera.Heading, 2);
         Assert.Equal(57f, _map.Camera.Tilt);
         Assert.Equal(400f, _map.Camera.Distance);
+    }
+
+    [Fact]
+    public void Still_frames_within_a_slow_drag_keep_it_going()
+    {
+        _map.Camera.Heading = 180f;
+        var at = _host.CanvasToWindow(new Vector2(300f, 1500f));
+        _host.Send(InputEvent.Move(at.X, at.Y));
+        _host.Send(InputEvent.Down(at.X, at.Y));
+        _host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            _host.Send(InputEvent.Move(at.X + 20f * i, at.Y));
+            _host.StepFrames(3);
+        }
+        _host.Send(InputEvent.Up(at.X + 200f, at.Y));
+        _host.Step();
+
+        Assert.Equal(180f - 18f, _map.Camera.Heading, 2);
     }
 
     [Fact]
