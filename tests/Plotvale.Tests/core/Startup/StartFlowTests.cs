@@ -26,6 +26,7 @@ public sealed class StartFlowTests : IAsyncLifetime
     private Bundles _bundles = null!;
     private UiRoot _root = null!;
     private int _creditRequests;
+    private ILocationService _location = null!;
 
     private sealed class Tutorial : Behaviour, ITutorialTriggers
     {
@@ -68,6 +69,9 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
+        // No device position: the map of the scene fetches nothing, so no failed fetch opens a window mid-flow.
+        _location = DeviceLocation.Service;
+        DeviceLocation.Service = new SimulatedLocationService();
         _player = await SignedInPlayer.StartAsync(_host, o => o.TimeProvider = _clock);
         new GameObject("API").AddComponent<API>();
         _tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
@@ -80,6 +84,7 @@ public sealed class StartFlowTests : IAsyncLifetime
     {
         Log.MessageLogged -= _logged.Add;
         Preferences.DeleteKey(ReferralManager.PrefsKey);
+        DeviceLocation.Service = _location;
         await _player.DisposeAsync();
         _host.Dispose();
     }
@@ -140,7 +145,9 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     // The window system also tells the tutorial of every window; the flow's hand-over comes last.
     private void AssertTutorialTookOver() =>
-        Assert.Equal(["tracking", nameof(TutorialTriggerAction.HomeScreen)], _tutorial.Calls.TakeLast(2));
+        Assert.True(_tutorial.Calls.TakeLast(2).SequenceEqual(["tracking", nameof(TutorialTriggerAction.HomeScreen)]),
+            string.Join(",", _tutorial.Calls) + "; open: " + string.Join(",", _root.WindowManager.OpenedWindows.Select(w => w.GetType().Name))
+            + "; logged: " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
 
     private async Task<string> OtherGuestAsync(string? referralOf)
     {
