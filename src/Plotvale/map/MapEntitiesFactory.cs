@@ -47,10 +47,10 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     private MapView? _map;
     private MapView? _subscribed;
 
-    /// <summary>The map the markers go on; the current map control when none was set.</summary>
+    /// <summary>The map the markers go on: the one set, none once it is gone; the current map control when none was set.</summary>
     public MapView? Map
     {
-        get => _map.IsAlive() ? _map : MapView.Instance;
+        get => _map is null ? MapView.Instance : _map.IsAlive() ? _map : null;
         set => _map = value;
     }
 
@@ -131,7 +131,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _propertyService ??= Services.GetService<IPropertyService>());
         var response = await service.FindPropertiesAsync(longitude, latitude);
-        if (!response.IsOK || response.Data is null || Map is not { } map)
+        // A factory gone with its scene must not fill the next scene's map.
+        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
             return;
         var fetch = ++_propertyFetch;
         var properties = response.Data.ToArray();
@@ -169,7 +170,7 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
             marker.Rotation = map.Camera.Heading;
             var texture = await GetMarketTextureForCluster(service, cluster);
             // A newer answer has replaced these markers; it places its own clusters.
-            if (fetch != _propertyFetch)
+            if (fetch != _propertyFetch || !this.IsAlive())
                 return;
             marker.Texture = texture;
             marker.Init();
@@ -188,7 +189,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _branchService ??= Services.GetService<IBranchService>());
         var response = await service.GetBranchesInLocationAsync(longitude, latitude);
-        if (!response.IsOK || response.Data is null || Map is not { } map)
+        // A factory gone with its scene must not fill the next scene's map.
+        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
             return;
         var branches = response.Data.ToArray();
         map.Markers3D.RemoveAllByTags(BranchTag);
@@ -205,7 +207,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _propertyService ??= Services.GetService<IPropertyService>());
         var response = await service.FindSpecialLocationsAsync(longitude, latitude);
-        if (!response.IsOK || response.Data is null || Map is not { } map)
+        // A factory gone with its scene must not fill the next scene's map.
+        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
             return;
         foreach (var location in response.Data)
         {

@@ -19,8 +19,7 @@ public sealed partial class MapNeighbourhoodTests : HoldingsFixture
     [GeneratedRegex("^Branch_[0-9a-f]{24}$")]
     private static partial Regex BranchLabel();
 
-    [Fact]
-    public void Every_property_is_a_lone_marker_or_counted_in_one_cluster_and_branches_stand_labelled()
+    private ServiceLocator Installed()
     {
         var locator = new ServiceLocator();
         var installer = new GameObject("installer").AddComponent<ServicesInstaller>();
@@ -28,10 +27,14 @@ public sealed partial class MapNeighbourhoodTests : HoldingsFixture
         var installed = false;
         Frame.Post(() => installer.InstallServicesAsync(() => installed = true));
         StepUntil(() => installed);
-
         Data.categoryAssetsProvider ??= Scripts.UI.Categories.CategoryArt.CreateProvider();
         Data.dropsFactory ??= new MarkerDrops();
-        var map = MapView.Create();
+        return locator;
+    }
+
+    // Fetches are started on the frame thread, as the character does, so their answers come back there.
+    private MapEntitiesFactory Factory(MapView map, ServiceLocator locator)
+    {
         var factory = new GameObject("Factory").AddComponent<MapEntitiesFactory>();
         factory.Map = map;
         factory.Services = locator;
@@ -39,8 +42,17 @@ public sealed partial class MapNeighbourhoodTests : HoldingsFixture
         factory.branchPrefabs = MapArt.Branches(own: true);
         factory.branchRedPrefabs = MapArt.Branches(own: false);
         Host.StepFrames(1);
+        return factory;
+    }
 
-        factory.FindProperties(new Vector2((float)Longitude, (float)Latitude));
+    [Fact]
+    public void Every_property_is_a_lone_marker_or_counted_in_one_cluster_and_branches_stand_labelled()
+    {
+        var locator = Installed();
+        var map = MapView.Create();
+        var factory = Factory(map, locator);
+
+        Frame.Post(() => factory.FindProperties(new Vector2((float)Longitude, (float)Latitude)));
         StepUntil(() => map.FlatMarkers.Items.Count > 0 && map.Markers3D.Items.Any(m => m.Tags.Contains(MapEntitiesFactory.BranchTag)));
         // Cluster pictures arrive after their members are fetched.
         StepUntil(() => map.FlatMarkers.Items.All(m => m.Texture is not null));
@@ -62,6 +74,24 @@ public sealed partial class MapNeighbourhoodTests : HoldingsFixture
 
         var branches = map.Markers3D.Items.Where(m => m.Tags.Contains(MapEntitiesFactory.BranchTag)).ToList();
         Assert.All(branches, b => Assert.Matches(BranchLabel(), b.Label));
+    }
+
+    [Fact]
+    public void A_fetch_whose_map_is_gone_leaves_the_next_map_alone()
+    {
+        var locator = Installed();
+        var gone = MapView.Create();
+        var factory = Factory(gone, locator);
+        Frame.Post(() => factory.FindProperties(new Vector2((float)Longitude, (float)Latitude)));
+        EngineObject.DestroyImmediate(gone.GameObject);
+
+        var next = MapView.Create();
+        var journal = Backend.Server.Requests;
+        StepUntil(() => journal.Snapshot().Any(r => r.Contains("/properties/find", StringComparison.Ordinal)));
+        Host.StepSeconds(2);
+
+        Assert.Empty(next.FlatMarkers.Items);
+        Assert.Empty(next.Markers3D.Items);
     }
 
     [Theory]

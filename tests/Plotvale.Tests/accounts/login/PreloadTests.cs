@@ -60,7 +60,8 @@ public sealed class PreloadTests : IDisposable
         Assert.Equal((1f, 0.6f), (loading.targetPercentage, loading.progresSpeed));
 
         var requests = PreloadRequests(backend);
-        var holdingsStart = requests.FindIndex(l => PathOf(l) == "/game/rentals" || PathOf(l) == "/game/properties");
+        // The three holdings requests go out together, so any of them may reach the server first.
+        var holdingsStart = requests.FindIndex(l => PathOf(l) is "/game/rentals" or "/game/properties" or "/game/branches");
         // Catalogues an earlier sign-in in this process already holds are answered without a request, and the
         // installer's own loads are not awaited, so which catalogue requests appear is not fixed; that the
         // holdings wait for the catalogues is shown by holding the branch parameters back (below).
