@@ -135,10 +135,20 @@ public sealed class MapTapGameTests
         // The money runs out while the contract is open: the check refuses and asks for the exchange.
         var (other, otherPoint) = Reachable(p => p.Value > 0 && p.Value <= Data.SoftCurrency);
         window = TapOpensBusinessWindow(other, otherPoint);
+        var logged = new List<string>();
+        void Keep(LogEntry e)
+        {
+            if (e.Level >= LogLevel.Warning)
+                logged.Add(e.Message);
+        }
+        Log.MessageLogged += Keep;
         Requests().Clear();
         ConfirmContract(window, () => Data.ExtractSoftCurrency(Data.SoftCurrency));
 
-        Assert.True(_game.StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any()));
+        var exchanged = _game.StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any());
+        Log.MessageLogged -= Keep;
+        Assert.True(exchanged, "no exchange; requests: " + string.Join(" | ", Requests().Snapshot()) + "; logged: " + string.Join(" | ", logged)
+            + "; soft " + Data.SoftCurrency + " for " + other.Value);
         Assert.DoesNotContain(Requests().Snapshot(), r => r.Contains("/rent", StringComparison.Ordinal));
         Assert.Null(other.RenterId);
         Assert.Single(Live().OfType<BusinessWindow>());
