@@ -44,6 +44,14 @@ public sealed class BubbleMenuSceneTests : IDisposable
         _host.StepSeconds(0.5);
         Assert.Equal(manager.OpenPosition, business.Transform.Position);
         Save("bubble-menu-business.png");
+
+        // The group at the centre goes back to the top ring, and the home button closes that.
+        _host.Click(Canvas(business.Transform));
+        _host.StepSeconds(0.5);
+        Assert.False(manager.IsClosed);
+        _host.Click(Canvas(home.Transform));
+        _host.StepSeconds(0.5);
+        Assert.True(manager.IsClosed);
     }
 
     private void Save(string name)
