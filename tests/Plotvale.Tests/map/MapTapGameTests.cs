@@ -175,8 +175,28 @@ public sealed class MapTapGameTests
         _game.Click(rent);
         Assert.True(_game.StepUntil(() => Live().OfType<RentingContractWindow>().Any()));
         _game.Host.StepSeconds(1);
+        // A refresh of the player still under way would bring back money taken before confirming.
+        WaitForQuiet();
         beforeConfirming?.Invoke();
         _game.Click(Assert.Single(Live().OfType<RentingContractWindow>()).view!.rentProperty!);
+    }
+
+    /// <summary>Steps until the backend has received nothing new for half a second of real time, so every answer is in.</summary>
+    private void WaitForQuiet()
+    {
+        var seen = -1;
+        var quiet = System.Diagnostics.Stopwatch.StartNew();
+        Assert.True(_game.StepUntil(() =>
+        {
+            var count = Requests().Snapshot().Count;
+            if (count != seen)
+            {
+                seen = count;
+                quiet.Restart();
+            }
+            Thread.Sleep(5);
+            return quiet.ElapsedMilliseconds >= 500;
+        }));
     }
 
     private static string Shot(string name)
