@@ -31,7 +31,6 @@ public sealed class MapProjection
         Eye = target - Forward * EyeDistance;
         Focal = Height / 2f / MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
         Near = EyeDistance * NearFraction;
-        GroundMatrix = BuildGroundMatrix();
     }
 
     public float Width { get; }
@@ -48,8 +47,8 @@ public sealed class MapProjection
 
     public float Near { get; }
 
-    /// <summary>Maps a ground point (x, z) to view space, perspective included.</summary>
-    public SKMatrix GroundMatrix { get; }
+    /// <summary>Maps a ground point (x, z) to view space, perspective included; built on demand, the ground rasterizer walks rows instead.</summary>
+    public SKMatrix GroundMatrix => BuildGroundMatrix();
 
     /// <summary>Depth along the view direction; positive in front of the camera.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Eye, Forward);

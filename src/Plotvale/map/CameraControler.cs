@@ -84,12 +84,13 @@ public sealed class CameraControler : Behaviour
         for (var i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began && EventSystem.Current?.IsPointerOverGameObject(touch.Position) == true)
+            var overUi = EventSystem.Current?.IsPointerOverGameObject(touch.Position) == true;
+            if (touch.Phase == TouchPhase.Began && overUi)
                 _invalidTouches.Add(touch.FingerId);
             var invalid = _invalidTouches.Contains(touch.FingerId);
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
                 _invalidTouches.Remove(touch.FingerId);
-            if (!invalid && EventSystem.Current?.IsPointerOverGameObject(touch.Position) != true)
+            if (!invalid && !overUi)
                 valid.Add(touch);
         }
         return valid;

@@ -168,19 +168,10 @@ public sealed class CharacterController : Singleton<CharacterController>
         characterMarker?.SetPosition(interpolationPos.X, interpolationPos.Y);
 
         if (FollowingAvatar)
-        {
             CurrentPos = interpolationPos;
-            control?.SetPosition(CurrentPos.X, CurrentPos.Y);
-        }
         else if (onVehicle && vehicleController is not null)
-        {
             CurrentPos = vehicleController.VehiclePos;
-            control?.SetPosition((double)CurrentPos.X, CurrentPos.Y);
-        }
-        else
-        {
-            control?.SetPosition(CurrentPos.X, CurrentPos.Y);
-        }
+        control?.SetPosition(CurrentPos.X, CurrentPos.Y);
 
         if (control is not null)
         {
@@ -237,19 +228,13 @@ public sealed class CharacterController : Singleton<CharacterController>
 
     public void TravelToSatellite(Vector2 pos)
     {
-        FixedLocationBranch = null;
         satellitePos = pos;
-        FollowingAvatar = false;
-        onSatellite = true;
-        LeaveVehicle();
-        CurrentPos = pos;
-        additionalUI?.OnTravelToBranch();
-        vehicleController?.SetVehiclePos([pos.X, pos.Y], VehicleType.Satellite);
-        control?.SetPosition(pos.X, pos.Y);
-        Teleport(characterState.satellite, false);
+        AtSatellite(placeSatellite: true);
     }
 
-    public void ReturtToSatellite()
+    public void ReturtToSatellite() => AtSatellite(placeSatellite: false);
+
+    private void AtSatellite(bool placeSatellite)
     {
         FixedLocationBranch = null;
         FollowingAvatar = false;
@@ -257,6 +242,8 @@ public sealed class CharacterController : Singleton<CharacterController>
         LeaveVehicle();
         CurrentPos = satellitePos;
         additionalUI?.OnTravelToBranch();
+        if (placeSatellite)
+            vehicleController?.SetVehiclePos([satellitePos.X, satellitePos.Y], VehicleType.Satellite);
         control?.SetPosition(satellitePos.X, satellitePos.Y);
         Teleport(characterState.satellite, false);
     }

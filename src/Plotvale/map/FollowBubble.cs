@@ -45,7 +45,7 @@ public sealed class FollowBubble : Behaviour
         }
         content.SetActive(true);
         if (!control.TryWorldToScreen(control.LonLatToWorld(target.Position) + new Vector3(0, target.Altitude, 0), out var screen))
-            screen = Behind(control, target);
+            screen = Behind(control);
         if (Transform.Parent is not RectTransform parent || !RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, screen, out var local))
             return;
         local = new Vector2(Math.Clamp(local.X, -MaxX, MaxX), Math.Clamp(local.Y, -MaxY, MaxY));
@@ -56,7 +56,7 @@ public sealed class FollowBubble : Behaviour
     }
 
     // An object behind the camera has no screen point; the bottom edge below the map's centre points back at it.
-    private static Vector2 Behind(MapView map, Marker3D marker)
+    private static Vector2 Behind(MapView map)
     {
         var centre = map.ViewToScreen(new Vector2(map.Transform.Rect.Width / 2f, map.Transform.Rect.Height));
         return centre + new Vector2(0, -10000f);

@@ -74,9 +74,9 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     /// <summary>Starts the property, branch and special-location fetches around the point (x longitude, y latitude) without waiting.</summary>
     public void FindProperties(Vector2 pos)
     {
-        _ = Guarded(GetPropertiesAsync(pos.X, pos.Y));
-        _ = Guarded(GetBranchesAsync(pos.X, pos.Y));
-        _ = Guarded(GetSpecialLocationsAsync(pos.X, pos.Y));
+        _ = GetPropertiesAsync(pos.X, pos.Y).LogFailure();
+        _ = GetBranchesAsync(pos.X, pos.Y).LogFailure();
+        _ = GetSpecialLocationsAsync(pos.X, pos.Y).LogFailure();
     }
 
     public void RefreshPropertyOnMap(Property property)
@@ -276,18 +276,6 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
             if (lookup() is { } found)
                 return found;
             await Frame.Next();
-        }
-    }
-
-    private static async Task Guarded(Task fetch)
-    {
-        try
-        {
-            await fetch;
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
         }
     }
 

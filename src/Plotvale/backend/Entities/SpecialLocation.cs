@@ -1,6 +1,6 @@
 namespace Plotvale.Scripts.Backend.Entities;
 
-/// <summary>A named place drawn on the map from the built-in list.</summary>
+/// <summary>A landmark the game ships with, drawn on the map where it stands.</summary>
 public class SpecialLocation
 {
     public string locationName = "";

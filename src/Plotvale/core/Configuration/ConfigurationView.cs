@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core;
 
 namespace Plotvale.Scripts.Configuration;
 
@@ -16,7 +17,8 @@ public sealed class ConfigurationView : Behaviour, IConfigurationView
         ShowText("Getting Configuration From Server");
         SetButtonsInteractable(false);
         _presenter.SetView(this);
-        _ = Observe(_presenter.GetConfiguration());
+        // A failure without answer leaves the screen as it is, but must not go unnoticed.
+        _ = _presenter.GetConfiguration().LogFailure("[ConfigurationView] GetConfiguration");
     }
 
     public void ConfigurationError(string errorMessage) => ShowText("Configuration Failed: " + errorMessage);
@@ -25,19 +27,6 @@ public sealed class ConfigurationView : Behaviour, IConfigurationView
     {
         ShowText("Configuration Succeeded");
         SetButtonsInteractable(true);
-    }
-
-    // A failure without answer leaves the screen as it is, but must not go unnoticed.
-    private static async Task Observe(Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "[ConfigurationView] GetConfiguration");
-        }
     }
 
     private void ShowText(string text)

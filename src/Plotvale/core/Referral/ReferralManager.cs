@@ -1,5 +1,6 @@
 using System.Collections;
 using Plotvale.Engine;
+using Plotvale.Scripts.Core.Utilities;
 
 namespace Plotvale.Scripts.UI.FreeGold.Referred;
 
@@ -10,7 +11,6 @@ namespace Plotvale.Scripts.UI.FreeGold.Referred;
 public class ReferralManager : Behaviour
 {
     public const string ReferralParameter = "referralUserId";
-    private const int PlayerIdLength = 24;
 
     public static string PrefsKey => "Referral";
 
@@ -31,7 +31,7 @@ public class ReferralManager : Behaviour
         Preferences.SetString(PrefsKey, referrer);
     }
 
-    public static bool LooksLikePlayerId(string? id) => id is { Length: PlayerIdLength } && id.All(char.IsAsciiHexDigit);
+    public static bool LooksLikePlayerId(string? id) => EntityIds.IsValid(id);
 
     private IEnumerator WaitForSdk()
     {

@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.Windows;
@@ -24,7 +25,7 @@ public sealed class TeleportWindowCaller : Behaviour
     public void OpenWindow()
     {
         windowBase ??= FindFirstObjectByType<UIBubbleMenuManager>();
-        Routine = GuardedAsync(OpenAsync(windowBase, TeleportWindowPrefab, Services));
+        Routine = OpenAsync(windowBase, TeleportWindowPrefab, Services).LogFailure(nameof(TeleportWindowCaller));
     }
 
     /// <summary>Fetches behind the spinner, then opens <paramref name="template"/> through <paramref name="menu"/>.</summary>
@@ -51,17 +52,5 @@ public sealed class TeleportWindowCaller : Behaviour
         }
         if (presenter is not null && menu.IsAlive())
             menu.OpenWindow<ITeleportPopupPresenter>(template, presenter);
-    }
-
-    private static async Task GuardedAsync(Task open)
-    {
-        try
-        {
-            await open;
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, nameof(TeleportWindowCaller));
-        }
     }
 }

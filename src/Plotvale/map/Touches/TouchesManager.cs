@@ -12,6 +12,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Headquarters.Panel;
@@ -122,7 +123,7 @@ public sealed class TouchesManager : Singleton<TouchesManager>
         {
             if (LockedPropertyId.Length > 0)
                 return;
-            if (!IsEntityId(id))
+            if (!EntityIds.IsValid(id))
             {
                 Log.Warning("[TouchesManager] Ignored a branch marker with a malformed id", this);
                 return;
@@ -136,7 +137,7 @@ public sealed class TouchesManager : Singleton<TouchesManager>
             if (LockedPropertyId.Length > 0 && !string.Equals(LockedPropertyId, id, StringComparison.Ordinal))
                 return;
             var fetchId = id.StartsWith("NFT", StringComparison.Ordinal) ? id[3..] : id;
-            if (!IsEntityId(fetchId))
+            if (!EntityIds.IsValid(fetchId))
             {
                 Log.Warning("[TouchesManager] Ignored a property marker with a malformed id", this);
                 return;
@@ -344,8 +345,6 @@ public sealed class TouchesManager : Singleton<TouchesManager>
         return parts.Length > 1 ? parts[1] : string.Empty;
     }
 
-    /// <summary>Backend ids are 24 hexadecimal digits; anything else never reaches a request.</summary>
-    internal static bool IsEntityId(string id) => id.Length == 24 && id.All(char.IsAsciiHexDigit);
 
     private static IReadOnlyList<Touch> EngineTouches() => Input.TouchCount == 1 ? [Input.GetTouch(0)] : [];
 }

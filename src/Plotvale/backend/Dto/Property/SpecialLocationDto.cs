@@ -1,6 +1,6 @@
 namespace Plotvale.Scripts.Backend.Dto.Property;
 
-/// <summary>One entry of the built-in special-locations list, read by field name.</summary>
+/// <summary>An entry of assets/SpecialLocations.json; the JSON reader matches its fields by name.</summary>
 [Serializable]
 public class SpecialLocationDto
 {
