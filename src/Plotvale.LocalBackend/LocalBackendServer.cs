@@ -199,6 +199,19 @@ public sealed class LocalBackendServer : IAsyncDisposable
     public Task GrantBranchAsync(string playerId, string branchId, int level = 1, double totalAdminCap = 10) =>
         GrantAsync(new UpgradeTarget { Kind = UpgradeTarget.Branch, Id = branchId, PlayerId = playerId, Level = level, TotalAdminCap = totalAdminCap });
 
+    /// <summary>Sets the player's soft currency (for tools and tests).</summary>
+    public Task SetSoftCurrencyAsync(string playerId, double amount)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(playerId);
+        return _database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
+            player.SoftCurrency = amount;
+            PlayerRepository.Update(connection, transaction, player);
+            return true;
+        });
+    }
+
     /// <summary>The level, hourly income and admin capacity upgrades have given a property or branch; null when unknown.</summary>
     public (int Level, double HourlyIncome, double TotalAdminCap)? GetHolding(string kind, string id) =>
         _database.Read(connection => UpgradeStore.FindTarget(connection, null, kind, id)) is { } target

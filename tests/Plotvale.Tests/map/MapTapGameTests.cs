@@ -143,7 +143,12 @@ public sealed class MapTapGameTests
         }
         Log.MessageLogged += Keep;
         Requests().Clear();
-        ConfirmContract(window, () => Data.ExtractSoftCurrency(Data.SoftCurrency));
+        // Spent on the server too, so a refresh of the player landing before the check brings no money back.
+        ConfirmContract(window, () =>
+        {
+            _backend.Server.SetSoftCurrencyAsync(GameData.LocalUserID, other.Value - 1).GetAwaiter().GetResult();
+            Data.ExtractSoftCurrency(Data.SoftCurrency - (other.Value - 1));
+        });
 
         var exchanged = _game.StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any());
         Log.MessageLogged -= Keep;
