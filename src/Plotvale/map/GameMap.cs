@@ -9,6 +9,7 @@ using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.StateButtons;
 
 namespace Plotvale.Scripts.Map;
 
@@ -57,6 +58,10 @@ public static class GameMap
         character.teleportAnimationWindow = TeleportWindowTemplates.Animation;
         if (hud.Transform.Find("TravelButton")?.GameObject is { } travel)
         {
+            var icon = travel.AddComponent<ButtonIconController>();
+            icon.baseButtonImages = [travel.GetComponent<Image>()?.Sprite];
+            icon.spriteStates = [travel.GetComponent<Button>()?.SpriteState ?? default];
+            travel.AddComponent<TravelChecker>();
             var caller = travel.AddComponent<TeleportWindowCaller>();
             caller.TeleportWindowPrefab = TeleportWindowTemplates.Popup;
             travel.GetComponent<Button>()?.OnClick.AddListener(caller.OpenWindow);
