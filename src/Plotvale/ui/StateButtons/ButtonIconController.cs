@@ -35,11 +35,7 @@ public class ButtonIconController : Behaviour
     protected override void Awake() => OnCreated();
 
     /// <summary>The creation hook: initialises unless a state change already did.</summary>
-    protected virtual void OnCreated()
-    {
-        if (!_initialized)
-            Initialize();
-    }
+    protected virtual void OnCreated() => EnsureInitialized();
 
     /// <summary>A tap on a self-cycling button: the next state, wrapping after the last.</summary>
     public virtual void SpriteSwap()

@@ -9,15 +9,10 @@ public class ToggleButtonGroup<T> : Behaviour where T : ButtonIconController
 
     public List<T> toggleButtons = [];
     public bool startSelected = true;
-    private int _buttonIndex;
 
     public event Action<T>? ButtonChanged;
 
-    public int ButtonIndex
-    {
-        get => _buttonIndex;
-        set => _buttonIndex = value;
-    }
+    public int ButtonIndex { get; set; }
 
     public List<T> Buttons => toggleButtons;
 
