@@ -19,7 +19,7 @@ namespace Plotvale.Scripts.Core.Startup;
 /// <summary>
 /// Once the game scene is ready, shows one after another the windows the time away brought about: a
 /// referral's welcome, truck income, the bundle offer, invitation rewards, an auction won, a property
-/// sold, a level-up; then hands over to the tutorial. A window that holds the sequence gets a close
+/// sold, a level-up; then, once no window is open, hands over to the tutorial. A window that holds the sequence gets a close
 /// action, and the next step waits for it.
 /// </summary>
 public sealed class StartFlowManager : Singleton<StartFlowManager>
@@ -103,6 +103,10 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         await Step("property sold", ShowPropertySoldAsync);
         await Step("credit dues", PayCreditDues);
         await Step("level-up", ShowLevelUpAsync);
+        // The windows that let the flow go on (invitations, property sold) must be gone too: the tutorial
+        // starts from the home screen, after the last window event.
+        while (uIManager?.IsAnyOpenedWindow() == true && this.IsAlive())
+            await Frame.Next();
         await Step("tutorial", StartTutorial);
         Done = true;
     }

@@ -124,6 +124,12 @@ public sealed class StartFlowTests : IAsyncLifetime
         await Task.Yield();
     }
 
+    private async Task CloseAllOpen()
+    {
+        while (Top is { } window)
+            await Close(window);
+    }
+
     private async Task<bool> FlowDone(StartFlowManager flow) => await _host.StepUntilAsync(() => flow.Done, FrameTasks.Timeout);
 
     [Theory]
@@ -203,11 +209,18 @@ public sealed class StartFlowTests : IAsyncLifetime
         Assert.NotNull(((PlaceholderWindow<AuctionWonWindowPresenter>)won).Presenter!.Auction);
         await Close(won);
 
-        await NextWindow<PropertySoldWindowPresenter>();
+        var sold = await NextWindow<PropertySoldWindowPresenter>();
         Assert.True(await _host.StepUntilAsync(() => _levelUp.Checks == 1, FrameTasks.Timeout));
         _host.StepFrames(5);
         Assert.False(flow.Done);
         _levelUp.Callback!();
+
+        // The windows that let the flow go on still stand between it and the tutorial.
+        _host.StepSeconds(1);
+        Assert.False(flow.Done);
+        Assert.DoesNotContain("tracking", _tutorial.Calls);
+        await Close(sold);
+        await CloseAllOpen();
         Assert.True(await FlowDone(flow));
         AssertTutorialTookOver();
     }
@@ -222,6 +235,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
         await Close(await NextWindow<ClaimPresenter>());
         await Close(await NextWindow<AuctionWonWindowPresenter>());
+        await CloseAllOpen();
 
         Assert.True(await FlowDone(flow));
         Assert.Contains(_logged, e => e.Level == LogLevel.Error && e.Message.Contains("store down", StringComparison.Ordinal));
