@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
@@ -110,7 +111,7 @@ public sealed class MapTapGameTests
 
         var window = TapOpensBusinessWindow(property, point);
         _game.Host.SavePng(Shot("map-tap-business-before-rent.png"));
-        ConfirmContract(window);
+        await ConfirmContractAsync(window);
 
         Assert.True(_game.StepUntil(() => Live().OfType<PropertyBoughtWindow>().Any()));
         // The local user is fetched again after the rent; the top bar follows without anything else happening.
@@ -144,9 +145,9 @@ public sealed class MapTapGameTests
         Log.MessageLogged += Keep;
         Requests().Clear();
         // Spent on the server too, so a refresh of the player landing before the check brings no money back.
-        ConfirmContract(window, () =>
+        await ConfirmContractAsync(window, async () =>
         {
-            _backend.Server.SetSoftCurrencyAsync(GameData.LocalUserID, other.Value - 1).GetAwaiter().GetResult();
+            await _backend.Server.SetSoftCurrencyAsync(GameData.LocalUserID, other.Value - 1);
             Data.ExtractSoftCurrency(Data.SoftCurrency - (other.Value - 1));
         });
 
@@ -173,7 +174,7 @@ public sealed class MapTapGameTests
 
     private Plotvale.LocalBackend.Hosting.RequestJournal Requests() => _backend.Server.Requests;
 
-    private void ConfirmContract(BusinessWindow window, Action? beforeConfirming = null)
+    private async Task ConfirmContractAsync(BusinessWindow window, Func<Task>? beforeConfirming = null)
     {
         var rent = window.view!.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "RentButton");
         Assert.True(rent.Interactable);
@@ -182,25 +183,19 @@ public sealed class MapTapGameTests
         _game.Host.StepSeconds(1);
         // A refresh of the player still under way would bring back money taken before confirming.
         WaitForQuiet();
-        beforeConfirming?.Invoke();
+        if (beforeConfirming is not null)
+            await beforeConfirming();
         _game.Click(Assert.Single(Live().OfType<RentingContractWindow>()).view!.rentProperty!);
     }
 
-    /// <summary>Steps until the backend has received nothing new for half a second of real time, so every answer is in.</summary>
+    /// <summary>Steps until no answer of the backend has been on its way for half a second of frames, so every answer is in.</summary>
     private void WaitForQuiet()
     {
-        var seen = -1;
-        var quiet = System.Diagnostics.Stopwatch.StartNew();
+        var quietFrames = 0;
         Assert.True(_game.StepUntil(() =>
         {
-            var count = Requests().Snapshot().Count;
-            if (count != seen)
-            {
-                seen = count;
-                quiet.Restart();
-            }
-            Thread.Sleep(5);
-            return quiet.ElapsedMilliseconds >= 500;
+            quietFrames = BackendRequests.InFlight == 0 && _game.Host.World.MainThread.Pending == 0 ? quietFrames + 1 : 0;
+            return quietFrames >= 30;
         }));
     }
 

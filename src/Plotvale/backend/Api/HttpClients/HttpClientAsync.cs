@@ -66,6 +66,7 @@ public sealed class HttpClientAsync : IHttpClientAsync
     {
         ArgumentNullException.ThrowIfNull(textureFullPath);
         BackendAnswer answer;
+        var counted = BackendRequests.Begin();
         try
         {
             answer = await BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, token);
@@ -85,6 +86,10 @@ public sealed class HttpClientAsync : IHttpClientAsync
             _logger.LogWarning(RequestError, $"{ex.Message}: {textureFullPath}");
             return new Response<Texture2D>(null, false, ex.Status, ex.Message);
         }
+        finally
+        {
+            counted.End();
+        }
 
         if (!answer.IsSuccess)
             return Fail<Texture2D>(textureFullPath, textureFullPath, answer);
@@ -97,7 +102,16 @@ public sealed class HttpClientAsync : IHttpClientAsync
         var url = BackendTransport.Address(_baseUrl, resource);
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
         // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
-        var answer = await BackendTransport.SendAsync(request, token);
+        var counted = BackendRequests.Begin();
+        BackendAnswer answer;
+        try
+        {
+            answer = await BackendTransport.SendAsync(request, token);
+        }
+        finally
+        {
+            counted.End();
+        }
         if (!answer.IsSuccess)
             return Fail<T>(url, resource, answer);
         var payload = _serializationOption.Deserialize<T>(answer.Utf8);

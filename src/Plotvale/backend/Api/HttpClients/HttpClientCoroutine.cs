@@ -65,7 +65,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     public IEnumerator GetTexture2D(string textureFullPath, HandleResponse<Texture2D>? callback)
     {
         ArgumentNullException.ThrowIfNull(textureFullPath);
-        var sending = Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, CancellationToken.None));
+        var sending = BackendRequests.Track(Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, CancellationToken.None)));
         yield return sending;
 
         Response<Texture2D> record;
@@ -98,7 +98,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     {
         ArgumentNullException.ThrowIfNull(resource);
         var url = BackendTransport.Address(_baseUrl, resource);
-        var sending = Faulting(() => SendAsync(method, url, body));
+        var sending = BackendRequests.Track(Faulting(() => SendAsync(method, url, body)));
         yield return sending;
 
         Response<T> record;
