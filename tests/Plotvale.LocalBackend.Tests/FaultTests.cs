@@ -58,6 +58,24 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public async Task HoldFaultAnswersNormallyOnceReleased()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var hold = backend.Server.Faults.HoldNext(ProfilePath, 1);
+
+        var held = backend.SendAsync(HttpMethod.Get, backend.Server.GameUrl + "/users/profile", token);
+        while (hold.Waiting == 0 && !held.IsCompleted)
+            await Task.Yield();
+        Assert.False(held.IsCompleted);
+        hold.Release();
+        using var answer = await held;
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Throws<ArgumentException>(() => backend.Server.Faults.Add(new FaultRule(ProfilePath, FaultKind.Hold)));
+    }
+
+    [Fact]
     public async Task AbortFaultClosesTheConnectionWithoutAnAnswer()
     {
         await using var backend = await TestBackend.StartAsync();

@@ -19,6 +19,8 @@ public sealed class FaultControl
             throw new ArgumentOutOfRangeException(nameof(rule), "A fault must apply to at least one request.");
         if (string.IsNullOrWhiteSpace(rule.Path) || !rule.Path.StartsWith('/'))
             throw new ArgumentException("A fault path starts with '/'.", nameof(rule));
+        if (rule.Kind == FaultKind.Hold && rule.Hold is null)
+            throw new ArgumentException("A hold fault needs the hold that releases it.", nameof(rule));
         lock (_lock)
             _rules.Add((rule with { Path = Normalize(rule.Path) }, rule.Count));
     }
@@ -28,6 +30,14 @@ public sealed class FaultControl
 
     public void DelayNext(string path, int count, TimeSpan delay) =>
         Add(new FaultRule(path, FaultKind.Delay, count) { Delay = delay });
+
+    /// <summary>The next <paramref name="count"/> requests wait until the answer is released, so a test decides when they land.</summary>
+    public FaultHold HoldNext(string path, int count)
+    {
+        var hold = new FaultHold();
+        Add(new FaultRule(path, FaultKind.Hold, count) { Hold = hold });
+        return hold;
+    }
 
     public void AbortNext(string path, int count) => Add(new FaultRule(path, FaultKind.Abort, count));
 

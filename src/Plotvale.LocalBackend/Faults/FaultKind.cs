@@ -6,6 +6,8 @@ public enum FaultKind
     Status,
     /// <summary>Wait, then answer normally.</summary>
     Delay,
+    /// <summary>Hold the request until its <see cref="FaultHold"/> is released, then answer normally.</summary>
+    Hold,
     /// <summary>Close the connection without an answer.</summary>
     Abort,
     /// <summary>Answer 200 with a body that is not valid JSON.</summary>

@@ -23,6 +23,10 @@ internal sealed class FaultMiddleware(RequestDelegate next, FaultControl faults)
                 await Task.Delay(rule.Delay, context.RequestAborted);
                 await next(context);
                 break;
+            case FaultKind.Hold:
+                await rule.Hold!.WaitAsync(context.RequestAborted);
+                await next(context);
+                break;
             case FaultKind.Abort:
                 context.Abort();
                 break;

@@ -10,5 +10,6 @@ public sealed record FaultRule(string Path, FaultKind Kind, int Count = 1)
     public int Status { get; init; } = 500;
     public string Body { get; init; } = "";
     public TimeSpan Delay { get; init; }
+    public FaultHold? Hold { get; init; }
     public int CloseCode { get; init; } = 1011;
 }

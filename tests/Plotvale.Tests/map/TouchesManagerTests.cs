@@ -136,12 +136,13 @@ public sealed class TouchesManagerTests : IAsyncLifetime
     {
         var (first, second) = (_nearby[0], _nearby[1]);
         var screen = MarkerAtCentre(first);
-        _player.Backend.Server.Faults.DelayNext("/game/properties/" + first.Id, 1, TimeSpan.FromSeconds(1));
+        var held = _player.Backend.Server.Faults.HoldNext("/game/properties/" + first.Id, 1);
         Touch(screen, 0.1);
         Assert.True(_touches.loadingProp);
         _map.FlatMarkers.RemoveAllByTags(MapEntitiesFactory.PropertyTag);
         MarkerAtCentre(second);
         Touch(screen, 0.1);
+        held.Release();
 
         Assert.True(BusinessWindowOpened());
         Assert.DoesNotContain(Requests(), r => r.Contains(second.Id!, StringComparison.Ordinal));

@@ -87,7 +87,7 @@ public sealed class PreloadTests : IDisposable
     {
         await using var backend = await LocalBackendFixture.StartAsync();
         // The installer's branch service asks first; the preload's request is the second.
-        backend.Server.Faults.DelayNext("/game/branchparameters", 2, TimeSpan.FromSeconds(5));
+        var held = backend.Server.Faults.HoldNext("/game/branchparameters", 2);
         var (game, panel) = StartGame();
         using var _ = game;
 
@@ -98,6 +98,7 @@ public sealed class PreloadTests : IDisposable
         Assert.Equal("preload catalogues", panel.Step);
         Assert.DoesNotContain(backend.Server.Requests.Snapshot(), l => PathOf(l) == "/game/rentals");
 
+        held.Release();
         Assert.True(game.StepUntil(() => panel.Step == "preload game"));
         var requests = PreloadRequests(backend);
         var parameters = requests.FindIndex(l => PathOf(l) == "/game/branchparameters");

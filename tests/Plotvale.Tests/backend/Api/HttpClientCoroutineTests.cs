@@ -123,13 +123,15 @@ public sealed class HttpClientCoroutineTests : IAsyncLifetime
     [Fact]
     public async Task A_routine_stopped_with_its_component_never_calls_back()
     {
-        _peer.Enqueue(new RawHttpPeer.Reply(200, "OK", "{}"u8.ToArray(), DelayMs: 200));
+        _peer.Enqueue(200, "OK", "{}");
         var routine = _runner.StartCoroutine(Client().Get<GameUserDto>("/slow", _answers.Add));
         EngineObject.Destroy(_runner.GameObject);
         _host.Step();
-        await Task.Delay(400);
+        // The answer has come in and the frame the routine would have resumed in has passed.
+        Assert.True(await _host.StepUntilAsync(() => BackendRequests.InFlight == 0, FrameTasks.Timeout));
         _host.StepFrames(5);
 
+        Assert.Single(_peer.Requests);
         Assert.False(routine.IsRunning);
         Assert.Empty(_answers);
     }
