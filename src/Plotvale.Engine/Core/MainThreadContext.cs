@@ -34,7 +34,9 @@ public sealed class MainThreadContext : SynchronizationContext
             catch (Exception ex) { error = ex; }
             finally { done.Set(); }
         }, null);
+#pragma warning disable RS0030 // Send's contract is to block until the frame thread has run the work.
         done.Wait();
+#pragma warning restore RS0030
         if (error is not null)
             throw new AggregateException(error);
     }

@@ -103,7 +103,7 @@ public static class Log
             return;
         var text = Redact(message ?? string.Empty);
         var ctx = context is null ? null : Redact(context.ToString() ?? string.Empty);
-        var entry = new LogEntry(DateTime.UtcNow, level, text, ctx);
+        var entry = new LogEntry(Clock.SystemUtcNow, level, text, ctx);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"{entry.UtcTime:yyyy-MM-dd HH:mm:ss.fff} [{LevelName(level)}] {text}{(ctx is null ? "" : $" ({ctx})")}");
         lock (Gate)

@@ -12,4 +12,7 @@ public static class Clock
     public static DateTime UtcNow => Source.UtcNow;
 
     public static DateTime Now => Source.UtcNow.ToLocalTime();
+
+    /// <summary>The machine's clock, for stamps that must be real whatever the world runs on: log lines, file times.</summary>
+    public static DateTime SystemUtcNow => Fallback.UtcNow;
 }

@@ -1,3 +1,4 @@
+using Plotvale.Engine;
 using Plotvale.Scripts.Game;
 using System.Globalization;
 
@@ -30,15 +31,15 @@ public class Credit
     public double GetCancelationPrice() => GetRemainingAmount() * (1.0 - (double)Interest);
 
     /// <summary>
-    /// Time until the last due. A start without a zone counts as local time; a start that cannot be read
-    /// counts as already run out.
+    /// Time until the last due, on the game's clock. The server's dates are UTC, so a start without a zone
+    /// counts as UTC whatever the device's zone; a start that cannot be read counts as already run out.
     /// </summary>
     public TimeSpan GetRemainingTime()
     {
-        if (!DateTimeOffset.TryParse(startDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var start))
+        if (!DateTimeOffset.TryParse(startDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
             return TimeSpan.Zero;
         var end = start.UtcDateTime.AddDays(DurationDays);
-        var now = DateTime.UtcNow;
+        var now = Clock.UtcNow;
         return end > now ? end - now : TimeSpan.Zero;
     }
 

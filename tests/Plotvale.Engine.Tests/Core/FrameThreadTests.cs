@@ -14,6 +14,9 @@ public sealed class FrameThreadTests : IDisposable
         public int FrameAfterAwait { get; private set; } = -1;
         public int FrameThread { get; private set; }
 
+        /// <summary>Finished from another thread once the method is surely waiting on it.</summary>
+        public TaskCompletionSource PoolWork { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
         protected override void Start()
         {
             FrameThread = Environment.CurrentManagedThreadId;
@@ -22,7 +25,7 @@ public sealed class FrameThreadTests : IDisposable
 
         private async Task RunAsync()
         {
-            await Task.Run(() => Thread.Sleep(20)); // work on a pool thread
+            await PoolWork.Task;
             ThreadAfterAwait = Environment.CurrentManagedThreadId;
             await Frame.Next();
             FrameAfterAwait = Time.FrameCount;
@@ -33,6 +36,11 @@ public sealed class FrameThreadTests : IDisposable
     public async Task Await_resumes_on_the_frame_thread_during_a_frame()
     {
         var user = new GameObject("async").AddComponent<AsyncUser>();
+        _host.Step();
+        var worker = new Thread(() => user.PoolWork.SetResult());
+        worker.Start();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)));
+        Assert.Null(user.ThreadAfterAwait);
         var done = await _host.StepUntilAsync(() => user.FrameAfterAwait > 0, TimeSpan.FromSeconds(10));
         Assert.True(done);
         Assert.Equal(user.FrameThread, user.ThreadAfterAwait);
@@ -44,7 +52,7 @@ public sealed class FrameThreadTests : IDisposable
         var ran = new List<int>();
         var t = new Thread(() => _host.World.MainThread.Post(_ => ran.Add(Environment.CurrentManagedThreadId), null));
         t.Start();
-        t.Join();
+        Assert.True(t.Join(TimeSpan.FromSeconds(10)));
         Assert.Empty(ran);
         _host.Step();
         Assert.Equal([Environment.CurrentManagedThreadId], ran);

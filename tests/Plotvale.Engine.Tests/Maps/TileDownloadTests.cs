@@ -96,7 +96,7 @@ public sealed class TileDownloadTests : IDisposable
         for (var i = 0; i < 5; i++)
         {
             cache.Write(new TileKey(10, i, 0), new byte[1000]);
-            File.SetLastAccessTimeUtc(Path.Combine(cache.Folder, "10", $"{i}_0.tile"), DateTime.UtcNow.AddMinutes(i - 10));
+            File.SetLastAccessTimeUtc(Path.Combine(cache.Folder, "10", $"{i}_0.tile"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddMinutes(i));
         }
 
         Assert.Null(cache.TryRead(new TileKey(10, 0, 0)));

@@ -144,13 +144,24 @@ public sealed class DesktopSmokeTests : IDisposable
         if (VideoDriver is { } driver)
             start.Environment["SDL_VIDEO_DRIVER"] = driver;
 
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = await process.StandardOutput.ReadToEndAsync();
+        // The bound is set before anything is read, so a child that hangs fails this test instead of hanging the run.
         using var bound = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await process.WaitForExitAsync(bound.Token);
+        using var process = Process.Start(start)!;
+        var reading = Task.WhenAll(process.StandardOutput.ReadToEndAsync(bound.Token), process.StandardError.ReadToEndAsync(bound.Token));
+        string[] output = [];
+        try
+        {
+            await process.WaitForExitAsync(bound.Token);
+            output = await reading;
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not exit within a minute");
+        }
+        var (stdout, stderr) = (output[0], output[1]);
 
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{stdout}\n{await stderr}");
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{stdout}\n{stderr}");
         Assert.Contains(DesktopHost.FirstFrameMarker, stdout);
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));

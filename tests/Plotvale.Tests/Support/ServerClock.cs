@@ -3,7 +3,8 @@ namespace Plotvale.Tests.Support;
 /// <summary>The local backend's clock, moved by hand so construction times pass without waiting.</summary>
 public sealed class ServerClock : TimeProvider
 {
-    private DateTimeOffset _now = DateTimeOffset.UtcNow;
+    // Where the headless host's clock starts, so the game and its backend agree on the time.
+    private DateTimeOffset _now = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
     public override DateTimeOffset GetUtcNow() => _now;
 

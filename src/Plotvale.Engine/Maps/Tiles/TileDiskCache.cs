@@ -33,7 +33,7 @@ internal sealed class TileDiskCache
             if (!File.Exists(path))
                 return null;
             var bytes = File.ReadAllBytes(path);
-            File.SetLastAccessTimeUtc(path, DateTime.UtcNow);
+            File.SetLastAccessTimeUtc(path, Clock.SystemUtcNow);
             return bytes;
         }
         catch (IOException)

@@ -56,7 +56,7 @@ public sealed class ImageDownloader : Behaviour
     {
         var download = Downloader.DownloadAsync(url);
         yield return download;
-        var result = download.Result;
+        var result = download.CompletedResult();
         var received = false;
 
         if (!result.Succeeded)
@@ -94,7 +94,7 @@ public sealed class ImageDownloader : Behaviour
     {
         var download = Downloader.DownloadAsync(url);
         yield return download;
-        callBack(download.Result.Texture);
+        callBack(download.CompletedResult().Texture);
         OnDownloadFinish?.Invoke();
         Destroy(GameObject);
     }

@@ -1,3 +1,4 @@
+using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api;
 using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Models;
@@ -56,12 +57,35 @@ public sealed class UserRequestsTests
         Assert.Equal(cancel, credit.GetCancelationPrice(), 1);
     }
 
-    [Fact]
-    public void Credit_time_runs_out_twelve_days_after_the_start()
+    // The game's clock stands at 2026-01-01 12:00 UTC; the device's zone is nine hours ahead.
+    [Theory]
+    [InlineData("2025-12-30T12:00:00.0000000Z", 10.0)]
+    [InlineData("2025-12-30T12:00:00", 10.0)]
+    [InlineData("2025-12-30T21:00:00+09:00", 10.0)]
+    [InlineData("2025-12-31T00:00:00.000Z", 10.5)]
+    [InlineData("2025-12-20T12:00:00Z", 0.0)]
+    [InlineData("2025-12-01T00:00:00Z", 0.0)]
+    [InlineData("soon", 0.0)]
+    [InlineData("", 0.0)]
+    public void Credit_time_runs_out_twelve_days_after_the_start_on_the_game_clock(string start, double daysLeft)
     {
-        Assert.Equal(TimeSpan.Zero, new Credit { startDate = DateTime.UtcNow.AddDays(-13).ToString("O") }.GetRemainingTime());
-        var left = new Credit { startDate = DateTime.UtcNow.AddDays(-2).ToString("O") }.GetRemainingTime();
-        Assert.InRange(left, TimeSpan.FromDays(9.9), TimeSpan.FromDays(10));
-        Assert.Equal(-1, new Credit { property = "p" }.GetSlot());
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", "Asia/Tokyo");
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+            Assert.Equal(TimeSpan.FromDays(daysLeft), new Credit { startDate = start }.GetRemainingTime());
+            host.Clock.Advance(TimeSpan.FromDays(1));
+            Assert.Equal(TimeSpan.FromDays(Math.Max(0, daysLeft - 1)), new Credit { startDate = start }.GetRemainingTime());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
     }
+
+    [Fact]
+    public void A_credit_of_no_listed_property_has_no_slot() => Assert.Equal(-1, new Credit { property = "p" }.GetSlot());
 }

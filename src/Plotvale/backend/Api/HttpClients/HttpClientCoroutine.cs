@@ -72,7 +72,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         switch (sending.Exception?.InnerException)
         {
             case null:
-                var answer = sending.Result;
+                var answer = sending.CompletedResult();
                 record = answer.IsSuccess
                     ? new Response<Texture2D>(Texture2D.Decode(answer.Body), true, answer.Status, answer.Reason)
                     : Fail<Texture2D>(answer.Status, answer.Reason,
@@ -109,7 +109,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         }
         else
         {
-            var answer = sending.Result;
+            var answer = sending.CompletedResult();
             record = answer.IsSuccess
                 ? new Response<T>(_serializationOption.Deserialize<T>(answer.Utf8), true, answer.Status, answer.Reason)
                 : Fail<T>(answer.Status, answer.Reason, FailureMessage(url, resource, answer.Status, answer.Reason, answer.Text));
