@@ -60,6 +60,27 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_cannot_write_is_logged_and_the_values_are_written_by_the_next_save()
+    {
+        var file = Path.Combine(_dir, "preferences.json");
+        using (var errors = new LogCapture(LogLevel.Error))
+        {
+            using var host = NewHost();
+            // A folder where the file should be: refused even to root, unlike a read-only folder.
+            Directory.CreateDirectory(file);
+            Preferences.SetString("VorrelToken", "kept");
+            Preferences.Save();
+            Assert.Contains(errors.Messages, e => e.Contains("Preferences could not be saved", StringComparison.Ordinal) && e.Contains(file, StringComparison.Ordinal));
+            Assert.Equal("kept", Preferences.GetString("VorrelToken"));
+
+            Directory.Delete(file);
+            Preferences.Save();
+        }
+        using (NewHost())
+            Assert.Equal("kept", Preferences.GetString("VorrelToken"));
+    }
+
+    [Fact]
     public void DeleteKey_and_DeleteAll_remove_values_for_good()
     {
         using (NewHost())
