@@ -17,15 +17,12 @@ public sealed class HostingTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "plotvale-serve-" + Guid.NewGuid().ToString("N"));
         using var stop = new CancellationTokenSource();
-        var output = new StringWriter();
+        var output = new WatchedWriter("serving ");
         var run = LocalBackendHost.RunAsync(["--serve", "--DatabasePath", Path.Combine(folder, "s.db"), "--Port", "0", "--LogToConsole", "false"], output, stop.Token);
 
-        string? address = null;
-        for (var i = 0; i < 500 && address is null; i++)
-        {
-            await Task.Delay(10);
-            address = output.ToString().Split('\n').FirstOrDefault(l => l.Contains("serving "))?.Split("serving ")[1].Trim();
-        }
+        // The address line, or the end of the run if it stopped before printing one.
+        await Task.WhenAny(output.Seen, run).WaitAsync(TimeSpan.FromMinutes(1));
+        var address = output.ToString().Split('\n').FirstOrDefault(l => l.Contains("serving "))?.Split("serving ")[1].Trim();
         Assert.NotNull(address);
         using var http = new HttpClient();
         var config = await http.GetStringAsync(address + "/api/config/initial?version=37&platform=android&game=zqv");
@@ -34,5 +31,41 @@ public sealed class HostingTests
         Assert.Equal(0, await run);
         Assert.Contains(address + "/game", config);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Keeps what is written and tells when a line with the awaited text is complete.</summary>
+    private sealed class WatchedWriter(string awaited) : StringWriter
+    {
+        private readonly TaskCompletionSource _seen = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task Seen => _seen.Task;
+
+        public override void Write(char value)
+        {
+            lock (this)
+                base.Write(value);
+            if (value == '\n')
+                Check();
+        }
+
+        public override void Write(string? value)
+        {
+            lock (this)
+                base.Write(value);
+            if (value?.Contains('\n') == true)
+                Check();
+        }
+
+        public override string ToString()
+        {
+            lock (this)
+                return base.ToString();
+        }
+
+        private void Check()
+        {
+            if (ToString().Split('\n').SkipLast(1).Any(l => l.Contains(awaited, StringComparison.Ordinal)))
+                _seen.TrySetResult();
+        }
     }
 }

@@ -11,8 +11,12 @@ public sealed class WebSocketTests
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(new Uri(backend.Server.WebSocketUrl + "?token=" + token), CancellationToken.None);
         // The hub registers the socket right after the handshake; wait until it is in before pushing.
-        for (var i = 0; i < 200 && backend.Server.OpenSockets == 0; i++)
-            await Task.Delay(10);
+        using var bound = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (backend.Server.OpenSockets == 0)
+        {
+            bound.Token.ThrowIfCancellationRequested();
+            await Task.Yield();
+        }
         return socket;
     }
 
