@@ -19,8 +19,8 @@ namespace Plotvale.Scripts.Core.Startup;
 /// <summary>
 /// Once the game scene is ready, shows one after another the windows the time away brought about: a
 /// referral's welcome, truck income, the bundle offer, invitation rewards, an auction won, a property
-/// sold, a level-up; then, once no window is open, hands over to the tutorial. A window that holds the sequence gets a close
-/// action, and the next step waits for it.
+/// sold, a level-up; then, once no window is open, hands over to the tutorial. A window that holds the
+/// sequence gets a close action, and the next step waits for it.
 /// </summary>
 public sealed class StartFlowManager : Singleton<StartFlowManager>
 {

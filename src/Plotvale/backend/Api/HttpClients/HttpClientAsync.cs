@@ -101,11 +101,11 @@ public sealed class HttpClientAsync : IHttpClientAsync
         ArgumentNullException.ThrowIfNull(resource);
         var url = BackendTransport.Address(_baseUrl, resource);
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
-        // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
         var counted = BackendRequests.Begin();
         BackendAnswer answer;
         try
         {
+            // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
             answer = await BackendTransport.SendAsync(request, token);
         }
         finally
