@@ -28,25 +28,21 @@ public sealed class DurabilityTests
         await using var backend = await TestBackend.StartAsync();
         var token = await backend.CreateGuestAsync();
         var url = backend.Server.GameUrl + "/users/experience";
-        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        const int Clients = 50, Each = 20;
 
-        // 50 clients, each with its own connection, add 1 experience until the time is up; only counts are asserted.
-        var clients = Enumerable.Range(0, 50).Select(async _ =>
+        // 50 clients, each with its own connection, add 1 experience 20 times, all at once.
+        var clients = Enumerable.Range(0, Clients).Select(async _ =>
         {
             using var http = new HttpClient();
-            var acknowledged = 0;
-            while (!stop.IsCancellationRequested)
+            for (var i = 0; i < Each; i++)
             {
                 using var response = await http.SendAsync(backend.Request(HttpMethod.Post, url, token, """{"amount": 1}"""));
                 Assert.Equal(HttpStatusCode.OK, response.StatusCode);
-                acknowledged++;
             }
-            return acknowledged;
         }).ToList();
-        var total = (await Task.WhenAll(clients)).Sum();
+        await Task.WhenAll(clients);
 
         var profile = await backend.GetJsonAsync(backend.Server.GameUrl + "/users/profile", token);
-        Assert.True(total > 50);
-        Assert.Equal(total, profile.GetProperty("experience").GetDouble());
+        Assert.Equal(Clients * Each, profile.GetProperty("experience").GetDouble());
     }
 }
