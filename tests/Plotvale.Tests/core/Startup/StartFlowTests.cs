@@ -124,6 +124,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         await Task.Yield();
     }
 
+    // Only once the last window of the flow is known to be open: a window still on its way would come after.
     private async Task CloseAllOpen()
     {
         while (Top is { } window)
@@ -235,6 +236,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
         await Close(await NextWindow<ClaimPresenter>());
         await Close(await NextWindow<AuctionWonWindowPresenter>());
+        await Close(await NextWindow<PropertySoldWindowPresenter>());
         await CloseAllOpen();
 
         Assert.True(await FlowDone(flow));
