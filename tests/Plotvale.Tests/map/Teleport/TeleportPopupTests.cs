@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -87,6 +88,7 @@ public sealed class TeleportPopupTests : HoldingsFixture
         var popup = TapTravel();
         Assert.Equal("1/" + Data.Level, popup.view!.branchCountText!.Value);
         var cell = Assert.Single(Cells(popup));
+        Assert.False(popup.view.emptyNotice!.ActiveSelf);
         Assert.Equal("Centro", cell.textAddress!.Value);
         Assert.False(cell.selectedIndicator!.ActiveSelf);
         ScreenShots.Save(Host, "teleport-popup.png");
@@ -113,7 +115,7 @@ public sealed class TeleportPopupTests : HoldingsFixture
     }
 
     [Fact]
-    public void A_player_without_branches_sees_none_of_the_level_and_still_gets_back_to_the_GPS_position()
+    public void A_player_without_branches_sees_none_of_the_level_and_why_and_still_gets_back_to_the_GPS_position()
     {
         var character = Scene();
         character.TravelToBranch(new Branch { Id = "elsewhere", Location = [2.1734, 41.3851] });
@@ -122,6 +124,10 @@ public sealed class TeleportPopupTests : HoldingsFixture
         var popup = TapTravel();
         Assert.Equal("0/" + Data.Level, popup.view!.branchCountText!.Value);
         Assert.Empty(popup.view.branchesContent!.Children);
+        var notice = popup.view.emptyNotice!.GetComponent<Text>()!;
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal(EnglishTexts.Text(TeleportBranchList.EmptyKey), notice.Value);
+        ScreenShots.Save(Host, "teleport-empty.png");
         Tap(popup.Transform.Find("Panel/GpsButton")!);
         StepUntil(() => Open<TeleportAnimationWindow>() is not null);
 
