@@ -29,6 +29,9 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     protected GameData Data { get; private set; } = null!;
 
+    /// <summary>False for a player without the first branch and start properties, as players saved before them are.</summary>
+    protected virtual bool StartingHoldings => true;
+
     /// <summary>The backend's clock; the client keeps its own.</summary>
     protected ServerClock ServerTime { get; } = new();
 
@@ -36,7 +39,7 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     public virtual async Task InitializeAsync()
     {
-        Backend = await LocalBackendFixture.StartAsync(o => o.TimeProvider = ServerTime);
+        Backend = await LocalBackendFixture.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (ServerTime, StartingHoldings));
         Data = new GameObject("GameData").AddComponent<GameData>();
         await SignInNewGuestAsync();
     }
