@@ -22,7 +22,7 @@ namespace Plotvale.Tests.Screens.Properties;
 /// <summary>Renting from the business window against the local backend, drawn off screen.</summary>
 public sealed class BusinessWindowRentTests : HoldingsFixture
 {
-    private readonly ServiceLocator _services = new();
+    private ServiceLocator _services = null!;
     private UiRoot _ui = null!;
 
     protected override bool Render => true;
@@ -36,11 +36,7 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         FontsLoader.MarkAvailable();
         LocalizationManager.Instance.LoadLocalization();
         Data.categoryAssetsProvider = CategoryArt.CreateProvider();
-        var installer = new GameObject("installer").AddComponent<ServicesInstaller>();
-        installer.Locator = _services;
-        var finished = false;
-        Frame.Post(() => installer.InstallServicesAsync(() => finished = true));
-        StepUntil(() => finished);
+        _services = InstallServices();
         _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()));
         _ui.UIManager.Services = _services;
         Host.Step();
