@@ -12,6 +12,9 @@ internal static class StartingHoldings
 {
     public const string FirstBranchName = "Headquarters";
 
+    /// <summary>The client sends six start positions; more would let any new guest fill the map.</summary>
+    public const int MaxProperties = 6;
+
     // Level-1 categories of one capacity point each; the dearest two together stay well under the start balance.
     private static readonly string[] CategoryNames =
         ["category_foodstop", "category_bar", "category_consumergoodsshop", "category_streetart", "category_services", "category_clothesstore"];
@@ -36,7 +39,7 @@ internal static class StartingHoldings
                 CreatedAt = now,
             });
         }
-        for (var i = 0; i < points.Count; i++)
+        for (var i = 0; i < Math.Min(points.Count, MaxProperties); i++)
             HoldingsRepository.Properties.InsertIfNew(connection, transaction, Property(i, points[i], now));
     }
 
