@@ -134,7 +134,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
-            new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            new PlayerEndpoints(database, tokens, sockets, clock, options.StartingHoldings).Map(game, beforeSignIn);
             var rules = new GameRules(options, addresses);
             CatalogueEndpoints.Map(game);
             var holdings = new HoldingsCalls(database, clock);

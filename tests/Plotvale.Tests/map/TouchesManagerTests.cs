@@ -36,7 +36,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _player = await SignedInPlayer.StartAsync(_host);
+        _player = await SignedInPlayer.StartAsync(_host, o => o.StartingHoldings = false);
         _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
         _ui.UIManager.Services = _player.Services;
         _map = MapView.Create();

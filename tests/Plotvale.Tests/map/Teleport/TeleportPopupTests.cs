@@ -19,6 +19,9 @@ namespace Plotvale.Tests.Map.Teleport;
 /// <summary>The teleport popup over the game scene, against the local backend.</summary>
 public sealed class TeleportPopupTests : HoldingsFixture
 {
+    // Building from nothing: a player saved before first branches were given.
+    protected override bool StartingHoldings => false;
+
     private readonly ServiceLocator _services = new();
     private EnglishTexts _texts = null!;
     private UiRoot _ui = null!;
