@@ -49,8 +49,8 @@ public sealed class NewPlayerHoldingsTests : HoldingsFixture
         var first = Assert.Single(held.Data!);
         Assert.Equal("Finished", first.State);
         Assert.Equal(10, first.AdminCapLeft);
-        // The branch stands amid the start positions, within a few metres of the player's place.
-        Assert.InRange(first.Location![0] - Longitude, -2e-4, 2e-4);
+        // The branch stands a few steps east of the player, clear of the avatar and the start properties.
+        Assert.InRange(first.Location![0] - Longitude, 1e-4, 6e-4);
         Assert.InRange(first.Location[1] - Latitude, -2e-4, 2e-4);
 
         var start = await StartPropertiesAsync();

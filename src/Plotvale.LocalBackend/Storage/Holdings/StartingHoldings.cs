@@ -5,7 +5,7 @@ using Plotvale.LocalBackend.World;
 namespace Plotvale.LocalBackend.Storage.Holdings;
 
 /// <summary>
-/// What a new player finds on the map: a finished first branch where they stand and a free property at
+/// What a new player finds on the map: a finished first branch beside where they stand and a free property at
 /// each start position the client chose around them, so the first rent is one tap away.
 /// </summary>
 internal static class StartingHoldings
@@ -18,6 +18,9 @@ internal static class StartingHoldings
     // Level-1 categories of one capacity point each; the dearest two together stay well under the start balance.
     private static readonly string[] CategoryNames =
         ["category_foodstop", "category_bar", "category_consumergoodsshop", "category_streetart", "category_services", "category_clothesstore"];
+
+    // A few steps east of the player, in the gap between the start sectors, so the avatar does not hide it.
+    private const double FirstBranchEastDegrees = 0.0004;
 
     private static readonly string[] Adjectives = ["Corner", "Old Town", "Riverside", "Park", "Central", "Sunset"];
 
@@ -32,7 +35,7 @@ internal static class StartingHoldings
                 Owner = player.Id,
                 Name = FirstBranchName,
                 Latitude = latitude,
-                Longitude = longitude,
+                Longitude = longitude + FirstBranchEastDegrees,
                 Number = 1,
                 TotalAdminCap = first.AdminCap,
                 BuildingEndDate = now,
