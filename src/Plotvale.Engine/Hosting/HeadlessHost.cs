@@ -180,11 +180,11 @@ public sealed class HeadlessHost : IDisposable
     public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
 
     /// <summary>The colour of a window pixel (y down) in the last frame drawn.</summary>
-    public SKColor GetPixel(int x, int y)
+    public Color GetPixel(int x, int y)
     {
         using var image = Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
-        return bitmap.GetPixel(x, y);
+        return Color.FromSKColor(bitmap.GetPixel(x, y));
     }
 
     private Vector2 FirstReference()

@@ -5,7 +5,7 @@ namespace Plotvale.Engine.Tests.Rendering;
 
 public class IconAndStyleTests
 {
-    private static SKBitmap Pixels(Sprite sprite) => SKBitmap.FromImage(sprite.Texture);
+    private static SKBitmap Pixels(Sprite sprite) => SKBitmap.FromImage(sprite.Image);
 
     [Fact]
     public void Every_shipped_icon_renders_something()
@@ -53,7 +53,7 @@ public class IconAndStyleTests
             using var drawn = Raster.Render(400, 200, c => SpriteDrawer.DrawSliced(c, sprite, new SKRect(0, 0, 400, 200), Color.white));
             Assert.True(drawn.GetPixel(1, 1).Alpha < 40, "corner should be rounded off");
             Assert.True(drawn.GetPixel(200, 100).Alpha > 60, "centre should be filled");
-            using var own = SKBitmap.FromImage(sprite.Texture);
+            using var own = SKBitmap.FromImage(sprite.Image);
             // The body is opaque except the deliberately see-through track.
             var (low, high) = sprite == UiStyles.ProgressTrack ? (0.25f, 0.5f) : (0.97f, 1f);
             Assert.InRange(own.GetPixel(sprite.Width / 2, (int)sprite.Border.W + 2).Alpha / 255f, low, high);

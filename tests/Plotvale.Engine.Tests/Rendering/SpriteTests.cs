@@ -20,7 +20,7 @@ public class SpriteTests
 
             foreach (var sprite in new[] { Sprite.FromEncoded(data.ToArray()), Sprite.FromFile(path) })
             {
-                Assert.Equal(new SKRectI(0, 0, 8, 4), sprite.Rect);
+                Assert.Equal(new PixelRect(0, 0, 8, 4), sprite.Rect);
                 Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
                 Assert.Equal(100f, sprite.PixelsPerUnit);
                 Assert.Equal(new Vector2(8, 4), sprite.Size);
