@@ -3,7 +3,6 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.UI.Styles;
 using SkiaSharp;
 
 namespace Plotvale.Benchmarks;

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.UI.Styles;
 using Plotvale.Engine.UI;
 using SkiaSharp;
 

@@ -2,7 +2,6 @@ using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.GenericWindows;
-using Plotvale.Scripts.UI.Styles;
 
 namespace Plotvale.Tests.ui;
 

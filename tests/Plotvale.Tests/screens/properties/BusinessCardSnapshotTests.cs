@@ -12,7 +12,6 @@ using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.Categories;
-using Plotvale.Scripts.UI.Styles;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Screens.Properties;

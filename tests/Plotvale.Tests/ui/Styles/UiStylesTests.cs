@@ -1,5 +1,4 @@
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.UI.Styles;
 
 namespace Plotvale.Tests.ui.Styles;
 
