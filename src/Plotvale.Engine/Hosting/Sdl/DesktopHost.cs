@@ -35,10 +35,11 @@ public sealed unsafe partial class DesktopHost : IDisposable
         try
         {
             CreateWindow();
-            DataPath = Options.DataPath ?? SDL3.SDL_GetPrefPath(DataPaths.Organization, DataPaths.Application) ?? DataPaths.Default();
+            var product = Options.Product;
+            DataPath = Options.DataPath ?? SDL3.SDL_GetPrefPath(product.CompanyName, product.ProductName) ?? DataPaths.Default(product);
             Platform = new SdlPlatform(_window);
             Application.Platform = Platform;
-            Core = new HostCore(new WorldOptions { DataPath = DataPath, LogToFile = Options.LogToFile });
+            Core = new HostCore(new WorldOptions { DataPath = DataPath, LogToFile = Options.LogToFile, Product = product });
             Log.Info($"Window on video driver {SDL3.SDL_GetCurrentVideoDriver()}, renderer {RendererName}");
             if (Options.Audio)
                 Audio = AudioDevice.TryOpen();
@@ -143,7 +144,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private void CreateWindow()
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL3.SDL_CreateWindow(Options.Title, Options.Width, Options.Height, flags);
+        _window = SDL3.SDL_CreateWindow(Options.Title ?? Options.Product.ProductName, Options.Width, Options.Height, flags);
         if (_window is null)
             throw new InvalidOperationException($"SDL could not open a window: {SDL3.SDL_GetError()}");
         SDL3.SDL_SetWindowMinimumSize(_window, 180, 320);

@@ -8,7 +8,6 @@ using Plotvale.Scripts.Backend.Api.SerializationOptions;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Backend.Api;
 
@@ -240,9 +239,7 @@ public sealed class HttpClientAsyncTests : IAsyncLifetime
 
     internal static byte[] Png(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(SKColors.Teal);
-        using var image = SKImage.FromBitmap(bitmap);
-        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        using var texture = Texture2D.Create(width, height, new Color(0f, 0.5f, 0.5f));
+        return texture.EncodeToPng();
     }
 }

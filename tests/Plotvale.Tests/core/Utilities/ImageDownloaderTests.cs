@@ -4,7 +4,6 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Core.Utilities;
 
@@ -42,10 +41,8 @@ public sealed class ImageDownloaderTests : IAsyncLifetime
 
     private static byte[] Png(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(SKColors.Red);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        using var texture = Texture2D.Create(width, height, Color.red);
+        return texture.EncodeToPng();
     }
 
     private Task<bool> Until(Func<bool> condition) => _host.StepUntilAsync(condition, Timeout);
