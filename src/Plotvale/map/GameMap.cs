@@ -8,6 +8,7 @@ using Plotvale.Scripts.Map.Hud;
 using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.UI.Drops;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.StateButtons;
 
@@ -16,29 +17,16 @@ namespace Plotvale.Scripts.Map;
 /// <summary>The game scene's map: the real-world map under the UI, its markers, the character, the camera and the HUD.</summary>
 public static class GameMap
 {
-    private const string ClusterCategory = "category_cluster";
-    private const string ClusterIcon = "game/globe";
-
     public static CharacterController Create(UIManager? uiManager)
     {
-        if (GameData.Instance is { } data)
-        {
-            data.categoryAssetsProvider ??= CategoryArt.CreateProvider();
-            data.dropsFactory ??= new MarkerDrops();
-            // Clusters lie on the map as discs like the properties they gather.
-            if (data.categoryAssetsProvider.GetCategoryAssets(ClusterCategory) is { } cluster)
-            {
-                cluster.marker.empty = DropBadge.CreateSprite(ClusterIcon, Palette.SoftCurrency, 96);
-                cluster.marker.disabled = DropBadge.CreateSprite(ClusterIcon, Palette.Muted, 96);
-            }
-        }
+        var drops = GameArt.Install(GameData.Instance);
         var map = MapView.Create();
         var go = new GameObject("GameMap", map.Transform);
         var factory = go.AddComponent<MapEntitiesFactory>();
         factory.Map = map;
         factory.branchBuildingPrefab = MapArt.BranchBuilding();
-        factory.branchPrefabs = MapArt.Branches(own: true);
-        factory.branchRedPrefabs = MapArt.Branches(own: false);
+        factory.branchPrefabs = MapArt.Branches(own: true, drops);
+        factory.branchRedPrefabs = MapArt.Branches(own: false, drops);
         factory.slocationprovider = MapArt.SpecialLocations(SpecialLocationNames());
         var hud = MapHud.Create();
         var camera = go.AddComponent<CameraControler>();

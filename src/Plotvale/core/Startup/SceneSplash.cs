@@ -7,6 +7,7 @@ using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.FreeGold.Referred;
 
 namespace Plotvale.Scripts.Core.Startup;
 
@@ -37,8 +38,13 @@ public static class SceneSplash
         root.AddComponent<AssetDownloader>();
         root.AddComponent<FontsLoader>();
         var game = root.AddComponent<GameManager>();
-        root.AddComponent<GameData>().CurrencyRefresher = game;
-        root.AddComponent<API>();
+        var data = root.AddComponent<GameData>();
+        data.CurrencyRefresher = game;
+        var api = root.AddComponent<API>();
+        // The player's picture is asked for at every sign-in, before the game scene exists.
+        data.UserPictures = api.User as IUserPictureSource;
+        // Invitation links can arrive at any time; the start flow reads the stored referrer later.
+        root.AddComponent<ReferralManager>();
         root.AddComponent<PushMessagingManager>();
         // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
