@@ -30,7 +30,7 @@ public static class DropArt
         return new DropsFactory
         {
             _externalBorderColorOccupiedByOtherUser = Color.Lerp(rival, Palette.TextDark, 0.35f),
-            _externalBorderColorOccupiedByThisUser = Palette.AccentGold,
+            _externalBorderColorOccupiedByThisUser = Palette.Primary,
             _externalBorderColorBlockedWithoutOwner = Palette.Muted,
             _categoryOccupiedColor = Palette.TextLight,
             _categoryLockedColor = Palette.Muted,
