@@ -4,6 +4,7 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
@@ -76,6 +77,32 @@ public sealed class GameSceneWiringTests
         AssertPixel(Palette.AccentGold, data.GetSmallBranchImage(1)!, 43, 112, tolerance: 0.02f, same: false);
         var standing = factory.branchPrefabs![2].Instantiate(map.Transform);
         Assert.Equal(DropArt.Size, standing.GetComponent<MapBillboard>()!.Sprite!.Width);
+        return Task.CompletedTask;
+    });
+
+    [Fact]
+    public Task The_avatar_pointer_shows_the_way_back_from_a_far_branch_and_the_sky_dome_follows_the_tilt() => InGameAsync(game =>
+    {
+        var character = game.Find<CharacterController>()!;
+        var pointer = game.Find<FollowBubble>()!;
+        Assert.Same(character.characterMarker, pointer.target);
+        game.Host.StepSeconds(0.5);
+        Assert.False(pointer.content!.ActiveSelf);
+
+        Frame.Post(() => character.TravelToBranch(new Branch { Id = "far", Location = [-3.60, 40.4168], Level = 1 }));
+        game.Host.StepSeconds(0.5);
+        Assert.True(pointer.content.ActiveSelf);
+        Frame.Post(character.StartFollowingAvatar);
+        game.Host.StepSeconds(0.5);
+        Assert.False(pointer.content.ActiveSelf);
+
+        var map = game.Find<MapView>()!;
+        var dome = game.Find<DomeController>()!;
+        map.Camera.Tilt = map.Camera.Tilt - 5f;
+        game.Host.StepSeconds(0.2);
+        Assert.Equal(-10000f / map.Camera.Tilt + 100f, dome.Transform.LocalPosition.Y, 2);
+        Assert.Equal(map.Camera.Tilt + CameraRotation.ExtraTilt, dome.Transform.LocalEulerAngles.X, 1);
+        Assert.NotNull(game.Find<FollowMap>());
         return Task.CompletedTask;
     });
 
