@@ -42,12 +42,27 @@ public static class SceneSplash
         data.CurrencyRefresher = game;
         var api = root.AddComponent<API>();
         // The player's picture is asked for at every sign-in, before the game scene exists.
-        data.UserPictures = api.User as IUserPictureSource;
+        data.UserPictures = new ApiUserPictures(api);
         // Invitation links can arrive at any time; the start flow reads the stored referrer later.
         root.AddComponent<ReferralManager>();
         root.AddComponent<PushMessagingManager>();
         // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
         LoadingScreen.Create();
+    }
+
+    /// <summary>
+    /// The user repository's pictures, reached at the first request: the repository is created only once the
+    /// backend address is known, which is after this scene.
+    /// </summary>
+    private sealed class ApiUserPictures(API api) : IUserPictureSource
+    {
+        public void GetUserPictureByFBId(string fbUserId, Action<Engine.Rendering.Texture2D?> callback)
+        {
+            if (api.IsAlive() && api.User is IUserPictureSource pictures)
+                pictures.GetUserPictureByFBId(fbUserId, callback);
+            else
+                callback(null);
+        }
     }
 }

@@ -49,9 +49,8 @@ public sealed class GameSceneWiringTests
     public Task The_scenes_set_the_art_the_managers_and_composed_drops_on_every_kind_of_marker() => InGameAsync(game =>
     {
         var data = game.Find<GameData>()!;
-        var api = game.Find<API>()!;
         var drops = Assert.IsType<DropsFactory>(data.dropsFactory);
-        Assert.Same(api.User, data.UserPictures);
+        Assert.NotNull(data.UserPictures);
         Assert.Single(game.Host.World.FindObjectsByType<ReferralManager>());
         var avatars = Assert.IsType<ScriptableAvatar>(data.avatars);
         Assert.NotNull(avatars.GetCoinbertById(0)?.Option.thumbnail);
