@@ -8,8 +8,6 @@ using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map.Hud;
 using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
-using Plotvale.Scripts.UI.Categories;
-using Plotvale.Scripts.UI.Drops;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.StateButtons;
 using Plotvale.Scripts.UI.Views;
