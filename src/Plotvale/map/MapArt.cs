@@ -32,7 +32,8 @@ public static class MapArt
 
     /// <summary>
     /// One template per level; the player's own in the brand colour, others' in red. With drops, each
-    /// stands as the branch's composed drop with the stars of its level.
+    /// stands as the branch's composed drop with the stars of its level, composed when the first branch of
+    /// that level shows and then taken from the drops' cache.
     /// </summary>
     public static Template[] Branches(bool own, DropsFactory? drops = null) =>
         Enumerable.Range(1, BranchLevels)
@@ -40,9 +41,9 @@ public static class MapArt
             {
                 var name = own ? "Branch" : "BranchRed";
                 var size = 84f + level * 6f;
-                return drops is not null && DropArt.Picture(drops, DropArt.Branch(own, level)) is { } picture
-                    ? Standing(name, picture, size)
-                    : Standing(name, own ? "game/office" : "game/bank", own ? Palette.PrimaryDark : Palette.Danger, size);
+                var icon = Standing(name, own ? "game/office" : "game/bank", own ? Palette.PrimaryDark : Palette.Danger, size);
+                return drops is null ? icon : new Template(name, parent =>
+                    DropArt.Picture(drops, DropArt.Branch(own, level)) is { } picture ? Standing(name, picture, size, parent) : icon.Instantiate(parent));
             })
             .ToArray();
 
@@ -52,14 +53,14 @@ public static class MapArt
         slocations = names.Select(n => new SpecialLocationAsset { locationName = n, locationPrefab = Standing("SLocation", "game/monument", Palette.HardCurrency, 120f) }).ToList(),
     };
 
-    private static Template Standing(string name, Sprite picture, float size) => new(name, parent =>
+    private static GameObject Standing(string name, Sprite picture, float size, Transform? parent)
     {
         var go = new GameObject(name, parent);
         var billboard = go.AddComponent<MapBillboard>();
         billboard.Sprite = picture;
         billboard.Size = size;
         return go;
-    });
+    }
 
     private static Template Standing(string name, string icon, Color? color, float size) => new(name, parent =>
     {

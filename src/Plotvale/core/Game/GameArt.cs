@@ -1,3 +1,4 @@
+using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Map;
@@ -9,8 +10,9 @@ namespace Plotvale.Scripts.Game;
 
 /// <summary>
 /// The art the game scene hands the game data: category art, the drops factory that composes every map
-/// marker, the features by level, the avatar catalogue and the branch and headquarters pictures by level.
-/// What is already set (a test's own, an earlier game scene's) is kept.
+/// marker and the features by level at once; the avatar catalogue, the cluster drops and the branch and
+/// headquarters pictures by level a frame later. What is already set (a test's own, an earlier game
+/// scene's) is kept.
 /// </summary>
 public static class GameArt
 {
@@ -23,11 +25,21 @@ public static class GameArt
         data.categoryAssetsProvider ??= CategoryArt.CreateProvider();
         data.dropsFactory ??= DropArt.CreateFactory(data.categoryAssetsProvider);
         data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
+        var drops = data.dropsFactory as DropsFactory;
+        // Composing takes a while and nothing shows these before the loading screen has closed.
+        Frame.Post(() => InstallPictures(data, drops));
+        return drops;
+    }
+
+    private static void InstallPictures(GameData data, DropsFactory? drops)
+    {
+        if (!data.IsAlive())
+            return;
         data.avatars ??= AvatarArt.CreateCatalogue();
-        if (data.dropsFactory is not DropsFactory drops)
-            return null;
+        if (drops is null)
+            return;
         // Clusters lie on the map as drops like the properties they gather.
-        if (data.categoryAssetsProvider.GetCategoryAssets(ClusterCategory) is { } cluster)
+        if (data.categoryAssetsProvider?.GetCategoryAssets(ClusterCategory) is { } cluster)
         {
             cluster.marker.empty = DropArt.Picture(drops, DropArt.Cluster(rentable: true));
             cluster.marker.disabled = DropArt.Picture(drops, DropArt.Cluster(rentable: false));
@@ -36,7 +48,6 @@ public static class GameArt
             data.BranchesImages = ByLevel(drops, level => DropArt.Branch(own: true, level));
         if (data.HeadquarterImages.Length == 0)
             data.HeadquarterImages = ByLevel(drops, DropArt.Headquarters);
-        return drops;
     }
 
     private static Sprite[] ByLevel(DropsFactory drops, Func<int, DropDesign> design) =>
