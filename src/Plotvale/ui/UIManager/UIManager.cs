@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
