@@ -65,6 +65,9 @@ public sealed class BuildSettings
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
+    /// <summary>A backend request with no answer after this long fails as a gateway time-out (504).</summary>
+    public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
+
     public static BuildSettings FromConfiguration(IConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
@@ -90,10 +93,12 @@ public sealed class BuildSettings
             settings.BasicCredential = credential;
         if (long.TryParse(section[nameof(MaxTextureBytes)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var max) && max > 0)
             settings.MaxTextureBytes = max;
+        if (double.TryParse(section["RequestTimeoutSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0)
+            settings.RequestTimeout = TimeSpan.FromSeconds(seconds);
         return settings;
     }
 
     // The credential and the client token stay out of any text form of the settings.
     public override string ToString() =>
-        $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
+        $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes, requests time out after {RequestTimeout.TotalSeconds} s";
 }

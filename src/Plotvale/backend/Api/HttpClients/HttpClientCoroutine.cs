@@ -65,11 +65,12 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     public IEnumerator GetTexture2D(string textureFullPath, HandleResponse<Texture2D>? callback)
     {
         ArgumentNullException.ThrowIfNull(textureFullPath);
-        var sending = Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, CancellationToken.None));
-        yield return sending;
+        using var cut = new CancellationTokenSource();
+        var sending = Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, cut.Token));
+        yield return UntilDoneOrLimit(sending);
 
         Response<Texture2D> record;
-        switch (sending.Exception?.InnerException)
+        switch (Outcome(sending, cut))
         {
             case null:
                 var answer = sending.Result;
@@ -86,6 +87,11 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
                 _logger.LogWarning(RequestError, $"{tooLarge.Message}: {textureFullPath}");
                 record = new Response<Texture2D>(null, false, tooLarge.Status, tooLarge.Message);
                 break;
+            case RequestTimedOutException timedOut:
+                // A picture that does not come is no lost connection: no error event.
+                _logger.LogWarning(RequestError, timedOut.Message);
+                record = new Response<Texture2D>(null, false, RequestTimedOutException.Status, RequestTimedOutException.Reason);
+                break;
             case var error:
                 record = Fail<Texture2D>(0, error.Message,
                     string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, 0, error.Message, ""));
@@ -98,11 +104,19 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     {
         ArgumentNullException.ThrowIfNull(resource);
         var url = BackendTransport.Address(_baseUrl, resource);
-        var sending = Faulting(() => SendAsync(method, url, body));
-        yield return sending;
+        using var cut = new CancellationTokenSource();
+        var sending = Faulting(() => SendAsync(method, url, body, cut.Token));
+        yield return UntilDoneOrLimit(sending);
 
         Response<T> record;
-        if (sending.Exception?.InnerException is { } error)
+        var failure = Outcome(sending, cut);
+        if (failure is RequestTimedOutException)
+        {
+            // A stalled request ends as a gateway time-out, so the no-connection window opens.
+            record = Fail<T>(RequestTimedOutException.Status, RequestTimedOutException.Reason,
+                FailureMessage(url, resource, RequestTimedOutException.Status, RequestTimedOutException.Reason, ""));
+        }
+        else if (failure is { } error)
         {
             // No answer at all: still one failed record, so no caller waits forever.
             record = Fail<T>(0, error.Message, FailureMessage(url, resource, 0, error.Message, ""));
@@ -117,11 +131,30 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         callback?.Invoke(record);
     }
 
-    private async Task<BackendAnswer> SendAsync(HttpMethod method, string url, string? body)
+    private async Task<BackendAnswer> SendAsync(HttpMethod method, string url, string? body, CancellationToken token)
     {
         // Built inside the task, so a malformed address fails the request instead of the frame.
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
-        return await BackendTransport.SendAsync(request, CancellationToken.None).ConfigureAwait(false);
+        return await BackendTransport.SendAsync(request, token).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Waits for the answer, at most the request time limit of frame time (the transport also cuts it after
+    /// that long of real time, should frames stop).
+    /// </summary>
+    private static WaitUntil UntilDoneOrLimit(Task sending)
+    {
+        var deadline = Time.RealtimeSinceStartup + BackendTransport.Limit.TotalSeconds;
+        return new WaitUntil(() => sending.IsCompleted || Time.RealtimeSinceStartup >= deadline);
+    }
+
+    /// <summary>Why the request failed, or null when an answer came; a request still under way is cut and timed out.</summary>
+    private static Exception? Outcome(Task sending, CancellationTokenSource cut)
+    {
+        if (sending.IsCompleted)
+            return sending.Exception?.InnerException;
+        cut.Cancel();
+        return new RequestTimedOutException(null, BackendTransport.Limit);
     }
 
     /// <summary>A time-out ends the task as faulted, not cancelled, so its text reaches the record.</summary>
