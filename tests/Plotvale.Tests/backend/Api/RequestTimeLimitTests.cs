@@ -39,9 +39,9 @@ public sealed class RequestTimeLimitTests : IAsyncLifetime
     private Uri Game => new(_silent.BaseAddress + "/game");
 
     [Fact]
-    public void The_frame_stepped_client_gives_up_after_the_limit_of_frame_time_as_a_gateway_time_out()
+    public async Task The_frame_stepped_client_gives_up_after_the_configured_limit_as_a_gateway_time_out()
     {
-        BuildSettings.Current = new BuildSettings { RequestTimeout = TimeSpan.FromSeconds(15) };
+        BuildSettings.Current = new BuildSettings { RequestTimeout = TimeSpan.FromMilliseconds(200) };
         var client = new HttpClientCoroutine(new JsonSerializationOption(_logger), _logger, Game, new ManualVorrelToken("tok"));
         var answers = new List<Response<GameUserDto>>();
         var pictures = new List<Response<Texture2D>>();
@@ -49,11 +49,8 @@ public sealed class RequestTimeLimitTests : IAsyncLifetime
         runner.StartCoroutine(client.Get<GameUserDto>("/users/profile", answers.Add));
         runner.StartCoroutine(client.GetTexture2D(_silent.BaseAddress + "/avatar.png", pictures.Add));
 
-        _host.StepSeconds(14);
-        Assert.Empty(answers);
-        Assert.Empty(pictures);
+        Assert.True(await _host.StepUntilAsync(() => answers.Count + pictures.Count == 2, FrameTasks.Timeout));
 
-        _host.StepSeconds(1.1);
         var answer = Assert.Single(answers);
         Assert.Equal((false, 504, "Request timed out"), (answer.IsOK, answer.StatusCode, answer.ErrorMessage));
         // Only the backend request opens the no-connection window; a missing picture is a warning.

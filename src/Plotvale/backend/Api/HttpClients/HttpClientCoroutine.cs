@@ -65,12 +65,11 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     public IEnumerator GetTexture2D(string textureFullPath, HandleResponse<Texture2D>? callback)
     {
         ArgumentNullException.ThrowIfNull(textureFullPath);
-        using var cut = new CancellationTokenSource();
-        var sending = Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, cut.Token));
-        yield return UntilDoneOrLimit(sending);
+        var sending = Faulting(() => BackendTransport.SendLimitedAsync(textureFullPath, BuildSettings.Current.MaxTextureBytes, CancellationToken.None));
+        yield return sending;
 
         Response<Texture2D> record;
-        switch (Outcome(sending, cut))
+        switch (sending.Exception?.InnerException)
         {
             case null:
                 var answer = sending.Result;
@@ -104,12 +103,11 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     {
         ArgumentNullException.ThrowIfNull(resource);
         var url = BackendTransport.Address(_baseUrl, resource);
-        using var cut = new CancellationTokenSource();
-        var sending = Faulting(() => SendAsync(method, url, body, cut.Token));
-        yield return UntilDoneOrLimit(sending);
+        var sending = Faulting(() => SendAsync(method, url, body));
+        yield return sending;
 
         Response<T> record;
-        var failure = Outcome(sending, cut);
+        var failure = sending.Exception?.InnerException;
         if (failure is RequestTimedOutException)
         {
             // A stalled request ends as a gateway time-out, so the no-connection window opens.
@@ -131,30 +129,13 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         callback?.Invoke(record);
     }
 
-    private async Task<BackendAnswer> SendAsync(HttpMethod method, string url, string? body, CancellationToken token)
+    private async Task<BackendAnswer> SendAsync(HttpMethod method, string url, string? body)
     {
         // Built inside the task, so a malformed address fails the request instead of the frame.
+        // The transport cuts it after the request time limit of real time: frame time is no measure of a
+        // network wait (tests step many frames a second while they wait).
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
-        return await BackendTransport.SendAsync(request, token).ConfigureAwait(false);
-    }
-
-    /// <summary>
-    /// Waits for the answer, at most the request time limit of frame time (the transport also cuts it after
-    /// that long of real time, should frames stop).
-    /// </summary>
-    private static WaitUntil UntilDoneOrLimit(Task sending)
-    {
-        var deadline = Time.RealtimeSinceStartup + BackendTransport.Limit.TotalSeconds;
-        return new WaitUntil(() => sending.IsCompleted || Time.RealtimeSinceStartup >= deadline);
-    }
-
-    /// <summary>Why the request failed, or null when an answer came; a request still under way is cut and timed out.</summary>
-    private static Exception? Outcome(Task sending, CancellationTokenSource cut)
-    {
-        if (sending.IsCompleted)
-            return sending.Exception?.InnerException;
-        cut.Cancel();
-        return new RequestTimedOutException(null, BackendTransport.Limit);
+        return await BackendTransport.SendAsync(request, CancellationToken.None).ConfigureAwait(false);
     }
 
     /// <summary>A time-out ends the task as faulted, not cancelled, so its text reaches the record.</summary>
