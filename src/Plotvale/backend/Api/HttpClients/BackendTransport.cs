@@ -66,11 +66,12 @@ internal static class BackendTransport
 
     /// <summary>
     /// Sends a bare GET and reads at most <paramref name="maxBytes"/> of the body; a longer body gives
-    /// <see cref="ImageTooLargeException"/>. Only http and https addresses are fetched.
+    /// <see cref="ImageTooLargeException"/>. Only https addresses are fetched, and plain http on loopback
+    /// (the local backend's pictures).
     /// </summary>
     public static async Task<BackendAnswer> SendLimitedAsync(string url, long maxBytes, CancellationToken token)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!ServiceAddresses.TryAccept(url, out var uri))
             throw new RefusedAddressException(url);
         using var request = BuildBare(uri.AbsoluteUri);
         return await Bounded(uri, token, async bound =>
