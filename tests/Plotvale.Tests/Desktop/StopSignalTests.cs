@@ -19,11 +19,11 @@ public sealed partial class StopSignalTests : IDisposable
     private static partial int kill(int pid, int signal);
 
     [Fact]
-    public async Task Sigterm_stops_the_game_with_its_embedded_backend_and_saves_its_data()
+    public async Task Sigterm_stops_the_game_with_its_embedded_backend_and_saves_its_data_readable_by_the_user_only()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return;
-        var data = Path.Combine(_folder, "data");
+        var data = Path.Combine(_folder, "new", "data");
         var (exitCode, output) = await RunUntilSignalled(["--DataPath", data], "Scene loaded: SceneLogin",
             env =>
             {
@@ -39,6 +39,20 @@ public sealed partial class StopSignalTests : IDisposable
         var database = Path.Combine(data, "local-backend.db");
         Assert.False(File.Exists(database + "-wal"), "the backend's database was not closed");
         Assert.True(CountTables(database) > 0, "the backend's database holds no tables");
+        AssertUserOnly(data);
+    }
+
+    /// <summary>The data folder, made by the program at a path it was given, and all in it are the user's only.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void AssertUserOnly(string data)
+    {
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var entries = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Append(data).ToList();
+        Assert.Contains(entries, e => e.EndsWith("local-backend.db", StringComparison.Ordinal));
+        Assert.Contains(entries, e => e.EndsWith("plotvale.log", StringComparison.Ordinal));
+        var open = entries.Where(e => (File.GetUnixFileMode(e) & others) != 0).Select(e => $"{File.GetUnixFileMode(e)} {e}");
+        Assert.Empty(open);
     }
 
     [Fact]

@@ -90,7 +90,6 @@ internal sealed class KeysUpdater
         }
 
         var path = LocalizationManager.RefreshedFilePath(fileName);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         AtomicFile.WriteAllText(path, request.Text);
         return Outcome.Written;
     }
