@@ -129,7 +129,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
 
             BalancerEndpoints.Map(app, options, addresses);
-            new AccountServiceEndpoints(database, authenticator, tokens, clock).Map(app);
+            new AccountServiceEndpoints(database, authenticator, tokens, new SignInThrottle(clock), clock).Map(app);
             KeysEndpoints.Map(app);
             GeolocationEndpoints.Map(app, options);
             PictureEndpoints.Map(app);
