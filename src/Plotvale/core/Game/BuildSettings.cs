@@ -56,8 +56,11 @@ public sealed class BuildSettings
     /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
     public string SocialClientToken { get; set; } = "";
 
+    /// <summary>The built-in web-socket address: it names no server, so nothing connects to it.</summary>
+    public const string PlaceholderWebSocketUrl = "wss://socket.plotvale.invalid/ws";
+
     /// <summary>Web-socket address used until the game configuration names one.</summary>
-    public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
+    public string WebSocketUrl { get; set; } = PlaceholderWebSocketUrl;
 
     /// <summary>The push service's app id (a UUID) used until the game configuration names one.</summary>
     public string OneSignalAppId { get; set; } = "00000000-0000-4000-8000-000000000000";
