@@ -35,7 +35,6 @@ internal static class BackendTransport
     /// <summary>A bare GET of a full address, without any header (pictures).</summary>
     public static HttpRequestMessage BuildBare(string url) => new(HttpMethod.Get, url);
 
-    /// <summary>Sends and reads the whole body. Throws on a transport failure or cancellation.</summary>
     /// <summary>
     /// Sends and reads the whole body. Throws on a transport failure, <see cref="RequestTimedOutException"/>
     /// after <see cref="Limit"/>, and a cancellation when <paramref name="token"/> is cancelled.
