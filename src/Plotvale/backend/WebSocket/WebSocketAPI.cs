@@ -86,6 +86,9 @@ public class WebSocketAPI : APIBase
                 _addressWait = StartCoroutine(ConnectOnceAddressKnown());
             return;
         }
+        // Connected now: a subscription still waiting would only connect a second time.
+        StopCoroutine(_addressWait);
+        _addressWait = null;
         Connect();
     }
 
