@@ -32,7 +32,7 @@ public sealed class World : IDisposable
         Input = new InputState();
         MainThread = new MainThreadContext();
         DataPath = options.DataPath ?? DataPaths.Default(options.Product);
-        Directory.CreateDirectory(DataPath);
+        OwnerOnly.CreateFolder(DataPath);
         Preferences = new PreferenceStore(Path.Combine(DataPath, PreferenceStore.FileName));
         _current = this;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Plotvale.Engine.Audio;
 using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Rendering;
@@ -22,6 +23,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private SDL_Texture* _texture;
     private SKSurface? _surface;
     private double _lastFrameSeconds;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _stopSignalled;
     private bool _minimised;
     private bool _disposed;
 
@@ -44,6 +47,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
             if (Options.Audio)
                 Audio = AudioDevice.TryOpen();
             UpdateOutputSize();
+            ListenForStopSignals();
         }
         catch
         {
@@ -94,6 +98,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         PollEvents();
+        if (_stopSignalled)
+            Platform.Quit();
         if (QuitRequested)
             return false;
 
@@ -190,6 +196,34 @@ public sealed unsafe partial class DesktopHost : IDisposable
         SDL3.SDL_RenderPresent(_renderer);
     }
 
+    /// <summary>
+    /// SIGTERM, SIGINT and SIGQUIT end the loop like the window's close, so the world quits and saves what is
+    /// pending. A second signal while that runs is left to its default and ends the process.
+    /// </summary>
+    private void ListenForStopSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGQUIT })
+        {
+            try
+            {
+                _signals.Add(PosixSignalRegistration.Create(signal, OnStopSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Windows has no SIGQUIT; the window's close still stops the loop.
+            }
+        }
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        if (_stopSignalled)
+            return;
+        context.Cancel = true;
+        _stopSignalled = true;
+        Log.Info($"{context.Signal} received: stopping");
+    }
+
     /// <summary>Caps the frame rate where vsync does not block (software renderer, headless drivers).</summary>
     private void WaitForNextFrame()
     {
@@ -204,6 +238,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        foreach (var registration in _signals)
+            registration.Dispose();
+        _signals.Clear();
         if (Core is not null)
         {
             Platform.StopTextInput();

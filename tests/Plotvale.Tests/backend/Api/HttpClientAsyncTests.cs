@@ -208,7 +208,8 @@ public sealed class HttpClientAsyncTests : IAsyncLifetime
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/a.png")]
     [InlineData("pictures/relative.png")]
-    public async Task Only_http_pictures_are_fetched(string url)
+    [InlineData("http://pictures.example.com/a.png")]
+    public async Task Only_https_or_loopback_pictures_are_fetched(string url)
     {
         var response = await Run(() => Client().GetTexture2DAsync(url, default));
 

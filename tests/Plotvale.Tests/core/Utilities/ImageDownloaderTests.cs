@@ -139,11 +139,13 @@ public sealed class ImageDownloaderTests : IAsyncLifetime
     [InlineData("file:///etc/hostname")]
     [InlineData("ftp://127.0.0.1/a.png")]
     [InlineData("not an address")]
-    public async Task Only_http_addresses_are_fetched(string url)
+    [InlineData("http://pictures.example.com/a.png")]
+    public async Task Only_https_or_loopback_addresses_are_fetched(string url)
     {
         var result = await new HttpTextureDownloader().DownloadAsync(url);
         Assert.False(result.Succeeded);
         Assert.Null(result.Texture);
+        Assert.StartsWith("Only https", result.Error);
     }
 
     [Fact]

@@ -85,6 +85,12 @@ public sealed class HttpClientAsync : IHttpClientAsync
             _logger.LogWarning(RequestError, $"{ex.Message}: {textureFullPath}");
             return new Response<Texture2D>(null, false, ex.Status, ex.Message);
         }
+        catch (RequestTimedOutException ex)
+        {
+            // A picture that does not come is no lost connection: no error event.
+            _logger.LogWarning(RequestError, ex.Message);
+            return new Response<Texture2D>(null, false, RequestTimedOutException.Status, RequestTimedOutException.Reason);
+        }
 
         if (!answer.IsSuccess)
             return Fail<Texture2D>(textureFullPath, textureFullPath, answer);
@@ -96,8 +102,17 @@ public sealed class HttpClientAsync : IHttpClientAsync
         ArgumentNullException.ThrowIfNull(resource);
         var url = BackendTransport.Address(_baseUrl, resource);
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
-        // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
-        var answer = await BackendTransport.SendAsync(request, token);
+        BackendAnswer answer;
+        try
+        {
+            // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
+            answer = await BackendTransport.SendAsync(request, token);
+        }
+        catch (RequestTimedOutException)
+        {
+            // A stalled request ends as a gateway time-out, so the no-connection window opens.
+            answer = new BackendAnswer(RequestTimedOutException.Status, RequestTimedOutException.Reason, []);
+        }
         if (!answer.IsSuccess)
             return Fail<T>(url, resource, answer);
         var payload = _serializationOption.Deserialize<T>(answer.Utf8);
