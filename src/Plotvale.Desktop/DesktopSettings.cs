@@ -71,6 +71,8 @@ public sealed record DesktopSettings
             throw new FormatException($"Frames must be at least 1, not {Frames}.");
         if (BackendUrl.Length > 0 && !Uri.TryCreate(BackendUrl, UriKind.Absolute, out _))
             throw new FormatException($"BackendUrl is not an absolute address: {BackendUrl}");
+        if (BackendUrl.Length > 0 && !ServiceAddresses.TryAccept(BackendUrl, out _))
+            throw new FormatException($"BackendUrl must be https, or http on this machine: {BackendUrl}");
         if (Position.Length > 0 && !SimulatedLocationService.TryParsePosition(Position, out _))
             throw new FormatException($"Position is not \"latitude,longitude\" in degrees: {Position}");
         if (MapTileUrl.Length > 0 && !TileUrlTemplate.TryParse(MapTileUrl, out _, out var error))

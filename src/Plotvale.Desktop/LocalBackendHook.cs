@@ -69,7 +69,7 @@ internal static class LocalBackendHook
         }
         // 20 random bytes are 28 characters of Base64, the credential's length.
         var credential = Convert.ToBase64String(RandomNumberGenerator.GetBytes(20));
-        AtomicFile.WriteAllText(path, credential, ownerOnly: true);
+        AtomicFile.WriteAllText(path, credential);
         return credential;
     }
 }

@@ -40,6 +40,7 @@ public static class Program
     {
         using var host = new DesktopHost(new DesktopHostOptions
         {
+            Product = GameProduct.Info,
             Width = settings.Window.Width,
             Height = settings.Window.Height,
             VSync = settings.Window.VSync,

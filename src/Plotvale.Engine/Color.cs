@@ -38,13 +38,9 @@ public struct Color : IEquatable<Color>
         from.b + (to.b - from.b) * t,
         from.a + (to.a - from.a) * t);
 
-    public readonly SKColor ToSKColor() => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+    internal readonly SKColor ToSKColor() => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
-    public static Color FromSKColor(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
-
-    public static implicit operator SKColor(Color c) => c.ToSKColor();
-
-    public static implicit operator Color(SKColor c) => FromSKColor(c);
+    internal static Color FromSKColor(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
 
     /// <summary>Hue, saturation and value, all 0..1.</summary>
     public static void RGBToHSV(Color rgb, out float h, out float s, out float v)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 
 namespace Plotvale.LocalBackend;
@@ -25,12 +26,7 @@ public static class LocalBackendHost
             options.LogToConsole = true;
 
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
-        Console.CancelKeyPress += onCancel;
+        var signals = StopOnSignals(stop);
         try
         {
             await using var server = await LocalBackendServer.StartAsync(options, stop.Token);
@@ -45,13 +41,39 @@ public static class LocalBackendHost
             }
             catch (OperationCanceledException)
             {
-                // Ctrl+C or the caller's token: stop cleanly.
+                // Ctrl+C, SIGTERM or the caller's token: stop cleanly.
             }
+            await output.WriteLineAsync("Stopping.");
             return 0;
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
+            foreach (var registration in signals)
+                registration.Dispose();
         }
+    }
+
+    /// <summary>SIGINT (Ctrl+C), SIGTERM and SIGQUIT cancel <paramref name="stop"/>; a second one ends the process.</summary>
+    private static List<PosixSignalRegistration> StopOnSignals(CancellationTokenSource stop)
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGQUIT })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (stop.IsCancellationRequested)
+                        return;
+                    context.Cancel = true;
+                    stop.Cancel();
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Windows has no SIGQUIT.
+            }
+        }
+        return registrations;
     }
 }

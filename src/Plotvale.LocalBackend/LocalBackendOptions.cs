@@ -59,6 +59,12 @@ public sealed class LocalBackendOptions
     /// <summary>Writes a line per request (tokens redacted) to the console.</summary>
     public bool LogToConsole { get; set; }
 
+    /// <summary>
+    /// New players get a finished first branch and a free property at each start position. Off, a new
+    /// player starts with none, like players saved before such holdings were given.
+    /// </summary>
+    public bool StartingHoldings { get; set; } = true;
+
     /// <summary>Clock for token lifetimes; tests replace it.</summary>
     public TimeProvider TimeProvider { get; set; } = TimeProvider.System;
 
@@ -84,6 +90,7 @@ public sealed class LocalBackendOptions
         options.KeysVersionDate = configuration[nameof(KeysVersionDate)] ?? options.KeysVersionDate;
         options.LimitedBannerEndDate = configuration[nameof(LimitedBannerEndDate)] ?? options.LimitedBannerEndDate;
         options.LogToConsole = Bool(configuration, nameof(LogToConsole), options.LogToConsole);
+        options.StartingHoldings = Bool(configuration, nameof(StartingHoldings), options.StartingHoldings);
         return options;
     }
 

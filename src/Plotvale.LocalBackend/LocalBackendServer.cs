@@ -36,6 +36,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
     private readonly Addresses _addresses;
     private int _stopped;
 
+    /// <summary>How long stopping waits for requests under way before it cuts them.</summary>
+    public static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
     private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults, RequestJournal requests)
     {
         Requests = requests;
@@ -97,6 +100,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
                 ContentRootPath = AppContext.BaseDirectory,
             });
             ConfigureLogging(builder.Logging, options);
+            builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+            // Open connections get this long to finish when the owner stops the server.
+            builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
             builder.WebHost.UseKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, options.Port);
@@ -123,7 +129,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
 
             BalancerEndpoints.Map(app, options, addresses);
-            new AccountServiceEndpoints(database, authenticator, tokens, clock).Map(app);
+            new AccountServiceEndpoints(database, authenticator, tokens, new SignInThrottle(clock), clock).Map(app);
             KeysEndpoints.Map(app);
             GeolocationEndpoints.Map(app, options);
             PictureEndpoints.Map(app);
@@ -134,7 +140,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
-            new PlayerEndpoints(database, tokens, sockets, clock).Map(game, beforeSignIn);
+            new PlayerEndpoints(database, tokens, sockets, clock, options.StartingHoldings).Map(game, beforeSignIn);
             var rules = new GameRules(options, addresses);
             CatalogueEndpoints.Map(game);
             var holdings = new HoldingsCalls(database, clock);

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Plotvale.LocalBackend.Security;
 
 namespace Plotvale.LocalBackend.Tests;
 
@@ -99,10 +100,108 @@ public sealed class AccountServiceTests
 
         // The client stores the fresh token and sends the same call again.
         using var resent = await backend.SendAsync(HttpMethod.Post, findPath, newToken);
-        using var stale = await backend.SendAsync(HttpMethod.Post, findPath, oldToken);
         Assert.Equal(HttpStatusCode.OK, resent.StatusCode);
         Assert.Equal(accountId, (await resent.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("id").GetString());
+
+        // Calls sent with the old token before the fresh one came back still serve for a short grace, then no more.
+        clock.Advance(TimeSpan.FromSeconds(29));
+        using var inGrace = await backend.SendAsync(HttpMethod.Post, findPath, oldToken);
+        using var gameCall = await backend.SendAsync(HttpMethod.Get, backend.Server.GameUrl + "/users/profile", oldToken);
+        clock.Advance(TimeSpan.FromSeconds(2));
+        using var stale = await backend.SendAsync(HttpMethod.Post, findPath, oldToken);
+        using var staleGame = await backend.SendAsync(HttpMethod.Get, backend.Server.GameUrl + "/users/profile", oldToken);
+        Assert.Equal(HttpStatusCode.OK, inGrace.StatusCode);
+        Assert.NotEqual(HttpStatusCode.Unauthorized, gameCall.StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, stale.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, staleGame.StatusCode);
+    }
+
+    [Fact]
+    public async Task Parallel_calls_with_an_expired_token_get_one_fresh_token_and_the_others_are_served()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o =>
+        {
+            o.TimeProvider = clock;
+            o.TokenLifetime = TimeSpan.FromMinutes(5);
+        });
+        var created = await RegisterAsync(backend);
+        var token = created.GetProperty("token").GetString()!;
+        var findPath = backend.Server.AccountsUrl + "/user/" + created.GetProperty("user").GetProperty("id").GetString();
+        clock.Advance(TimeSpan.FromMinutes(6));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => backend.SendAsync(HttpMethod.Post, findPath, token)));
+
+        Assert.Equal([200, 200, 200, 440], answers.Select(a => (int)a.StatusCode).Order());
+        foreach (var answer in answers)
+            answer.Dispose();
+    }
+
+    [Fact]
+    public async Task Repeated_failed_sign_ins_of_an_account_wait_longer_each_time_and_a_success_clears_them()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o => o.TimeProvider = clock);
+        await RegisterAsync(backend);
+        async Task<(HttpStatusCode Status, string? RetryAfter)> SignIn(string password)
+        {
+            using var response = await PostWithFallbackAsync(backend, "/auth/", $$"""{"email":"ana@example.com","password":"{{password}}"}""");
+            return (response.StatusCode, response.Headers.TryGetValues("Retry-After", out var v) ? v.Single() : null);
+        }
+
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(HttpStatusCode.Unauthorized, (await SignIn("wrong")).Status);
+        // Four failures: the next try waits 1 s and is refused unchecked, even with the right password.
+        Assert.Equal((HttpStatusCode.TooManyRequests, "1"), await SignIn("s3cret!"));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignIn("wrong")).Status);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "2"), await SignIn("s3cret!"));
+        clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(HttpStatusCode.OK, (await SignIn("s3cret!")).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignIn("wrong")).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignIn("wrong")).Status);
+    }
+
+    [Fact]
+    public async Task An_unknown_e_mail_is_answered_as_a_wrong_password_after_the_same_check()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        await RegisterAsync(backend);
+
+        using var unknown = await PostWithFallbackAsync(backend, "/auth/", """{"email":"nobody@example.com","password":"s3cret!"}""");
+        using var wrong = await PostWithFallbackAsync(backend, "/auth/", """{"email":"ana@example.com","password":"wrong"}""");
+
+        Assert.Equal((wrong.StatusCode, await wrong.Content.ReadAsStringAsync()), (unknown.StatusCode, await unknown.Content.ReadAsStringAsync()));
+        // The stand-in for a missing account is a full-strength hash that no password matches.
+        Assert.Equal(PasswordHasher.Hash("x").Split('$')[..2], PasswordHasher.DummyHash.Split('$')[..2]);
+        Assert.All(new[] { "", "s3cret!", PasswordHasher.DummyHash }, p => Assert.False(PasswordHasher.Verify(p, PasswordHasher.DummyHash)));
+        Assert.False(PasswordHasher.Verify("s3cret!", null));
+    }
+
+    [Theory]
+    [InlineData(3, SignInThrottle.FreeFailuresPerAccount, 0)]
+    [InlineData(4, SignInThrottle.FreeFailuresPerAccount, 1)]
+    [InlineData(6, SignInThrottle.FreeFailuresPerAccount, 4)]
+    [InlineData(20, SignInThrottle.FreeFailuresPerAddress, 0)]
+    [InlineData(21, SignInThrottle.FreeFailuresPerAddress, 1)]
+    [InlineData(1000, SignInThrottle.FreeFailuresPerAccount, 300)]
+    public void The_wait_doubles_after_the_free_failures_up_to_five_minutes(int failures, int free, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), SignInThrottle.WaitAfter(failures, free));
+
+    [Fact]
+    public void The_address_counts_failures_over_all_e_mails_and_old_failures_are_forgotten()
+    {
+        var clock = new ManualClock();
+        var throttle = new SignInThrottle(clock);
+        for (var i = 0; i <= SignInThrottle.FreeFailuresPerAddress; i++)
+            throttle.Failed($"user{i}@example.com", "127.0.0.1");
+
+        Assert.Equal(TimeSpan.FromSeconds(1), throttle.RetryAfter("someone@example.com", "127.0.0.1"));
+        Assert.Equal(TimeSpan.Zero, throttle.RetryAfter("someone@example.com", "10.0.0.2"));
+
+        clock.Advance(SignInThrottle.Memory + TimeSpan.FromSeconds(1));
+        throttle.Failed("user0@example.com", "127.0.0.1");
+        Assert.Equal(TimeSpan.Zero, throttle.RetryAfter("user0@example.com", "127.0.0.1"));
     }
 
     [Fact]

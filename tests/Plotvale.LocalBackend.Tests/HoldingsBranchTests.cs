@@ -12,7 +12,8 @@ public sealed class HoldingsBranchTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _backend = await TestBackend.StartAsync(o => o.TimeProvider = _clock);
+        // A player saved before first branches were given, who builds from nothing.
+        _backend = await TestBackend.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (_clock, false));
         _token = await _backend.CreateGuestAsync();
     }
 

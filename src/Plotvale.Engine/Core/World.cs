@@ -31,8 +31,8 @@ public sealed class World : IDisposable
         Scenes = new SceneRegistry(this);
         Input = new InputState();
         MainThread = new MainThreadContext();
-        DataPath = options.DataPath ?? DataPaths.Default();
-        Directory.CreateDirectory(DataPath);
+        DataPath = options.DataPath ?? DataPaths.Default(options.Product);
+        OwnerOnly.CreateFolder(DataPath);
         Preferences = new PreferenceStore(Path.Combine(DataPath, PreferenceStore.FileName));
         _current = this;
     }
@@ -291,4 +291,7 @@ public sealed class WorldOptions
 
     /// <summary>Whether the host appends the log to a file in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
+
+    /// <summary>Names the data folder and the log file.</summary>
+    public ProductInfo Product { get; init; } = ProductInfo.Default;
 }

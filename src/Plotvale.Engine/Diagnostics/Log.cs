@@ -78,10 +78,8 @@ public static class Log
         lock (Gate)
         {
             _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Storage.OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var options = Storage.OwnerOnly.StreamOptions(FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             _file = new StreamWriter(new FileStream(path, options)) { AutoFlush = true };
             FilePath = path;
         }

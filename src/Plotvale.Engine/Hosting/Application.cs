@@ -23,6 +23,9 @@ public static class Application
 
     public static string PersistentDataPath => World.Require().DataPath;
 
+    /// <summary>The running world's product name.</summary>
+    public static string ProductName => (World.Current?.Options.Product ?? ProductInfo.Default).ProductName;
+
     public static string Version { get; set; } =
         Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
 

@@ -22,8 +22,8 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(Options.StartUtc);
         Platform = new HeadlessPlatform();
         Application.Platform = Platform;
-        DataPath = Options.DataPath ?? Path.Combine(Path.GetTempPath(), "plotvale-headless", Guid.NewGuid().ToString("N"));
-        Core = new HostCore(new WorldOptions { DataPath = DataPath, Clock = Clock, LogToFile = Options.LogToFile });
+        DataPath = Options.DataPath ?? Path.Combine(Path.GetTempPath(), "headless-host", Guid.NewGuid().ToString("N"));
+        Core = new HostCore(new WorldOptions { DataPath = DataPath, Clock = Clock, LogToFile = Options.LogToFile, Product = Options.Product });
         Width = Options.Width;
         Height = Options.Height;
         World.Input.SetScreenSize(Width, Height);
@@ -180,11 +180,11 @@ public sealed class HeadlessHost : IDisposable
     public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
 
     /// <summary>The colour of a window pixel (y down) in the last frame drawn.</summary>
-    public SKColor GetPixel(int x, int y)
+    public Color GetPixel(int x, int y)
     {
         using var image = Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
-        return bitmap.GetPixel(x, y);
+        return Color.FromSKColor(bitmap.GetPixel(x, y));
     }
 
     private Vector2 FirstReference()
@@ -211,6 +211,9 @@ public sealed class HeadlessHostOptions
     public string? DataPath { get; init; }
 
     public bool LogToFile { get; init; }
+
+    /// <summary>Names the log file and the engine's own web requests.</summary>
+    public ProductInfo Product { get; init; } = ProductInfo.Default;
 
     public DateTime StartUtc { get; init; } = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 }

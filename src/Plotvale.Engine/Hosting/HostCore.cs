@@ -17,7 +17,7 @@ public sealed class HostCore : IDisposable
         TweenEngine.Shared = Tweens;
         World.AddFrameService(Tweens.Update);
         if (Log.FilePath is null && options.LogToFile)
-            Log.OpenFile(Path.Combine(World.DataPath, "Logs", "plotvale.log"));
+            Log.OpenFile(Path.Combine(World.DataPath, "Logs", options.Product.LogFileName));
     }
 
     public World World { get; }

@@ -92,8 +92,10 @@ public sealed class InputState
     internal void BeginFrame()
     {
         lock (_gate)
+        {
             (_frame, _incoming) = (_incoming, _frame);
-        _incoming.Clear();
+            _incoming.Clear();
+        }
 
         _down.Clear();
         _up.Clear();
@@ -103,8 +105,16 @@ public sealed class InputState
         MouseScrollDelta = Vector2.Zero;
         var text = string.Empty;
 
-        foreach (var e in _frame)
+        for (var i = 0; i < _frame.Count; i++)
         {
+            var e = _frame[i];
+            if (EndsPointerTransition(e))
+            {
+                // A press and its release in one frame (a touchpad tap, a slow frame) would leave the
+                // press unseen or the release lost: the release and all after it wait for the next frame.
+                CarryOver(i);
+                break;
+            }
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:
@@ -157,6 +167,23 @@ public sealed class InputState
             }
         }
         InputString = text;
+    }
+
+    /// <summary>True when the event would be the pointer's second change of state in this frame.</summary>
+    private bool EndsPointerTransition(InputEvent e) =>
+        (_pointerDownThisFrame || _pointerUpThisFrame) && e.Kind switch
+        {
+            InputEventKind.PointerDown => true,
+            InputEventKind.PointerUp => _pointerHeld,
+            InputEventKind.Focus => !e.Flag && _pointerHeld && HasFocus,
+            _ => false,
+        };
+
+    private void CarryOver(int from)
+    {
+        lock (_gate)
+            _incoming.InsertRange(0, _frame.GetRange(from, _frame.Count - from));
+        _frame.RemoveRange(from, _frame.Count - from);
     }
 
     private Vector2 ToYUp(Vector2 p) => new(p.X, ScreenHeight - p.Y);

@@ -25,6 +25,9 @@ public sealed class SimulatedLocationService : ILocationService
 
     public event Action<float>? CompassChanged;
 
+    /// <summary>Raised when the arrow keys turned the heading this frame, as a player turning the device.</summary>
+    public event Action? TurnedByKeys;
+
     /// <summary>The position reported once running; null makes every start fail.</summary>
     public LocationInfo? Fix
     {
@@ -127,6 +130,8 @@ public sealed class SimulatedLocationService : ILocationService
         var move = (input.GetKey(KeyCode.UpArrow) ? 1 : 0) - (input.GetKey(KeyCode.DownArrow) ? 1 : 0);
         if (turn != 0 || move != 0)
             Walk(seconds, turn, move);
+        if (turn != 0)
+            TurnedByKeys?.Invoke();
     }
 
     /// <summary>Ticks the service every frame of the world with its keyboard.</summary>

@@ -48,7 +48,7 @@ public sealed class MapProjection
     public float Near { get; }
 
     /// <summary>Maps a ground point (x, z) to view space, perspective included; built on demand, the ground rasterizer walks rows instead.</summary>
-    public SKMatrix GroundMatrix => BuildGroundMatrix();
+    internal SKMatrix GroundMatrix => BuildGroundMatrix();
 
     /// <summary>Depth along the view direction; positive in front of the camera.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - Eye, Forward);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Plotvale.Engine.Maps;
 
 /// <summary>The map's colours: warm cream land, clear blue water, soft green parks, white streets.</summary>
-public static class MapStyle
+internal static class MapStyle
 {
     public static SKColor Water { get; } = new(0x8E, 0xCF, 0xEE);
     public static SKColor WaterEdge { get; } = new(0x6F, 0xBB, 0xE2);

@@ -9,7 +9,8 @@ namespace Plotvale.Engine.Networking;
 /// </summary>
 public sealed class EngineWebRequest : IYieldInstruction, IDisposable
 {
-    private static readonly HttpClient SharedClient = new();
+    // The client's own time-out is off; each request is cut after its Timeout instead.
+    private static readonly HttpClient SharedClient = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     private readonly List<KeyValuePair<string, string>> _requestHeaders = [];
     private readonly Dictionary<string, string> _responseHeaders = new(StringComparer.OrdinalIgnoreCase);
@@ -24,9 +25,15 @@ public sealed class EngineWebRequest : IYieldInstruction, IDisposable
         Method = method;
     }
 
+    /// <summary>The <see cref="Error"/> of a request cut by its <see cref="Timeout"/>.</summary>
+    public const string TimedOutError = "Request timed out";
+
     public string Url { get; }
 
     public string Method { get; }
+
+    /// <summary>How long the whole answer may take; after that the request ends as a connection error.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(15);
 
     /// <summary>Raw bytes of the body; null sends none.</summary>
     public byte[]? UploadData { get; set; }
@@ -82,11 +89,13 @@ public sealed class EngineWebRequest : IYieldInstruction, IDisposable
 
     private async Task RunAsync(CancellationToken token)
     {
+        using var bound = CancellationTokenSource.CreateLinkedTokenSource(token);
+        bound.CancelAfter(Timeout);
         try
         {
             using var request = BuildRequest();
-            using var response = await SharedClient.SendAsync(request, token).ConfigureAwait(false);
-            Data = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            using var response = await SharedClient.SendAsync(request, bound.Token).ConfigureAwait(false);
+            Data = await response.Content.ReadAsByteArrayAsync(bound.Token).ConfigureAwait(false);
             ResponseCode = (int)response.StatusCode;
             var statusLine = $"HTTP/{response.Version.Major}.{response.Version.Minor} {ResponseCode} {response.ReasonPhrase}";
             _responseHeaders["STATUS"] = statusLine;
@@ -95,6 +104,11 @@ public sealed class EngineWebRequest : IYieldInstruction, IDisposable
             var ok = ResponseCode is >= 200 and <= 299;
             Result = ok ? WebRequestResult.Success : WebRequestResult.ProtocolError;
             Error = ok ? "" : statusLine;
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested)
+        {
+            Result = WebRequestResult.ConnectionError;
+            Error = TimedOutError;
         }
         catch (Exception ex) when (ex is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
         {

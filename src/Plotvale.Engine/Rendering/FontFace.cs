@@ -13,11 +13,11 @@ public sealed class FontFace
     }
 
     public string Name { get; }
-    public SKTypeface Typeface { get; }
+    internal SKTypeface Typeface { get; }
     public bool SyntheticBold { get; }
 
     /// <summary>A font ready to draw or measure; the caller disposes it.</summary>
-    public SKFont CreateFont(float size, bool italic = false) => new(Typeface, size)
+    internal SKFont CreateFont(float size, bool italic = false) => new(Typeface, size)
     {
         Embolden = SyntheticBold,
         SkewX = italic ? -0.2f : 0f,

@@ -1,3 +1,4 @@
+using Plotvale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Plotvale.Engine.UI;
@@ -7,7 +8,7 @@ public sealed class RawImage : Graphic
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    public SKImage? Texture { get; set; }
+    public Texture2D? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in 0..1 texture units with the origin at the bottom-left.</summary>
     public RectangleF UvRect { get; set; } = new(0, 0, 1, 1);
@@ -18,7 +19,7 @@ public sealed class RawImage : Graphic
 
     public override void Draw(in DrawContext context)
     {
-        if (Texture is not { } texture || context.Width <= 0 || context.Height <= 0)
+        if (Texture?.Image is not { } texture || context.Width <= 0 || context.Height <= 0)
             return;
         var color = DrawColor;
         color = color.WithAlpha(color.a * context.Alpha);

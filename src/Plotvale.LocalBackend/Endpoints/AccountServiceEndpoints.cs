@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -10,7 +11,7 @@ using Plotvale.LocalBackend.Storage.Accounts;
 namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>The account service: every call a POST, a bearer token or the Basic fallback, 440 with a fresh token once a token has expired.</summary>
-internal sealed class AccountServiceEndpoints(Database database, Authenticator authenticator, TokenService tokens, TimeProvider clock)
+internal sealed class AccountServiceEndpoints(Database database, Authenticator authenticator, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
 {
     public const int ExpiredTokenStatus = 440;
 
@@ -38,13 +39,13 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         if (caller.TokenExpired)
         {
             var fresh = await database.WriteAsync((connection, transaction) =>
-                TokenRepository.Revoke(connection, transaction, caller.TokenHash!)
-                    ? tokens.Issue(connection, transaction, caller.AccountId!)
-                    : null);
-            // Lost a race with another refresh of the same token: that one is no longer valid.
-            return fresh is null
-                ? AuthFilters.Unauthorized()
-                : Results.Json(new TokenDto(fresh), JsonDefaults.Options, statusCode: ExpiredTokenStatus);
+                tokens.Replace(connection, transaction, caller.TokenHash!, caller.AccountId!));
+            if (fresh is not null)
+                return Results.Json(new TokenDto(fresh), JsonDefaults.Options, statusCode: ExpiredTokenStatus);
+            // A parallel call replaced it a moment ago: through the grace the old token still serves.
+            caller = authenticator.Authenticate(http);
+            if (caller is null || caller.TokenExpired)
+                return AuthFilters.Unauthorized();
         }
         http.Items[Authenticator.CallerItem] = caller;
         return await next(context);
@@ -60,9 +61,24 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         if (string.IsNullOrWhiteSpace(email) || string.IsNullOrEmpty(password))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "email and password are required");
 
+        var address = context.Connection.RemoteIpAddress?.ToString();
+        var wait = throttle.RetryAfter(email, address);
+        if (wait > TimeSpan.Zero)
+        {
+            // Refused unchecked, so waiting is the only way on.
+            var seconds = (int)Math.Ceiling(wait.TotalSeconds);
+            context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+            return JsonBody.Fail(StatusCodes.Status429TooManyRequests, $"Too many failed sign-ins; try again in {seconds} s");
+        }
+
         var account = database.Read(connection => AccountRepository.FindByEmail(connection, null, email.Trim()));
-        if (account is null || !PasswordHasher.Verify(password, account.PasswordHash))
+        // An unknown e-mail is checked against a dummy hash: it costs what a wrong password costs.
+        if (!PasswordHasher.Verify(password, account?.PasswordHash) || account is null)
+        {
+            throttle.Failed(email, address);
             return JsonBody.Fail(StatusCodes.Status401Unauthorized, "Wrong e-mail or password");
+        }
+        throttle.Succeeded(email);
 
         var token = await database.WriteAsync((connection, transaction) => tokens.Issue(connection, transaction, account.Id));
         return Results.Json(new AccountSignInDto(AccountUserDto.From(account), token, "200", false), JsonDefaults.Options);

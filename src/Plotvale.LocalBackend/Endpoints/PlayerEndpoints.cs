@@ -2,19 +2,21 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Push;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
+using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>The user resources of the game backend on the start-up road: guests, profile, creation, update, session, levels.</summary>
-internal sealed class PlayerEndpoints(Database database, TokenService tokens, SocketHub sockets, TimeProvider clock)
+internal sealed class PlayerEndpoints(Database database, TokenService tokens, SocketHub sockets, TimeProvider clock, bool startingHoldings)
 {
     /// <param name="game">The backend group, already behind the token filter.</param>
     /// <param name="beforeSignIn">The backend group that also accepts the Basic fallback.</param>
@@ -49,7 +51,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         var token = await database.WriteAsync((connection, transaction) =>
         {
             AccountRepository.Insert(connection, transaction, account);
-            PlayerRepository.Insert(connection, transaction, player);
+            InsertNew(connection, transaction, player, now);
             return tokens.Issue(connection, transaction, account.Id);
         });
         return Results.Json(new TokenDto(token), JsonDefaults.Options);
@@ -82,14 +84,15 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             if (existing is not null)
                 return existing;
             var account = AccountRepository.FindById(connection, transaction, accountId)!;
-            var created = NewPlayer.Create(accountId, account.NickName, clock.GetUtcNow());
+            var now = clock.GetUtcNow();
+            var created = NewPlayer.Create(accountId, account.NickName, now);
             created.Email = account.Email ?? "";
             created.FirstName = account.FirstName;
             created.ProfilePicturePath = account.ProfilePicturePath;
             ApplyCreationData(created, body, points);
             created.FbId = body.String("fbId") ?? "";
             created.FirebaseId = body.String("firebaseId") ?? "";
-            PlayerRepository.Insert(connection, transaction, created);
+            InsertNew(connection, transaction, created, now);
             return created;
         });
         return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
@@ -189,16 +192,24 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         player.Game = Limit(body.String("game"));
         player.Lang = Limit(body.String("lang"));
         player.StartPoints = points;
-        using var parsed = JsonDocument.Parse(points);
-        // The first start position with both coordinates stands for the player's place until an update says otherwise.
-        foreach (var point in parsed.RootElement.EnumerateArray())
-        {
-            if (point[0].ValueKind != JsonValueKind.Number || point[1].ValueKind != JsonValueKind.Number)
-                continue;
-            player.Longitude = point[0].GetDouble();
-            player.Latitude = point[1].GetDouble();
-            break;
-        }
+        // The client places the start positions around the player, so their centre stands for the
+        // player's place until an update says otherwise.
+        var complete = StartPoints.Complete(points);
+        if (complete.Count == 0)
+            return;
+        // Offsets from the first point, so positions either side of the 180th meridian average correctly.
+        var first = complete[0].Longitude;
+        var longitude = first + complete.Average(p => Math.IEEERemainder(p.Longitude - first, 360));
+        player.Longitude = Math.IEEERemainder(longitude, 360);
+        player.Latitude = complete.Average(p => p.Latitude);
+    }
+
+    /// <summary>The new player's record with what every player starts with.</summary>
+    private void InsertNew(SqliteConnection connection, SqliteTransaction transaction, PlayerRecord player, DateTimeOffset now)
+    {
+        PlayerRepository.Insert(connection, transaction, player);
+        if (startingHoldings)
+            StartingHoldings.Grant(connection, transaction, player, StartPoints.Complete(player.StartPoints), now);
     }
 
     private static void ApplyUpdate(PlayerRecord player, JsonBody body)

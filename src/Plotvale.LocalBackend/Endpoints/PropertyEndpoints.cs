@@ -52,7 +52,15 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
         {
             foreach (var place in places)
                 HoldingsRepository.Properties.InsertIfNew(connection, transaction, FromPlace(place, now));
-            return places.Select(p => HoldingsRepository.Property(connection, transaction, p.Id)!).ToList();
+            var found = places.Select(p => HoldingsRepository.Property(connection, transaction, p.Id)!).ToList();
+            // Places the generator does not make, such as the start properties of new players, are found where they stand.
+            var (south, north, west, east) = WorldGenerator.Bounds(latitude, longitude);
+            var generated = found.Select(p => p.Id).ToHashSet(StringComparer.Ordinal);
+            found.AddRange(HoldingsRepository.Properties.FindMany(connection, transaction,
+                    "latitude >= $south AND latitude < $north AND longitude >= $west AND longitude < $east ORDER BY rowid;",
+                    ("$south", south), ("$north", north), ("$west", west), ("$east", east))
+                .Where(p => !generated.Contains(p.Id)));
+            return found;
         });
         return Json(new FindAnswer(false, stored.Select(p => PropertyAnswer.From(p, now, null)).ToList()));
     }

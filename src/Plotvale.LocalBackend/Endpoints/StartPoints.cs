@@ -29,6 +29,16 @@ internal static class StartPoints
         return JsonSerializer.Serialize(normalized, JsonDefaults.Options);
     }
 
+    /// <summary>The normalized points that have both coordinates, as (longitude, latitude).</summary>
+    public static List<(double Longitude, double Latitude)> Complete(string normalized)
+    {
+        using var parsed = JsonDocument.Parse(normalized);
+        return parsed.RootElement.EnumerateArray()
+            .Where(p => p[0].ValueKind == JsonValueKind.Number && p[1].ValueKind == JsonValueKind.Number)
+            .Select(p => (p[0].GetDouble(), p[1].GetDouble()))
+            .ToList();
+    }
+
     // NaN marks a value that is neither null nor a number in range.
     private static double? Coordinate(JsonElement value, double bound) => value.ValueKind switch
     {

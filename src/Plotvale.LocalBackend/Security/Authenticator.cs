@@ -29,6 +29,9 @@ internal sealed class Authenticator(Database database, TokenService tokens, stri
         var record = database.Read(connection => TokenRepository.Find(connection, null, hash));
         if (record is null || record.Revoked)
             return null;
+        // A replaced token serves unexpired through its grace, and not at all after it.
+        if (record.Replaced)
+            return tokens.IsExpired(record) ? null : new Caller(record.AccountId, hash, false);
         return new Caller(record.AccountId, hash, tokens.IsExpired(record));
     }
 

@@ -18,10 +18,25 @@ internal static class PasswordHasher
         return $"pbkdf2-sha256${Iterations}${Convert.ToBase64String(salt)}${Convert.ToBase64String(hash)}";
     }
 
+    // A hash of a random password: no password matches it, and checking against it costs a real check.
+    private static readonly Lazy<string> Dummy = new(() => Hash(Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))));
+
+    /// <summary>Stands in for the hash of an account that does not exist, so an unknown e-mail costs what a wrong password costs.</summary>
+    public static string DummyHash => Dummy.Value;
+
+    /// <summary>Whether the password matches; without a stored hash the dummy is checked, and the answer is false.</summary>
     public static bool Verify(string password, string? stored)
     {
         if (string.IsNullOrEmpty(stored))
+        {
+            Matches(password, DummyHash);
             return false;
+        }
+        return Matches(password, stored);
+    }
+
+    private static bool Matches(string password, string stored)
+    {
         var parts = stored.Split('$');
         if (parts.Length != 4 || parts[0] != "pbkdf2-sha256" || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var iterations))
             return false;

@@ -14,9 +14,7 @@ internal sealed class Database : IDisposable
     public Database(string path, IEnumerable<ITableSet> tableSets)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
+        CreateOwnerOnly(path);
 
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -74,6 +72,27 @@ internal sealed class Database : IDisposable
         _writeGate.Dispose();
         // Pooled handles keep the file open (and the WAL unmerged) until cleared.
         SqliteConnection.ClearAllPools();
+    }
+
+    /// <summary>
+    /// The folder (0700) and an empty database file (0600) when missing: SQLite gives its journal files the
+    /// database file's mode, so the players' data stays readable by the user only.
+    /// </summary>
+    private static void CreateOwnerOnly(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (OperatingSystem.IsWindows())
+        {
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            return;
+        }
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (File.Exists(path))
+            return;
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.ReadWrite, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite };
+        using var _ = new FileStream(path, options);
     }
 
     private SqliteConnection Open()

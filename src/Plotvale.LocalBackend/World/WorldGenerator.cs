@@ -37,6 +37,15 @@ internal static class WorldGenerator
         return places;
     }
 
+    /// <summary>The rectangle the cells of <see cref="Around"/> cover, in degrees.</summary>
+    public static (double South, double North, double West, double East) Bounds(double latitude, double longitude, int radiusCells = 1)
+    {
+        var row = Math.Floor(latitude / CellDegrees);
+        var column = Math.Floor(longitude / CellDegrees);
+        return ((row - radiusCells) * CellDegrees, (row + radiusCells + 1) * CellDegrees,
+            (column - radiusCells) * CellDegrees, (column + radiusCells + 1) * CellDegrees);
+    }
+
     public static IReadOnlyList<GeneratedProperty> InCell(long row, long column)
     {
         var random = new SplitMix64(Seed(row, column));

@@ -11,7 +11,7 @@ public static class APIRequest
 {
     public static EngineWebRequest Get(string url)
     {
-        var request = new EngineWebRequest(Address(url), "GET");
+        var request = new EngineWebRequest(Address(url), "GET") { Timeout = BuildSettings.Current.RequestTimeout };
         request.SetRequestHeader("Authorization", Bearer());
         return request;
     }
@@ -20,7 +20,11 @@ public static class APIRequest
     public static EngineWebRequest Post(string url, string body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var request = new EngineWebRequest(Address(url), "POST") { UploadData = new UTF8Encoding(false).GetBytes(body) };
+        var request = new EngineWebRequest(Address(url), "POST")
+        {
+            UploadData = new UTF8Encoding(false).GetBytes(body),
+            Timeout = BuildSettings.Current.RequestTimeout,
+        };
         request.SetRequestHeader("Authorization", Bearer());
         request.SetRequestHeader("Content-Type", "application/json");
         return request;

@@ -78,6 +78,8 @@ public sealed class CharacterController : Singleton<CharacterController>
         _location = DeviceLocation.Service;
         _location.PositionChanged += OnLocationChanged;
         _location.CompassChanged += OnCompassChanged;
+        if (_location is SimulatedLocationService simulated)
+            simulated.TurnedByKeys += OnTurnedByKeys;
         if (control is not null)
         {
             control.OnChangeZoom += OnChangeZoom;
@@ -104,6 +106,8 @@ public sealed class CharacterController : Singleton<CharacterController>
         {
             _location.PositionChanged -= OnLocationChanged;
             _location.CompassChanged -= OnCompassChanged;
+            if (_location is SimulatedLocationService simulated)
+                simulated.TurnedByKeys -= OnTurnedByKeys;
         }
         if (control is not null)
             control.OnChangeZoom -= OnChangeZoom;
@@ -140,6 +144,14 @@ public sealed class CharacterController : Singleton<CharacterController>
     {
         currentCompassValue = heading;
         compassInitialized = true;
+    }
+
+    // The desktop's compass is the arrow keys: turning with them is turning the device, so the view
+    // follows the heading again, as a drag of the map stops it following.
+    private void OnTurnedByKeys()
+    {
+        if (GameManager.Instance is { } game)
+            game.useAccelerometer = true;
     }
 
     public void OnChangeZoom()

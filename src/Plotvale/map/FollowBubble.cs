@@ -38,7 +38,8 @@ public sealed class FollowBubble : Behaviour
         control ??= MapView.Instance;
         if (content is null)
             return;
-        if (control is null || target is null || targetRenderer is null || (!forceEnabled && IsVisible(control, target)))
+        // A target switched off is not drawn, so there is nothing to point at.
+        if (control is null || target is null || !target.Enabled || targetRenderer is null || (!forceEnabled && IsVisible(control, target)))
         {
             content.SetActive(false);
             return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.Rendering;
@@ -7,40 +8,28 @@ using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map.Hud;
 using Plotvale.Scripts.TeleportPopup;
 using Plotvale.Scripts.UI;
-using Plotvale.Scripts.UI.Categories;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.StateButtons;
+using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.Map;
 
 /// <summary>The game scene's map: the real-world map under the UI, its markers, the character, the camera and the HUD.</summary>
 public static class GameMap
 {
-    private const string ClusterCategory = "category_cluster";
-    private const string ClusterIcon = "game/globe";
-
     public static CharacterController Create(UIManager? uiManager)
     {
-        if (GameData.Instance is { } data)
-        {
-            data.categoryAssetsProvider ??= CategoryArt.CreateProvider();
-            data.dropsFactory ??= new MarkerDrops();
-            // Clusters lie on the map as discs like the properties they gather.
-            if (data.categoryAssetsProvider.GetCategoryAssets(ClusterCategory) is { } cluster)
-            {
-                cluster.marker.empty = DropBadge.CreateSprite(ClusterIcon, Palette.SoftCurrency, 96);
-                cluster.marker.disabled = DropBadge.CreateSprite(ClusterIcon, Palette.Muted, 96);
-            }
-        }
+        var drops = GameArt.Install(GameData.Instance);
         var map = MapView.Create();
         var go = new GameObject("GameMap", map.Transform);
         var factory = go.AddComponent<MapEntitiesFactory>();
         factory.Map = map;
         factory.branchBuildingPrefab = MapArt.BranchBuilding();
-        factory.branchPrefabs = MapArt.Branches(own: true);
-        factory.branchRedPrefabs = MapArt.Branches(own: false);
+        factory.branchPrefabs = MapArt.Branches(own: true, drops);
+        factory.branchRedPrefabs = MapArt.Branches(own: false, drops);
         factory.slocationprovider = MapArt.SpecialLocations(SpecialLocationNames());
         var hud = MapHud.Create();
+        WorldObjects(map);
         var camera = go.AddComponent<CameraControler>();
         camera.control = map;
         var touches = go.AddComponent<TouchesManager>();
@@ -55,6 +44,9 @@ public static class GameMap
         character.uIManager = uiManager;
         character.Factory = factory;
         hud.backToMyPositionButton?.GetComponent<Button>()?.OnClick.AddListener(character.StartFollowingAvatar);
+        // The avatar exists once the character has started; by the time the game is ready it does.
+        var pointer = AvatarPointer(hud.Transform, map);
+        character.onGameIsReady += () => pointer.SetTarget(character.characterMarker);
         character.teleportAnimationWindow = TeleportWindowTemplates.Animation;
         if (hud.Transform.Find("TravelButton")?.GameObject is { } travel)
         {
@@ -67,6 +59,44 @@ public static class GameMap
             travel.GetComponent<Button>()?.OnClick.AddListener(caller.OpenWindow);
         }
         return character;
+    }
+
+    /// <summary>
+    /// The sky dome, lowered as the camera looks down and turned to face it, and the holder of things that
+    /// fly over the ground, which stays over the same ground while the map recentres.
+    /// </summary>
+    private static void WorldObjects(MapView map)
+    {
+        var dome = new GameObject("SkyDome", map.Transform);
+        dome.AddComponent<DomeController>().control = map;
+        dome.AddComponent<CameraRotation>().control = map;
+        new GameObject("FlyingObjects", map.Transform).AddComponent<FollowMap>().control = map;
+    }
+
+    /// <summary>A bubble at the screen's edge that shows where the avatar is while the map looks elsewhere.</summary>
+    private static FollowBubble AvatarPointer(Transform hud, MapView map)
+    {
+        const float size = 120f;
+        var go = new GameObject("AvatarPointer", hud);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(size), new Vector2(0.5f, 0.5f));
+        var content = new GameObject("Content", go.Transform);
+        content.Transform.Stretch();
+        var arrow = new GameObject("Arrow", content.Transform);
+        arrow.Transform.Stretch();
+        WindowLayout.Icon(arrow.Transform, "tabler/chevron-right", size * 0.4f, Palette.PrimaryDark, new Vector2(size * 0.62f, 0f)).RaycastTarget = false;
+        var disc = content.AddComponent<Image>();
+        disc.Color = Palette.Panel;
+        disc.CornerRadius = size / 2f;
+        disc.RaycastTarget = false;
+        var picture = WindowLayout.Icon(content.Transform, "twemoji/user", size * 0.62f, Color.white);
+        picture.RaycastTarget = false;
+        var bubble = go.AddComponent<FollowBubble>();
+        bubble.content = content;
+        bubble.arrow = (RectTransform)arrow.Transform;
+        bubble.objectImage = picture;
+        bubble.control = map;
+        content.SetActive(false);
+        return bubble;
     }
 
     private static IEnumerable<string> SpecialLocationNames()

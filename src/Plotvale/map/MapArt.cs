@@ -4,6 +4,7 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Tweening;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.SLocations;
+using Plotvale.Scripts.UI.Drops;
 
 namespace Plotvale.Scripts.Map;
 
@@ -29,11 +30,21 @@ public static class MapArt
 
     public static Template BranchBuilding() => Standing("BranchBuilding", "game/crane", Palette.Secondary, 90f);
 
-    /// <summary>One template per level; the player's own in the brand colour, others' in red.</summary>
-    public static Template[] Branches(bool own) =>
+    /// <summary>
+    /// One template per level; the player's own in the brand colour, others' in red. With drops, each
+    /// stands as the branch's composed drop with the stars of its level, composed when the first branch of
+    /// that level shows and then taken from the drops' cache.
+    /// </summary>
+    public static Template[] Branches(bool own, DropsFactory? drops = null) =>
         Enumerable.Range(1, BranchLevels)
-            .Select(level => Standing(own ? "Branch" : "BranchRed", own ? "game/office" : "game/bank",
-                own ? Palette.PrimaryDark : Palette.Danger, 84f + level * 6f))
+            .Select(level =>
+            {
+                var name = own ? "Branch" : "BranchRed";
+                var size = 84f + level * 6f;
+                var icon = Standing(name, own ? "game/office" : "game/bank", own ? Palette.PrimaryDark : Palette.Danger, size);
+                return drops is null ? icon : new Template(name, parent =>
+                    DropArt.Picture(drops, DropArt.Branch(own, level)) is { } picture ? Standing(name, picture, size, parent) : icon.Instantiate(parent));
+            })
             .ToArray();
 
     /// <summary>Every location of the shipped list gets the monument picture.</summary>
@@ -41,6 +52,15 @@ public static class MapArt
     {
         slocations = names.Select(n => new SpecialLocationAsset { locationName = n, locationPrefab = Standing("SLocation", "game/monument", Palette.HardCurrency, 120f) }).ToList(),
     };
+
+    private static GameObject Standing(string name, Sprite picture, float size, Transform? parent)
+    {
+        var go = new GameObject(name, parent);
+        var billboard = go.AddComponent<MapBillboard>();
+        billboard.Sprite = picture;
+        billboard.Size = size;
+        return go;
+    }
 
     private static Template Standing(string name, string icon, Color? color, float size) => new(name, parent =>
     {

@@ -4,6 +4,8 @@ using Plotvale.Engine.Maps;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Scenes;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.UI.Drops;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.Map;
@@ -43,9 +45,11 @@ public static class MapDemoScene
         var drone = map.Markers3D.Create(At(120, 90), Standing("Drone", "game/drone", Palette.TextDark, null, 70f), "Drone");
         drone.Altitude = 40f;
 
-        var free = DropBadge.Create("game/house", Palette.SoftCurrency);
-        var shop = DropBadge.Create("game/shop", Palette.Secondary);
-        var taken = DropBadge.Create("game/restaurant", Palette.Muted);
+        // The game's own drops: a free shop, a free one locked by level, a rival's restaurant.
+        var drops = DropArt.CreateFactory(CategoryArt.CreateProvider());
+        var free = drops.GetDropTexture(new DropDesign(RentState.WithoutOwner, NFTState.OccupiedByOtherUser, CategoryType.CLOTHSTORE, false, false, false, 0, 1));
+        var shop = drops.GetDropTexture(new DropDesign(RentState.WithoutOwner, NFTState.OccupiedByOtherUser, CategoryType.MARKET, true, false, false, 0, 1));
+        var taken = drops.GetDropTexture(new DropDesign(RentState.OccupiedByOtherUser, NFTState.OccupiedByOtherUser, CategoryType.RESTAURANT, false, false, false, 0, 2));
         var random = new Random(3);
         for (var i = 0; i < 14; i++)
         {

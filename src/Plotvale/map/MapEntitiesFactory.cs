@@ -1,6 +1,5 @@
 using Plotvale.Scripts.Utils;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.Rendering;
@@ -12,7 +11,6 @@ using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Holdings.Seams;
 using Plotvale.Scripts.SLocations;
-using SkiaSharp;
 
 namespace Plotvale.Scripts.Geolocalization;
 
@@ -28,8 +26,6 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     public const string BranchTag = "branch";
     public const string SLocationTag = "slocation";
     public const string AntennaLabel = "Antenna";
-
-    private static readonly ConditionalWeakTable<Sprite, Texture2D> SpriteTextures = new();
 
     public Template? branchBuildingPrefab;
     public Template[]? branchPrefabs;
@@ -182,7 +178,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
         var markers = GameData.Instance?.GetCategoryMarker("category_cluster");
         var properties = await service.GetPropertiesAsync(cluster.Select(p => p.PropertyID).ToList());
         var rentable = properties.Any(PropertyUtility.IsRentable);
-        return ToTexture(rentable ? markers?.empty : markers?.disabled);
+        // The sprites are whole badges, so their textures are the marker pictures.
+        return (rentable ? markers?.empty : markers?.disabled)?.Texture;
     }
 
     private async Task GetBranchesAsync(double longitude, double latitude)
@@ -277,16 +274,5 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
                 return found;
             await Frame.Next();
         }
-    }
-
-    private static Texture2D? ToTexture(Sprite? sprite)
-    {
-        if (sprite is null)
-            return null;
-        return SpriteTextures.GetValue(sprite, s =>
-        {
-            using var bitmap = SKBitmap.FromImage(s.Texture);
-            return Texture2D.FromBitmap(bitmap);
-        });
     }
 }

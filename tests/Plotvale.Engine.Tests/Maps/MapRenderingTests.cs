@@ -56,14 +56,14 @@ public sealed class MapRenderingTests : IDisposable
 
         Assert.True(Map.TryLonLatToScreen(standing.Position.Longitude, standing.Position.Latitude, out var foot));
         var inPicture = _f.ToWindow(foot + new Vector2(0, 20));
-        Assert.Equal(new SKColor(230, 20, 20), _f.Host.GetPixel((int)inPicture.X, (int)inPicture.Y));
+        Assert.Equal(new SKColor(230, 20, 20), _f.Host.GetPixel((int)inPicture.X, (int)inPicture.Y).ToSKColor());
 
         Assert.True(Map.TryLonLatToScreen(flat.Position.Longitude, flat.Position.Latitude, out var onGround));
         var inFlat = _f.ToWindow(onGround);
-        Assert.Equal(new SKColor(20, 20, 230), _f.Host.GetPixel((int)inFlat.X, (int)inFlat.Y));
+        Assert.Equal(new SKColor(20, 20, 230), _f.Host.GetPixel((int)inFlat.X, (int)inFlat.Y).ToSKColor());
 
         // The ground around is the town, drawn from tiles rather than the plain backdrop.
-        var corner = _f.Host.GetPixel(10, _f.Host.Height - 10);
+        var corner = _f.Host.GetPixel(10, _f.Host.Height - 10).ToSKColor();
         Assert.NotEqual(MapStyle.Land, corner);
     }
 
@@ -82,7 +82,7 @@ public sealed class MapRenderingTests : IDisposable
         Assert.True(Map.TryLonLatToScreen(small.Position.Longitude, small.Position.Latitude, out var foot));
         var inSmall = _f.ToWindow(foot + new Vector2(0, 10));
         var expected = smallShows ? new SKColor(20, 200, 20) : new SKColor(230, 20, 20);
-        Assert.Equal(expected, _f.Host.GetPixel((int)inSmall.X, (int)inSmall.Y));
+        Assert.Equal(expected, _f.Host.GetPixel((int)inSmall.X, (int)inSmall.Y).ToSKColor());
     }
 
     private static Template Picture(SKColor colour, float size) => new("Picture", parent =>

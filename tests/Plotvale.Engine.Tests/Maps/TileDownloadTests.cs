@@ -9,7 +9,7 @@ namespace Plotvale.Engine.Tests.Maps;
 
 public sealed class TileDownloadTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false, Product = new ProductInfo("Studio", "Tester") });
     private readonly string _cache = Directory.CreateTempSubdirectory("plotvale-tiles").FullName;
     private readonly TileServer _server = new();
 
@@ -59,7 +59,7 @@ public sealed class TileDownloadTests : IDisposable
 
         Assert.Equal(6, _server.Requests.Count);
         Assert.InRange(_server.MostAtOnce, 1, 2);
-        Assert.All(_server.UserAgents, ua => Assert.StartsWith("Plotvale/", ua));
+        Assert.All(_server.UserAgents, ua => Assert.StartsWith("Tester/", ua));
         Assert.Contains("/tiles/15/16046/12355.png", _server.Requests);
 
         // A new map reads them from the disk cache without asking the server again.

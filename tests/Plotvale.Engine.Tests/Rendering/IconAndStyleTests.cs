@@ -5,7 +5,7 @@ namespace Plotvale.Engine.Tests.Rendering;
 
 public class IconAndStyleTests
 {
-    private static SKBitmap Pixels(Sprite sprite) => SKBitmap.FromImage(sprite.Texture);
+    private static SKBitmap Pixels(Sprite sprite) => SKBitmap.FromImage(sprite.Image);
 
     [Fact]
     public void Every_shipped_icon_renders_something()
@@ -41,24 +41,27 @@ public class IconAndStyleTests
         Assert.False(icons.Exists("game/no-such-icon"));
     }
 
-    [Fact]
-    public void Generated_styles_are_valid_rounded_nine_slices()
+    public static TheoryData<string, NineSliceStyle, float, float> Styles => new()
     {
-        var sprites = new[] { UiStyles.Panel, UiStyles.PrimaryButton, UiStyles.SecondaryButton, UiStyles.BadgeCircle, UiStyles.ProgressTrack, UiStyles.ProgressFill };
-        foreach (var sprite in sprites)
-        {
-            var b = sprite.Border;
-            Assert.True(b.X + b.Z < sprite.Width && b.Y + b.W < sprite.Height);
+        { "panel", new NineSliceStyle { CornerRadius = 36, FillBottom = new Color(0.98f, 0.96f, 0.92f), BorderColor = Color.grey, BorderWidth = 3, ShadowBlur = 14, ShadowOffsetY = 8 }, 0.97f, 1f },
+        { "button", new NineSliceStyle { CornerRadius = 28, FillTop = Color.yellow, FillBottom = Color.red, EdgeColor = Color.black, EdgeDepth = 8, Gloss = 0.22f, ShadowBlur = 6, ShadowOffsetY = 5 }, 0.97f, 1f },
+        { "badge", new NineSliceStyle { CornerRadius = 24, FillBottom = Color.red, BorderColor = Color.white, BorderWidth = 4, ShadowBlur = 4, ShadowOffsetY = 2 }, 0.97f, 1f },
+        // A see-through track keeps its own alpha.
+        { "track", new NineSliceStyle { CornerRadius = 18, FillTop = new Color(0f, 0f, 0f, 0.45f), FillBottom = new Color(0f, 0f, 0f, 0.3f), BorderColor = new Color(1f, 1f, 1f, 0.25f), BorderWidth = 2 }, 0.25f, 0.5f },
+    };
 
-            using var drawn = Raster.Render(400, 200, c => SpriteDrawer.DrawSliced(c, sprite, new SKRect(0, 0, 400, 200), Color.white));
-            Assert.True(drawn.GetPixel(1, 1).Alpha < 40, "corner should be rounded off");
-            Assert.True(drawn.GetPixel(200, 100).Alpha > 60, "centre should be filled");
-            using var own = SKBitmap.FromImage(sprite.Texture);
-            // The body is opaque except the deliberately see-through track.
-            var (low, high) = sprite == UiStyles.ProgressTrack ? (0.25f, 0.5f) : (0.97f, 1f);
-            Assert.InRange(own.GetPixel(sprite.Width / 2, (int)sprite.Border.W + 2).Alpha / 255f, low, high);
-        }
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void Generated_styles_are_valid_rounded_nine_slices(string name, NineSliceStyle style, float lowAlpha, float highAlpha)
+    {
+        var sprite = NineSliceSprites.Create(style);
+        var b = sprite.Border;
+        Assert.True(b.X + b.Z < sprite.Width && b.Y + b.W < sprite.Height, name);
 
-        Assert.True(UiStyles.Title.FontSize > UiStyles.Body.FontSize && UiStyles.Body.FontSize > UiStyles.Caption.FontSize);
+        using var drawn = Raster.Render(400, 200, c => SpriteDrawer.DrawSliced(c, sprite, new SKRect(0, 0, 400, 200), Color.white));
+        Assert.True(drawn.GetPixel(1, 1).Alpha < 40, $"{name}: corner should be rounded off");
+        Assert.True(drawn.GetPixel(200, 100).Alpha > 60, $"{name}: centre should be filled");
+        var body = sprite.GetPixels()[((int)b.W + 2) * sprite.Width + sprite.Width / 2];
+        Assert.InRange(body.a, lowAlpha, highAlpha);
     }
 }

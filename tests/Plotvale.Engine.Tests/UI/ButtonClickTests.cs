@@ -49,7 +49,7 @@ public sealed class ButtonClickTests
 
         // What is drawn sits where the click landed.
         var pixel = host.CanvasToWindow(centre);
-        Assert.Equal(SKColors.Red, host.GetPixel((int)pixel.X, (int)pixel.Y));
+        Assert.Equal(SKColors.Red, host.GetPixel((int)pixel.X, (int)pixel.Y).ToSKColor());
     }
 
     [Fact]

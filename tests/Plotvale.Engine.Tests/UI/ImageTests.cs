@@ -57,7 +57,7 @@ public sealed class ImageTests : IDisposable
         var go = new GameObject("raw", _scene.Canvas.Transform);
         go.Transform.SizeDelta = new Vector2(200, 200);
         var raw = go.AddComponent<RawImage>();
-        raw.Texture = SKImage.FromBitmap(bitmap);
+        raw.Texture = Texture2D.FromBitmap(bitmap);
         raw.UvRect = new RectangleF(0.5f, 0.5f, 0.5f, 0.5f); // the top-right quarter
         raw.Color = new Color(1, 1, 0);
         _scene.Host.Step();

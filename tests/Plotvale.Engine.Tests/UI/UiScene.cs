@@ -43,7 +43,7 @@ internal sealed class UiScene : IDisposable
     public SKColor Pixel(Vector2 canvasPoint)
     {
         var w = Host.CanvasToWindow(canvasPoint);
-        return Host.GetPixel((int)w.X, (int)w.Y);
+        return Host.GetPixel((int)w.X, (int)w.Y).ToSKColor();
     }
 
     public void Press(Vector2 canvasPoint)

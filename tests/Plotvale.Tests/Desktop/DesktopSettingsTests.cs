@@ -53,6 +53,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--BackendUrl", "not a url")]
+    [InlineData("--BackendUrl", "http://game.example.com")]
     [InlineData("--position", "40.4")]
     [InlineData("--position", "91,0")]
     [InlineData("--MapTileUrl", "file:///tiles/{z}/{x}/{y}.png")]

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting.Sdl;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using SDL;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Desktop;
 
@@ -100,11 +100,11 @@ public sealed class DesktopSmokeTests : IDisposable
         host.RunFrame();
 
         Assert.Equal(1, clicks);
-        using var bitmap = SKBitmap.Decode(host.EncodePng());
-        Assert.Equal(host.PixelWidth, bitmap.Width);
-        var centre = bitmap.GetPixel((int)(point.X * host.PixelDensity) + 100, (int)(point.Y * host.PixelDensity));
-        Assert.True(centre.Blue > 200 && centre.Red < 100, $"button pixel {centre}");
-        Assert.NotEqual(bitmap.GetPixel(2, 2), centre);
+        using var frame = Texture2D.Decode(host.EncodePng())!;
+        Assert.Equal(host.PixelWidth, frame.Width);
+        var centre = frame.GetPixels(new PixelRect((int)(point.X * host.PixelDensity) + 100, (int)(point.Y * host.PixelDensity), 1, 1))[0];
+        Assert.True(centre.b > 200 / 255f && centre.r < 100 / 255f, $"button pixel {centre}");
+        Assert.NotEqual(frame.GetPixels(new PixelRect(2, 2, 1, 1))[0], centre);
     }
 
     [Fact]
@@ -163,9 +163,9 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{stdout}\n{stderr}");
         Assert.Contains(DesktopHost.FirstFrameMarker, stdout);
-        using var bitmap = SKBitmap.Decode(shot);
-        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
-        Assert.True(bitmap.Pixels.Distinct().Count() > 10, "the screenshot is blank");
+        using var picture = Texture2D.Decode(File.ReadAllBytes(shot))!;
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(picture.GetPixels().Distinct().Count() > 10, "the screenshot is blank");
         Assert.True(File.Exists(Path.Combine(data, "Plotvale", "Plotvale", "Logs", "plotvale.log")), "no log in the data folder");
     }
 }

@@ -64,7 +64,7 @@ public sealed class StartUpApiTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_configuration_request_is_exact_and_authorized_while_the_geolocation_request_has_no_token()
+    public async Task The_configuration_and_geolocation_requests_are_exact_and_carry_no_credential()
     {
         await using var peer = new RawHttpPeer();
         var previous = BuildSettings.Current;
@@ -84,9 +84,9 @@ public sealed class StartUpApiTests : IAsyncLifetime
 
         var requests = peer.Requests.ToArray();
         Assert.All(requests[..2], r => Assert.Equal("/api/config/initial?version=37&platform=android&game=zqv", r.Target));
-        Assert.Equal(["Basic Y3JlZGVudGlhbC1mb3ItdGVzdHM=", "Bearer tok"], requests[..2].Select(r => r.Header("Authorization")));
         Assert.Equal("/geo", requests[2].Target);
-        Assert.Null(requests[2].Header("Authorization"));
+        // Neither the fallback credential nor the stored token goes to the balancer.
+        Assert.All(requests, r => Assert.Null(r.Header("Authorization")));
         Assert.Equal("application/json", requests[2].Header("Content-Type"));
     }
 
@@ -184,5 +184,29 @@ public sealed class StartUpApiTests : IAsyncLifetime
         _location.StartupTime = TimeSpan.FromHours(1);
         Assert.False(await FrameTasks.RunAsync(_host, new StartUpApiAsync(0, _logger).InitializeLocationServicesAsync));
         Assert.Equal(LocationServiceStatus.Stopped, _location.Status);
+    }
+
+    [Theory]
+    [InlineData("http://balancer.example.com")]
+    [InlineData("ftp://127.0.0.1")]
+    public async Task A_balancer_that_is_neither_https_nor_loopback_is_not_asked(string origin)
+    {
+        var previous = BuildSettings.Current;
+        BuildSettings.Current = new BuildSettings { BalancerOrigin = origin };
+        try
+        {
+            var routine = await Callback<Scripts.Backend.Api.HttpClients.Response<Scripts.Backend.Dto.Configs.InitialConfigInfoDto>>(
+                done => RoutineHost.Create().StartCoroutine(new StartUpApiCoroutine(20, _logger).GetInitialConfig(r => done(r))));
+            var task = await FrameTasks.RunAsync(_host, () => new StartUpApiAsync(20, _logger).GetInitialConfigAsync(default));
+            var service = await FrameTasks.RunAsync(_host, () => new Scripts.Configuration.ConfigurationService(_logger)
+                .GetInitialConfigAsync(Params.BalancerURL, "37", "android", "zqv", default));
+
+            Assert.All([routine, task, service], r => Assert.Equal((false, 0), (r.IsOK, r.StatusCode)));
+            Assert.Equal(3, _logger.Messages("Request Error").Count(m => m.StartsWith("The balancer address is neither https", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            BuildSettings.Current = previous;
+        }
     }
 }

@@ -13,6 +13,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.WebSocket;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Missions.Shared;
 
@@ -73,6 +74,24 @@ public sealed class WebSocketAPITests : IAsyncLifetime
     {
         _api.Subscribe();
         StepUntil(() => _api.GetStatus().connected && _backend.Server.OpenSockets == 1 && Logged("<color=#ffff00> Socked conected"));
+    }
+
+    [Fact]
+    public void Nothing_connects_while_only_the_built_in_placeholder_address_is_known()
+    {
+        var address = new FixedWebSocketAddress { WebSocketUrl = BuildSettings.PlaceholderWebSocketUrl };
+        _api.Address = address;
+
+        _api.Subscribe();
+        _api.Subscribe();
+        _host.StepFrames(600, Dt);
+        Assert.Empty(Attempts());
+        Assert.False(_api.GetStatus().connected);
+
+        // The game configuration names the server: the one waiting subscription connects.
+        address.WebSocketUrl = _backend.Server.WebSocketUrl;
+        StepUntil(() => _backend.Server.OpenSockets == 1 && Logged("<color=#ffff00> Socked conected"));
+        Assert.Single(Attempts());
     }
 
     private async Task PushAsync(string key, string json) => Assert.Equal(1, await _backend.Server.PushAsync(_id, key, json));

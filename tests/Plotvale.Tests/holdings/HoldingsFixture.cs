@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Mapping;
@@ -29,6 +30,12 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     protected GameData Data { get; private set; } = null!;
 
+    /// <summary>False for a player without the first branch and start properties, as players saved before them are.</summary>
+    protected virtual bool StartingHoldings => true;
+
+    /// <summary>The start positions the guest sends, [longitude, latitude] each.</summary>
+    protected virtual IReadOnlyList<(double Longitude, double Latitude)> StartPoints => [(Longitude, Latitude)];
+
     /// <summary>The backend's clock; the client keeps its own.</summary>
     protected ServerClock ServerTime { get; } = new();
 
@@ -36,7 +43,7 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     public virtual async Task InitializeAsync()
     {
-        Backend = await LocalBackendFixture.StartAsync(o => o.TimeProvider = ServerTime);
+        Backend = await LocalBackendFixture.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (ServerTime, StartingHoldings));
         Data = new GameObject("GameData").AddComponent<GameData>();
         await SignInNewGuestAsync();
     }
@@ -53,7 +60,8 @@ public abstract class HoldingsFixture : IAsyncLifetime
     {
         var client = new HttpClientAsync();
         Preferences.DeleteKey(GameData.TokenKey);
-        var body = $$"""{"points":[[{{Longitude}},{{Latitude}}]]}""";
+        var points = string.Join(",", StartPoints.Select(p => FormattableString.Invariant($"[{p.Longitude},{p.Latitude}]")));
+        var body = "{\"points\":[" + points + "]}";
         var signUp = await Run(() => client.PostAsync<LocalBackendClientTokens>("/guests", body, default));
         Assert.True(signUp.IsOK, signUp.ErrorMessage);
         Preferences.SetString(GameData.TokenKey, signUp.Data!.Token!);
@@ -77,6 +85,18 @@ public abstract class HoldingsFixture : IAsyncLifetime
         var user = Mapper.GetGameUserFrom(profile.Data)!;
         Data.Init(user);
         return user;
+    }
+
+    /// <summary>The task-based services as the game installs them, in a registry of their own.</summary>
+    protected ServiceLocator InstallServices()
+    {
+        var services = new ServiceLocator();
+        var installer = new GameObject("installer").AddComponent<ServicesInstaller>();
+        installer.Locator = services;
+        var finished = false;
+        Frame.Post(() => installer.InstallServicesAsync(() => finished = true));
+        StepUntil(() => finished);
+        return services;
     }
 
     protected Task<T> Run<T>(Func<Task<T>> start) => FrameTasks.RunAsync(Host, start);

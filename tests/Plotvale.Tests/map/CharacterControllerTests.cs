@@ -1,9 +1,11 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Maps;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Map;
 
 namespace Plotvale.Tests.Map;
@@ -123,6 +125,47 @@ public sealed class CharacterControllerTests : IDisposable
         {
             DeviceLocation.Service = previous;
         }
+    }
+
+    [Fact]
+    public void Turning_with_the_arrow_keys_turns_the_view_to_the_heading_and_walking_alone_leaves_a_dragged_view_be()
+    {
+        var service = new SimulatedLocationService { Fix = new LocationInfo(Madrid.Y, Madrid.X) };
+        service.AttachTo(_host.World);
+        var previous = DeviceLocation.Service;
+        DeviceLocation.Service = service;
+        try
+        {
+            var game = new GameObject("Game").AddComponent<GameManager>();
+            EngineObject.DestroyImmediate(_character.GameObject);
+            var character = new GameObject("Keyboard").AddComponent<CharacterController>();
+            character.control = MapView.Instance;
+            _host.StepFrames(2);
+            Assert.False(game.useAccelerometer);
+
+            Hold(KeyCode.RightArrow, 1.5);
+            _host.StepSeconds(2);
+            Assert.True(game.useAccelerometer);
+            Assert.Equal(90f, character.control!.Camera.Heading, 1f);
+
+            // A drag stops the view following; walking straight on does not bring it back.
+            game.useAccelerometer = false;
+            Hold(KeyCode.UpArrow, 0.5);
+            Assert.False(game.useAccelerometer);
+            Assert.True(service.Longitude > Madrid.X + 0.0009);
+        }
+        finally
+        {
+            DeviceLocation.Service = previous;
+        }
+    }
+
+    private void Hold(KeyCode key, double seconds)
+    {
+        _host.Send(InputEvent.KeyDown(key));
+        _host.StepSeconds(seconds);
+        _host.Send(InputEvent.KeyUp(key));
+        _host.Step();
     }
 
     private sealed class Drone : IVehicleController

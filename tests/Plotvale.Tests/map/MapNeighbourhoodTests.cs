@@ -28,7 +28,7 @@ public sealed partial class MapNeighbourhoodTests : HoldingsFixture
         Frame.Post(() => installer.InstallServicesAsync(() => installed = true));
         StepUntil(() => installed);
         Data.categoryAssetsProvider ??= Scripts.UI.Categories.CategoryArt.CreateProvider();
-        Data.dropsFactory ??= new MarkerDrops();
+        Data.dropsFactory ??= Scripts.UI.Drops.DropArt.CreateFactory(Data.categoryAssetsProvider);
         return locator;
     }
 

@@ -95,7 +95,7 @@ public sealed class MapTapGameTests
 
     private async Task TapAndRentAsync()
     {
-        await BuildBranchAsync();
+        await FirstBranchAsync();
         // A drag still turns the camera and opens nothing.
         var heading = Map.Camera.Heading;
         var centre = _game.Host.Mapping.ScreenToCanvas(new Vector2(_game.Host.Width / 2f, _game.Host.Height * 0.4f));
@@ -160,16 +160,12 @@ public sealed class MapTapGameTests
         Assert.Single(Live().OfType<BusinessWindow>());
     }
 
-    // Renting needs management capacity, which only a branch gives; its own window comes with later work.
-    private async Task BuildBranchAsync()
+    // Renting needs management capacity, which the new player's finished first branch gives.
+    private async Task FirstBranchAsync()
     {
         var branches = ServiceLocator.Instance.GetService<IBranchService>()!;
-        var position = _game.Find<CharacterController>()!.CurrentPos;
-        var built = await FrameTasks.RunAsync(_game.Host, () => branches.BuildBranchAsync(position.X, position.Y, "Centro"));
-        Assert.True(built.IsOK, built.ErrorMessage);
-        Assert.True((await FrameTasks.RunAsync(_game.Host, () => branches.FinishBranchAsync(built.Data!.Id!))).IsOK);
-        Assert.True((await FrameTasks.RunAsync(_game.Host, () => branches.GetBranchesAsync(GameData.LocalUserID))).IsOK);
-        Assert.NotNull(await FrameTasks.RunAsync(_game.Host, () => ServiceLocator.Instance.GetService<IUserService>()!.GetLocalUserAsync()));
+        var held = await FrameTasks.RunAsync(_game.Host, () => branches.GetBranchesAsync(GameData.LocalUserID));
+        Assert.Equal("Finished", Assert.Single(held.Data!).State);
     }
 
     private Plotvale.LocalBackend.Hosting.RequestJournal Requests() => _backend.Server.Requests;

@@ -36,7 +36,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _player = await SignedInPlayer.StartAsync(_host);
+        _player = await SignedInPlayer.StartAsync(_host, o => o.StartingHoldings = false);
         _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
         _ui.UIManager.Services = _player.Services;
         _map = MapView.Create();
@@ -84,14 +84,17 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         return screen;
     }
 
-    /// <summary>A finger down on a screen point (y up), held, then lifted.</summary>
+    /// <summary>A finger down on a screen point (y up), held, then lifted; held 0 s, both arrive in one frame (a touchpad tap).</summary>
     private void Touch(Vector2 screen, double heldSeconds)
     {
         var window = new Vector2(screen.X, _host.Height - screen.Y);
         _host.Send(InputEvent.Move(window.X, window.Y));
         _host.Send(InputEvent.Down(window.X, window.Y));
-        _host.Step();
-        _host.StepSeconds(heldSeconds);
+        if (heldSeconds > 0)
+        {
+            _host.Step();
+            _host.StepSeconds(heldSeconds);
+        }
         _host.Send(InputEvent.Up(window.X, window.Y));
         _host.Step();
     }
@@ -99,6 +102,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
     public static TheoryData<string, double, bool> Taps => new()
     {
         { "one finger lifted after 0.3 s", 0.3, true },
+        { "pressed and released in one frame", 0, true },
         { "one finger held 0.4 s", 0.4, false },
         { "two fingers", 0.1, false },
         { "over a button of the map's interface", 0.1, false },

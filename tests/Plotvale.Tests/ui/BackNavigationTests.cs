@@ -58,6 +58,22 @@ public sealed class BackNavigationTests : IDisposable
     }
 
     [Fact]
+    public void Escape_on_the_no_connection_window_asks_to_quit_above_it()
+    {
+        _ui.UI.OpenWindow<INoConnectionWindowPresenter>(new NoConnectionWindowPresenter());
+        _ui.Settle();
+
+        _ui.Host.PressKey(BackManager.BackKey);
+        _ui.Settle();
+
+        // The last live window is the one drawn on top.
+        Assert.IsType<CloseAppWindow>(_ui.Live()[^1]);
+        _ui.Host.PressKey(BackManager.BackKey);
+        _ui.Settle();
+        Assert.IsType<NoConnectionWindow>(Assert.Single(_ui.Live()));
+    }
+
+    [Fact]
     public void The_stay_button_answers_the_back_key_of_the_quit_question()
     {
         _ui.Host.PressKey(BackManager.BackKey);

@@ -3,7 +3,6 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI;
-using SkiaSharp;
 
 namespace Plotvale.Tests.ui;
 
@@ -13,17 +12,17 @@ public sealed class ToolkitDemoTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private SKColor PixelAt(Vector2 canvasPoint)
+    private Color PixelAt(Vector2 canvasPoint)
     {
         var w = _host.CanvasToWindow(canvasPoint);
         return _host.GetPixel((int)w.X, (int)w.Y);
     }
 
-    private static readonly SKColor[] RowTints = [ToolkitDemoList.EvenRowTint.ToSKColor(), ToolkitDemoList.OddRowTint.ToSKColor()];
+    private static readonly Color[] RowTints = [ToolkitDemoList.EvenRowTint, ToolkitDemoList.OddRowTint];
 
     /// <summary>Which row tint the pixel is, or -1.</summary>
-    private static int RowTint(SKColor c) =>
-        Array.FindIndex(RowTints, t => Math.Abs(c.Red - t.Red) < 6 && Math.Abs(c.Green - t.Green) < 6 && Math.Abs(c.Blue - t.Blue) < 6);
+    private static int RowTint(Color c) =>
+        Array.FindIndex(RowTints, t => Math.Abs(c.r - t.r) < 6 / 255f && Math.Abs(c.g - t.g) < 6 / 255f && Math.Abs(c.b - t.b) < 6 / 255f);
 
     [Fact]
     public void The_demo_draws_thirty_tinted_rows_and_its_list_clips_them()
@@ -59,7 +58,7 @@ public sealed class ToolkitDemoTests : IDisposable
         for (var x = n[0].X; x < n[0].X + 200; x += 2)
         {
             for (var y = n[0].Y; y < n[1].Y; y += 2)
-                dark += PixelAt(new Vector2(x, y)).Red < 120 ? 1 : 0;
+                dark += PixelAt(new Vector2(x, y)).r < 120 / 255f ? 1 : 0;
         }
         Assert.True(dark > 20, $"name text pixels: {dark}");
     }

@@ -27,8 +27,8 @@ public sealed class WindowsDemoTests : IDisposable
         // The panel's cream body in the middle; the dimmed backdrop at a corner.
         var body = _host.GetPixel(120, 520);
         var panel = Palette.Panel;
-        Assert.InRange(body.Red, (byte)(panel.r * 255 - 30), (byte)255);
+        Assert.InRange(body.r, panel.r - 30 / 255f, 1f);
         var corner = _host.GetPixel(10, 950);
-        Assert.True(corner.Red < 40 && corner.Blue < 60, $"corner is {corner}");
+        Assert.True(corner.r < 40 / 255f && corner.b < 60 / 255f, $"corner is {corner}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Plotvale.Engine.Audio;
 using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Rendering;
@@ -22,6 +23,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private SDL_Texture* _texture;
     private SKSurface? _surface;
     private double _lastFrameSeconds;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _stopSignalled;
     private bool _minimised;
     private bool _disposed;
 
@@ -35,14 +38,16 @@ public sealed unsafe partial class DesktopHost : IDisposable
         try
         {
             CreateWindow();
-            DataPath = Options.DataPath ?? SDL3.SDL_GetPrefPath(DataPaths.Organization, DataPaths.Application) ?? DataPaths.Default();
+            var product = Options.Product;
+            DataPath = Options.DataPath ?? SDL3.SDL_GetPrefPath(product.CompanyName, product.ProductName) ?? DataPaths.Default(product);
             Platform = new SdlPlatform(_window);
             Application.Platform = Platform;
-            Core = new HostCore(new WorldOptions { DataPath = DataPath, LogToFile = Options.LogToFile });
+            Core = new HostCore(new WorldOptions { DataPath = DataPath, LogToFile = Options.LogToFile, Product = product });
             Log.Info($"Window on video driver {SDL3.SDL_GetCurrentVideoDriver()}, renderer {RendererName}");
             if (Options.Audio)
                 Audio = AudioDevice.TryOpen();
             UpdateOutputSize();
+            ListenForStopSignals();
         }
         catch
         {
@@ -93,6 +98,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         PollEvents();
+        if (_stopSignalled)
+            Platform.Quit();
         if (QuitRequested)
             return false;
 
@@ -143,7 +150,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private void CreateWindow()
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL3.SDL_CreateWindow(Options.Title, Options.Width, Options.Height, flags);
+        _window = SDL3.SDL_CreateWindow(Options.Title ?? Options.Product.ProductName, Options.Width, Options.Height, flags);
         if (_window is null)
             throw new InvalidOperationException($"SDL could not open a window: {SDL3.SDL_GetError()}");
         SDL3.SDL_SetWindowMinimumSize(_window, 180, 320);
@@ -189,6 +196,34 @@ public sealed unsafe partial class DesktopHost : IDisposable
         SDL3.SDL_RenderPresent(_renderer);
     }
 
+    /// <summary>
+    /// SIGTERM, SIGINT and SIGQUIT end the loop like the window's close, so the world quits and saves what is
+    /// pending. A second signal while that runs is left to its default and ends the process.
+    /// </summary>
+    private void ListenForStopSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGQUIT })
+        {
+            try
+            {
+                _signals.Add(PosixSignalRegistration.Create(signal, OnStopSignal));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // Windows has no SIGQUIT; the window's close still stops the loop.
+            }
+        }
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        if (_stopSignalled)
+            return;
+        context.Cancel = true;
+        _stopSignalled = true;
+        Log.Info($"{context.Signal} received: stopping");
+    }
+
     /// <summary>Caps the frame rate where vsync does not block (software renderer, headless drivers).</summary>
     private void WaitForNextFrame()
     {
@@ -203,6 +238,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        foreach (var registration in _signals)
+            registration.Dispose();
+        _signals.Clear();
         if (Core is not null)
         {
             Platform.StopTextInput();

@@ -2,7 +2,11 @@ namespace Plotvale.Engine.Hosting.Sdl;
 
 public sealed class DesktopHostOptions
 {
-    public string Title { get; init; } = "Plotvale";
+    /// <summary>Names the data folder, the log file and, unless <see cref="Title"/> is set, the window.</summary>
+    public ProductInfo Product { get; init; } = ProductInfo.Default;
+
+    /// <summary>The window's title; the product name when null.</summary>
+    public string? Title { get; init; }
 
     /// <summary>Window size in screen points; high-density displays get more pixels.</summary>
     public int Width { get; init; } = 540;

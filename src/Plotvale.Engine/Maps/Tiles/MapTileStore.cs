@@ -83,7 +83,7 @@ public sealed class MapTileStore : IDisposable
     }
 
     /// <summary>The tile's picture if it is ready; otherwise starts making it and answers null.</summary>
-    public SKImage? Get(TileKey key)
+    internal SKImage? Get(TileKey key)
     {
         if (_tiles.TryGetValue(key, out var entry))
         {
@@ -104,7 +104,7 @@ public sealed class MapTileStore : IDisposable
     }
 
     /// <summary>The nearest ready ancestor of a tile, to stand in for it.</summary>
-    public bool TryGetAncestor(TileKey key, out TileKey ancestor, out SKImage image)
+    internal bool TryGetAncestor(TileKey key, out TileKey ancestor, out SKImage image)
     {
         var k = key;
         for (var i = 0; i < MaxAncestorLevels && k.Zoom > 0; i++)

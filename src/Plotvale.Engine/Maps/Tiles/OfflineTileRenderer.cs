@@ -25,7 +25,7 @@ public sealed class OfflineTileRenderer
     /// <summary>Loads the map data now rather than on the first tile.</summary>
     public void Preload() => _ = _data.Value;
 
-    public SKImage Render(TileKey key)
+    internal SKImage Render(TileKey key)
     {
         if (!key.IsValid)
             throw new ArgumentOutOfRangeException(nameof(key), $"No such tile: {key}");

@@ -20,7 +20,7 @@ internal sealed class TileDownloader : IDisposable
         Template = template;
         Cache = cache;
         _client = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(20) };
-        _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Plotvale", SafeVersion(Application.Version)));
+        _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue(Token(Application.ProductName, "Game"), Token(Application.Version, "1.0")));
         _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("(map tiles)"));
         _client.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("image/png"));
         _client.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("image/*", 0.8));
@@ -82,10 +82,11 @@ internal sealed class TileDownloader : IDisposable
         return buffer.ToArray();
     }
 
-    private static string SafeVersion(string version)
+    // A header token allows no spaces or separators.
+    private static string Token(string value, string fallback)
     {
-        var cleaned = new string(version.Where(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '+').ToArray());
-        return cleaned.Length > 0 ? cleaned : "1.0";
+        var cleaned = new string(value.Where(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '+').ToArray());
+        return cleaned.Length > 0 ? cleaned : fallback;
     }
 
     public void Dispose()

@@ -3,8 +3,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Plotvale.LocalBackend.Storage.Accounts;
 
-/// <summary>A stored token as the checks see it.</summary>
-internal sealed record TokenRecord(string AccountId, DateTimeOffset ExpiresAt, bool Revoked);
+/// <summary>
+/// A stored token as the checks see it. A replaced token (refreshed after a 440) serves until
+/// <see cref="ExpiresAt"/>, which the replacement set to the end of a short grace.
+/// </summary>
+internal sealed record TokenRecord(string AccountId, DateTimeOffset ExpiresAt, bool Revoked, bool Replaced = false);
 
 internal static class TokenRepository
 {
@@ -22,13 +25,23 @@ internal static class TokenRepository
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;
+        var state = reader.GetInt64(2);
         return new TokenRecord(
             reader.GetString(0),
             DateTimeOffset.Parse(reader.GetString(1), CultureInfo.InvariantCulture),
-            reader.GetInt64(2) != 0);
+            state == RevokedState,
+            state == ReplacedState);
     }
 
-    /// <summary>Revokes the token only if it is still live; false when another request got there first.</summary>
-    public static bool Revoke(SqliteConnection connection, SqliteTransaction transaction, string tokenHash) =>
-        connection.Execute(transaction, "UPDATE tokens SET revoked = 1 WHERE token_hash = $hash AND revoked = 0;", ("$hash", tokenHash)) == 1;
+    /// <summary>
+    /// Marks a live token as replaced, serving only until <paramref name="graceEnd"/>; false when another
+    /// request replaced it first.
+    /// </summary>
+    public static bool Replace(SqliteConnection connection, SqliteTransaction transaction, string tokenHash, DateTimeOffset graceEnd) =>
+        connection.Execute(transaction, "UPDATE tokens SET revoked = 2, expires_at = $end WHERE token_hash = $hash AND revoked = 0;",
+            ("$hash", tokenHash), ("$end", graceEnd.ToString("O"))) == 1;
+
+    // The "revoked" column: 0 live, 1 revoked, 2 replaced by a fresh token.
+    private const long RevokedState = 1;
+    private const long ReplacedState = 2;
 }

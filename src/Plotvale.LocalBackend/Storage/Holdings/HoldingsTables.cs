@@ -22,6 +22,7 @@ internal sealed class HoldingsTables : ITableSet
         "CREATE INDEX IF NOT EXISTS properties_owner ON properties(owner);",
         "CREATE INDEX IF NOT EXISTS properties_branch_renter ON properties(branch_renter);",
         "CREATE INDEX IF NOT EXISTS properties_branch_owner ON properties(branch_owner);",
+        "CREATE INDEX IF NOT EXISTS properties_position ON properties(latitude, longitude);",
         """
         CREATE TABLE IF NOT EXISTS branches (
             id TEXT PRIMARY KEY, owner TEXT NOT NULL REFERENCES players(id) ON DELETE CASCADE,

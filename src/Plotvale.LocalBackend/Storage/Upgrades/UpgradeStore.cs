@@ -29,11 +29,29 @@ internal static class UpgradeStore
             .Where(u => u.AppliedDate <= now)
             .ToList();
 
+    // A place the world holds is read from and written to its own table; the upgrade_targets table keeps
+    // only the places granted by tools and tests, which the holdings tables do not know.
+    private static readonly (string Kind, string Select, string Update)[] HoldingsTables =
+    [
+        (UpgradeTarget.Property,
+            "SELECT renter, category_id, level, hourly_income, 0 FROM properties WHERE id = $id AND renter IS NOT NULL;",
+            "UPDATE properties SET level = $level, hourly_income = $income WHERE id = $id;"),
+        (UpgradeTarget.Branch,
+            "SELECT owner, '', level, 0, total_admin_cap FROM branches WHERE id = $id;",
+            "UPDATE branches SET level = $level, total_admin_cap = $cap WHERE id = $id;"),
+    ];
+
     public static UpgradeTarget? FindTarget(SqliteConnection connection, SqliteTransaction? transaction, string kind, string id)
     {
-        using var command = connection.Command(transaction,
-            "SELECT player_id, category_id, level, hourly_income, total_admin_cap FROM upgrade_targets WHERE kind = $kind AND id = $id;",
-            ("$kind", kind), ("$id", id));
+        var held = HoldingsTables.FirstOrDefault(t => t.Kind == kind);
+        return (held.Select is null ? null : ReadTarget(connection, transaction, kind, id, held.Select))
+            ?? ReadTarget(connection, transaction, kind, id,
+                "SELECT player_id, category_id, level, hourly_income, total_admin_cap FROM upgrade_targets WHERE kind = $kind AND id = $id;");
+    }
+
+    private static UpgradeTarget? ReadTarget(SqliteConnection connection, SqliteTransaction? transaction, string kind, string id, string sql)
+    {
+        using var command = connection.Command(transaction, sql, ("$kind", kind), ("$id", id));
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;
@@ -49,21 +67,41 @@ internal static class UpgradeStore
         };
     }
 
-    public static void SaveTarget(SqliteConnection connection, SqliteTransaction transaction, UpgradeTarget target) =>
+    public static void SaveTarget(SqliteConnection connection, SqliteTransaction transaction, UpgradeTarget target)
+    {
+        (string, object?)[] values =
+        [
+            ("$kind", target.Kind), ("$id", target.Id), ("$player", target.PlayerId), ("$category", target.CategoryId),
+            ("$level", target.Level), ("$income", target.HourlyIncome), ("$cap", (int)target.TotalAdminCap),
+        ];
+        var held = HoldingsTables.FirstOrDefault(t => t.Kind == target.Kind);
+        if (held.Update is not null)
+        {
+            using var update = connection.Command(transaction, held.Update, values);
+            if (update.ExecuteNonQuery() > 0)
+                return;
+        }
         connection.Execute(transaction,
             """
             INSERT INTO upgrade_targets (kind, id, player_id, category_id, level, hourly_income, total_admin_cap)
             VALUES ($kind, $id, $player, $category, $level, $income, $cap)
             ON CONFLICT(kind, id) DO UPDATE SET player_id = $player, category_id = $category, level = $level, hourly_income = $income, total_admin_cap = $cap;
             """,
-            ("$kind", target.Kind), ("$id", target.Id), ("$player", target.PlayerId), ("$category", target.CategoryId),
-            ("$level", target.Level), ("$income", target.HourlyIncome), ("$cap", target.TotalAdminCap));
+            values);
+    }
 
-    /// <summary>The summed hourly income of the properties the player rents.</summary>
+    /// <summary>
+    /// The summed hourly income of the places the player rents: a tenant of someone else's property earns
+    /// the renter's share, a player renting their own earns all of it.
+    /// </summary>
     public static double HourlyIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
     {
         using var command = connection.Command(transaction,
-            "SELECT COALESCE(SUM(hourly_income), 0) FROM upgrade_targets WHERE kind = $kind AND player_id = $player;",
+            """
+            SELECT COALESCE((SELECT SUM(hourly_income) FROM upgrade_targets WHERE kind = $kind AND player_id = $player), 0)
+                 + COALESCE((SELECT SUM(CASE WHEN owner = renter THEN hourly_income ELSE hourly_income * royalty_renter END)
+                             FROM properties WHERE renter = $player), 0);
+            """,
             ("$kind", UpgradeTarget.Property), ("$player", playerId));
         return Convert.ToDouble(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }

@@ -16,11 +16,11 @@ public static class DefaultUserPicture
     public static Sprite Sprite => _sprite ??= Load();
 
     /// <summary>The whole image with its pivot at the centre.</summary>
-    public static Sprite Whole(Texture2D texture) => new(texture.Image, null, new Vector2(0.5f, 0.5f));
+    public static Sprite Whole(Texture2D texture) => new(texture, null, new Vector2(0.5f, 0.5f));
 
     /// <summary>The 128 × 128 region at the image's origin, smaller when the image is (the sprite takes a pixel rectangle).</summary>
     public static Sprite Corner(Texture2D texture) =>
-        new(texture.Image, new SkiaSharp.SKRectI(0, 0, Math.Min(128, texture.Width), Math.Min(128, texture.Height)), new Vector2(0.5f, 0.5f));
+        new(texture, new PixelRect(0, 0, Math.Min(128, texture.Width), Math.Min(128, texture.Height)), new Vector2(0.5f, 0.5f));
 
     /// <summary>Puts the picture on the view unless the view was destroyed meanwhile.</summary>
     public static void Show(IImageElement? view, Sprite sprite)

@@ -4,7 +4,7 @@ namespace Plotvale.Scripts.Backend.Cache;
 
 public static class CacheNeighbours
 {
-    /// <summary>Does nothing and knows nothing.</summary>
+    /// <summary>For a cache standing on its own, outside the API root: nothing to reach, so nothing levels up.</summary>
     public static ICacheNeighbours None { get; } = new NoNeighbours();
 
     private sealed class NoNeighbours : ICacheNeighbours

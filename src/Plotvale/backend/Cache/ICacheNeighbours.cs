@@ -3,8 +3,8 @@ using Plotvale.Scripts.Backend.Entities;
 namespace Plotvale.Scripts.Backend.Cache;
 
 /// <summary>
-/// What the caches call of the repositories, the level-up manager and the map. Stand-in seam: the
-/// frame-stepped repositories implement it once they exist; until then <see cref="CacheNeighbours.None"/>.
+/// What the caches call of the repositories, the level-up manager and the map; the repositories of the
+/// API root hand their caches one, a cache on its own gets <see cref="CacheNeighbours.None"/>.
 /// </summary>
 public interface ICacheNeighbours
 {

@@ -29,6 +29,7 @@ public class WebSocketAPI : APIBase
     private bool pause;
     private List<WebSocketMessage> messageQueue = [];
     private bool _initialized;
+    private Coroutine? _addressWait;
 
     public readonly struct ConectionStatus(bool paused, bool connected)
     {
@@ -73,8 +74,34 @@ public class WebSocketAPI : APIBase
         pause = false;
     }
 
-    /// <summary>(Re)connects with the address and the token stored now.</summary>
-    public void Subscribe() => Connect();
+    /// <summary>
+    /// (Re)connects with the address and the token stored now; while only the built-in placeholder address is
+    /// known, it waits for the game configuration's address instead.
+    /// </summary>
+    public void Subscribe()
+    {
+        if (!KnowsAddress())
+        {
+            if (_addressWait is not { IsRunning: true })
+                _addressWait = StartCoroutine(ConnectOnceAddressKnown());
+            return;
+        }
+        // Connected now: a subscription still waiting would only connect a second time.
+        StopCoroutine(_addressWait);
+        _addressWait = null;
+        Connect();
+    }
+
+    private bool KnowsAddress() =>
+        (Address ?? GameData.Instance) is not { } address
+        || !(string.IsNullOrEmpty(address.WebSocketUrl) || address.WebSocketUrl == BuildSettings.PlaceholderWebSocketUrl);
+
+    private IEnumerator ConnectOnceAddressKnown()
+    {
+        Log.Info("WebSocket waits for the server's address");
+        yield return new WaitUntil(KnowsAddress);
+        Connect();
+    }
 
     public ConectionStatus GetStatus() => new(pause, webSocket is not null);
 

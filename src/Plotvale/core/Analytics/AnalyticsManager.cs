@@ -20,5 +20,15 @@ public static class AnalyticsManager
         EventLogged?.Invoke(eventName, parameters);
     }
 
+    /// <summary>Raised with the name of every screen the player was shown.</summary>
+    public static event Action<string>? ScreenViewed;
+
+    public static void LogScreenView(string screenName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(screenName);
+        Log.Info("Analytics: screen " + screenName);
+        ScreenViewed?.Invoke(screenName);
+    }
+
     public static void SetUserId(string userId) => UserId = userId ?? "";
 }

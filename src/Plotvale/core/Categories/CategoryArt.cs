@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.UI.Drops;
 
 namespace Plotvale.Scripts.UI.Categories;
 
@@ -86,7 +87,7 @@ public static class CategoryArt
                 mine = Tinted(mine),
                 mineLootable = Tinted(Loot(mine)),
                 disabled = Tinted(Palette.PanelBorder),
-                CategoryIcon = Tinted(Palette.TextLight),
+                CategoryIcon = DropArt.CentredIcon(icon, icons) ?? Tinted(Palette.TextLight),
             },
         };
     }

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api;
-using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Api.SerializationOptions;
 using Plotvale.Scripts.Backend.Dto.Configs;
@@ -30,7 +29,13 @@ public sealed class ConfigurationService
     public Task<Response<InitialConfigInfoDto>> GetInitialConfigAsync(Uri balancerUrl, string version, string platform, string gameCode, CancellationToken cancellation)
     {
         ArgumentNullException.ThrowIfNull(balancerUrl);
-        var client = new HttpClientAsync(new JsonSerializationOption(_logger), new VorrelTokenAuthorizer(), _logger, balancerUrl);
+        if (InitialConfigResource.Refusal(balancerUrl) is { } refusal)
+        {
+            _logger.LogWarning("Request Error", refusal);
+            return Task.FromResult(new Response<InitialConfigInfoDto>(null, false, 0, refusal));
+        }
+        // The balancer is public: no credential goes to it.
+        var client = new HttpClientAsync(new JsonSerializationOption(_logger), null, _logger, balancerUrl);
         return client.GetAsync<InitialConfigInfoDto>(InitialConfigResource.For(version, platform, gameCode), cancellation);
     }
 

@@ -56,14 +56,20 @@ public sealed class BuildSettings
     /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
     public string SocialClientToken { get; set; } = "";
 
+    /// <summary>The built-in web-socket address: it names no server, so nothing connects to it.</summary>
+    public const string PlaceholderWebSocketUrl = "wss://socket.plotvale.invalid/ws";
+
     /// <summary>Web-socket address used until the game configuration names one.</summary>
-    public string WebSocketUrl { get; set; } = "wss://socket.plotvale.invalid/ws";
+    public string WebSocketUrl { get; set; } = PlaceholderWebSocketUrl;
 
     /// <summary>The push service's app id (a UUID) used until the game configuration names one.</summary>
     public string OneSignalAppId { get; set; } = "00000000-0000-4000-8000-000000000000";
 
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
+
+    /// <summary>A backend request with no answer after this long fails as a gateway time-out (504).</summary>
+    public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
     public static BuildSettings FromConfiguration(IConfiguration configuration)
     {
@@ -90,10 +96,12 @@ public sealed class BuildSettings
             settings.BasicCredential = credential;
         if (long.TryParse(section[nameof(MaxTextureBytes)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var max) && max > 0)
             settings.MaxTextureBytes = max;
+        if (double.TryParse(section["RequestTimeoutSeconds"], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0)
+            settings.RequestTimeout = TimeSpan.FromSeconds(seconds);
         return settings;
     }
 
     // The credential and the client token stay out of any text form of the settings.
     public override string ToString() =>
-        $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes";
+        $"Balancer {BalancerOrigin}, geolocation {GeolocationUrl}, textures up to {MaxTextureBytes} bytes, requests time out after {RequestTimeout.TotalSeconds} s";
 }

@@ -84,7 +84,7 @@ public sealed partial class GameData
     private IEnumerator RequestConfig(Action<bool>? callback)
     {
         // The engine's request, not the backend clients: no content type, no error event.
-        using var request = new EngineWebRequest(Params.BaseURL.OriginalString + "/config", "GET");
+        using var request = new EngineWebRequest(Params.BaseURL.OriginalString + "/config", "GET") { Timeout = BuildSettings.Current.RequestTimeout };
         request.SetRequestHeader("Authorization", _configAuthorizer.BuildToken());
         _ = request.SendWebRequest();
         yield return request;

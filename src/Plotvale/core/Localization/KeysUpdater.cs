@@ -2,6 +2,7 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Networking;
 using Plotvale.Engine.Storage;
+using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
@@ -73,7 +74,7 @@ internal sealed class KeysUpdater
     private static async Task<Outcome> Download(string language, string fileName, string url)
     {
         // A plain GET: no authorization or content-type header goes to the keys server.
-        using var request = new EngineWebRequest(url, "GET");
+        using var request = new EngineWebRequest(url, "GET") { Timeout = BuildSettings.Current.RequestTimeout };
         await request.SendWebRequest();
         switch (request.Result)
         {
@@ -89,7 +90,6 @@ internal sealed class KeysUpdater
         }
 
         var path = LocalizationManager.RefreshedFilePath(fileName);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         AtomicFile.WriteAllText(path, request.Text);
         return Outcome.Written;
     }

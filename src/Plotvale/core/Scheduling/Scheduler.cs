@@ -9,6 +9,13 @@ namespace Plotvale.Scripts.Core.Scheduling;
 /// </summary>
 public class Scheduler : Singleton<Scheduler>
 {
+    /// <summary>
+    /// The routine wakes on game time and measures on the wall clock; the two drift apart by microseconds
+    /// (and by up to half a millisecond a second while the system clock is slewed). A refresh due within
+    /// this margin is made now, so a 1 s timer does not skip a wake and refresh only every 2 s.
+    /// </summary>
+    public const double RefreshTolerance = 0.01;
+
     private List<Schedule> _schedules = [];
     private bool _ticking;
 
@@ -76,7 +83,7 @@ public class Scheduler : Singleton<Scheduler>
             CallbackGuard.Run(countdown.CountdownFinished, nameof(Scheduler), nameof(ICountdown.CountdownFinished));
             return;
         }
-        if ((now - schedule.LastRefreshTime).TotalSeconds < countdown.RefreshTime)
+        if ((now - schedule.LastRefreshTime).TotalSeconds < countdown.RefreshTime - RefreshTolerance)
             return;
         schedule.LastRefreshTime = now;
         CallbackGuard.Run(() => countdown.Refresh(remaining), nameof(Scheduler), nameof(ICountdown.Refresh));

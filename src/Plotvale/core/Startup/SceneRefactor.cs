@@ -1,10 +1,12 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
+using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.Unlockables;
 
@@ -22,10 +24,10 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
-        if (GameData.Instance is { } data)
-            data.unlockableFeaturesProvider ??= GameFeatures.CreateProvider();
         var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
             .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
+        // New invite rewards announced by the user repository open their window over the game.
+        root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var character = GameMap.Create(root.UIManager);
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);

@@ -7,6 +7,7 @@ using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.FreeGold.Referred;
 
 namespace Plotvale.Scripts.Core.Startup;
 
@@ -37,11 +38,31 @@ public static class SceneSplash
         root.AddComponent<AssetDownloader>();
         root.AddComponent<FontsLoader>();
         var game = root.AddComponent<GameManager>();
-        root.AddComponent<GameData>().CurrencyRefresher = game;
-        root.AddComponent<API>();
+        var data = root.AddComponent<GameData>();
+        data.CurrencyRefresher = game;
+        var api = root.AddComponent<API>();
+        // The player's picture is asked for at every sign-in, before the game scene exists.
+        data.UserPictures = new ApiUserPictures(api);
+        // Invitation links can arrive at any time; the start flow reads the stored referrer later.
+        root.AddComponent<ReferralManager>();
         root.AddComponent<PushMessagingManager>();
         // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
         LoadingScreen.Create();
+    }
+
+    /// <summary>
+    /// The user repository's pictures, reached at the first request: the repository is created only once the
+    /// backend address is known, which is after this scene.
+    /// </summary>
+    private sealed class ApiUserPictures(API api) : IUserPictureSource
+    {
+        public void GetUserPictureByFBId(string fbUserId, Action<Engine.Rendering.Texture2D?> callback)
+        {
+            if (api.IsAlive() && api.User is IUserPictureSource pictures)
+                pictures.GetUserPictureByFBId(fbUserId, callback);
+            else
+                callback(null);
+        }
     }
 }

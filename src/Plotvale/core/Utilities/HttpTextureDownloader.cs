@@ -4,8 +4,9 @@ using Plotvale.Scripts.Game;
 namespace Plotvale.Scripts.Core.Utilities;
 
 /// <summary>
-/// Image GETs over HTTP. Only http and https addresses are fetched, and an answer larger than the
-/// size limit is refused while it is read, so a hostile address cannot fill the memory.
+/// Image GETs over HTTP. Only https addresses are fetched, and plain http on loopback (the local backend);
+/// an answer larger than the size limit is refused while it is read, so a hostile address cannot fill the
+/// memory, and one that takes longer than the request time limit is cut.
 /// </summary>
 public sealed class HttpTextureDownloader(HttpClient? client = null, long? maxBytes = null) : ITextureDownloader
 {
@@ -17,8 +18,11 @@ public sealed class HttpTextureDownloader(HttpClient? client = null, long? maxBy
 
     public async Task<TextureDownloadResult> DownloadAsync(string url, CancellationToken cancellation = default)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return TextureDownloadResult.Failed("Only http and https image addresses are fetched.");
+        if (!ServiceAddresses.TryAccept(url, out var uri))
+            return TextureDownloadResult.Failed("Only https image addresses, or addresses on this machine, are fetched.");
+        using var bound = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        bound.CancelAfter(BuildSettings.Current.RequestTimeout);
+        cancellation = bound.Token;
         try
         {
             using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);

@@ -78,7 +78,7 @@ public sealed class ImageDownloader : Behaviour
         }
         else
         {
-            image.Sprite = new Sprite(result.Texture.Image, pivot: new Vector2(0.5f, 0.5f));
+            image.Sprite = new Sprite(result.Texture, pivot: new Vector2(0.5f, 0.5f));
             image.Color = Color.white;
             received = true;
         }

@@ -26,14 +26,32 @@ public sealed class UpgradeRepository : APIBase, IUpgradeRepository
 
     private UpgradeApiCoroutine _upgradeApi = new();
 
-    /// <summary>The property repository's cache; none until that repository hands it in.</summary>
-    public PropertyCache? PropertyCache { get; set; }
+    private PropertyCache? _propertyCache;
+    private BranchCache? _branchCache;
+    private Func<string?, IEnumerable<PropertyItem>>? _itemsByCategory;
 
-    /// <summary>The branch repository's cache; none until that repository hands it in.</summary>
-    public BranchCache? BranchCache { get; set; }
+    /// <summary>The property repository's cache of the API root beside this client, unless one is set.</summary>
+    public PropertyCache? PropertyCache
+    {
+        get => _propertyCache ?? Root?.Property.Cache;
+        set => _propertyCache = value;
+    }
 
-    /// <summary>The catalogue items of a category by level; empty until the catalogue repository is set here.</summary>
-    public Func<string?, IEnumerable<PropertyItem>> GetPropertyItemsByCategoryId { get; set; } = _ => [];
+    /// <summary>The branch repository's cache of the API root beside this client, unless one is set.</summary>
+    public BranchCache? BranchCache
+    {
+        get => _branchCache ?? Root?.Branch.Cache;
+        set => _branchCache = value;
+    }
+
+    /// <summary>The catalogue items of a category by level: the API root's catalogue, unless set.</summary>
+    public Func<string?, IEnumerable<PropertyItem>> GetPropertyItemsByCategoryId
+    {
+        get => _itemsByCategory ?? (category => category is null ? [] : Root?.PropertyItem.GetPropertyItemsByCategoryId(category) ?? []);
+        set => _itemsByCategory = value;
+    }
+
+    private API? Root => GameObject.GetComponent<API>();
 
     internal void UseApi(UpgradeApiCoroutine api) => _upgradeApi = api;
 

@@ -65,7 +65,12 @@ public sealed partial class DropsFactory : IDropsFactory
     public Texture2D? GetDropTexture(Property property, bool testingUser, GameUser? testUser)
     {
         ArgumentNullException.ThrowIfNull(property);
-        var design = GetDesign(property, testingUser, testUser);
+        return GetDropTexture(GetDesign(property, testingUser, testUser));
+    }
+
+    /// <summary>The drop of a design, composed on first use; markers that are no property (clusters, branches) ask by design.</summary>
+    public Texture2D? GetDropTexture(DropDesign design)
+    {
         if (dropCache.TryGetValue(design, out var cached))
             return cached;
         if (baseSprite is null)

@@ -11,13 +11,16 @@ public static class MapHud
 {
     private const float ButtonSize = 150f;
 
+    /// <summary>How far from the top the controls start: below the top bar, with a gap.</summary>
+    public const float TopInset = TopBarLayout.Height + 30f;
+
     public static AdditionalUIHandler Create(int sortingOrder = 5)
     {
         var canvas = Canvas.Create("MapHud", sortingOrder);
         var handler = canvas.GameObject.AddComponent<AdditionalUIHandler>();
         var root = canvas.Transform;
 
-        handler.compassHandler = RoundButton(root, "CompassButton", "tabler/compass", Palette.Panel, Palette.TextDark, new Vector2(-110, -260), new Vector2(1, 1)).GameObject;
+        handler.compassHandler = RoundButton(root, "CompassButton", "tabler/compass", Palette.Panel, Palette.TextDark, new Vector2(-110, -TopInset - ButtonSize / 2f), new Vector2(1, 1)).GameObject;
         var compass = handler.compassHandler.AddComponent<CompassManager>();
         handler.compassHandler.GetComponent<Button>()!.OnClick.AddListener(compass.ChangeState);
         compass.activeIcon = Dot(handler.compassHandler.Transform, "Active", Palette.SoftCurrency);
@@ -60,7 +63,7 @@ public static class MapHud
     private static (GameObject, BatteryDisplay) Battery(Transform root)
     {
         var box = new GameObject("DroneBatteryBox", root);
-        WindowLayout.Place(box.Transform, new Vector2(0, -260), new Vector2(420, 90), new Vector2(0.5f, 1f));
+        WindowLayout.Place(box.Transform, new Vector2(0, -TopInset - 45f), new Vector2(420, 90), new Vector2(0.5f, 1f));
         var back = box.AddComponent<Image>();
         back.Color = Palette.Panel;
         back.CornerRadius = 45f;

@@ -10,6 +10,7 @@ public sealed class TeleportPopUpViewer : Behaviour, ITeleportPopupView
     public Template<CellBranch>? cellBranchPrefab;
     public Text? branchCountText;
     public Transform? branchesContent;
+    public GameObject? emptyNotice;
     public ITeleportPopupPresenter? presenter;
     public WindowBase? windowBase;
     public UiEvent onInitFinish { get; } = new();
@@ -18,7 +19,7 @@ public sealed class TeleportPopUpViewer : Behaviour, ITeleportPopupView
     {
         if (presenter is not { } owner)
             return;
-        TeleportBranchList.Fill(branchCountText, branchesContent, cellBranchPrefab, branches, owner.TeleportToBranch);
+        TeleportBranchList.Fill(branchCountText, branchesContent, cellBranchPrefab, branches, owner.TeleportToBranch, emptyNotice);
     }
 
     /// <summary>The button of the GPS position.</summary>

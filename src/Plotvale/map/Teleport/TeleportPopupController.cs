@@ -14,6 +14,7 @@ public sealed class TeleportPopupController : PopupBase
     public Template<CellBranch>? cellBranchPrefab;
     public Text? branchCountText;
     public Transform? branchesContent;
+    public GameObject? emptyNotice;
     public UiEvent onInitFinish { get; } = new();
 
     private Action<bool>? _displayWindow;
@@ -42,7 +43,7 @@ public sealed class TeleportPopupController : PopupBase
         {
             try
             {
-                TeleportBranchList.Fill(branchCountText, branchesContent, cellBranchPrefab, branches, TeleportToBranch);
+                TeleportBranchList.Fill(branchCountText, branchesContent, cellBranchPrefab, branches, TeleportToBranch, emptyNotice);
                 api.User.SendHasNewBranch();
             }
             catch (Exception ex)

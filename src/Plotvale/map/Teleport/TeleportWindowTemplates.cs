@@ -19,10 +19,11 @@ public static class TeleportWindowTemplates
     {
         var window = WindowLayout.Root<TeleportWindow>(parent, "TeleportWindow", dim: true);
         var view = window.view = window.GameObject.AddComponent<TeleportPopUpViewer>();
-        var panel = ListShell(window, out var count, out var content, out var gps);
+        var panel = ListShell(window, out var count, out var content, out var gps, out var empty);
         window.animationRoot = panel;
         view.branchCountText = count;
         view.branchesContent = content;
+        view.emptyNotice = empty;
         view.cellBranchPrefab = Cell;
         gps.OnClick.AddListener(view.TeleportToCharacter);
         return window;
@@ -32,9 +33,10 @@ public static class TeleportWindowTemplates
     public static WindowAsset OlderPopup { get; } = new(WindowType.POPUP, WindowTemplate.Create("TeleportPopup", parent =>
     {
         var window = WindowLayout.Root<TeleportPopupController>(parent, "TeleportPopup", dim: true);
-        ListShell(window, out var count, out var content, out var gps);
+        ListShell(window, out var count, out var content, out var gps, out var empty);
         window.branchCountText = count;
         window.branchesContent = content;
+        window.emptyNotice = empty;
         window.cellBranchPrefab = Cell;
         gps.OnClick.AddListener(window.TeleportToCharacter);
         return window;
@@ -93,7 +95,7 @@ public static class TeleportWindowTemplates
         return cell;
     });
 
-    private static RectTransform ListShell(WindowBase window, out Text count, out RectTransform content, out Button gps)
+    private static RectTransform ListShell(WindowBase window, out Text count, out RectTransform content, out Button gps, out GameObject empty)
     {
         var panel = WindowLayout.Panel(window, ListPanel);
         WindowLayout.HeaderIcon(panel, "game/plane", Palette.Primary, new Vector2(0f, ListPanel.Y / 2f));
@@ -121,6 +123,16 @@ public static class TeleportWindowTemplates
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Horizontal = false;
+
+        // One line whatever the language: it shrinks rather than wraps.
+        var notice = WindowLayout.LocalizedLabel(viewport.Transform, "EmptyText", TeleportBranchList.EmptyKey, UiStyles.Body,
+            new Vector2(0f, 360f), new Vector2(790f, 80f));
+        notice.Wrap = false;
+        notice.BestFit = true;
+        notice.MinFontSize = 20f;
+        notice.RaycastTarget = false;
+        empty = notice.GameObject;
+        empty.SetActive(false);
 
         gps = WindowLayout.LocalizedButton(panel, "GpsButton", "teleport_my_position_btn", new Vector2(0f, -590f), new Vector2(560f, 130f), primary: false);
         return panel;

@@ -1,4 +1,5 @@
 using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Back;
@@ -10,10 +11,25 @@ public sealed class ExitPanelManager : Singleton<ExitPanelManager>
 
     public WindowTemplate? confirmationCloseApp;
 
+    /// <summary>The quit question of a scene without the window system (the login scene): a panel over everything.</summary>
+    public CloseAppWindowView? closeAppPanel;
+
+    private CloseAppWindowPresenter? _panelPresenter;
+
     public void Open()
     {
-        if (uIManager is null || confirmationCloseApp is null)
+        if (uIManager is not null && confirmationCloseApp is not null)
+        {
+            uIManager.OpenWindow<ICloseAppWindowPresenter>(confirmationCloseApp, new CloseAppWindowPresenter());
             return;
-        uIManager.OpenWindow<ICloseAppWindowPresenter>(confirmationCloseApp, new CloseAppWindowPresenter());
+        }
+        if (closeAppPanel is null)
+            return;
+        if (_panelPresenter is null)
+        {
+            _panelPresenter = new CloseAppWindowPresenter();
+            _panelPresenter.SetView(closeAppPanel);
+        }
+        PanelFade.Show(closeAppPanel.GameObject);
     }
 }

@@ -3,13 +3,15 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Unlockables;
+using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.Tweens;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
 
 /// <summary>
 /// A group button of a ring: a tap flies it to the centre and its own ring out around it; a second tap
-/// brings the ring it sits in back. It glows while one of its buttons' features is new.
+/// brings the ring it sits in back, and so does the back key while its ring is out. It glows while one
+/// of its buttons' features is new.
 /// </summary>
 public sealed class OpenButtonsBubbleButtonView : BubbleButtonView
 {
@@ -27,6 +29,7 @@ public sealed class OpenButtonsBubbleButtonView : BubbleButtonView
     public List<GameObject> siblingButtons = [];
     private Vector3 _endPosition;
     private OpenButtonsCommonBubbleButtonPresenter? _presenter;
+    private bool _onBackStack;
     public UiEvent onOpen = new();
     public UiEvent onClose = new();
 
@@ -62,11 +65,13 @@ public sealed class OpenButtonsBubbleButtonView : BubbleButtonView
         labelBackground?.SetActive(false);
         SetSprites(returnSprite, returnState);
         glow?.SetActive(false);
+        SetOnBackStack(true);
     }
 
     // No flight: the presenter has already sent this button back to its ring place.
     public override void HandleClose()
     {
+        SetOnBackStack(false);
         Transform.SetAsLastSibling();
         onClose.Invoke();
         RaiseClosing();
@@ -102,6 +107,7 @@ public sealed class OpenButtonsBubbleButtonView : BubbleButtonView
 
     public override void OnManagerClosing()
     {
+        SetOnBackStack(false);
         if (manager is not null)
             _endPosition = manager.ClosedPosition;
         SetSprites(normalSprite, normalState);
@@ -119,6 +125,19 @@ public sealed class OpenButtonsBubbleButtonView : BubbleButtonView
         }
         glow?.SetActive(any);
         return any;
+    }
+
+    // While its ring is out this button, now the back arrow at the centre, is what the back key presses.
+    // Every window opens after the menu folds, so taking it off never takes a window's button with it.
+    private void SetOnBackStack(bool on)
+    {
+        if (on == _onBackStack || button is null || BackManager.Instance is not { } back)
+            return;
+        if (on)
+            back.Add(button);
+        else
+            back.Remove(button);
+        _onBackStack = on;
     }
 
     private void SetSprites(Sprite? sprite, SpriteState state)

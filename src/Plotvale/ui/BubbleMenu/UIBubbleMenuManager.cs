@@ -145,13 +145,14 @@ public sealed class UIBubbleMenuManager : SpecializedUIController, IBubbleMenu
         CloseMenu();
     }
 
+    // Folded before the window opens, as the UI manager's entries do, so the window's back buttons stay.
     public void OpenWindow(WindowAsset windowAsset)
     {
         ArgumentNullException.ThrowIfNull(windowAsset);
         if (windowManager is null)
             Log.Error("No window manager for the window asset " + windowAsset.WindowTemplate.Name, this);
-        windowManager?.OpenWindow(windowAsset, null);
         CloseMenu();
+        windowManager?.OpenWindow(windowAsset, null);
     }
 
     public void ShowSpinner() => uiManager?.ShowSpinner();

@@ -10,7 +10,7 @@ namespace Plotvale.Scripts.UI;
 /// <summary>The demo's search field and budget slider.</summary>
 public static class ToolkitDemoControls
 {
-    private static readonly Lazy<Sprite> _field = new(() => UiStyles.Create(new NineSliceStyle
+    private static readonly Lazy<Sprite> _field = new(() => NineSliceSprites.Create(new NineSliceStyle
     {
         CornerRadius = 30, FillTop = new Color(0.95f, 0.93f, 0.89f), FillBottom = Color.white,
         BorderColor = Palette.PanelBorder, BorderWidth = 3,

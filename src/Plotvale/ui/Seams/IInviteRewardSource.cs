@@ -1,6 +1,8 @@
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+
 namespace Plotvale.Scripts.UI.Seams;
 
-/// <summary>The user repository's invite-reward announcement. Stand-in until the frame-stepped API root lands.</summary>
+/// <summary>The frame-stepped user repository's invite-reward announcement, as the UI manager sees it.</summary>
 public interface IInviteRewardSource
 {
     event Action<InviteRewardInformationDto>? NewInviteReward;

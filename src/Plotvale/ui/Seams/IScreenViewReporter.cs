@@ -1,6 +1,6 @@
 namespace Plotvale.Scripts.UI.Seams;
 
-/// <summary>The analytics SDK's screen-view call. Stand-in until analytics lands.</summary>
+/// <summary>The analytics screen-view call, as the window manager sees it.</summary>
 public interface IScreenViewReporter
 {
     void ReportScreenView(string screenName);

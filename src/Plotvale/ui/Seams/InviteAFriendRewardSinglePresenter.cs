@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+
 namespace Plotvale.Scripts.UI.Seams;
 
 /// <summary>Presenter of the single invite-reward window. Stand-in until the invite screens land.</summary>

@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
@@ -96,10 +97,9 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
 
     public void OpenWindow<T>(T presenter) where T : class
     {
+        CloseMenus();
         foreach (var controller in specializedUIControllers)
         {
-            if (controller is IBubbleMenu menu)
-                menu.CloseMenu();
             if (controller is WindowManager windows)
                 windows.OpenWindow(presenter);
         }
@@ -107,12 +107,22 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
 
     public void OpenWindow<T>(WindowTemplate windowBase, T presenter) where T : class
     {
+        CloseMenus();
+        foreach (var controller in specializedUIControllers)
+        {
+            if (controller is WindowManager windows)
+                windows.OpenWindow(windowBase, presenter);
+        }
+    }
+
+    // Before the window opens, whatever the order of the controllers: an open ring's back entry goes
+    // from the back stack first, and with it nothing of the new window.
+    private void CloseMenus()
+    {
         foreach (var controller in specializedUIControllers)
         {
             if (controller is IBubbleMenu menu)
                 menu.CloseMenu();
-            if (controller is WindowManager windows)
-                windows.OpenWindow(windowBase, presenter);
         }
     }
 

@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Tweens;
@@ -56,6 +57,10 @@ public sealed class UiRoot
         WindowTemplates.CloseApp,
     ];
 
+    /// <summary>The single invite-reward window the UI manager opens when a new invite reward is announced.</summary>
+    public static WindowAsset InvitationReward { get; } =
+        new(WindowType.PRIORITY, WindowTemplates.Placeholder<InviteAFriendRewardSinglePresenter>("startflow_invitations_title", "tabler/gift"));
+
     public static UiRoot Create(IEnumerable<WindowTemplate>? windows = null, TweenConfig? tweens = null)
     {
         var canvas = Canvas.Create("GlobalCanvas", sortingOrder: 10);
@@ -69,6 +74,7 @@ public sealed class UiRoot
         managerObject.Transform.Stretch();
         var windowManager = managerObject.AddComponent<WindowManager>();
         windowManager.windowProvider = provider;
+        windowManager.ScreenViews = AnalyticsScreenViews.Shared;
         windowManager.backPanel = backPanel;
         var config = tweens ?? TweenConfig.SlideUp();
         windowManager.managers =
@@ -94,6 +100,7 @@ public sealed class UiRoot
         uiManager.spinner = spinner;
         uiManager.softCurrencyPriority = exchange;
         uiManager.hardCurrencyPriority = hardShop;
+        uiManager.invitationReward = InvitationReward;
         var back = uiObject.AddComponent<BackManager>();
         var exit = uiObject.AddComponent<ExitPanelManager>();
         exit.uIManager = uiManager;

@@ -21,6 +21,7 @@ public static class TopBarLayout
     private static readonly Color StripBottom = new(0.08f, 0.12f, 0.25f, 0.55f);
     private static readonly Color PillColor = new(0.16f, 0.22f, 0.40f, 1f);
     private static readonly TextStyle Amount = new(40f, true, Palette.TextLight);
+    private const string ExperienceIcon = "game/star";
 
     /// <summary>The headquarters of levels 0, 1, 2 … (the last stands for every higher level).</summary>
     private static readonly string[] Headquarters =
@@ -75,7 +76,7 @@ public static class TopBarLayout
         Clickable(go, field, bar, TopBarComponentType.ExperienceDisplay);
 
         var barTrack = new GameObject("ExperienceBar", go.Transform);
-        WindowLayout.Place(barTrack.Transform, new Vector2(50f, 0f), new Vector2(330f, 54f));
+        WindowLayout.Place(barTrack.Transform, new Vector2(80f, 0f), new Vector2(300f, 54f));
         var track = barTrack.AddComponent<Image>();
         track.Sprite = UiStyles.ProgressTrack;
         track.Type = ImageType.Sliced;
@@ -93,7 +94,10 @@ public static class TopBarLayout
         slider.Interactable = false;
         field.experienceBarSlider = slider;
         field.experienceBarText = WindowLayout.Label(barTrack.Transform, "ExperienceText", string.Empty, new TextStyle(30f, true, Palette.TextLight),
-            new Vector2(20f, 1f), new Vector2(280f, 46f));
+            new Vector2(30f, 1f), new Vector2(220f, 46f));
+        // The field's own badge over the bar's left end, as on the other fields; experience rewards fly to it.
+        var badgeIcon = WindowLayout.HeaderIcon(barTrack.Transform, ExperienceIcon, Palette.AccentGold, new Vector2(-150f + 40f, 0f), 96f);
+        field.icon = badgeIcon.GetComponent<Image>();
 
         var badge = new GameObject("Headquarters", go.Transform);
         WindowLayout.Place(badge.Transform, new Vector2(-160f, 0f), new Vector2(130f));
@@ -106,7 +110,6 @@ public static class TopBarLayout
         {
             sprites = [.. Headquarters.Select(h => IconLibrary.Shared.TryGetSprite(h, 144, Palette.SecondaryDark, out var s) ? s : null).OfType<Sprite>()],
         };
-        field.icon = disc;
 
         var level = new GameObject("Level", badge.Transform);
         WindowLayout.Place(level.Transform, new Vector2(48f, -44f), new Vector2(64f));

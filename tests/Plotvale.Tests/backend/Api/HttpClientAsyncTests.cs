@@ -8,7 +8,6 @@ using Plotvale.Scripts.Backend.Api.SerializationOptions;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Backend.Api;
 
@@ -209,7 +208,8 @@ public sealed class HttpClientAsyncTests : IAsyncLifetime
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/a.png")]
     [InlineData("pictures/relative.png")]
-    public async Task Only_http_pictures_are_fetched(string url)
+    [InlineData("http://pictures.example.com/a.png")]
+    public async Task Only_https_or_loopback_pictures_are_fetched(string url)
     {
         var response = await Run(() => Client().GetTexture2DAsync(url, default));
 
@@ -240,9 +240,7 @@ public sealed class HttpClientAsyncTests : IAsyncLifetime
 
     internal static byte[] Png(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(SKColors.Teal);
-        using var image = SKImage.FromBitmap(bitmap);
-        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        using var texture = Texture2D.Create(width, height, new Color(0f, 0.5f, 0.5f));
+        return texture.EncodeToPng();
     }
 }

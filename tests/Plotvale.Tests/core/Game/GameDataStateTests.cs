@@ -5,7 +5,6 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Core.Game;
 
@@ -31,15 +30,13 @@ public sealed class GameDataStateTests : GameDataFixture
 
     private static Texture2D OnePixel()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return Texture2D.Decode(data.ToArray())!;
+        using var blank = Texture2D.Create(1, 1, Color.clear);
+        return Texture2D.Decode(blank.EncodeToPng())!;
     }
 
     private static Sprite Image()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        return new Sprite(SKImage.FromBitmap(bitmap));
+        return new Sprite(Texture2D.Create(1, 1, Color.clear));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed class ParamsTests
                 ["Plotvale:BalancerOrigin"] = "http://127.0.0.1:7000",
                 ["Plotvale:BasicCredential"] = "Y29uZmlndXJlZDpjcmVkZW50aWFs",
                 ["Plotvale:MaxTextureBytes"] = "1024",
+                ["Plotvale:RequestTimeoutSeconds"] = "2.5",
             })
             .Build();
 
@@ -42,6 +43,7 @@ public sealed class ParamsTests
         Assert.Equal("http://127.0.0.1:7000", settings.BalancerOrigin);
         Assert.Equal("Y29uZmlndXJlZDpjcmVkZW50aWFs", settings.BasicCredential);
         Assert.Equal(1024, settings.MaxTextureBytes);
+        Assert.Equal(TimeSpan.FromSeconds(2.5), settings.RequestTimeout);
         Assert.DoesNotContain(settings.BasicCredential, settings.ToString());
     }
 }

@@ -231,4 +231,24 @@ public sealed class SchedulerTests : IDisposable
         _scheduler.AddCountdown(countdown);
         return rec;
     }
+
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(64, 3)]
+    [InlineData(60, 3)]
+    [InlineData(60, 50)]
+    public void A_game_clock_slightly_ahead_of_the_wall_clock_still_refreshes_every_second(int framesPerSecond, int microsecondsPerSecond)
+    {
+        var rec = Track(new CountdownWithEvents(1, 10));
+
+        for (var second = 0; second < 5; second++)
+        {
+            _host.StepFrames(framesPerSecond, 1f / framesPerSecond);
+            // The wall clock falls behind the frame clock by a little every second.
+            _host.Clock.Advance(-TimeSpan.FromTicks(microsecondsPerSecond * 10));
+        }
+        _host.StepFrames(framesPerSecond / 2, 1f / framesPerSecond);
+
+        Assert.Equal([10f, 9f, 8f, 7f, 6f, 5f], rec.Refreshes);
+    }
 }

@@ -101,4 +101,28 @@ public sealed class StartupFlowTests
 
         Assert.Equal(["SceneSplash", "SceneLogin", "SceneSplash", "SceneLogin"], game.Scenes);
     }
+
+    [Fact]
+    public void The_back_key_on_the_no_connection_panel_asks_whether_to_quit_as_in_the_game()
+    {
+        using var game = new StartupGame();
+        BuildSettings.Current = new BuildSettings { BalancerOrigin = StartupGame.ClosedLoopbackOrigin() };
+        Assert.True(game.StepUntil(() => ConnectionError.Instance is { noConnectionPanel.ActiveSelf: true }));
+        game.Host.StepSeconds(0.5);
+
+        // A second press answers "stay": the question goes, the panel stays.
+        game.Host.PressKey(BackManager.BackKey);
+        game.Host.StepSeconds(0.5);
+        Assert.Contains(game.VisibleTexts(), t => t.Key == "exit_title");
+        game.Host.PressKey(BackManager.BackKey);
+        game.Host.StepSeconds(0.5);
+        Assert.DoesNotContain(game.VisibleTexts(), t => t.Key == "exit_title");
+        Assert.True(ConnectionError.Instance!.noConnectionPanel!.ActiveSelf);
+        Assert.False(game.Host.Platform.QuitRequested);
+
+        game.Host.PressKey(BackManager.BackKey);
+        game.Host.StepSeconds(0.5);
+        game.Click(game.Find<CloseAppWindowView>()!.confirmCloseButton!);
+        Assert.True(game.Host.Platform.QuitRequested);
+    }
 }

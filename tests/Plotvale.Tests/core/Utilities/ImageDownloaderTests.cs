@@ -4,7 +4,6 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Core.Utilities;
 
@@ -42,10 +41,8 @@ public sealed class ImageDownloaderTests : IAsyncLifetime
 
     private static byte[] Png(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(SKColors.Red);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        using var texture = Texture2D.Create(width, height, Color.red);
+        return texture.EncodeToPng();
     }
 
     private Task<bool> Until(Func<bool> condition) => _host.StepUntilAsync(condition, Timeout);
@@ -142,11 +139,13 @@ public sealed class ImageDownloaderTests : IAsyncLifetime
     [InlineData("file:///etc/hostname")]
     [InlineData("ftp://127.0.0.1/a.png")]
     [InlineData("not an address")]
-    public async Task Only_http_addresses_are_fetched(string url)
+    [InlineData("http://pictures.example.com/a.png")]
+    public async Task Only_https_or_loopback_addresses_are_fetched(string url)
     {
         var result = await new HttpTextureDownloader().DownloadAsync(url);
         Assert.False(result.Succeeded);
         Assert.Null(result.Texture);
+        Assert.StartsWith("Only https", result.Error);
     }
 
     [Fact]

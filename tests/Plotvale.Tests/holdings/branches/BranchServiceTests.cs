@@ -9,6 +9,9 @@ namespace Plotvale.Tests.Holdings.Branches;
 /// <summary>The task-based branch repository and service against the local backend.</summary>
 public sealed class BranchServiceTests : HoldingsFixture
 {
+    // Building from nothing: a player saved before first branches were given.
+    protected override bool StartingHoldings => false;
+
     private readonly List<string?> _updates = [];
     private BranchRepository _repository = null!;
     private BranchService _service = null!;

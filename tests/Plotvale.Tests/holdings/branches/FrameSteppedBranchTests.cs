@@ -9,6 +9,9 @@ namespace Plotvale.Tests.Holdings.Branches;
 /// <summary>The frame-stepped branch client against the local backend, through the API root.</summary>
 public sealed class FrameSteppedBranchTests : HoldingsFixture
 {
+    // Building from nothing: a player saved before first branches were given.
+    protected override bool StartingHoldings => false;
+
     private readonly List<InformationType> _notices = [];
     private readonly List<string> _analytics = [];
     private API _api = null!;

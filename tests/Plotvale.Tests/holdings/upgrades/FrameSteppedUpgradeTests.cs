@@ -1,34 +1,36 @@
+using Plotvale.Engine;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Cache;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
+using Plotvale.Scripts.Core.Scheduling;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.MapDataEntityTools;
 
 namespace Plotvale.Tests.Holdings.Upgrades;
 
-/// <summary>The callback-style upgrade client against the local backend, on a property in the property cache.</summary>
+/// <summary>The callback-style upgrade client against the local backend, on a property in the property repository's cache.</summary>
 public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
 {
     private HoldingsClient _client = null!;
     private UpgradeRepository _upgrades = null!;
     private PropertyCache _cache = null!;
+    private Property _stored = null!;
     private readonly List<InformationType> _notices = [];
 
     public async Task InitializeAsync()
     {
         _client = await HoldingsClient.StartAsync();
         _upgrades = (UpgradeRepository)_client.Api.Upgrade;
-        _cache = new PropertyCache(10, 3600, new LevelUps(_upgrades));
-        _upgrades.PropertyCache = _cache;
-        var items = Enumerable.Range(1, 2)
-            .SelectMany(level => _client.Server.PropertyItemIds(HoldingsClient.BarCategory, level).Select(id => new PropertyItem { _id = id, level = level, category = HoldingsClient.BarCategory }))
-            .ToList();
-        _upgrades.GetPropertyItemsByCategoryId = category => items.Where(i => i.category == category);
+        // The game's own wiring: the property repository's cache, the catalogue as the backend serves it.
+        _cache = _client.Api.Property.Cache;
+        Assert.True(await _client.CallAsync<bool>(done => _client.Api.PropertyItem.GetPropertyItems((ok, _) => done(ok))));
         await _client.Server.GrantPropertyAsync(_client.PlayerId, "p1", HoldingsClient.BarCategory, level: 1);
-        _cache.AddPropertyToCache(new Property(new PropertyDto { Id = "p1", CategoryId = HoldingsClient.BarCategory, Level = 1, RenterId = _client.PlayerId }));
+        // The cache keeps the object it was given.
+        _stored = new Property(new PropertyDto { Id = "p1", CategoryId = HoldingsClient.BarCategory, Level = 1, RenterId = _client.PlayerId });
+        _cache.AddPropertyToCache(_stored);
         APIBase.UpdatedInformation += _notices.Add;
     }
 
@@ -42,13 +44,18 @@ public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
     public async Task Four_upgrades_bought_and_finished_for_hard_currency_level_the_property_up()
     {
         var items = _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 1);
+        var levelUps = 0;
+        _stored.OnLevelUp += () => levelUps++;
         var soft = _client.Data.SoftCurrency;
         var hard = _client.Data.HardCurrency;
-        var paid = 0.0;
+        var (paid, spent) = (0.0, 0.0);
 
         foreach (var item in items)
         {
-            var (built, upgrade) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", item, 500, (ok, u) => done((ok, u))));
+            // The catalogue's price, so a refresh of the player from the backend agrees with what the client deducted.
+            var cost = _client.Api.PropertyItem.GetPropertyItemById(item)!.cost;
+            spent += cost;
+            var (built, upgrade) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", item, cost, (ok, u) => done((ok, u))));
             Assert.True(built);
             Assert.Equal(1, _upgrades.GetAmountOfUpgrades());
             var price = UpgradeCosts.UpgradeCost(upgrade!);
@@ -60,12 +67,28 @@ public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
 
         Assert.True(_cache.GetPropertyDataInCache("p1", out var property));
         Assert.Equal(2, property!.Level);
+        Assert.Equal(1, levelUps);
         Assert.Equal(2, _client.Server.GetHolding("property", "p1")!.Value.Level);
-        Assert.Equal((soft - 4 * 500, hard - paid), (_client.Data.SoftCurrency, _client.Data.HardCurrency));
+        Assert.Equal((soft - spent, hard - paid), (_client.Data.SoftCurrency, _client.Data.HardCurrency));
         // The backend charged the same price the client showed and deducted.
         Assert.Equal(hard - paid, (await _client.RefreshAsync()).HardCurrency);
         Assert.Equal(0, _upgrades.GetAmountOfUpgrades());
         Assert.Equal([InformationType.WORKERS, InformationType.PROPERTY], _notices.Take(2));
+    }
+
+    [Fact]
+    public void A_branch_upgrade_whose_countdown_runs_out_levels_the_cached_branch_up()
+    {
+        new GameObject("scheduler").AddComponent<Scheduler>();
+        var end = Clock.UtcNow.AddSeconds(5).ToString("o");
+        var branch = new Branch { Id = "b1", Level = 1, TotalAdminCap = 10, RenterId = _client.PlayerId, Upgrades = [new BranchUpgrade { _id = "u1", State = "inprogress", appliedDate = end }] };
+        var levelUps = 0;
+        branch.OnLevelUp += () => levelUps++;
+        _client.Api.Branch.Cache.AddBranchToCache(branch);
+
+        _client.Host.StepSeconds(6);
+
+        Assert.Equal((2, 15, 1), (branch.Level, branch.TotalAdminCap, levelUps));
     }
 
     [Fact]
@@ -136,17 +159,5 @@ public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
         _upgrades.TryToLevelUpBranch(branch);
 
         Assert.Equal((expectedLevel, expectedCap), (branch.Level, branch.TotalAdminCap));
-    }
-
-    // What the property repository will do: the cache's level-up calls go to the upgrade client.
-    private sealed class LevelUps(UpgradeRepository upgrades) : ICacheNeighbours
-    {
-        public BranchCache? BranchCache => null;
-        public PropertyCache? PropertyCache => null;
-        public void CheckLocalUserLevelUp() { }
-        public bool TryToLevelUpProperty(Property property) => upgrades.TryToLevelUpProperty(property);
-        public bool TryToLevelUpBranch(Branch branch) => upgrades.TryToLevelUpBranch(branch);
-        public double? GetPropertyItemHourlyIncome(string? propertyItemId) => null;
-        public void RefreshBranchOnMap(Branch branch) { }
     }
 }

@@ -5,7 +5,6 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Tools.RenderingTool;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.Drops;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Map.Drops;
 
@@ -101,9 +100,8 @@ internal sealed class DropFixture
 
     private static Sprite Strip(int index, Color color)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bitmap.Erase(SKColors.Transparent);
-        bitmap.SetPixel(index, 0, color.ToSKColor());
-        return Sprite.FromBitmap(bitmap);
+        var pixels = new Color[Width];
+        pixels[index] = color;
+        return new Sprite(Texture2D.FromPixels(Width, 1, pixels));
     }
 }

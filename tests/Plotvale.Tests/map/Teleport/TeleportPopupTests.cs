@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -18,6 +19,9 @@ namespace Plotvale.Tests.Map.Teleport;
 /// <summary>The teleport popup over the game scene, against the local backend.</summary>
 public sealed class TeleportPopupTests : HoldingsFixture
 {
+    // Building from nothing: a player saved before first branches were given.
+    protected override bool StartingHoldings => false;
+
     private readonly ServiceLocator _services = new();
     private EnglishTexts _texts = null!;
     private UiRoot _ui = null!;
@@ -87,6 +91,7 @@ public sealed class TeleportPopupTests : HoldingsFixture
         var popup = TapTravel();
         Assert.Equal("1/" + Data.Level, popup.view!.branchCountText!.Value);
         var cell = Assert.Single(Cells(popup));
+        Assert.False(popup.view.emptyNotice!.ActiveSelf);
         Assert.Equal("Centro", cell.textAddress!.Value);
         Assert.False(cell.selectedIndicator!.ActiveSelf);
         ScreenShots.Save(Host, "teleport-popup.png");
@@ -113,7 +118,7 @@ public sealed class TeleportPopupTests : HoldingsFixture
     }
 
     [Fact]
-    public void A_player_without_branches_sees_none_of_the_level_and_still_gets_back_to_the_GPS_position()
+    public void A_player_without_branches_sees_none_of_the_level_and_why_and_still_gets_back_to_the_GPS_position()
     {
         var character = Scene();
         character.TravelToBranch(new Branch { Id = "elsewhere", Location = [2.1734, 41.3851] });
@@ -122,6 +127,10 @@ public sealed class TeleportPopupTests : HoldingsFixture
         var popup = TapTravel();
         Assert.Equal("0/" + Data.Level, popup.view!.branchCountText!.Value);
         Assert.Empty(popup.view.branchesContent!.Children);
+        var notice = popup.view.emptyNotice!.GetComponent<Text>()!;
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal(EnglishTexts.Text(TeleportBranchList.EmptyKey), notice.Value);
+        ScreenShots.Save(Host, "teleport-empty.png");
         Tap(popup.Transform.Find("Panel/GpsButton")!);
         StepUntil(() => Open<TeleportAnimationWindow>() is not null);
 

@@ -12,7 +12,6 @@ using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Screens.Headquarters;
 
@@ -70,8 +69,7 @@ public sealed class HeadquarterSelectorTests : IDisposable
 
     private static Sprite Picture()
     {
-        using var bitmap = new SKBitmap(4, 4);
-        return new Sprite(SKImage.FromBitmap(bitmap));
+        return new Sprite(Texture2D.Create(4, 4, Color.clear));
     }
 
     private void SetOffer(bool running) =>

@@ -7,7 +7,6 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.BusinessCards;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Screens.Properties;
 
@@ -33,8 +32,7 @@ public sealed class AvatarFallbackTests : IDisposable
 
     private static Sprite Picture()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        return new Sprite(SKImage.FromBitmap(bitmap));
+        return new Sprite(Texture2D.Create(1, 1, Color.clear));
     }
 
     [Theory]

@@ -88,7 +88,7 @@ public sealed class BusinessCardSnapshotTests : IDisposable
             for (var x = 145; x < 395; x += 2)
             {
                 var p = _host.GetPixel(x, y);
-                if (Math.Abs(p.Red - gold.r * 255) < 30 && Math.Abs(p.Green - gold.g * 255) < 30 && Math.Abs(p.Blue - gold.b * 255) < 40)
+                if (Math.Abs(p.r - gold.r) < 30 / 255f && Math.Abs(p.g - gold.g) < 30 / 255f && Math.Abs(p.b - gold.b) < 40 / 255f)
                     count++;
             }
         }

@@ -13,7 +13,6 @@ using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Tests.Support;
-using SkiaSharp;
 
 namespace Plotvale.Tests.Screens.Properties;
 
@@ -316,7 +315,6 @@ public sealed class BusinessCardsTests : IDisposable
 
     private static Sprite Picture()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        return new Sprite(SKImage.FromBitmap(bitmap));
+        return new Sprite(Texture2D.Create(1, 1, Color.clear));
     }
 }

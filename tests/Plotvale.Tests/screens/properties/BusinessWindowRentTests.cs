@@ -22,7 +22,7 @@ namespace Plotvale.Tests.Screens.Properties;
 /// <summary>Renting from the business window against the local backend, drawn off screen.</summary>
 public sealed class BusinessWindowRentTests : HoldingsFixture
 {
-    private readonly ServiceLocator _services = new();
+    private ServiceLocator _services = null!;
     private UiRoot _ui = null!;
 
     protected override bool Render => true;
@@ -36,11 +36,7 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         FontsLoader.MarkAvailable();
         LocalizationManager.Instance.LoadLocalization();
         Data.categoryAssetsProvider = CategoryArt.CreateProvider();
-        var installer = new GameObject("installer").AddComponent<ServicesInstaller>();
-        installer.Locator = _services;
-        var finished = false;
-        Frame.Post(() => installer.InstallServicesAsync(() => finished = true));
-        StepUntil(() => finished);
+        _services = InstallServices();
         _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()));
         _ui.UIManager.Services = _services;
         Host.Step();
@@ -60,12 +56,14 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         return found.Data!.Where(p => p.RenterId is null).Where(pick).MinBy(p => p.Value)!;
     }
 
-    private async Task BuildBranchAsync(string name)
+    /// <summary>The new player's own first branch, loaded as the game scene loads it, under the given name.</summary>
+    private async Task NameFirstBranchAsync(string name)
     {
         var branches = _services.GetService<IBranchService>()!;
-        var built = await Run(() => branches.BuildBranchAsync(Longitude, Latitude, name));
-        Assert.True(built.IsOK, built.ErrorMessage);
-        Assert.True((await Run(() => branches.FinishBranchAsync(built.Data!.Id!))).IsOK);
+        var held = await Run(() => branches.GetBranchesAsync(PlayerId));
+        var first = Assert.Single(held.Data!);
+        Assert.Equal("Finished", first.State);
+        Assert.True((await Run(() => branches.ChangeNameAsync(first.Id!, name))).IsOK);
         Assert.True((await Run(() => branches.GetBranchesAsync(PlayerId))).IsOK);
         await RefreshLocalUserAsync();
     }
@@ -94,7 +92,7 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
     {
         var place = await FreePropertyAsync(p => p.Value <= Data.SoftCurrency);
         // The player's own branch name, markup included, must show as typed.
-        await BuildBranchAsync("<color=red>Centro");
+        await NameFirstBranchAsync("<color=red>Centro");
         var before = Data.SoftCurrency;
         var business = Open(place);
         var window = Assert.Single(Live().OfType<BusinessWindow>());
@@ -121,7 +119,7 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
     [Fact]
     public async Task The_royalty_manager_opens_on_the_stored_owner_share_and_confirming_untouched_keeps_it()
     {
-        await BuildBranchAsync("Centro");
+        await NameFirstBranchAsync("Centro");
         var place = await FreePropertyAsync(p => p.Value <= Data.SoftCurrency);
         var properties = _services.GetService<IPropertyService>()!;
         Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Seams;
@@ -55,6 +56,41 @@ public sealed class BubbleButtonsTests
         Assert.True(Shown(menu, "Settings"));
         Assert.True(Shown(menu, "Shop"));
         Assert.False(Shown(menu, "Trucks"));
+    }
+
+    [Fact]
+    public void The_back_key_brings_a_groups_ring_back_to_the_top_ring_and_there_asks_to_quit()
+    {
+        using var menu = new MenuFixture();
+        var back = menu.Ui.Root.Back;
+        menu.TapAndSettle("Home");
+        menu.TapAndSettle("Business");
+
+        menu.Ui.Host.PressKey(BackManager.BackKey);
+        menu.Ui.Settle();
+        Assert.False(menu.Button<OpenButtonsBubbleButtonView>("Business").Presenter!.IsOpen);
+        Assert.True(menu.Home.Presenter!.IsOpen);
+        Assert.True(Shown(menu, "Shop"));
+        Assert.Empty(menu.Ui.Live());
+
+        menu.Ui.Host.PressKey(BackManager.BackKey);
+        menu.Ui.Settle();
+        menu.Ui.Single<CloseAppWindow>();
+
+        // A window opened over a group's ring folds the menu first: the back key then closes only the window.
+        menu.Ui.UI.CloseAll();
+        menu.Ui.Settle();
+        menu.TapAndSettle("Home");
+        menu.TapAndSettle("Market");
+        menu.Ui.UI.OpenWindow<IMessagePresenter>(new MessagePresenter("a"));
+        menu.Ui.Settle();
+        Assert.True(menu.Menu.IsClosed);
+        Assert.NotEmpty(back.Stack);
+        Assert.All(back.Stack, b => Assert.NotNull(b.GetComponentInParent<MessageWindow>()));
+        menu.Ui.Host.PressKey(BackManager.BackKey);
+        menu.Ui.Settle();
+        Assert.Empty(menu.Ui.Live());
+        Assert.Empty(back.Stack);
     }
 
     private sealed class LevelUps : Behaviour, ILevelUpManager

@@ -5,7 +5,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.UI.StateButtons;
-using SkiaSharp;
 
 namespace Plotvale.Tests.ui.StateButtons;
 
@@ -24,8 +23,7 @@ public sealed class StateButtonsTests : IDisposable
 
     private static Sprite Pixel()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        return Sprite.FromBitmap(bitmap);
+        return new Sprite(Texture2D.Create(1, 1, Color.clear));
     }
 
     private static List<Sprite?> Sprites(int count) => Enumerable.Range(0, count).Select(_ => (Sprite?)Pixel()).ToList();

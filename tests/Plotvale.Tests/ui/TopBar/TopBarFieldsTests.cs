@@ -1,7 +1,9 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Map.Hud;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.TopBar;
@@ -74,6 +76,38 @@ public sealed class TopBarFieldsTests : IDisposable
 
         Assert.Null(_bar.GetCurrencyDisplay((CurrencyType)9));
         Assert.Contains(_logged, e => e.Level == LogLevel.Error && e.Message == TopBarController.UnexpectedCurrencyMessage);
+    }
+
+    [Fact]
+    public void Every_field_wears_its_own_badge_and_the_maps_controls_stand_below_the_bar()
+    {
+        var hud = MapHud.Create();
+        _ui.Host.Step();
+        TopBarComponent[] fields = [_bar.experienceDisplay!, _bar.softCurrency!, _bar.hardCurrency!, _bar.trucks!, _bar.workers!, _bar.managmentCapacityDisplay!];
+
+        var badges = fields.Select(f => Assert.IsType<Image>(f.GetTargetImage())).ToList();
+        Assert.Equal(fields.Length, badges.Distinct().Count());
+        Assert.All(badges, b => Assert.Contains(b.GetComponentsInChildren<Image>(), i => i != b && i.Sprite is not null));
+        for (var i = 0; i < badges.Count; i++)
+        {
+            for (var j = i + 1; j < badges.Count; j++)
+                Assert.False(Rect(badges[i]).Overlaps(Rect(badges[j])), $"{fields[i].type} and {fields[j].type} overlap");
+        }
+
+        var barBottom = Rect(_bar).Bottom;
+        foreach (var control in new[] { hud.compassHandler!, hud.droneBatteryBox! })
+            Assert.True(Rect(control.GetComponent<Image>()!).Top < barBottom, control.Name + " reaches under the top bar");
+    }
+
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+    }
+
+    private static Box Rect(Component c)
+    {
+        var corners = c.Transform.GetWorldCorners();
+        return new Box(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     [Fact]

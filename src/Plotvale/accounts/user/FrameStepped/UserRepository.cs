@@ -11,6 +11,7 @@ using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Seams;
 using VorrelModule;
 
 namespace Plotvale.Scripts.Backend.Repositories.Implementations;
@@ -20,7 +21,7 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations;
 /// local user, stored preferences and the game data only when they succeed; every callback is called.
 /// Routines run on this component, so destroying it ends them without callback.
 /// </summary>
-public sealed partial class UserRepository : APIBase, IUserRepository, ILocalUserRefresh, IUserPictureSource
+public sealed partial class UserRepository : APIBase, IUserRepository, ILocalUserRefresh, IUserPictureSource, IInviteRewardSource
 {
     private UserApiCoroutine _userApi = new();
     private UserLevel[] _userLevels = [];

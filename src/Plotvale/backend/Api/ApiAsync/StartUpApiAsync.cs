@@ -25,9 +25,16 @@ public sealed class StartUpApiAsync
         _logger = logger;
     }
 
+    /// <summary>Asks the balancer without any credential; a balancer that is not https is refused unasked.</summary>
     public Task<Response<InitialConfigInfoDto>> GetInitialConfigAsync(CancellationToken token)
     {
-        var client = new HttpClientAsync(new Uri(Params.BalancerURL.ToString()));
+        var balancer = new Uri(Params.BalancerURL.ToString());
+        if (InitialConfigResource.Refusal(balancer) is { } refusal)
+        {
+            _logger.LogWarning("Request Error", refusal);
+            return Task.FromResult(new Response<InitialConfigInfoDto>(null, false, 0, refusal));
+        }
+        var client = new HttpClientAsync(new JsonSerializationOption(), null, EngineLogger.Default, balancer);
         var resource = InitialConfigResource.For(Params.VERSION.ToString(CultureInfo.InvariantCulture), Params.Platform, Params.GameCode);
         return client.GetAsync<InitialConfigInfoDto>(resource, token);
     }

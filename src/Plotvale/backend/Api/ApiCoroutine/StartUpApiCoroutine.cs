@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Api.SerializationOptions;
 using Plotvale.Scripts.Backend.Dto.Configs;
@@ -27,12 +26,25 @@ public sealed class StartUpApiCoroutine
         _logger = logger;
     }
 
-    /// <summary>A new client per call, on the balancer rather than the backend, which the answer names.</summary>
+    /// <summary>
+    /// A new client per call, on the balancer rather than the backend, which the answer names. It carries no
+    /// credential; a balancer that is not https is refused unasked.
+    /// </summary>
     public IEnumerator GetInitialConfig(HandleResponse<InitialConfigInfoDto>? callback)
     {
-        var client = new HttpClientCoroutine(new Uri(Params.BalancerURL.ToString()), new VorrelTokenAuthorizer(), new JsonSerializationOption());
+        var balancer = new Uri(Params.BalancerURL.ToString());
+        if (InitialConfigResource.Refusal(balancer) is { } refusal)
+            return Refused(refusal, callback);
+        var client = new HttpClientCoroutine(balancer, null, new JsonSerializationOption());
         var resource = InitialConfigResource.For(Params.VERSION.ToString(CultureInfo.InvariantCulture), Params.Platform, Params.GameCode);
         return client.Get(resource, callback);
+    }
+
+    private IEnumerator Refused(string refusal, HandleResponse<InitialConfigInfoDto>? callback)
+    {
+        _logger.LogWarning("Request Error", refusal);
+        callback?.Invoke(new Response<InitialConfigInfoDto>(null, false, 0, refusal));
+        yield break;
     }
 
     /// <summary>The geolocation service gets no token.</summary>

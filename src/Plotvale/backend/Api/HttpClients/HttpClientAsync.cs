@@ -86,6 +86,12 @@ public sealed class HttpClientAsync : IHttpClientAsync
             _logger.LogWarning(RequestError, $"{ex.Message}: {textureFullPath}");
             return new Response<Texture2D>(null, false, ex.Status, ex.Message);
         }
+        catch (RequestTimedOutException ex)
+        {
+            // A picture that does not come is no lost connection: no error event.
+            _logger.LogWarning(RequestError, ex.Message);
+            return new Response<Texture2D>(null, false, RequestTimedOutException.Status, RequestTimedOutException.Reason);
+        }
         finally
         {
             counted.End();
@@ -107,6 +113,11 @@ public sealed class HttpClientAsync : IHttpClientAsync
         {
             // Awaited without ConfigureAwait(false): the rest runs on the caller's frame thread.
             answer = await BackendTransport.SendAsync(request, token);
+        }
+        catch (RequestTimedOutException)
+        {
+            // A stalled request ends as a gateway time-out, so the no-connection window opens.
+            answer = new BackendAnswer(RequestTimedOutException.Status, RequestTimedOutException.Reason, []);
         }
         finally
         {

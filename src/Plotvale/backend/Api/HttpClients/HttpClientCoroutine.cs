@@ -86,6 +86,11 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
                 _logger.LogWarning(RequestError, $"{tooLarge.Message}: {textureFullPath}");
                 record = new Response<Texture2D>(null, false, tooLarge.Status, tooLarge.Message);
                 break;
+            case RequestTimedOutException timedOut:
+                // A picture that does not come is no lost connection: no error event.
+                _logger.LogWarning(RequestError, timedOut.Message);
+                record = new Response<Texture2D>(null, false, RequestTimedOutException.Status, RequestTimedOutException.Reason);
+                break;
             case var error:
                 record = Fail<Texture2D>(0, error.Message,
                     string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, 0, error.Message, ""));
@@ -102,7 +107,14 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         yield return sending;
 
         Response<T> record;
-        if (sending.Exception?.InnerException is { } error)
+        var failure = sending.Exception?.InnerException;
+        if (failure is RequestTimedOutException)
+        {
+            // A stalled request ends as a gateway time-out, so the no-connection window opens.
+            record = Fail<T>(RequestTimedOutException.Status, RequestTimedOutException.Reason,
+                FailureMessage(url, resource, RequestTimedOutException.Status, RequestTimedOutException.Reason, ""));
+        }
+        else if (failure is { } error)
         {
             // No answer at all: still one failed record, so no caller waits forever.
             record = Fail<T>(0, error.Message, FailureMessage(url, resource, 0, error.Message, ""));
@@ -120,6 +132,8 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     private async Task<BackendAnswer> SendAsync(HttpMethod method, string url, string? body)
     {
         // Built inside the task, so a malformed address fails the request instead of the frame.
+        // The transport cuts it after the request time limit of real time: frame time is no measure of a
+        // network wait (tests step many frames a second while they wait).
         using var request = BackendTransport.Build(method, url, _authorizer, _serializationOption.ContentType, body);
         return await BackendTransport.SendAsync(request, CancellationToken.None).ConfigureAwait(false);
     }

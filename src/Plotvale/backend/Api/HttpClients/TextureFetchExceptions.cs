@@ -1,8 +1,8 @@
 namespace Plotvale.Scripts.Backend.Api.HttpClients;
 
-/// <summary>A picture address that is not http(s); nothing was sent.</summary>
+/// <summary>A picture address that is neither https nor plain http on loopback; nothing was sent.</summary>
 internal sealed class RefusedAddressException(string url)
-    : Exception($"Only http and https pictures are fetched: {url}");
+    : Exception($"Only https pictures, or pictures on this machine, are fetched: {url}");
 
 /// <summary>A picture body above the configured limit; reading stopped there.</summary>
 internal sealed class ImageTooLargeException(int status, long maxBytes)
@@ -10,3 +10,4 @@ internal sealed class ImageTooLargeException(int status, long maxBytes)
 {
     public int Status { get; } = status;
 }
+

@@ -3,8 +3,8 @@ using Plotvale.Engine.Rendering;
 namespace Plotvale.Scripts.Game;
 
 /// <summary>
-/// Where the game data gets the player's picture. Seam until the frame-stepped user repository lands;
-/// that repository implements it and the scene hands it to <see cref="GameData.UserPictures"/>.
+/// Where the game data gets the player's picture: the frame-stepped user repository, which the splash
+/// scene hands to <see cref="GameData.UserPictures"/>.
 /// </summary>
 public interface IUserPictureSource
 {

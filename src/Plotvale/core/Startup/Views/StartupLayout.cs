@@ -23,15 +23,25 @@ public static class StartupLayout
     }
 
     /// <summary>
-    /// A hidden full-screen panel over the backdrop with a centred card (header badge, title); answers the
-    /// panel root, which fades in through its canvas group, and the card.
+    /// A hidden full-screen panel over the backdrop, or over a dimmed view of what lies below, with a centred
+    /// card (header badge, title); answers the panel root, which fades in through its canvas group, and the card.
     /// </summary>
-    public static (GameObject Panel, RectTransform Card) FullScreenCard(Transform parent, string name, string icon, Color accent, Vector2 cardSize)
+    public static (GameObject Panel, RectTransform Card) FullScreenCard(Transform parent, string name, string icon, Color accent, Vector2 cardSize,
+        bool dim = false)
     {
         var panel = new GameObject(name, parent);
         panel.Transform.Stretch();
         panel.AddComponent<CanvasGroup>();
-        Backdrop(panel.Transform);
+        if (dim)
+        {
+            var shade = panel.AddComponent<Image>();
+            shade.CornerRadius = 0f;
+            shade.Color = WindowLayout.DimColor;
+        }
+        else
+        {
+            Backdrop(panel.Transform);
+        }
         var card = new GameObject("Card", panel.Transform);
         WindowLayout.Place(card.Transform, new Vector2(0f, 40f), cardSize);
         var face = card.AddComponent<Image>();

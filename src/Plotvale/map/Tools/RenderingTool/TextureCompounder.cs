@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
-using SkiaSharp;
 
 namespace Plotvale.Scripts.Tools.RenderingTool;
 
@@ -13,8 +12,7 @@ public static class TextureCompounder
     public static Texture2D ObtainSpriteSubtexture(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        var pixels = Read(sprite.Texture, sprite.Rect.Left, sprite.Rect.Top, sprite.Width, sprite.Height);
-        return Write(pixels, sprite.Width, sprite.Height);
+        return Texture2D.FromPixels(sprite.Width, sprite.Height, sprite.GetPixels());
     }
 
     public static Texture2D ReplaceColor(Texture2D texture, Color color) =>
@@ -59,7 +57,7 @@ public static class TextureCompounder
             }
         }
 
-        return Write(under, behind.Width, behind.Height);
+        return Texture2D.FromPixels(behind.Width, behind.Height, under);
     }
 
     public static Color OverlapColors(Color behind, Color ahead)
@@ -80,39 +78,8 @@ public static class TextureCompounder
         var pixels = Read(texture);
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = change(pixels[i]);
-        return Write(pixels, texture.Width, texture.Height);
+        return Texture2D.FromPixels(texture.Width, texture.Height, pixels);
     }
 
-    internal static Color[] Read(Texture2D texture) => Read(texture.Image, 0, 0, texture.Width, texture.Height);
-
-    private static Color[] Read(SKImage image, int left, int top, int width, int height)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, left, top))
-            throw new InvalidOperationException("The texture's pixels could not be read.");
-        var bytes = new byte[width * height * 4];
-        System.Runtime.InteropServices.Marshal.Copy(bitmap.GetPixels(), bytes, 0, bytes.Length);
-        var pixels = new Color[width * height];
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = new Color(bytes[4 * i] / 255f, bytes[4 * i + 1] / 255f, bytes[4 * i + 2] / 255f, bytes[4 * i + 3] / 255f);
-        return pixels;
-    }
-
-    private static Texture2D Write(Color[] pixels, int width, int height)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            bytes[4 * i] = ToByte(pixels[i].r);
-            bytes[4 * i + 1] = ToByte(pixels[i].g);
-            bytes[4 * i + 2] = ToByte(pixels[i].b);
-            bytes[4 * i + 3] = ToByte(pixels[i].a);
-        }
-
-        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
-        return Texture2D.FromBitmap(bitmap);
-    }
-
-    private static byte ToByte(float value) => (byte)Math.Round(Math.Clamp(value, 0, 1) * 255);
+    internal static Color[] Read(Texture2D texture) => texture.GetPixels();
 }

@@ -129,19 +129,19 @@ public static class BusinessCardTemplates
         };
         return new CardTierProvider
         {
-            frameProvider = Each(c => UiStyles.Create(new NineSliceStyle
+            frameProvider = Each(c => NineSliceSprites.Create(new NineSliceStyle
             {
                 CornerRadius = 34, FillTop = c is { } top ? Color.Lerp(top, Color.white, 0.35f) : regular, FillBottom = c ?? regular,
             })),
             fillFrontProvider = Each(c => Fill(Color.white, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.45f) : Palette.Panel)),
             fillBackProvider = Each(c => Fill(Palette.Panel, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.4f) : Palette.PanelBorder)),
-            backContainerProvider = Each(c => UiStyles.Create(new NineSliceStyle { CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular })),
+            backContainerProvider = Each(c => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular })),
             // Regular businesses wear no badge.
-            badgeProvider = Each(c => c is { } tint ? IconSprite("tabler/diamond", 56f, tint)! : UiStyles.Create(new NineSliceStyle { FillTop = Color.clear, FillBottom = Color.clear })),
+            badgeProvider = Each(c => c is { } tint ? IconSprite("tabler/diamond", 56f, tint)! : NineSliceSprites.Create(new NineSliceStyle { FillTop = Color.clear, FillBottom = Color.clear })),
         };
     });
 
-    private static Sprite Fill(Color top, Color bottom) => UiStyles.Create(new NineSliceStyle { CornerRadius = 28, FillTop = top, FillBottom = bottom });
+    private static Sprite Fill(Color top, Color bottom) => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 28, FillTop = top, FillBottom = bottom });
 
     /// <summary>The two faces, the flip and the frame block every kind shares; the kind adds its blocks to the faces.</summary>
     private static (TCard Card, Transform Front, Transform Back) Card<TCard, TRecord>(Transform? parent, string name)

@@ -52,15 +52,87 @@ internal static class PropertyWindowParts
         return status;
     }
 
-    public static T Block<T>(Transform parent, string name, Vector2 position, Vector2 size) where T : BaseConditionalBusinessBlock, new()
+    /// <summary>
+    /// A block of a laid-out column: its container stacks the block's parts at their own sizes, and the block
+    /// takes the container's height, or none while the container is hidden.
+    /// </summary>
+    public static T Block<T>(Transform parent, string name, RectOffset? padding = null) where T : BaseConditionalBusinessBlock, new()
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, size);
+        WindowLayout.Place(go.Transform, Vector2.Zero, Vector2.Zero);
+        FitColumn(go);
         var block = go.AddComponent<T>();
         var container = new GameObject("Container", go.Transform);
-        container.Transform.Stretch();
+        WindowLayout.Place(container.Transform, Vector2.Zero, Vector2.Zero);
+        Stack(container, 12f, padding ?? new RectOffset(0, 0, 10, 10));
         block.blockContainer = container;
         return block;
+    }
+
+    /// <summary>Children get the full width and the heights they ask for (a nested group's total), top-down.</summary>
+    public static VerticalLayoutGroup FitColumn(GameObject go, RectOffset? padding = null)
+    {
+        var group = go.AddComponent<VerticalLayoutGroup>();
+        group.Padding = padding ?? new RectOffset();
+        group.ChildAlignment = TextAnchor.UpperCenter;
+        group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>Children keep their own sizes and are stacked top-down, centred across.</summary>
+    public static VerticalLayoutGroup Stack(GameObject go, float spacing = 0f, RectOffset? padding = null)
+    {
+        var group = go.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = spacing;
+        group.Padding = padding ?? new RectOffset();
+        group.ChildAlignment = TextAnchor.UpperCenter;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = true;
+        group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>Children keep their own sizes and sit side by side, centred.</summary>
+    public static HorizontalLayoutGroup Line(Transform parent, string name, Vector2 size, float spacing = 20f)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, size);
+        var group = go.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = TextAnchor.MiddleCenter;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>A caption and its value on the two halves of one line, held there by anchors.</summary>
+    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size)
+    {
+        var row = new GameObject(name + "Row", parent);
+        WindowLayout.Place(row.Transform, Vector2.Zero, size);
+        var caption = WindowLayout.LocalizedLabel(row.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, Vector2.Zero);
+        Half(caption.Transform, 0f);
+        var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        Half(value.Transform, 0.5f);
+        return (caption, value);
+    }
+
+    /// <summary>One line of text at the given size that shrinks rather than wraps.</summary>
+    public static Text OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        return text;
+    }
+
+    private static void Half(RectTransform rt, float start)
+    {
+        rt.AnchorMin = new Vector2(start, 0f);
+        rt.AnchorMax = new Vector2(start + 0.5f, 1f);
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
     }
 
     public static (Text Caption, Text Value) Row(Transform parent, string name, string captionKey, Vector2 position, float width = 800f)

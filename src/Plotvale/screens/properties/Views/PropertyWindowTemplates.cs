@@ -25,53 +25,97 @@ public static class PropertyWindowTemplates
         WindowTemplates.Placeholder<IRatePresenter>("rate_us_title", "tabler/star"),
     ];
 
+    /// <summary>The panel's inner width; every row of the column is laid out within it.</summary>
+    private const float BusinessWidth = 900f;
+
+    // The panel stacks its blocks top-down and fits its height to them; a hidden block takes no room,
+    // so the rows close up and the buttons stay on the card whatever shows.
     public static WindowTemplate Business { get; } = WindowTemplate.Create("BusinessWindow", parent =>
     {
         var window = WindowLayout.Root<BusinessWindow>(parent, "BusinessWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(980f, 1560f));
+        var panel = WindowLayout.Panel(window, new Vector2(BusinessWidth + 80f, 0f));
+        FitColumn(panel.GameObject, new RectOffset(40, 40, 44, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var view = window.view = window.GameObject.AddComponent<BusinessWindowView>();
         view.windowBase = window;
 
-        var basic = Block<BasicInformationBusinessBlock>(panel, "BasicInformation", new Vector2(0f, 440f), new Vector2(900f, 560f));
+        var basic = Block<BasicInformationBusinessBlock>(panel, "BasicInformation");
         var box = basic.blockContainer!.Transform;
-        basic.categoryDisplay = Header(box, new Vector2(0f, 90f), new Vector2(880f, 360f));
-        basic.businessNameText = WindowLayout.Label(box, "Name", "", UiStyles.Title, new Vector2(0f, -140f), new Vector2(820f, 80f));
-        basic.serviceLevel = Stars(box, new Vector2(0f, -210f));
-        basic.flagImage = Picture(box, "Flag", new Vector2(-380f, -210f), new Vector2(80f, 56f));
-        basic.managementsCapacityText = Row(box, "Capacity", "business_capacity", new Vector2(0f, -270f)).Value;
+        basic.categoryDisplay = Header(box, Vector2.Zero, new Vector2(BusinessWidth - 20f, 340f));
+        basic.businessNameText = OneLine(WindowLayout.Label(box, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(BusinessWidth - 80f, 76f)));
+        var levelRow = new GameObject("LevelRow", box);
+        WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(BusinessWidth - 80f, 60f));
+        basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
+        basic.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(40f, 0f), new Vector2(80f, 56f));
+        basic.flagImage.Transform.AnchorMin = basic.flagImage.Transform.AnchorMax = new Vector2(0f, 0.5f);
+        basic.managementsCapacityText = HalvesRow(box, "Capacity", "business_capacity", new Vector2(BusinessWidth - 100f, 56f)).Value;
 
         var income = new GameObject("Income", panel).AddComponent<IncomeBusinessBlock>();
-        WindowLayout.Place(income.Transform, new Vector2(0f, 20f), new Vector2(900f, 220f));
-        income.hourlyIncomeValueText = Row(income.Transform, "HourlyIncome", "business_hourly_income", new Vector2(0f, 70f)).Value;
-        income.rentCostValueText = Row(income.Transform, "RentCost", "business_rent_cost", new Vector2(0f, 0f)).Value;
-        income.sharedRevenuePercentageText = Row(income.Transform, "SharedRevenue", "business_shared_revenue", new Vector2(0f, -70f)).Value;
+        WindowLayout.Place(income.Transform, Vector2.Zero, Vector2.Zero);
+        Stack(income.GameObject, 4f, new RectOffset(0, 0, 0, 10));
+        var rowSize = new Vector2(BusinessWidth - 100f, 56f);
+        income.hourlyIncomeValueText = HalvesRow(income.Transform, "HourlyIncome", "business_hourly_income", rowSize).Value;
+        income.rentCostValueText = HalvesRow(income.Transform, "RentCost", "business_rent_cost", rowSize).Value;
+        income.sharedRevenuePercentageText = HalvesRow(income.Transform, "SharedRevenue", "business_shared_revenue", rowSize).Value;
 
-        var owner = Block<OwnerProfileConditionalBusinessBlock>(panel, "OwnerProfile", new Vector2(0f, -170f), new Vector2(860f, 130f));
-        owner.userStatus = UserPanel(owner.blockContainer!.Transform, "OwnerStatus", Vector2.Zero, new Vector2(860f, 130f), isOwner: true);
-        var renter = Block<RenterProfileConditionalBusinessBlock>(panel, "RenterProfile", new Vector2(0f, -310f), new Vector2(860f, 130f));
-        renter.userStatus = UserPanel(renter.blockContainer!.Transform, "RenterStatus", Vector2.Zero, new Vector2(860f, 130f), isOwner: false);
+        var cardSize = new Vector2(BusinessWidth - 40f, 120f);
+        var owner = Block<OwnerProfileConditionalBusinessBlock>(panel, "OwnerProfile", new RectOffset(0, 0, 6, 6));
+        owner.userStatus = UserPanel(owner.blockContainer!.Transform, "OwnerStatus", Vector2.Zero, cardSize, isOwner: true);
+        var renter = Block<RenterProfileConditionalBusinessBlock>(panel, "RenterProfile", new RectOffset(0, 0, 6, 6));
+        renter.userStatus = UserPanel(renter.blockContainer!.Transform, "RenterStatus", Vector2.Zero, cardSize, isOwner: false);
 
-        var maintenance = Block<MaintenanceConditionalBusinessBlock>(panel, "Maintenance", new Vector2(0f, -450f), new Vector2(860f, 110f));
-        var (_, percentage) = Row(maintenance.blockContainer!.Transform, "Condition", "business_condition", new Vector2(-120f, 0f), 560f);
-        maintenance.maintenancePercentage = percentage;
-        maintenance.restoreButton = WindowLayout.LocalizedButton(maintenance.blockContainer.Transform, "RestoreButton", "btn_restore", new Vector2(300f, 0f), new Vector2(240f, 100f), primary: false);
-        maintenance.repairCostText = WindowLayout.Label(maintenance.restoreButton.Transform, "Cost", "", UiStyles.Caption, new Vector2(0f, -70f), new Vector2(240f, 40f));
+        var maintenance = Block<MaintenanceConditionalBusinessBlock>(panel, "Maintenance");
+        var condition = Line(maintenance.blockContainer!.Transform, "ConditionRow", new Vector2(BusinessWidth - 40f, 100f));
+        WindowLayout.LocalizedLabel(condition.Transform, "ConditionCaption", "business_condition", UiStyles.Caption, Vector2.Zero, new Vector2(240f, 60f));
+        maintenance.maintenancePercentage = WindowLayout.Label(condition.Transform, "ConditionValue", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(140f, 60f));
+        maintenance.repairCostText = WindowLayout.Label(condition.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(170f, 60f));
+        maintenance.restoreButton = WindowLayout.LocalizedButton(condition.Transform, "RestoreButton", "btn_restore", Vector2.Zero, new Vector2(240f, 100f), primary: false);
 
-        var level = Block<NotEnoughLevelConditionalBusinessBlock>(panel, "NotEnoughLevel", new Vector2(0f, -590f), new Vector2(860f, 90f));
-        level.requiredLevel = WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", new TextStyle(36f, true, Palette.Danger), Vector2.Zero, new Vector2(860f, 90f));
-        var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency", new Vector2(0f, -590f), new Vector2(860f, 90f));
-        WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", new TextStyle(34f, true, Palette.Danger), Vector2.Zero, new Vector2(860f, 90f));
-        var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit", new Vector2(0f, -590f), new Vector2(860f, 90f));
-        WindowLayout.LocalizedLabel(capacity.blockContainer!.Transform, "Text", "business_capacity_short", new TextStyle(34f, true, Palette.Danger), Vector2.Zero, new Vector2(860f, 90f));
+        // The reason renting is refused: at most one of these shows, on one line.
+        var reasonSize = new Vector2(BusinessWidth - 40f, 64f);
+        var reasonStyle = new TextStyle(36f, true, Palette.Danger);
+        var level = Block<NotEnoughLevelConditionalBusinessBlock>(panel, "NotEnoughLevel");
+        level.requiredLevel = OneLine(WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", reasonStyle, Vector2.Zero, reasonSize));
+        var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit");
+        capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
+        var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency");
+        OneLine(WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", reasonStyle, Vector2.Zero, reasonSize));
 
-        var rent = Block<RentConditionalBusinessBlock>(panel, "Rent", new Vector2(0f, -700f), new Vector2(860f, 130f));
-        rent.rentButton = WindowLayout.LocalizedButton(rent.blockContainer!.Transform, "RentButton", "btn_rent", Vector2.Zero, new Vector2(520f, 130f));
-        var manage = Block<ContractManagerConditionalBusinessBlock>(panel, "ContractManager", new Vector2(0f, -700f), new Vector2(860f, 130f));
-        manage.manageContractButton = WindowLayout.LocalizedButton(manage.blockContainer!.Transform, "ManageButton", "btn_manage_contract", Vector2.Zero, new Vector2(520f, 130f), primary: false);
+        var rent = Block<RentConditionalBusinessBlock>(panel, "Rent");
+        var rentRow = Line(rent.blockContainer!.Transform, "RentRow", new Vector2(BusinessWidth - 40f, 130f));
+        rent.rentButton = WindowLayout.LocalizedButton(rentRow.Transform, "RentButton", "btn_rent", Vector2.Zero, new Vector2(460f, 130f));
+        var cost = new GameObject("RentPrice", rentRow.Transform).AddComponent<SoftCurrencyCostConditionalBusinessBlock>();
+        WindowLayout.Place(cost.Transform, Vector2.Zero, new Vector2(260f, 130f));
+        WindowLayout.Icon(cost.Transform, "tabler/coin", 60f, Palette.SoftCurrency, new Vector2(-90f, 0f));
+        cost.softCurrencyCostText = OneLine(WindowLayout.Label(cost.Transform, "Cost", "", new TextStyle(44f, true, Palette.SoftCurrency),
+            new Vector2(40f, 0f), new Vector2(180f, 80f), HorizontalTextAlignment.Left));
 
-        view.businessBlocks = [basic, income, owner, renter, maintenance, level, money, capacity, rent, manage];
+        var assign = Block<AssignBranchConditionalBusinessBlock>(panel, "AssignBranch");
+        assign.coinbertHelperSection = OneLine(WindowLayout.LocalizedLabel(assign.blockContainer!.Transform, "Hint", "business_assign_hint",
+            UiStyles.Body, Vector2.Zero, reasonSize)).GameObject;
+        assign.assignToBranchButton = WindowLayout.LocalizedButton(assign.blockContainer.Transform, "AssignButton", "btn_assign_branch", Vector2.Zero, new Vector2(520f, 120f));
+
+        // The player's own business: its actions side by side, each taking room only while it shows.
+        var actions = new GameObject("Actions", panel);
+        WindowLayout.Place(actions.Transform, Vector2.Zero, Vector2.Zero);
+        var actionRow = actions.AddComponent<HorizontalLayoutGroup>();
+        actionRow.ChildAlignment = TextAnchor.MiddleCenter;
+        actionRow.ChildControlWidth = actionRow.ChildControlHeight = true;
+        actionRow.ChildForceExpandWidth = actionRow.ChildForceExpandHeight = false;
+        var actionSize = new Vector2(270f, 120f);
+        var sidePadding = new RectOffset(8, 8, 10, 10);
+        var upgrade = Block<ServiceUpgradeConditionalBusinessBlock>(actions.Transform, "ServiceUpgrade", sidePadding);
+        upgrade.upgradeServiceButton = WindowLayout.LocalizedButton(upgrade.blockContainer!.Transform, "UpgradeButton", "btn_upgrade_service", Vector2.Zero, actionSize);
+        var sell = Block<SellContractConditionalBusinessBlock>(actions.Transform, "SellContract", sidePadding);
+        sell.sellContractButton = WindowLayout.LocalizedButton(sell.blockContainer!.Transform, "SellButton", "btn_sell_contract", Vector2.Zero, actionSize, primary: false);
+        var manage = Block<ContractManagerConditionalBusinessBlock>(actions.Transform, "ContractManager", sidePadding);
+        manage.manageContractButton = WindowLayout.LocalizedButton(manage.blockContainer!.Transform, "ManageButton", "btn_manage_contract", Vector2.Zero, actionSize, primary: false);
+        var offer = Block<MakeOfferConditionalBusinessBlock>(actions.Transform, "MakeOffer", sidePadding);
+        offer.makeOfferButton = WindowLayout.LocalizedButton(offer.blockContainer!.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, actionSize);
+
+        view.businessBlocks = [basic, income, owner, renter, maintenance, level, capacity, money, rent, cost, assign, upgrade, sell, manage, offer];
         return window;
     });
 

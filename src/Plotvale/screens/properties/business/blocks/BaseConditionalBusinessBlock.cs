@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Properties.Business.Blocks;
@@ -30,15 +31,14 @@ public abstract class BaseConditionalBusinessBlock : BaseBusinessBlock
     protected bool HasEnoughLevel => LocalLevel >= (BusinessData?.RequiredLevel ?? 0);
 
     /// <summary>Renting takes half the capacity (truncated); with no branch held there is nothing to rent into.</summary>
-    protected bool HasEnoughCapacityForRent
-    {
-        get
-        {
-            var branches = Presenter?.Services.GetService<IBranchService>();
-            var branch = branches?.GetBranchWithMaxAdministrativeCapacityLeft(LocalUserId);
-            return branch is not null && branch.AdminCapLeft >= (BusinessData?.ManagementCapacityRequired ?? 0) / 2;
-        }
-    }
+    protected bool HasEnoughCapacityForRent =>
+        RoomiestBranch is { } branch && branch.AdminCapLeft >= (BusinessData?.ManagementCapacityRequired ?? 0) / 2;
+
+    /// <summary>Whether the player holds a finished branch a property could go into.</summary>
+    protected bool HasBranch => RoomiestBranch is not null;
+
+    private Branch? RoomiestBranch =>
+        Presenter?.Services.GetService<IBranchService>()?.GetBranchWithMaxAdministrativeCapacityLeft(LocalUserId);
 
     protected static bool IsLocal(string? userId) => !string.IsNullOrEmpty(userId) && string.Equals(userId, LocalUserId, StringComparison.Ordinal);
 

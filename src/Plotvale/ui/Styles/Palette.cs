@@ -1,4 +1,6 @@
-namespace Plotvale.Engine.Rendering;
+using Plotvale.Engine;
+
+namespace Plotvale.Scripts.UI.Styles;
 
 /// <summary>The game's colours: a deep blue backdrop, cream panels, bright buttons, currency accents.</summary>
 public static class Palette

@@ -1,0 +1,31 @@
+namespace Plotvale.Engine.Storage;
+
+/// <summary>
+/// Folders and files of the player's data are made readable by the user only (0700 and 0600 on Unix),
+/// wherever the data path points: they hold the account token, the fallback credential and the local
+/// server's database. Windows keeps its per-user folder rights.
+/// </summary>
+public static class OwnerOnly
+{
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Creates the folder and any missing parents as 0700; an existing folder keeps its mode.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, FolderMode);
+    }
+
+    /// <summary>Stream options whose newly created file is 0600.</summary>
+    public static FileStreamOptions StreamOptions(FileMode mode, FileAccess access, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = FileMode;
+        return options;
+    }
+
+}

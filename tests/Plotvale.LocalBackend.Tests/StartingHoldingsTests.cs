@@ -1,0 +1,51 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+
+namespace Plotvale.LocalBackend.Tests;
+
+/// <summary>What a player created from a signed-up account finds on the map.</summary>
+public sealed class StartingHoldingsTests
+{
+    [Fact]
+    public async Task A_new_users_player_gets_one_finished_branch_amid_its_points_and_a_cheap_property_at_each_complete_point()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
+            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
+        signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
+        using var signedUp = await backend.Http.SendAsync(signUp);
+        var token = (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;
+        var game = backend.Server.GameUrl;
+
+        // The second point lacks its latitude; a repeated creation answers the same player and grants nothing more.
+        const string Body = """{"points":[[12.5000,41.9000],[12.5009,null],[12.5009,41.9000],[12.5000,41.9009]]}""";
+        using var created = await backend.SendAsync(HttpMethod.Post, game + "/users", token, Body);
+        using var again = await backend.SendAsync(HttpMethod.Post, game + "/users", token, Body);
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (created.StatusCode, again.StatusCode));
+        var profile = await backend.GetJsonAsync(game + "/users/profile", token);
+        var id = profile.GetProperty("_id").GetString()!;
+
+        var branches = await backend.GetJsonAsync(game + "/branches?conditions=" + Uri.EscapeDataString($$"""{"owner":"{{id}}"}"""), token);
+        var branch = Assert.Single(branches.EnumerateArray());
+        Assert.Equal("Finished", branch.GetProperty("state").GetString());
+        Assert.Equal(10, branch.GetProperty("totalAdminCap").GetInt32());
+        Assert.Equal(12.5007, branch.GetProperty("point")[0].GetDouble(), 4); // a few steps east of the centre
+        Assert.Equal(41.9003, branch.GetProperty("point")[1].GetDouble(), 4);
+
+        var found = await backend.GetJsonAsync(game + "/properties/find?latitude=41.9003&longitude=12.5003", token);
+        var start = found.GetProperty("properties").EnumerateArray()
+            .Where(p => new[] { (12.5, 41.9), (12.5009, 41.9), (12.5, 41.9009) }
+                .Any(q => Math.Abs(p.GetProperty("point")[0].GetDouble() - q.Item1) < 1e-6 && Math.Abs(p.GetProperty("point")[1].GetDouble() - q.Item2) < 1e-6))
+            .ToList();
+        Assert.Equal(3, start.Count);
+        var soft = profile.GetProperty("softCurrency").GetDouble();
+        Assert.All(start, p =>
+        {
+            Assert.Equal(JsonValueKind.Null, p.GetProperty("renter").ValueKind);
+            Assert.InRange(p.GetProperty("rentValue").GetDouble(), 1, soft / 2);
+            Assert.InRange(p.GetProperty("requestedAdminCap").GetInt32(), 1, 10 / 2);
+        });
+    }
+}
