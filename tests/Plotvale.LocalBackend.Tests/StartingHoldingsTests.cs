@@ -31,8 +31,8 @@ public sealed class StartingHoldingsTests
         var branch = Assert.Single(branches.EnumerateArray());
         Assert.Equal("Finished", branch.GetProperty("state").GetString());
         Assert.Equal(10, branch.GetProperty("totalAdminCap").GetInt32());
-        Assert.Equal(12.5007, branch.GetProperty("point")[0].GetDouble(), 4); // a few steps east of the centre
-        Assert.Equal(41.9003, branch.GetProperty("point")[1].GetDouble(), 4);
+        Assert.Equal(12.50158, branch.GetProperty("point")[0].GetDouble(), 5); // just past the start ring, east of the centre
+        Assert.Equal(41.9005, branch.GetProperty("point")[1].GetDouble(), 4);
 
         var found = await backend.GetJsonAsync(game + "/properties/find?latitude=41.9003&longitude=12.5003", token);
         var start = found.GetProperty("properties").EnumerateArray()
