@@ -12,11 +12,7 @@ public sealed class StartingHoldingsTests
     public async Task A_new_users_player_gets_one_finished_branch_amid_its_points_and_a_cheap_property_at_each_complete_point()
     {
         await using var backend = await TestBackend.StartAsync();
-        var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
-            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
-        signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
-        using var signedUp = await backend.Http.SendAsync(signUp);
-        var token = (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;
+        var token = await SignUpAsync(backend);
         var game = backend.Server.GameUrl;
 
         // The second point lacks its latitude; a repeated creation answers the same player and grants nothing more.
@@ -47,5 +43,33 @@ public sealed class StartingHoldingsTests
             Assert.InRange(p.GetProperty("rentValue").GetDouble(), 1, soft / 2);
             Assert.InRange(p.GetProperty("requestedAdminCap").GetInt32(), 1, 10 / 2);
         });
+    }
+
+    [Fact]
+    public async Task A_start_property_on_a_generated_building_is_found_alone_not_folded_into_a_cluster()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await SignUpAsync(backend);
+        var game = backend.Server.GameUrl;
+        var crowded = Plotvale.LocalBackend.World.WorldGenerator.Around(41.9, 12.5)[0];
+        var point = FormattableString.Invariant($"[{crowded.Longitude},{crowded.Latitude}]");
+        using var created = await backend.SendAsync(HttpMethod.Post, game + "/users", token, $$"""{"points":[{{point}}]}""");
+        Assert.Equal(HttpStatusCode.OK, created.StatusCode);
+
+        var found = await backend.GetJsonAsync(game + FormattableString.Invariant($"/properties/find?latitude={crowded.Latitude}&longitude={crowded.Longitude}"), token);
+        var near = found.GetProperty("properties").EnumerateArray().Where(p =>
+            Math.Abs(p.GetProperty("point")[0].GetDouble() - crowded.Longitude) < 0.0002 &&
+            Math.Abs(p.GetProperty("point")[1].GetDouble() - crowded.Latitude) < 0.0002).ToList();
+        var start = Assert.Single(near);
+        Assert.NotEqual(crowded.Id, start.GetProperty("_id").GetString());
+    }
+
+    private static async Task<string> SignUpAsync(TestBackend backend)
+    {
+        var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
+            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
+        signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
+        using var signedUp = await backend.Http.SendAsync(signUp);
+        return (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;
     }
 }
