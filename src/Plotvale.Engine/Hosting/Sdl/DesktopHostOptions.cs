@@ -25,4 +25,7 @@ public sealed class DesktopHostOptions
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrame { get; init; } = 1;
+
+    /// <summary>Frames drawn a second once the picture has stopped changing; 0 draws every frame.</summary>
+    public double IdleFrameRate { get; init; } = 10;
 }
