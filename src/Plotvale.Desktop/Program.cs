@@ -43,6 +43,7 @@ public static class Program
             Width = settings.Window.Width,
             Height = settings.Window.Height,
             VSync = settings.Window.VSync,
+            Renderer = settings.Window.Renderer.Length > 0 ? settings.Window.Renderer : null,
             DataPath = settings.DataPath.Length > 0 ? Path.GetFullPath(settings.DataPath) : null,
             ScreenshotPath = settings.Screenshot.Length > 0 ? Path.GetFullPath(settings.Screenshot) : null,
             ScreenshotFrame = settings.Frames,

@@ -35,6 +35,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
         Options = options ?? new DesktopHostOptions();
         if (!string.IsNullOrEmpty(Options.VideoDriver))
             SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, Options.VideoDriver);
+        // Otherwise the software renderer's window surface goes through GL all the same.
+        if (Options.Renderer == DesktopHostOptions.SoftwareRenderer)
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new InvalidOperationException($"SDL could not start video: {SDL3.SDL_GetError()}");
         try
@@ -166,7 +169,12 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_window is null)
             throw new InvalidOperationException($"SDL could not open a window: {SDL3.SDL_GetError()}");
         SDL3.SDL_SetWindowMinimumSize(_window, 180, 320);
-        _renderer = SDL3.SDL_CreateRenderer(_window, (string?)null);
+        _renderer = SDL3.SDL_CreateRenderer(_window, Options.Renderer);
+        if (_renderer is null && Options.Renderer is not null)
+        {
+            Log.Warning($"SDL renderer {Options.Renderer} unavailable ({SDL3.SDL_GetError()}); letting SDL choose");
+            _renderer = SDL3.SDL_CreateRenderer(_window, (string?)null);
+        }
         if (_renderer is null)
             throw new InvalidOperationException($"SDL could not create a renderer: {SDL3.SDL_GetError()}");
         if (Options.VSync)

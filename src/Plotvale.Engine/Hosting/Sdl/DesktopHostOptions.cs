@@ -9,7 +9,16 @@ public sealed class DesktopHostOptions
 
     public int Height { get; init; } = 960;
 
+    public const string SoftwareRenderer = "software";
+
     public bool VSync { get; init; } = true;
+
+    /// <summary>
+    /// The SDL renderer ("software", "opengl", ...) that shows the frames; null lets SDL choose. Skia draws every
+    /// frame on the processor, so the software renderer only copies it to the window, where a GL renderer
+    /// uploads a texture and, on a machine without a GPU, loads a software GL of some 60 MB.
+    /// </summary>
+    public string? Renderer { get; init; } = SoftwareRenderer;
 
     /// <summary>The data folder; SDL's per-user pref path when null.</summary>
     public string? DataPath { get; init; }
