@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting.Sdl;
 using Plotvale.Engine.Maps;
+using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 
@@ -8,6 +9,8 @@ namespace Plotvale.Desktop;
 
 public static class Program
 {
+    private const string SplashIcon = "tabler/map-pin";
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--serve")
@@ -38,6 +41,8 @@ public static class Program
 
     private static int Run(DesktopSettings settings)
     {
+        // The splash's first frame needs fonts and an icon: load them while the window opens.
+        _ = Task.Run(WarmUp);
         using var host = new DesktopHost(new DesktopHostOptions
         {
             Width = settings.Window.Width,
@@ -60,6 +65,19 @@ public static class Program
         finally
         {
             backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void WarmUp()
+    {
+        try
+        {
+            IconLibrary.Shared.TryGetSprite(SplashIcon, 64, null, out _);
+            TextLayout.Shared.Layout(new TextLayoutInput { Text = "Plotvale", Bold = true, Width = 1000, Height = 200 });
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException)
+        {
+            Log.Warning("Warming up the fonts and icons failed: " + ex.Message);
         }
     }
 
