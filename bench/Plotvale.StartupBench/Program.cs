@@ -8,6 +8,8 @@ namespace Plotvale.StartupBench;
 /// map is playable ("Game ready"), the memory some seconds into the game scene and the processor use while
 /// the game scene sits idle. Run it under a display:
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Plotvale.StartupBench -- --runs 3
+/// (--seconds: how long into the game the memory is read, --idle: the seconds before that over which the
+/// processor use is measured, --program: another build's Plotvale.Desktop.dll, to compare two builds).
 /// </summary>
 public static class Program
 {
@@ -23,7 +25,7 @@ public static class Program
             Console.Error.WriteLine("No DISPLAY: run this under xvfb-run (see the comment at the top of Program.cs).");
             return 2;
         }
-        var program = Path.Combine(AppContext.BaseDirectory, "Plotvale.Desktop.dll");
+        var program = options.Program ?? Path.Combine(AppContext.BaseDirectory, "Plotvale.Desktop.dll");
         var data = Directory.CreateTempSubdirectory("plotvale-startup").FullName;
         try
         {
@@ -128,20 +130,26 @@ public static class Program
             + $"(splash to ready {GameReady - Splash:0.00} s), memory {MemoryMb:0} MB, idle {IdleCores:0.00} of a core");
     }
 
-    private sealed record Options(int Runs, double Seconds, double IdleSeconds)
+    /// <param name="Program">Another build of the desktop program to measure, to compare two builds on one machine.</param>
+    private sealed record Options(int Runs, double Seconds, double IdleSeconds, string? Program)
     {
         public static Options Parse(string[] args)
         {
-            var o = new Options(3, 60, 10);
+            var o = new Options(3, 60, 10, null);
             for (var i = 0; i + 1 < args.Length; i += 2)
             {
+                if (args[i] == "--program")
+                {
+                    o = o with { Program = Path.GetFullPath(args[i + 1]) };
+                    continue;
+                }
                 var value = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
                 o = args[i] switch
                 {
                     "--runs" => o with { Runs = (int)value },
                     "--seconds" => o with { Seconds = value },
                     "--idle" => o with { IdleSeconds = value },
-                    _ => throw new ArgumentException($"Unknown option {args[i]}; use --runs, --seconds, --idle."),
+                    _ => throw new ArgumentException($"Unknown option {args[i]}; use --runs, --seconds, --idle, --program."),
                 };
             }
             return o with { IdleSeconds = Math.Min(o.IdleSeconds, o.Seconds) };
