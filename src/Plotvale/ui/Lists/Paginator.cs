@@ -176,13 +176,23 @@ public sealed class Paginator<T>
         ResetPaginatorOnIndex(index, Retry(index, callback, farJumps + 1));
     }
 
-    private Action<bool> Retry(int index, Action<bool, T?> callback, int farJumps) => success =>
+    // A reload answers twice (previous and next page); the second success finds the lookup already re-asked.
+    private Action<bool> Retry(int index, Action<bool, T?> callback, int farJumps)
     {
-        if (success)
+        var asked = false;
+        return success =>
+        {
+            if (!success)
+            {
+                callback(false, default);
+                return;
+            }
+            if (asked)
+                return;
+            asked = true;
             GetDataAtIndex(index, callback, farJumps);
-        else
-            callback(false, default);
-    };
+        };
+    }
 
     /// <summary>Removes an entry the owner dropped from its data; the total stays.</summary>
     public void RemoveDataAtIndex(int index) => _data.RemoveAt(index - SkippedAmount);
@@ -191,6 +201,9 @@ public sealed class Paginator<T>
     {
         _moreDataNext = true;
         _moreDataPrev = true;
+        // The next page counts as asked from the start, so a previous page answered at once does not look
+        // like the end of every request to a lookup waiting on it.
+        _gettingNextData = true;
         GetPreviousDataPage(callback);
         GetNextDataPage(callback);
     }
