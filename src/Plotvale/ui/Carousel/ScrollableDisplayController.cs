@@ -1,4 +1,3 @@
-using System.Collections;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 
@@ -35,6 +34,7 @@ public sealed class ScrollableDisplayController : Behaviour
 
     private Action? _onLerpFinished;
     private bool _focusBound;
+    private int? _pendingFocus;
     private ScrollableInput? _boundInput;
 
     public event Action? OnLerpFinished
@@ -87,19 +87,10 @@ public sealed class ScrollableDisplayController : Behaviour
         Bind();
         scrollableGroup?.SetUp(objectsToSort, horizontal);
         objectsLengt = (objectsToSort?.Count ?? 0) - 1;
-        if (IsActiveAndEnabled)
-            StartCoroutine(PlaceAtEndOfFrame(initialFocus));
-        else
-            SetPosition(initialFocus);
+        _pendingFocus = objectsLengt >= 0 ? initialFocus : null;
     }
 
     public void SetUp(int initialFocus, List<RectTransform>? objectsToSort) => SetUp(objectsToSort, initialFocus);
-
-    private IEnumerator PlaceAtEndOfFrame(int initialFocus)
-    {
-        yield return WaitForEndOfFrame.Instance;
-        SetPosition(initialFocus);
-    }
 
     /// <summary>
     /// Snaps to <paramref name="newPos"/>; <paramref name="onReachPosition"/> replaces every listener of the snap's
@@ -143,7 +134,17 @@ public sealed class ScrollableDisplayController : Behaviour
         return horizontal ? d.X : d.Y;
     }
 
-    protected override void Update() => Step(Time.DeltaTime);
+    protected override void Update()
+    {
+        // The first position waits for the frame after set-up: only then has the layout placed the slots.
+        if (_pendingFocus is { } focus && scrollableGroup is not null)
+        {
+            _pendingFocus = null;
+            LayoutRebuilder.ForceRebuildLayoutImmediate(scrollableGroup.Transform);
+            SetPosition(focus);
+        }
+        Step(Time.DeltaTime);
+    }
 
     private void Step(float dt)
     {
