@@ -27,7 +27,7 @@ public sealed class CountdownController : Behaviour, ICountdown
         TotalTime = remainingTime;
         Refresh(remainingTime);
         StopCoroutine(_ticking);
-        _ticking = GameObject.ActiveInHierarchy && Enabled ? StartCoroutine(Tick()) : null;
+        _ticking = IsActiveAndEnabled ? StartCoroutine(Tick()) : null;
     }
 
     private IEnumerator Tick()
