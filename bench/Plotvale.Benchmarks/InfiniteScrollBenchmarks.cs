@@ -13,7 +13,7 @@ namespace Plotvale.Benchmarks;
 /// <summary>
 /// A recycling list over 10,000 rows (an icon and two texts each) at phone resolution, scrolling steadily at
 /// 540 units a second. <see cref="Frame"/> is a whole frame (list step, layout, draw); <see cref="ListStep"/>
-/// the list's own step with the same scroll. Goals: a frame under 4 ms, and no bytes allocated by the list's step.
+/// the list's own step with the same scroll; <see cref="FrameStill"/> a frame without scrolling. Goals: a frame under 4 ms, and no bytes allocated by the list's step.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -132,6 +132,15 @@ public class InfiniteScrollBenchmarks
     public void Frame()
     {
         Advance();
+        _list!.Update();
+        _core!.Frame(1f / 60f, _surface!.Canvas, Width, Height);
+        _surface.Flush();
+    }
+
+    /// <summary>A frame of the same list standing still: what layout and drawing cost without the scroll.</summary>
+    [Benchmark]
+    public void FrameStill()
+    {
         _list!.Update();
         _core!.Frame(1f / 60f, _surface!.Canvas, Width, Height);
         _surface.Flush();
