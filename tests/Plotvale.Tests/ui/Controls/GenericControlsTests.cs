@@ -4,7 +4,6 @@ using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Controls;
-using SkiaSharp;
 
 namespace Plotvale.Tests.ui.Controls;
 
@@ -88,7 +87,6 @@ public sealed class GenericControlsTests : IDisposable
     [Fact]
     public void A_config_button_clears_an_icon_past_its_list_paints_grey_past_its_colours_and_a_cover_blocks_it()
     {
-        using var bitmap = new SKBitmap(1, 1);
         var go = new GameObject("Button");
         go.AddComponent<Image>();
         var config = go.AddComponent<RefereceConfigButton>();
@@ -96,7 +94,7 @@ public sealed class GenericControlsTests : IDisposable
         config.button.TargetGraphic = go.GetComponent<Image>();
         config.buttonIcon = new GameObject("Icon", go.Transform).AddComponent<Image>();
         config.coverButton = new GameObject("Cover", go.Transform).AddComponent<Image>();
-        config.iconsList = [Sprite.FromBitmap(bitmap)];
+        config.iconsList = [new Sprite(Texture2D.Create(1, 1, Color.clear))];
         config.colorList = [Color.red];
 
         config.SetIconTo(0);
@@ -148,8 +146,7 @@ public sealed class GenericControlsTests : IDisposable
     [Fact]
     public void Slide_dots_mark_the_current_slide_and_the_last_slide_object_grows_in_and_shrinks_out()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        Sprite on = Sprite.FromBitmap(bitmap), off = Sprite.FromBitmap(bitmap);
+        Sprite on = new(Texture2D.Create(1, 1, Color.clear)), off = new(Texture2D.Create(1, 1, Color.clear));
         var host = new GameObject("Tutorial");
         var slides = host.AddComponent<Slides>();
         var dotsObject = new GameObject("Dots");

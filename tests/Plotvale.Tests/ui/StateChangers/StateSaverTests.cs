@@ -3,7 +3,6 @@ using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.StateSaver;
-using SkiaSharp;
 
 namespace Plotvale.Tests.ui.StateChangers;
 
@@ -15,8 +14,7 @@ public sealed class StateSaverTests : IDisposable
 
     private static Sprite Pixel()
     {
-        using var bitmap = new SKBitmap(1, 1);
-        return Sprite.FromBitmap(bitmap);
+        return new Sprite(Texture2D.Create(1, 1, Color.clear));
     }
 
     private static ImageStateSaverView ImageSaver(Transform? parent, Color color)
