@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Plotvale.Engine;
+using Plotvale.Engine.Hosting.Sdl;
 using Plotvale.Engine.Maps.Tiles;
 using Plotvale.Scripts.Game;
 
@@ -90,4 +91,7 @@ public sealed record WindowSettings
     public int Height { get; init; } = 960;
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>The SDL renderer that shows the frames; empty lets SDL choose.</summary>
+    public string Renderer { get; init; } = DesktopHostOptions.SoftwareRenderer;
 }

@@ -29,7 +29,25 @@ internal static class LocalBackendHook
         options.BasicCredential = FallbackCredential(dataPath);
         var server = await LocalBackendServer.StartAsync(options);
         Log.Info($"Local backend serving at {server.BaseAddress}");
+        _ = Task.Run(() => WarmUpAsync(server.BalancerUrl));
         return server;
+    }
+
+    /// <summary>
+    /// One request while the splash shows, so the code both sides run for a request is compiled by the time
+    /// the login asks for the initial configuration; its answer is not read.
+    /// </summary>
+    private static async Task WarmUpAsync(string balancerUrl)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var response = await client.GetAsync(balancerUrl + "/config/initial?version=0&platform=warm-up&game=warm-up");
+        }
+        catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException)
+        {
+            Log.Info("Local backend warm-up request failed: " + ex.Message);
+        }
     }
 
     /// <summary>

@@ -12,11 +12,7 @@ public sealed class StartingHoldingsTests
     public async Task A_new_users_player_gets_one_finished_branch_amid_its_points_and_a_cheap_property_at_each_complete_point()
     {
         await using var backend = await TestBackend.StartAsync();
-        var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
-            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
-        signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
-        using var signedUp = await backend.Http.SendAsync(signUp);
-        var token = (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;
+        var token = await SignUpAsync(backend);
         var game = backend.Server.GameUrl;
 
         // The second point lacks its latitude; a repeated creation answers the same player and grants nothing more.
@@ -31,8 +27,8 @@ public sealed class StartingHoldingsTests
         var branch = Assert.Single(branches.EnumerateArray());
         Assert.Equal("Finished", branch.GetProperty("state").GetString());
         Assert.Equal(10, branch.GetProperty("totalAdminCap").GetInt32());
-        Assert.Equal(12.5007, branch.GetProperty("point")[0].GetDouble(), 4); // a few steps east of the centre
-        Assert.Equal(41.9003, branch.GetProperty("point")[1].GetDouble(), 4);
+        Assert.Equal(12.50158, branch.GetProperty("point")[0].GetDouble(), 5); // just past the start ring, east of the centre
+        Assert.Equal(41.9005, branch.GetProperty("point")[1].GetDouble(), 4);
 
         var found = await backend.GetJsonAsync(game + "/properties/find?latitude=41.9003&longitude=12.5003", token);
         var start = found.GetProperty("properties").EnumerateArray()
@@ -47,5 +43,33 @@ public sealed class StartingHoldingsTests
             Assert.InRange(p.GetProperty("rentValue").GetDouble(), 1, soft / 2);
             Assert.InRange(p.GetProperty("requestedAdminCap").GetInt32(), 1, 10 / 2);
         });
+    }
+
+    [Fact]
+    public async Task A_start_property_on_a_generated_building_is_found_alone_not_folded_into_a_cluster()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await SignUpAsync(backend);
+        var game = backend.Server.GameUrl;
+        var crowded = Plotvale.LocalBackend.World.WorldGenerator.Around(41.9, 12.5)[0];
+        var point = FormattableString.Invariant($"[{crowded.Longitude},{crowded.Latitude}]");
+        using var created = await backend.SendAsync(HttpMethod.Post, game + "/users", token, $$"""{"points":[{{point}}]}""");
+        Assert.Equal(HttpStatusCode.OK, created.StatusCode);
+
+        var found = await backend.GetJsonAsync(game + FormattableString.Invariant($"/properties/find?latitude={crowded.Latitude}&longitude={crowded.Longitude}"), token);
+        var near = found.GetProperty("properties").EnumerateArray().Where(p =>
+            Math.Abs(p.GetProperty("point")[0].GetDouble() - crowded.Longitude) < 0.0002 &&
+            Math.Abs(p.GetProperty("point")[1].GetDouble() - crowded.Latitude) < 0.0002).ToList();
+        var start = Assert.Single(near);
+        Assert.NotEqual(crowded.Id, start.GetProperty("_id").GetString());
+    }
+
+    private static async Task<string> SignUpAsync(TestBackend backend)
+    {
+        var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
+            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
+        signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
+        using var signedUp = await backend.Http.SendAsync(signUp);
+        return (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;
     }
 }

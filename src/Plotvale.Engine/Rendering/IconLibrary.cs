@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Svg.Skia;
 
 namespace Plotvale.Engine.Rendering;
 
@@ -12,6 +13,8 @@ public sealed class IconLibrary
 
     private readonly ConcurrentDictionary<string, string?> _sources = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Name, int Size, Color? Color), Sprite> _sprites = new();
+    // Parsed once per icon and colour: most icons are asked for at several sizes.
+    private readonly ConcurrentDictionary<(string Name, Color? Color), Lazy<SKSvg>> _parsed = new();
 
     public IconLibrary(string? iconsFolder = null)
     {
@@ -39,8 +42,15 @@ public sealed class IconLibrary
         if (source is null)
             return false;
 
-        sprite = _sprites.GetOrAdd((name, pixelSize, color), key => SvgSprites.Rasterize(source, key.Size, key.Color));
+        sprite = _sprites.GetOrAdd((name, pixelSize, color), key => SvgSprites.Rasterize(Parsed(key.Name, source, key.Color), key.Size, key.Color));
         return true;
+    }
+
+    private SKSvg Parsed(string name, string source, Color? color)
+    {
+        // Without currentColor the colour changes only the alpha, which is applied at rasterising.
+        var key = (name, source.Contains("currentColor", StringComparison.Ordinal) ? color : null);
+        return _parsed.GetOrAdd(key, k => new Lazy<SKSvg>(() => SvgSprites.Parse(source, k.Item2))).Value;
     }
 
     private string? Source(string name)

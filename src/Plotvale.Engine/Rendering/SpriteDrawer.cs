@@ -40,6 +40,8 @@ public static class SpriteDrawer
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(sprite);
         var target = preserveAspect ? FitAspect(sprite, rect) : rect;
+        if (gradient is null && SpriteSizeCache.Shared.TryDraw(canvas, sprite, target, tint))
+            return;
         Tinted(canvas, target, tint, gradient, paint => canvas.DrawImage(sprite.Cropped, target, _sampling, paint));
     }
 

@@ -14,16 +14,34 @@ public static class SvgSprites
     {
         ArgumentNullException.ThrowIfNull(svgText);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelSize);
+        using var svg = Parse(svgText, currentColor);
+        return Rasterize(svg, pixelSize, currentColor);
+    }
 
+    /// <summary>Parses the SVG once for any number of sizes; the result owns the picture.</summary>
+    internal static SKSvg Parse(string svgText, Color? currentColor)
+    {
         if (currentColor is { } color)
             svgText = svgText.Replace("currentColor", "#" + ColorUtility.ToHtmlStringRGB(color), StringComparison.Ordinal);
-
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(svgText) ?? throw new InvalidDataException("SVG could not be parsed.");
-        var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
+        var svg = new SKSvg();
+        if (svg.FromSvg(svgText) is not { } picture)
+        {
+            svg.Dispose();
+            throw new InvalidDataException("SVG could not be parsed.");
+        }
+        if (picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        {
+            svg.Dispose();
             throw new InvalidDataException("SVG has an empty view box.");
+        }
+        return svg;
+    }
 
+    /// <summary>Renders a parsed SVG; <paramref name="currentColor"/> lends only its alpha here.</summary>
+    internal static Sprite Rasterize(SKSvg svg, int pixelSize, Color? currentColor)
+    {
+        var picture = svg.Picture ?? throw new InvalidDataException("SVG could not be parsed.");
+        var bounds = picture.CullRect;
         var info = PixelFormat.Info(pixelSize, pixelSize);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("Could not create a raster surface.");
         var canvas = surface.Canvas;

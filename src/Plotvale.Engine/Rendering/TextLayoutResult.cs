@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Plotvale.Engine.Rendering;
 
@@ -77,4 +78,22 @@ public sealed class GlyphRun
     public float Width { get; }
     public bool Italic { get; }
     public bool Strikethrough { get; }
+
+    private SKTextBlob? _blob;
+    private bool _blobBuilt;
+
+    /// <summary>The glyphs ready to draw at the baseline origin, built on first use: a layout is drawn many times.</summary>
+    internal SKTextBlob? Blob
+    {
+        get
+        {
+            if (!_blobBuilt)
+            {
+                using var font = Face.CreateFont(Size, Italic);
+                _blob = SKTextBlob.Create(Text, font);
+                _blobBuilt = true;
+            }
+            return _blob;
+        }
+    }
 }

@@ -45,10 +45,10 @@ public static class TextRenderer
                         [top.ToSKColor(), bottom.ToSKColor()], SKShaderTileMode.Clamp);
                 }
 
-                using var font = run.Face.CreateFont(run.Size, run.Italic);
                 var px = x + run.Position.X;
                 var py = y + run.Position.Y;
-                canvas.DrawText(run.Text, px, py, SKTextAlign.Left, font, paint);
+                if (run.Blob is { } blob)
+                    canvas.DrawText(blob, px, py, paint);
                 if (run.Strikethrough)
                 {
                     var thickness = Math.Max(1f, run.Size * StrikeThicknessEm);

@@ -1,3 +1,4 @@
+using Plotvale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Plotvale.Engine.UI;
@@ -26,6 +27,7 @@ public sealed class UiRenderer
 
     public void Render(World world, SKCanvas target, int width, int height)
     {
+        SpriteSizeCache.Shared.NextFrame();
         target.ResetMatrix();
         target.Clear(Background);
         var canvases = UiTree.RootCanvases(world);

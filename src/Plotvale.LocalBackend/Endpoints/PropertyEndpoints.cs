@@ -56,14 +56,24 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             // Places the generator does not make, such as the start properties of new players, are found where they stand.
             var (south, north, west, east) = WorldGenerator.Bounds(latitude, longitude);
             var generated = found.Select(p => p.Id).ToHashSet(StringComparer.Ordinal);
-            found.AddRange(HoldingsRepository.Properties.FindMany(connection, transaction,
+            var placed = HoldingsRepository.Properties.FindMany(connection, transaction,
                     "latitude >= $south AND latitude < $north AND longitude >= $west AND longitude < $east ORDER BY rowid;",
                     ("$south", south), ("$north", north), ("$west", west), ("$east", east))
-                .Where(p => !generated.Contains(p.Id)));
+                .Where(p => !generated.Contains(p.Id)).ToList();
+            // The map clusters places a few metres apart; an untaken generated place crowding a placed one
+            // would fold a new player's start property into a cluster, so the placed one keeps its spot.
+            found.RemoveAll(g => g.Renter is null && g.Owner is null && placed.Any(p => Crowds(g, p)));
+            found.AddRange(placed);
             return found;
         });
         return Json(new FindAnswer(false, stored.Select(p => PropertyAnswer.From(p, now, null)).ToList()));
     }
+
+    // Wider than the map's cluster reach of 0.0001 degrees.
+    private const double CrowdDegrees = 0.0002;
+
+    private static bool Crowds(PropertyRecord a, PropertyRecord b) =>
+        Math.Abs(a.Latitude - b.Latitude) < CrowdDegrees && Math.Abs(a.Longitude - b.Longitude) < CrowdDegrees;
 
     private IResult List(HttpContext context)
     {

@@ -321,9 +321,11 @@ public sealed class CharacterController : Singleton<CharacterController>
 
     private IEnumerator CloseLoading()
     {
-        // The scene loads while the login's preload still runs; the player enters only once it is through.
+        // The second counts from the scene's start and runs alongside the login's preload, which loads this
+        // scene early; the player enters once both are through.
+        var closeAt = Time.TimeAsDouble + CloseDelaySeconds;
         yield return new WaitWhile(() => FindFirstObjectByType<PanelLogin>() is { IsPreloading: true });
-        yield return new WaitForSeconds(CloseDelaySeconds);
+        yield return new WaitUntil(() => Time.TimeAsDouble >= closeAt);
         if (LoadingManager.Instance is { } loading)
             loading.Close(true, GameReady);
         else

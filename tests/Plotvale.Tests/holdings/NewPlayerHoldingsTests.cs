@@ -49,9 +49,9 @@ public sealed class NewPlayerHoldingsTests : HoldingsFixture
         var first = Assert.Single(held.Data!);
         Assert.Equal("Finished", first.State);
         Assert.Equal(10, first.AdminCapLeft);
-        // The branch stands a few steps east of the player, clear of the avatar and the start properties.
-        Assert.InRange(first.Location![0] - Longitude, 1e-4, 6e-4);
-        Assert.InRange(first.Location[1] - Latitude, -2e-4, 2e-4);
+        // The branch stands just east of the ring of start properties, clear of the avatar and of them.
+        Assert.InRange(first.Location![0] - Longitude, 1.2e-3, 1.4e-3);
+        Assert.InRange(first.Location[1] - Latitude, 1e-4, 3e-4);
 
         var start = await StartPropertiesAsync();
         Assert.All(start, p => Assert.Null(p.RenterId));

@@ -6,11 +6,17 @@ namespace Plotvale.Engine.Hosting.Sdl;
 
 public sealed unsafe partial class DesktopHost
 {
-    private void PollEvents()
+    /// <summary>Handles the pending events; how many there were.</summary>
+    private int PollEvents()
     {
         SDL_Event e;
+        var count = 0;
         while (SDL3.SDL_PollEvent(&e))
+        {
             HandleEvent(e);
+            count++;
+        }
+        return count;
     }
 
     private void HandleEvent(in SDL_Event e)
@@ -54,6 +60,9 @@ public sealed unsafe partial class DesktopHost
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 UpdateOutputSize();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _exposed = true;
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 input.Enqueue(InputEvent.Focus(true));
                 break;
@@ -66,6 +75,7 @@ public sealed unsafe partial class DesktopHost
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 _minimised = false;
+                _exposed = true;
                 if ((SDL3.SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
                     input.Enqueue(InputEvent.Focus(true));
                 break;

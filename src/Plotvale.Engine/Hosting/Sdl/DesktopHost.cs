@@ -22,6 +22,11 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private SDL_Renderer* _renderer;
     private SDL_Texture* _texture;
     private SKSurface? _surface;
+    // The frame on screen: a new frame that matches it is not sent to the window.
+    private SKSurface? _shown;
+    private RedrawPacer _pacer = new();
+    // The window was uncovered or restored: the next frame is sent even if it did not change.
+    private bool _exposed;
     private double _lastFrameSeconds;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _stopSignalled;
@@ -33,6 +38,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
         Options = options ?? new DesktopHostOptions();
         if (!string.IsNullOrEmpty(Options.VideoDriver))
             SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, Options.VideoDriver);
+        // Otherwise the software renderer's window surface goes through GL all the same.
+        if (Options.Renderer == DesktopHostOptions.SoftwareRenderer)
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new InvalidOperationException($"SDL could not start video: {SDL3.SDL_GetError()}");
         try
@@ -43,6 +51,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
             Platform = new SdlPlatform(_window);
             Application.Platform = Platform;
             Core = new HostCore(new WorldOptions { DataPath = DataPath, LogToFile = Options.LogToFile, Product = product });
+            // A screenshot of frame N must be the Nth frame drawn, so that run draws them all.
+            _pacer = new RedrawPacer { IdleFrameRate = Options.ScreenshotPath is null ? Options.IdleFrameRate : 0 };
             Log.Info($"Window on video driver {SDL3.SDL_GetCurrentVideoDriver()}, renderer {RendererName}");
             if (Options.Audio)
                 Audio = AudioDevice.TryOpen();
@@ -83,6 +93,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>Frames sent to the window: drawn frames that differ from the one before.</summary>
+    public int FramesPresented { get; private set; }
+
     public bool QuitRequested => Platform.QuitRequested;
 
     /// <summary>Runs frames until the player quits or the screenshot is written; the process exit code.</summary>
@@ -97,18 +110,19 @@ public sealed unsafe partial class DesktopHost : IDisposable
     public bool RunFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        PollEvents();
+        var now = _clock.Elapsed.TotalSeconds;
+        if (PollEvents() > 0)
+            _pacer.Touched(now);
         if (_stopSignalled)
             Platform.Quit();
         if (QuitRequested)
             return false;
 
         UpdateOutputSize();
-        var now = _clock.Elapsed.TotalSeconds;
         var delta = (float)(now - _lastFrameSeconds);
         _lastFrameSeconds = now;
 
-        var draw = !_minimised && _surface is not null;
+        var draw = !_minimised && _surface is not null && _pacer.ShouldDraw(now);
         Core.Frame(delta, draw ? _surface!.Canvas : null, PixelWidth, PixelHeight);
         Audio?.ReleaseFinished();
         if (!draw)
@@ -116,24 +130,32 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
         _surface!.Flush();
         FramesDrawn++;
+        var changed = _exposed || !SameAsShown();
+        _exposed = false;
+        _pacer.Drawn(now, changed);
+        if (changed)
+        {
+            Present();
+            (_shown, _surface) = (_surface, _shown ?? SKSurface.Create(PixelFormat.Info(PixelWidth, PixelHeight)));
+            if (FramesPresented == 1)
+            {
+                Console.Out.WriteLine(FirstFrameMarker);
+                Console.Out.Flush();
+            }
+        }
         if (Options.ScreenshotPath is { } shot && FramesDrawn >= Math.Max(1, Options.ScreenshotFrame))
         {
             SavePng(shot);
             Log.Info($"Screenshot of frame {FramesDrawn} written to {shot}");
             Platform.Quit();
         }
-        Present();
-        if (FramesDrawn == 1)
-        {
-            Console.Out.WriteLine(FirstFrameMarker);
-            Console.Out.Flush();
-        }
         return !QuitRequested;
     }
 
+    /// <summary>The last frame drawn.</summary>
     public byte[] EncodePng()
     {
-        var surface = _surface ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        var surface = _shown ?? _surface ?? throw new InvalidOperationException("Nothing has been drawn yet.");
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
@@ -154,7 +176,12 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_window is null)
             throw new InvalidOperationException($"SDL could not open a window: {SDL3.SDL_GetError()}");
         SDL3.SDL_SetWindowMinimumSize(_window, 180, 320);
-        _renderer = SDL3.SDL_CreateRenderer(_window, (string?)null);
+        _renderer = SDL3.SDL_CreateRenderer(_window, Options.Renderer);
+        if (_renderer is null && Options.Renderer is not null)
+        {
+            Log.Warning($"SDL renderer {Options.Renderer} unavailable ({SDL3.SDL_GetError()}); letting SDL choose");
+            _renderer = SDL3.SDL_CreateRenderer(_window, (string?)null);
+        }
         if (_renderer is null)
             throw new InvalidOperationException($"SDL could not create a renderer: {SDL3.SDL_GetError()}");
         if (Options.VSync)
@@ -178,6 +205,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (_texture is not null)
             SDL3.SDL_DestroyTexture(_texture);
         _surface?.Dispose();
+        _shown?.Dispose();
+        _shown = null;
         _texture = SDL3.SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, w, h);
         if (_texture is null)
             throw new InvalidOperationException($"SDL could not create a texture: {SDL3.SDL_GetError()}");
@@ -187,8 +216,18 @@ public sealed unsafe partial class DesktopHost : IDisposable
         Core.World.Input.Enqueue(InputEvent.Resize(w, h));
     }
 
+    private bool SameAsShown()
+    {
+        if (_shown is null)
+            return false;
+        using var drawn = _surface!.PeekPixels();
+        using var shown = _shown.PeekPixels();
+        return drawn.GetPixelSpan().SequenceEqual(shown.GetPixelSpan());
+    }
+
     private void Present()
     {
+        FramesPresented++;
         using var pixmap = _surface!.PeekPixels();
         SDL3.SDL_UpdateTexture(_texture, null, pixmap.GetPixels(), pixmap.RowBytes);
         SDL3.SDL_RenderClear(_renderer);
@@ -248,6 +287,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         }
         Audio?.Dispose();
         _surface?.Dispose();
+        _shown?.Dispose();
         if (_texture is not null)
             SDL3.SDL_DestroyTexture(_texture);
         if (_renderer is not null)

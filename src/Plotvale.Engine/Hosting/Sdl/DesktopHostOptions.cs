@@ -13,7 +13,16 @@ public sealed class DesktopHostOptions
 
     public int Height { get; init; } = 960;
 
+    public const string SoftwareRenderer = "software";
+
     public bool VSync { get; init; } = true;
+
+    /// <summary>
+    /// The SDL renderer ("software", "opengl", ...) that shows the frames; null lets SDL choose. Skia draws every
+    /// frame on the processor, so the software renderer only copies it to the window, where a GL renderer
+    /// uploads a texture and, on a machine without a GPU, loads a software GL of some 60 MB.
+    /// </summary>
+    public string? Renderer { get; init; } = SoftwareRenderer;
 
     /// <summary>The data folder; SDL's per-user pref path when null.</summary>
     public string? DataPath { get; init; }
@@ -29,4 +38,7 @@ public sealed class DesktopHostOptions
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrame { get; init; } = 1;
+
+    /// <summary>Frames drawn a second once the picture has stopped changing; 0 draws every frame.</summary>
+    public double IdleFrameRate { get; init; } = 10;
 }

@@ -5,7 +5,7 @@ using Plotvale.LocalBackend.World;
 namespace Plotvale.LocalBackend.Storage.Holdings;
 
 /// <summary>
-/// What a new player finds on the map: a finished first branch beside where they stand and a free property at
+/// What a new player finds on the map: a finished first branch close to where they stand and a free property at
 /// each start position the client chose around them, so the first rent is one tap away.
 /// </summary>
 internal static class StartingHoldings
@@ -19,8 +19,10 @@ internal static class StartingHoldings
     private static readonly string[] CategoryNames =
         ["category_foodstop", "category_bar", "category_consumergoodsshop", "category_streetart", "category_services", "category_clothesstore"];
 
-    // A few steps east of the player, in the gap between the start sectors, so the avatar does not hide it.
-    private const double FirstBranchEastDegrees = 0.0004;
+    // Just past the ring of start properties (0.0008 to 0.001 degrees out), in the gap the client leaves
+    // between its first two sectors, so neither the avatar nor a start property hides it.
+    private const double FirstBranchEastDegrees = 0.00128;
+    private const double FirstBranchNorthDegrees = 0.0002;
 
     private static readonly string[] Adjectives = ["Corner", "Old Town", "Riverside", "Park", "Central", "Sunset"];
 
@@ -34,7 +36,7 @@ internal static class StartingHoldings
                 Id = Ids.NewId(),
                 Owner = player.Id,
                 Name = FirstBranchName,
-                Latitude = latitude,
+                Latitude = latitude + FirstBranchNorthDegrees,
                 Longitude = longitude + FirstBranchEastDegrees,
                 Number = 1,
                 TotalAdminCap = first.AdminCap,

@@ -56,6 +56,9 @@ public sealed partial class PanelLogin : Behaviour
     public static bool firstLogin { get; internal set; } = true;
 
     private IUserRepository? _user;
+    private bool _closingPermission;
+    private bool _guestRequested;
+    private bool _signingIn;
 
     /// <summary>Where the road stands, for the screens and tests that follow it.</summary>
     public string Step { get; private set; } = "start";
@@ -149,7 +152,14 @@ public sealed partial class PanelLogin : Behaviour
     }
 
     /// <summary>Bound to the permission explanation's button.</summary>
-    public void PermissionConfirmButton() => StartCoroutine(ClosePermissionPanel());
+    public void PermissionConfirmButton()
+    {
+        // The panel stays up while it closes: further taps must not start the road again.
+        if (_closingPermission)
+            return;
+        _closingPermission = true;
+        StartCoroutine(ClosePermissionPanel());
+    }
 
     private System.Collections.IEnumerator ClosePermissionPanel()
     {
@@ -269,6 +279,10 @@ public sealed partial class PanelLogin : Behaviour
 
     private void RegisterGuest(Action<bool> callback)
     {
+        // A failure ends on the no-connection panel, which starts over with a new panel.
+        if (_guestRequested)
+            return;
+        _guestRequested = true;
         Step = "guest creation";
         Log.Info("Register guest");
         User.CreateGuestUser(GetStartingPropsPositions(), callback);
@@ -283,8 +297,12 @@ public sealed partial class PanelLogin : Behaviour
 
     public PlayerPosition[] GetStartingPropsPositions() => StartPositions.Around(playerPosition, AMMOUTOFINITIALPROPS);
 
+    /// <summary>Once per panel: a second sign-in would run the preload and load the game scene again.</summary>
     private void LoginUser()
     {
+        if (_signingIn)
+            return;
+        _signingIn = true;
         firstLogin = false;
         Step = "user";
         foreach (var panel in panels)

@@ -89,9 +89,12 @@ public sealed class LoadingManager : Singleton<LoadingManager>
     {
         if (targetPercentage > currentPercentage)
         {
-            // Below 1 the bar slows with the share of the leg still ahead; towards 1 it keeps its speed and arrives.
+            // Below 1 the bar slows with the share of the leg still ahead; towards 1 it keeps its speed, at least
+            // the leg's own, and arrives.
             if (targetPercentage != 1f && targetPercentage > startingPercentage)
                 currentSpeed = (targetPercentage - currentPercentage) * progresSpeed / (targetPercentage - startingPercentage);
+            else if (targetPercentage == 1f)
+                currentSpeed = Math.Max(currentSpeed, progresSpeed);
             currentPercentage += Time.DeltaTime * currentSpeed;
             if (currentPercentage >= targetPercentage)
             {

@@ -7,7 +7,10 @@ using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.UI;
 
-/// <summary>A scene that shows the UI widgets together in the game's look: a market panel with a search, a list and a budget.</summary>
+/// <summary>
+/// A scene that shows the UI widgets together in the game's look: a market panel with a search, a carousel of
+/// featured plots, a recycling list of a thousand plots and a budget; coins fly from the carousel into the wallet.
+/// </summary>
 public static class ToolkitDemoScene
 {
     public const string SceneName = "ToolkitDemo";
@@ -20,7 +23,7 @@ public static class ToolkitDemoScene
     {
         var canvas = Canvas.Create("ToolkitDemo");
         Backdrop(canvas.Transform);
-        TopBar(canvas.Transform);
+        var coins = TopBar(canvas.Transform);
 
         var panel = new GameObject("Panel", canvas.Transform).Transform;
         WindowLayout.Place(panel, new Vector2(0, -90), PanelSize);
@@ -30,11 +33,31 @@ public static class ToolkitDemoScene
 
         Header(panel);
         var search = ToolkitDemoControls.SearchField(panel, new Vector2(0, 455), new Vector2(880, 110));
-        var list = ToolkitDemoList.Build(panel, new Vector2(0, -50), new Vector2(880, 840));
+        var carousel = ToolkitDemoCarousel.Build(panel, new Vector2(0, 238), new Vector2(880, 290), initialFocus: 3);
+        var list = ToolkitDemoList.Build(panel, new Vector2(0, -198), new Vector2(880, 540));
         var budget = ToolkitDemoControls.BudgetSlider(panel, new Vector2(0, -560), 880f);
-        WindowLayout.TextButton(panel, "Refresh", "Refresh", new Vector2(-225, -655), new Vector2(410, 120), primary: false);
-        WindowLayout.TextButton(panel, "Offer", "Make an offer", new Vector2(225, -655), new Vector2(410, 120));
-        return new ToolkitDemo(canvas, list, budget, search);
+        var refresh = WindowLayout.TextButton(panel, "Refresh", "Refresh", new Vector2(-225, -655), new Vector2(410, 120), primary: false);
+        var offer = WindowLayout.TextButton(panel, "Offer", "Make an offer", new Vector2(225, -655), new Vector2(410, 120));
+
+        var flights = Flights(canvas, carousel, coins);
+        offer.OnClick.AddListener(flights.Play);
+        refresh.OnClick.AddListener(() => list.List.SetFocusToRow(0));
+        return new ToolkitDemo(canvas, list, carousel, coins, flights, budget, search);
+    }
+
+    /// <summary>The pools, the particle runner and the layer particles fly in, above everything else.</summary>
+    private static ToolkitDemoFlights Flights(Canvas canvas, Carousel.ScrollableDisplayController carousel, ToolkitDemoWallet coins)
+    {
+        var layer = new GameObject("Particles", canvas.Transform);
+        layer.Transform.Stretch();
+        var pools = new GameObject("Pools", canvas.Transform).AddComponent<Pooling.PoolFactory>();
+        pools.particlesLayer = layer.Transform;
+        var flights = canvas.GameObject.AddComponent<ToolkitDemoFlights>();
+        flights.runner = canvas.GameObject.AddComponent<Tweens.TweenParticlesManager>();
+        flights.pool = pools.TweenParticlesPooler;
+        flights.carousel = carousel;
+        flights.wallet = coins;
+        return flights;
     }
 
     /// <summary>A deep blue gradient with soft light spots, behind everything.</summary>
@@ -61,13 +84,15 @@ public static class ToolkitDemoScene
     }
 
     /// <summary>The player's wallets at the top, as every game screen shows them.</summary>
-    private static void TopBar(Transform canvas)
+    private static ToolkitDemoWallet TopBar(Transform canvas)
     {
-        Wallet(canvas, "game/coins", Palette.AccentGold, "1.25M", new Vector2(-250, 860));
+        var coins = Wallet(canvas, "game/coins", Palette.AccentGold, "1.25M", new Vector2(-250, 860));
         Wallet(canvas, "game/gems", Palette.HardCurrency, "320", new Vector2(250, 860));
+        coins.value = 1_250_000d;
+        return coins;
     }
 
-    private static void Wallet(Transform parent, string icon, Color disc, string amount, Vector2 position)
+    private static ToolkitDemoWallet Wallet(Transform parent, string icon, Color discColor, string amount, Vector2 position)
     {
         var go = new GameObject("Wallet", parent);
         WindowLayout.Place(go.Transform, position, new Vector2(400, 84));
@@ -75,8 +100,12 @@ public static class ToolkitDemoScene
         pill.Sprite = UiStyles.ProgressTrack;
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        WindowLayout.HeaderIcon(go.Transform, icon, disc, new Vector2(-170, 0), 104f);
-        WindowLayout.Label(go.Transform, "Amount", amount, new TextStyle(44f, true, Palette.TextLight), new Vector2(30, 2), new Vector2(280, 70));
+        var disc = WindowLayout.HeaderIcon(go.Transform, icon, discColor, new Vector2(-170, 0), 104f);
+        var wallet = go.AddComponent<ToolkitDemoWallet>();
+        wallet.icon = disc.GetComponent<Image>();
+        wallet.amount = WindowLayout.Label(go.Transform, "Amount", amount, new TextStyle(44f, true, Palette.TextLight), new Vector2(30, 2),
+            new Vector2(280, 70));
+        return wallet;
     }
 
     /// <summary>A house badge riding the panel's top edge, the title and a line under it.</summary>

@@ -2,25 +2,29 @@ using Plotvale.Engine;
 
 namespace Plotvale.Scripts.UI.Pooling;
 
-/// <summary>Base of pooled list entries: taken out with <see cref="Activate"/>, handed back with <see cref="Deactivate"/>.</summary>
+/// <summary>Base of pooled objects: taken out with <see cref="Activate"/>, handed back with <see cref="Deactivate"/>.</summary>
 public abstract class Pooleable : Behaviour
 {
-    /// <summary>Where the entry waits while it is not in use.</summary>
-    public Transform? poolParent;
+    /// <summary>Where the object waits while it is not in use.</summary>
+    public Transform? poolerParent;
 
-    public bool IsActive { get; private set; }
+    /// <summary>In use exactly while this is true.</summary>
+    public bool IsActive { get; set; }
+
+    public void SetPoolerParent(Transform? parent) => poolerParent = parent;
 
     public virtual void Activate()
     {
-        if (!GameObject.ActiveSelf)
-            GameObject.SetActive(true);
+        if (IsActive)
+            return;
         IsActive = true;
+        GameObject.SetActive(true);
     }
 
     public virtual void Deactivate()
     {
-        if (poolParent is not null)
-            Transform.SetParent(poolParent, false);
+        if (poolerParent is not null)
+            Transform.SetParent(poolerParent, false);
         IsActive = false;
         GameObject.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Tweens;
 
 namespace Plotvale.Scripts.UI.TopBar;
 
@@ -8,7 +9,7 @@ namespace Plotvale.Scripts.UI.TopBar;
 /// One field of the top bar: an icon that reward particles fly into, a text, and a tap that the bar
 /// turns into the field's window.
 /// </summary>
-public abstract class TopBarComponent : Behaviour
+public abstract class TopBarComponent : Behaviour, ITweenParticleTarget
 {
     public TopBarComponentType type;
     public TopBarController? topBar;

@@ -53,6 +53,22 @@ public sealed class LoadingManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_leg_to_one_after_a_slowed_leg_runs_at_least_at_its_own_speed()
+    {
+        _loading.Open(0.5f, 0.15f);
+        _loading.ChangeTarget(0.85f, 0.3f);
+        _host.StepSeconds(2, Dt);
+        Assert.True(_loading.currentSpeed < 0.3f);
+
+        _loading.ChangeTarget(1f, 0.6f);
+        var from = _loading.currentPercentage;
+        _host.Step(Dt);
+
+        Assert.Equal(from + Dt * 0.6f, _loading.currentPercentage, 5);
+        Assert.True(_host.StepUntil(() => _loading.currentPercentage == 1f, maxFrames: (int)((1f - from) / 0.6f / Dt) + 2, Dt));
+    }
+
+    [Fact]
     public void The_bar_and_the_splash_art_follow_the_progress()
     {
         _loading.Open(0.5f, 0.3f);

@@ -1,4 +1,5 @@
 using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
@@ -138,6 +139,36 @@ public sealed class StateButtonsTests : IDisposable
         // A group turning a button off with anything but its initial state changes nothing.
         buttons[1].SpriteSwap(1);
         Assert.Equal((1, 0, true), Look(buttons[1]));
+    }
+
+    [Fact]
+    public void A_sort_chosen_elsewhere_turns_its_button_on_with_the_order_and_reports_nothing()
+    {
+        var root = InactiveRoot();
+        var buttons = new[] { SortType.INCOME, SortType.VALUE }.Select(type => StateButton<SortingButton>(root.Transform, 2, b =>
+        {
+            b.sortType = type;
+            b.defaultSortOrder = SortOrder.DESC;
+            b.secondStateImage = new GameObject("Arrow", b.Transform).AddComponent<Image>();
+            b.secondStatesSprite = Sprites(2);
+        })).ToList();
+        var group = root.AddComponent<SortingButtonToggleGroup>();
+        group.toggleButtons = buttons;
+        var changes = 0;
+        group.ButtonChanged += _ => changes++;
+        root.SetActive(true);
+        _host.Step();
+        changes = 0;
+
+        group.SetSort(SortType.VALUE, SortOrder.ASC);
+        Assert.Equal((0, false), (buttons[0].StateIndex, buttons[0].secondStateImage!.GameObject.ActiveSelf));
+        Assert.Equal((1, SortOrder.ASC), (buttons[1].StateIndex, buttons[1].SortOrder));
+        Assert.Equal((0, 0), (group.ButtonIndex, changes));
+
+        group.SetSort(SortType.CLOSENESS, SortOrder.ASC);
+        Assert.Equal(SortOrder.ASC, buttons[1].SortOrder);
+        Tap(buttons[1]);
+        Assert.Equal(SortOrder.DESC, buttons[1].SortOrder);
     }
 
     [Fact]

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Plotvale.StartupBench;
+
+/// <summary>
+/// Starts the desktop program as a returning player and reports when the first frame is shown, when the
+/// map is playable ("Game ready"), the memory some seconds into the game scene and the processor use while
+/// the game scene sits idle. Run it under a display:
+/// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Plotvale.StartupBench -- --runs 3
+/// (--seconds: how long into the game the memory is read, --idle: the seconds before that over which the
+/// processor use is measured, --program: another build's Plotvale.Desktop.dll, to compare two builds).
+/// </summary>
+public static class Program
+{
+    private const string FirstFrame = "FIRST_FRAME_PRESENTED";
+    private const string SplashLoaded = "Scene loaded: SceneSplash";
+    private const string GameReady = "Game ready";
+
+    public static int Main(string[] args)
+    {
+        var options = Options.Parse(args);
+        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        {
+            Console.Error.WriteLine("No DISPLAY: run this under xvfb-run (see the comment at the top of Program.cs).");
+            return 2;
+        }
+        var program = options.Program ?? Path.Combine(AppContext.BaseDirectory, "Plotvale.Desktop.dll");
+        var data = Directory.CreateTempSubdirectory("plotvale-startup").FullName;
+        try
+        {
+            // The one-time location explanation waits for a tap; a returning player has seen it.
+            File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"permissionPanelShown\": 1 }");
+            Console.WriteLine("Preparing a returning player (the first run signs a guest in)...");
+            var first = Measure(program, data, settleSeconds: 0, idleSeconds: 0);
+            if (first.GameReady is null)
+            {
+                Console.Error.WriteLine("The first run never reached the game.");
+                return 1;
+            }
+
+            var runs = new List<Run>();
+            for (var i = 0; i < options.Runs; i++)
+            {
+                var run = Measure(program, data, options.Seconds, options.IdleSeconds);
+                runs.Add(run);
+                Console.WriteLine($"run {i + 1}: {run}");
+            }
+            Console.WriteLine();
+            Console.WriteLine($"median of {runs.Count}: first frame {Median(runs, r => r.FirstFrame)} s, "
+                + $"splash to game ready {Median(runs, r => r.GameReady - r.Splash)} s, "
+                + $"process start to game ready {Median(runs, r => r.GameReady)} s, "
+                + $"memory {options.Seconds} s into the game {Median(runs, r => r.MemoryMb)} MB, "
+                + $"idle {Median(runs, r => r.IdleCores)} of a core");
+            return runs.All(r => r.GameReady is not null) ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static string Median(List<Run> runs, Func<Run, double?> pick)
+    {
+        var values = runs.Select(pick).OfType<double>().Order().ToList();
+        return values.Count == 0 ? "-" : values[values.Count / 2].ToString("0.00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One start: times from process start, then the memory and idle use <paramref name="settleSeconds"/> into the game.</summary>
+    private static Run Measure(string program, string data, double settleSeconds, double idleSeconds)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        start.ArgumentList.Add("--DataPath");
+        start.ArgumentList.Add(data);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
+        double? firstFrame = null, splash = null;
+        using var ready = new ManualResetEventSlim();
+        var readyAt = 0.0;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line)
+                return;
+            var t = clock.Elapsed.TotalSeconds;
+            if (line == FirstFrame)
+                firstFrame ??= t;
+            else if (line.EndsWith(SplashLoaded, StringComparison.Ordinal))
+                splash ??= t;
+            else if (line.EndsWith(GameReady, StringComparison.Ordinal) && !ready.IsSet)
+            {
+                readyAt = t;
+                ready.Set();
+            }
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            if (!ready.Wait(TimeSpan.FromSeconds(60)))
+                return new Run(firstFrame, splash, null, null, null);
+            double? memory = null, idle = null;
+            if (settleSeconds > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, settleSeconds - idleSeconds)));
+                process.Refresh();
+                var cpuBefore = process.TotalProcessorTime;
+                var wallBefore = clock.Elapsed;
+                Thread.Sleep(TimeSpan.FromSeconds(idleSeconds));
+                process.Refresh();
+                idle = (process.TotalProcessorTime - cpuBefore).TotalSeconds / (clock.Elapsed - wallBefore).TotalSeconds;
+                memory = process.WorkingSet64 / (1024.0 * 1024.0);
+            }
+            return new Run(firstFrame, splash, readyAt, memory, idle);
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    private sealed record Run(double? FirstFrame, double? Splash, double? GameReady, double? MemoryMb, double? IdleCores)
+    {
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"first frame {FirstFrame:0.00} s, splash {Splash:0.00} s, game ready {GameReady:0.00} s "
+            + $"(splash to ready {GameReady - Splash:0.00} s), memory {MemoryMb:0} MB, idle {IdleCores:0.00} of a core");
+    }
+
+    /// <param name="Program">Another build of the desktop program to measure, to compare two builds on one machine.</param>
+    private sealed record Options(int Runs, double Seconds, double IdleSeconds, string? Program)
+    {
+        public static Options Parse(string[] args)
+        {
+            var o = new Options(3, 60, 10, null);
+            for (var i = 0; i + 1 < args.Length; i += 2)
+            {
+                if (args[i] == "--program")
+                {
+                    o = o with { Program = Path.GetFullPath(args[i + 1]) };
+                    continue;
+                }
+                var value = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                o = args[i] switch
+                {
+                    "--runs" => o with { Runs = (int)value },
+                    "--seconds" => o with { Seconds = value },
+                    "--idle" => o with { IdleSeconds = value },
+                    _ => throw new ArgumentException($"Unknown option {args[i]}; use --runs, --seconds, --idle, --program."),
+                };
+            }
+            return o with { IdleSeconds = Math.Min(o.IdleSeconds, o.Seconds) };
+        }
+    }
+}

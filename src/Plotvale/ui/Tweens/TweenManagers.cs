@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.Routines;
+
+namespace Plotvale.Scripts.UI.Tweens;
+
+/// <summary>
+/// Sorts the animations below an object into numbered groups by their id: an empty id goes to group 0, a
+/// group number to that group, anything else to the last group.
+/// </summary>
+public abstract class TweenManagerBase : Behaviour
+{
+    public int numberOfGroups = 1;
+    public List<TweenAnimation>[] animationGroups = [];
+
+    protected override void Awake() => InitializeData();
+
+    protected void InitializeData()
+    {
+        var count = Math.Max(1, numberOfGroups);
+        animationGroups = new List<TweenAnimation>[count];
+        for (var g = 0; g < count; g++)
+            animationGroups[g] = [];
+        foreach (var animation in GameObject.GetComponentsInChildren<TweenAnimation>(true))
+            animationGroups[GroupOf(animation.id, count)].Add(animation);
+    }
+
+    public static int GroupOf(string? id, int groups)
+    {
+        if (string.IsNullOrEmpty(id))
+            return 0;
+        // Only the plain decimal text of a group index counts ("01" or "+1" do not).
+        for (var g = 0; g < groups; g++)
+        {
+            if (id == g.ToString(CultureInfo.InvariantCulture))
+                return g;
+        }
+        return groups - 1;
+    }
+
+    protected static void RewindAndPlay(List<TweenAnimation> group)
+    {
+        foreach (var animation in group)
+            animation.RewindAndPlay();
+    }
+}
+
+/// <summary>Plays every group in turn, each after its own delay; screens call <see cref="Play"/> as they open.</summary>
+public sealed class TweenAutoplayManager : TweenManagerBase
+{
+    public float[] groupDelay = [];
+
+    public void Play() => StartCoroutine(PlayGroups());
+
+    public void Test()
+    {
+        InitializeData();
+        Play();
+    }
+
+    private IEnumerator PlayGroups()
+    {
+        for (var g = 0; g < animationGroups.Length; g++)
+        {
+            var delay = g < groupDelay.Length ? groupDelay[g] : 0f;
+            if (delay > 0f)
+                yield return new WaitForSeconds(delay);
+            RewindAndPlay(animationGroups[g]);
+        }
+    }
+}
+
+/// <summary>Plays one group on demand; a number out of range plays the last group.</summary>
+public sealed class TweenAnimatorManager : TweenManagerBase
+{
+    public void PlayTweenGroup(int groupID)
+    {
+        if (animationGroups.Length == 0)
+            return;
+        var g = groupID >= 0 && groupID < animationGroups.Length ? groupID : animationGroups.Length - 1;
+        RewindAndPlay(animationGroups[g]);
+    }
+}
