@@ -14,7 +14,7 @@ namespace Plotvale.Tests.Screens.Progression;
 /// <summary>The level-up manager over the real window manager with the level-up window.</summary>
 public sealed class LevelUpTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = true });
     private readonly EnglishTexts _texts = new();
     private readonly List<string> _analytics = [];
     private readonly GameData _data;
@@ -91,6 +91,7 @@ public sealed class LevelUpTests : IDisposable
         Assert.False(await Check());
 
         var window = Assert.Single(Windows());
+        _host.SavePng(Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "plotvale-screens")).FullName, "level-up-3.png"));
         Assert.Equal("3", window.view!.playerSection.text!.Value);
         // Level 3 opens three features; the fourth slot of the window is hidden.
         Assert.Equal(3, window.view.featureDatas.Length);
