@@ -33,9 +33,11 @@ public static class LevelUpTemplates
         var view = window.GameObject.AddComponent<LevelUpWindowView>();
         window.view = view;
         view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
-        WindowLayout.LocalizedLabel(column, "NewCategory", "level_up_new_category", UiStyles.Caption, Vector2.Zero, new Vector2(780f, 40f))
-            .GameObject.AddComponent<LayoutElement>().PreferredHeight = 40f;
         view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
+        // The caption belongs to the category row, so it goes when no category unlocks.
+        WindowLayout.LocalizedLabel(view.categorySection.root!.Transform, "NewCategory", "level_up_new_category", UiStyles.Caption,
+            new Vector2(110f, 50f), new Vector2(520f, 40f));
+        view.categorySection.text!.Transform.AnchoredPosition = new Vector2(110f, -15f);
         var roots = new List<GameObject>();
         var names = new List<Text>();
         for (var i = 0; i < FeatureSlots; i++)
