@@ -13,6 +13,7 @@ using Plotvale.LocalBackend.Endpoints;
 using Plotvale.LocalBackend.Faults;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Push;
+using Plotvale.LocalBackend.Storage.Progression;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
@@ -91,7 +92,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -136,6 +137,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
             var game = app.MapGroup(RolePaths.Game);
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
+            new ProgressionEndpoints(database, sockets, clock).Map(game);
             var beforeSignIn = app.MapGroup(RolePaths.Game);
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             // The configuration holds no player data; the client may read it before it holds a token.

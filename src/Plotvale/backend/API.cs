@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Repositories.Missions.Implementations;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
@@ -25,7 +26,7 @@ public sealed class API : Singleton<API>
     private VehicleRepository? _vehicleRepository;
     private UpgradeRepository? _upgradeRepository;
     private UserRepository? _userRepository;
-    private StandInMissionRepository? _missionRepository;
+    private MissionRepository? _missionRepository;
     private WebSocketAPI? _webSocketAPI;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
@@ -49,8 +50,7 @@ public sealed class API : Singleton<API>
     public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
     public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
 
-    /// <summary>A stand-in until the missions work replaces it.</summary>
-    public IMissionRepository Mission => _missionRepository ??= GenerateAPI<StandInMissionRepository>();
+    public IMissionRepository Mission => _missionRepository ??= GenerateAPI<MissionRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();

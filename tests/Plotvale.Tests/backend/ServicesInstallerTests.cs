@@ -269,13 +269,10 @@ public sealed class ServicesInstallerTests : IDisposable
         public CheapestUpgrade GetCheapestUpgrade() => new();
     }
 
-    private sealed class RecordingMissions : IMissionsService
+    private sealed class RecordingMissions : Plotvale.Tests.Support.MissionsServiceFake
     {
         public int Initializations { get; private set; }
-        public bool IsInitialized => true;
-        public void Initialize() => Initializations++;
-        public void Update(Plotvale.Scripts.Missions.Shared.UserMission[] userMissions) { }
-        public void Update(Plotvale.Scripts.Missions.Shared.UserSection[] userSections) { }
+        public override void Initialize() => Initializations++;
     }
 
     private static Property WithUpgrades(PropertyUpgrades upgrades)

@@ -156,7 +156,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
 
         await PushAsync("userMission", progress);
         StepUntil(() => _errors.Any(e => e.StartsWith("There is no key for the message ", StringComparison.Ordinal)));
-        missions.IsInitialized = true;
+        missions.Initialized = true;
         _host.StepFrames(2, Dt);
         await PushAsync("userMission", progress);
         StepUntil(() => missions.Received.Count == 1);
@@ -293,12 +293,11 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         public Task<Response<UserLevel>> GetUserLevel(int currentLvl) => throw new NotSupportedException();
     }
 
-    private sealed class RecordingMissions : IMissionsService
+    private sealed class RecordingMissions : Plotvale.Tests.Support.MissionsServiceFake
     {
         public List<UserMission> Received { get; } = [];
-        public bool IsInitialized { get; set; }
-        public void Initialize() { }
-        public void Update(UserMission[] userMissions) => Received.AddRange(userMissions);
-        public void Update(UserSection[] userSections) { }
+        public bool Initialized { get; set; }
+        public override bool IsInitialized => Initialized;
+        public override void Update(UserMission[] userMissions) => Received.AddRange(userMissions);
     }
 }

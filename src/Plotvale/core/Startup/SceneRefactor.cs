@@ -3,7 +3,10 @@ using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Map;
+using Plotvale.Scripts.Windows.LevelUp;
+using Plotvale.Scripts.Windows.Tutorial;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
@@ -25,7 +28,7 @@ public static class SceneRefactor
     public static UiRoot Build()
     {
         var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
-            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
+            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var character = GameMap.Create(root.UIManager);
@@ -33,9 +36,20 @@ public static class SceneRefactor
         TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
         NotificationLayout.Banner(hud);
+        Tutorial(root);
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
+    }
+
+    // Built inactive so it reads the signed-in player's step with its UI manager set.
+    private static void Tutorial(UiRoot root)
+    {
+        var go = new Engine.GameObject("TutorialManager", root.Canvas.Transform);
+        go.SetActive(false);
+        go.AddComponent<TutorialManager>().uiManager = root.UIManager;
+        go.SetActive(true);
+        root.UIManager.GameObject.AddComponent<LevelUpManager>().uIManager = root.UIManager;
     }
 
     private static StartFlowManager StartFlow(UiRoot root)

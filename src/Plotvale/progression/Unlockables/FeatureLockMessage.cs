@@ -8,6 +8,6 @@ public static class FeatureLockMessage
 {
     public const string Key = "chain_window_unlock_at";
 
-    public static string For(FeatureData feature) =>
-        string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue(Key), FeatureDataUtility.GetUnlockLevel(feature));
+    public static string For(FeatureData feature, string key = Key) =>
+        string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue(key), FeatureDataUtility.GetUnlockLevel(feature));
 }

@@ -8,19 +8,15 @@ namespace Plotvale.Scripts.Unlockables;
 /// The lock of a button: a lock icon while the player's level is too low, then a glow until the first tap.
 /// The taps are remembered in the viewed-features file.
 /// </summary>
-public sealed class LockedFeatureButton : Behaviour
+public sealed class LockedFeatureButton : LockedFeature
 {
     public const string MissingFeatureMessage = "Feature Data IS NULL";
-
-    public FeatureData? featureData;
 
     public GameObject? glow;
 
     public GameObject? lockIcon;
 
     private ILevelUpManager? _levelUps;
-
-    public FeatureData? FeatureData => featureData;
 
     protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(OnClick);
 
@@ -41,7 +37,7 @@ public sealed class LockedFeatureButton : Behaviour
 
     public bool IsGlowing() => featureData is not null && FeatureDataUtility.IsUnlocked(featureData) && !FeatureDataUtility.IsInFile(featureData);
 
-    public void TryUnlockFeature()
+    public override void TryUnlockFeature()
     {
         if (featureData is null)
         {
@@ -54,7 +50,7 @@ public sealed class LockedFeatureButton : Behaviour
             LockFeature();
     }
 
-    public void UnlockFeature()
+    public override void UnlockFeature()
     {
         lockIcon?.SetActive(false);
         glow?.SetActive(false);

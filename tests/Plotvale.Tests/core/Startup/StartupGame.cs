@@ -23,7 +23,8 @@ public sealed class StartupGame : IDisposable
     private readonly (string Keys, string Stamp) _params = (Params.BaseKeysUrl, Params.LangagueLastUpdate);
 
     /// <summary>Unless asked for, the one-time location explanation counts as seen, so the road runs on by itself.</summary>
-    public StartupGame(bool render = false, bool permissionExplained = true)
+    /// <summary>Unless asked for, the tutorial stays off, so its slides do not stand over the screens a test plays.</summary>
+    public StartupGame(bool render = false, bool permissionExplained = true, bool tutorial = false)
     {
         LocalizationManager.Reset();
         FontsLoader.Reset();
@@ -36,6 +37,8 @@ public sealed class StartupGame : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions { Render = render });
         if (permissionExplained)
             Preferences.SetInt(PanelLogin.PermissionPanelShownKey, 1);
+        if (!tutorial)
+            Preferences.SetInt(Plotvale.Scripts.Managers.TutorialManager.SkipTutorialPrefs, 1);
         GameScenes.Register(Host.World.Scenes);
         Host.World.Scenes.Load(GameScenes.First);
     }

@@ -155,7 +155,10 @@ public sealed partial class UserRepository : APIBase, IUserRepository, ILocalUse
         LocalUser = user;
         GameData.Instance?.Init(user);
         Preferences.SetString(StoredAccountKeys.FacebookID, user.fbId);
-        Preferences.SetInt(StoredAccountKeys.PlayerLevel, user.level);
+        // Only the first read sets the seen level: later ones are the level-up check's to store, or
+        // it would never see the level rise.
+        if (!Preferences.HasKey(StoredAccountKeys.PlayerLevel))
+            Preferences.SetInt(StoredAccountKeys.PlayerLevel, user.level);
         Preferences.SetString(StoredAccountKeys.UserAzureID, user._id);
         Preferences.Save();
         AccountAnalytics.Current.SetUserId(user._id);

@@ -26,35 +26,6 @@ internal static class EmptyAnswer
     public static Task<Response<T>> Of<T>(T data) => Task.FromResult(new Response<T>(data, true, 200, "OK"));
 }
 
-internal sealed class StandInMissionsService : IMissionsService
-{
-    // Nothing to load, so a (re)load ends at once.
-    public bool IsInitialized { get; private set; } = true;
-
-    public int Initializations { get; private set; }
-
-    public void Initialize()
-    {
-        Initializations++;
-        IsInitialized = true;
-    }
-
-    public void Update(UserMission[] userMissions)
-    {
-    }
-
-    public void Update(UserSection[] userSections)
-    {
-    }
-}
-
-internal sealed class StandInDailyWeeklyService : IDailyWeeklyService
-{
-    public void Update(DailyMissionProgress progress)
-    {
-    }
-}
-
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;

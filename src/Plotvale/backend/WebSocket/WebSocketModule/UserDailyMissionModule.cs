@@ -12,6 +12,6 @@ public class UserDailyMissionModule(IDailyWeeklyService weeklyService) : IWebSoc
     public void ProcessData(string data)
     {
         if (SocketJson.FromKeys<DailyMissionProgressDto>(data) is { } dto)
-            _weeklyService.Update(Mapper.GetMissionProgressFrom(dto));
+            _weeklyService.Update(Mapper.GetMissionProgressFrom(dto)!);
     }
 }

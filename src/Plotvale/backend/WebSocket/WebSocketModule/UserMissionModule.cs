@@ -12,6 +12,6 @@ public class UserMissionModule(IMissionsService missionsService) : IWebSocketMod
     public void ProcessData(string data)
     {
         if (SocketJson.FromKeys<UserMissionDto>(data) is { } dto)
-            _missionsService.Update([Mapper.GetUserMissionFrom(dto)]);
+            _missionsService.Update([Mapper.GetUserMissionFrom(dto)!]);
     }
 }

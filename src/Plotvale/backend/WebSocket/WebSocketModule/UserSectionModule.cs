@@ -12,6 +12,6 @@ public class UserSectionModule(IMissionsService missionsService) : IWebSocketMod
     public void ProcessData(string data)
     {
         if (SocketJson.FromKeys<UserSectionDto>(data) is { } dto)
-            _missionsService.Update([Mapper.GetUserSectionFrom(dto)]);
+            _missionsService.Update([Mapper.GetUserSectionFrom(dto)!]);
     }
 }

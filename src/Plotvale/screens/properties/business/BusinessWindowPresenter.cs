@@ -1,3 +1,4 @@
+using Plotvale.Scripts.UI.Seams;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -117,6 +118,8 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         _view?.UpdateView(FillBusinessData(_property));
         _view?.RentedBusiness();
         await OpenPropertyBoughtWindowAsync();
+        // Renting is the first loop's taking of a property: the tutorial treats it as the buy.
+        TutorialNotice.Send(TutorialTriggerAction.TapedBuyProperty);
     }
 
     private async Task OpenPropertyBoughtWindowAsync()

@@ -7,6 +7,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Category.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
@@ -86,7 +87,7 @@ public class ServicesInstaller : Behaviour
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
             Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(Client)));
-            Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new StandInDailyWeeklyService()));
+            Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new DailyWeeklyService(new DailyWeeklyRepository(Client))));
             Guarded("bundle", () => Install<IBundleService>(() => new StandInBundleService()));
         }
         finally
@@ -127,7 +128,7 @@ public class ServicesInstaller : Behaviour
             registered.Initialize();
             return registered;
         }
-        return Install<IMissionsService>(() => new StandInMissionsService());
+        return Install<IMissionsService>(() => new MissionsService(new MissionsRepository(Client)));
     }
 
     // The teleport window looks its service up; it is registered with the vehicle service so the lookup finds one.

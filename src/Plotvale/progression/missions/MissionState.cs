@@ -1,6 +1,6 @@
 namespace Plotvale.Scripts.Missions.Shared;
 
-/// <summary>Stand-in until the missions work lands.</summary>
+/// <summary>State of a mission or a section; on the wire the exact member name travels.</summary>
 public enum MissionState
 {
     None = 0,

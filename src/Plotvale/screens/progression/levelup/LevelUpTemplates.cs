@@ -1,0 +1,81 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+using Plotvale.Scripts.UI.Styles;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Windows.LevelUp;
+
+/// <summary>The level-up window: a column whose rows collapse when they have nothing to show.</summary>
+public static class LevelUpTemplates
+{
+    public const int FeatureSlots = 4;
+
+    public static WindowTemplate Window { get; } = WindowTemplate.Create("LevelUpWindow", parent =>
+    {
+        var window = WindowLayout.Root<LevelUpWindow>(parent, "LevelUpWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(880f, 1240f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/star", Palette.AccentGold, new Vector2(0f, 620f));
+        WindowLayout.LocalizedLabel(panel, "Title", "level_up_title", UiStyles.Title, new Vector2(0f, 480f), new Vector2(780f, 90f));
+
+        var column = new GameObject("Rows", panel).Transform;
+        WindowLayout.Place(column, new Vector2(0f, 10f), new Vector2(780f, 820f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+
+        var view = window.GameObject.AddComponent<LevelUpWindowView>();
+        window.view = view;
+        view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
+        view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
+        // The caption belongs to the category row, so it goes when no category unlocks.
+        WindowLayout.LocalizedLabel(view.categorySection.root!.Transform, "NewCategory", "level_up_new_category", UiStyles.Caption,
+            new Vector2(110f, 50f), new Vector2(520f, 40f));
+        view.categorySection.text!.Transform.AnchoredPosition = new Vector2(110f, -15f);
+        var roots = new List<GameObject>();
+        var names = new List<Text>();
+        for (var i = 0; i < FeatureSlots; i++)
+        {
+            var row = Row(column, "Feature" + i, 70f);
+            WindowLayout.Icon(row.Transform, "tabler/lock-open", 56f, Palette.SoftCurrency, new Vector2(-330f, 0f));
+            names.Add(WindowLayout.Label(row.Transform, "Name", "", UiStyles.Body, new Vector2(40f, 0f), new Vector2(640f, 70f), HorizontalTextAlignment.Left));
+            roots.Add(row);
+        }
+        view.unlocableRoot = [.. roots];
+        view.unlockableNameKeys = [.. names];
+        view.referralSection = Section(column, "Referral", 140f, UiStyles.Body, 120f);
+
+        view.doneButton = WindowLayout.LocalizedButton(panel, "DoneButton", "btn_great", new Vector2(0f, -520f), new Vector2(420f, 130f));
+        view.doneButton.GameObject.AddComponent<CloseWindowButton>();
+        return window;
+    });
+
+    private static GameObject Row(Transform column, string name, float height)
+    {
+        var row = new GameObject(name, column);
+        row.Transform.SizeDelta = new Vector2(780f, height);
+        var element = row.AddComponent<LayoutElement>();
+        element.PreferredHeight = height;
+        element.PreferredWidth = 780f;
+        return row;
+    }
+
+    private static InformationSection Section(Transform column, string name, float height, TextStyle style, float picture)
+    {
+        var row = Row(column, name, height);
+        var holder = new GameObject("Picture", row.Transform);
+        WindowLayout.Place(holder.Transform, new Vector2(-260f, 0f), new Vector2(picture));
+        var image = holder.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.Color = Color.clear;
+        var text = WindowLayout.Label(row.Transform, "Text", "", style, new Vector2(110f, 0f), new Vector2(520f, height));
+        return new InformationSection { root = row, image = image, text = text };
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Unlockables;
+
+namespace Plotvale.Scripts.Windows.LevelUp;
+
+public sealed class LevelUpViewData
+{
+    public int PlayerLevel { get; set; }
+    public Sprite? HeadquartersSprite { get; set; }
+    public bool UnlockedCategory { get; set; }
+    public Sprite? CategorySprite { get; set; }
+    public string CategoryName { get; set; } = "";
+    public bool HasReferral { get; set; }
+    public string ReferralNickname { get; set; } = "";
+    public Sprite? ReferralSprite { get; set; }
+}
+
+public interface ILevelUpWindowView
+{
+    void UpdateUI(LevelUpViewData data);
+
+    event EventHandler? Destroying;
+}
+
+public interface ILevelUpWindowPresenter
+{
+    void SetView(ILevelUpWindowView view);
+}
+
+/// <summary>Fills the window from the game data; the close callback runs when the window is gone.</summary>
+public sealed class LevelUpWindowPresenter(Category? categoryUnlocked, GameUser? referralGameUser, Sprite? referralProfileSprite, Action? closeCallback)
+    : ILevelUpWindowPresenter
+{
+    private ILevelUpWindowView? _view;
+    private readonly Category? _categoryUnlocked = categoryUnlocked;
+    private readonly GameUser? _referralGameUser = referralGameUser;
+    private readonly Sprite? _referralProfileSprite = referralProfileSprite;
+    private readonly Action? _closeCallback = closeCallback;
+
+    public void SetView(ILevelUpWindowView view)
+    {
+        _view = view;
+        _view.Destroying += (_, _) => OnDestroying();
+        var data = GameData.Instance;
+        var level = data?.Level ?? 0;
+        var headquarters = data?.HeadquarterImages ?? [];
+        _view.UpdateUI(new LevelUpViewData
+        {
+            UnlockedCategory = _categoryUnlocked is not null,
+            CategoryName = _categoryUnlocked?.Name ?? "",
+            CategorySprite = _categoryUnlocked is null ? null : data?.GetCompleteBuildingImage(_categoryUnlocked.Name, 1),
+            HasReferral = _referralGameUser is not null,
+            HeadquartersSprite = level >= 1 && level <= headquarters.Length ? headquarters[level - 1] : null,
+            PlayerLevel = level,
+            ReferralNickname = _referralGameUser?.nickName ?? "",
+            ReferralSprite = _referralProfileSprite,
+        });
+    }
+
+    public void OnDestroying() => _closeCallback?.Invoke();
+}
+
+public sealed class LevelUpWindow : PriorityBaseGeneric<ILevelUpWindowPresenter>
+{
+    public LevelUpWindowView? view;
+
+    public override void Open(ILevelUpWindowPresenter presenter) => presenter.SetView(view!);
+}
+
+public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
+{
+    public const float ShowButtonDelay = 1.0f;
+
+    public InformationSection playerSection = new();
+    public InformationSection categorySection = new();
+    public InformationSection referralSection = new();
+    public Button? doneButton;
+    public GameObject[] unlocableRoot = [];
+    public Text[] unlockableNameKeys = [];
+
+    public FeatureData[] featureDatas { get; set; } = [];
+
+    public event EventHandler? Destroying;
+
+    public void UpdateUI(LevelUpViewData data)
+    {
+        categorySection.SetActive(data.UnlockedCategory);
+        if (data.UnlockedCategory)
+        {
+            categorySection.SetText(Localized(data.CategoryName));
+            categorySection.SetSprite(data.CategorySprite);
+        }
+        referralSection.SetActive(data.HasReferral);
+        if (data.HasReferral)
+        {
+            referralSection.SetText(string.Format(CultureInfo.CurrentCulture, Localized("LevelUpWindowReferredText"), data.ReferralNickname));
+            referralSection.SetSprite(data.ReferralSprite);
+        }
+        playerSection.SetText(data.PlayerLevel.ToString(CultureInfo.CurrentCulture));
+        playerSection.SetSprite(data.HeadquartersSprite);
+        doneButton?.GameObject.SetActive(false);
+        StartCoroutine(DisplayDoneButtonAfter(ShowButtonDelay));
+        DisplayUnlockables();
+    }
+
+    public void DisplayUnlockables()
+    {
+        featureDatas = [.. GameData.Instance?.GetUnlockedFeatures(GameData.Instance.Level) ?? []];
+        for (var i = 0; i < unlockableNameKeys.Length; i++)
+        {
+            if (i >= featureDatas.Length)
+            {
+                if (i < unlocableRoot.Length)
+                    unlocableRoot[i].SetActive(false);
+                continue;
+            }
+            unlockableNameKeys[i].Value = Localized(featureDatas[i].featureNameKey);
+        }
+    }
+
+    public IEnumerator DisplayDoneButtonAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        doneButton?.GameObject.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        Destroying?.Invoke(this, EventArgs.Empty);
+        Destroying = null;
+    }
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
+}

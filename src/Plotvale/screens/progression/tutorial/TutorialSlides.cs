@@ -1,0 +1,220 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Styles;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.Tutorial.Shared.Presenters;
+using Plotvale.Scripts.Windows.Tutorial.Shared.Views;
+
+namespace Plotvale.Scripts.Windows.Tutorial.Shared.Presenters
+{
+    public interface ITutorialHelperWindowPresenter
+    {
+        void SetView(ITutorialHelperWindowView view);
+    }
+
+    public class TutorialHelperWindowPresenter(int step) : ITutorialHelperWindowPresenter
+    {
+        private readonly int _step = step;
+        private ITutorialHelperWindowView? _view;
+
+        public int Step => _step;
+
+        public void SetView(ITutorialHelperWindowView view)
+        {
+            _view = view;
+            _view.SetStep(_step);
+        }
+    }
+}
+
+namespace Plotvale.Scripts.Windows.Tutorial.Shared.Views
+{
+    public interface ITutorialHelperWindowView
+    {
+        void SetStep(int step);
+    }
+
+    /// <summary>
+    /// A slide ends when its step is reported finished, or when the player closes it: then it completes
+    /// its step first (which the manager ignores once the step has moved on).
+    /// </summary>
+    public sealed class TutorialHelperWindowView : Behaviour, ITutorialHelperWindowView
+    {
+        public WindowBase? window;
+        private int _step = -1;
+        private TutorialManager? _manager;
+
+        public int Step => _step;
+
+        public void SetStep(int step)
+        {
+            _step = step;
+            _manager = TutorialManager.Instance;
+            if (_manager is not null)
+                _manager.TutorialStepFinished += OnStepFinished;
+        }
+
+        public void OnStepFinished(int stepIndex)
+        {
+            if (stepIndex != _step)
+                return;
+            Unsubscribe();
+            Close();
+        }
+
+        public void Close()
+        {
+            Unsubscribe();
+            _manager?.OnStepFinished(_step);
+            window?.Close();
+        }
+
+        protected override void OnDestroy() => Unsubscribe();
+
+        private void Unsubscribe()
+        {
+            if (_manager is not null)
+                _manager.TutorialStepFinished -= OnStepFinished;
+        }
+    }
+}
+
+namespace Plotvale.Scripts.Windows.Tutorial
+{
+public interface ITutorialSlidePresenterZero : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterOne : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterTwo : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterThree : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterFour : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterFive : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterSix : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterSeven : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterEight : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterNine : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterTen : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterEleven : ITutorialHelperWindowPresenter;
+
+public interface ITutorialSlidePresenterTwelve : ITutorialHelperWindowPresenter;
+
+    /// <summary>One presenter for every slide; the manager makes one per opened slide.</summary>
+    public sealed class TutorialSlidePresenter(int step) : TutorialHelperWindowPresenter(step), ITutorialSlidePresenterZero, ITutorialSlidePresenterOne, ITutorialSlidePresenterTwo, ITutorialSlidePresenterThree, ITutorialSlidePresenterFour, ITutorialSlidePresenterFive, ITutorialSlidePresenterSix, ITutorialSlidePresenterSeven, ITutorialSlidePresenterEight, ITutorialSlidePresenterNine, ITutorialSlidePresenterTen, ITutorialSlidePresenterEleven, ITutorialSlidePresenterTwelve;
+
+    public interface ITutorialSlideWindow
+    {
+        void SetParts(RectTransform panel, TutorialHelperWindowView view);
+    }
+
+    public abstract class TutorialSlideWindow<T> : PriorityBaseGeneric<T>, ITutorialSlideWindow where T : class, ITutorialHelperWindowPresenter
+    {
+        public TutorialHelperWindowView? view;
+
+        public override void Open(T presenter) => presenter.SetView(view!);
+
+        public void SetParts(RectTransform panel, TutorialHelperWindowView slideView)
+        {
+            animationRoot = panel;
+            view = slideView;
+        }
+    }
+
+public sealed class TutorialSlideWindowZero : TutorialSlideWindow<ITutorialSlidePresenterZero>;
+
+public sealed class TutorialSlideWindowOne : TutorialSlideWindow<ITutorialSlidePresenterOne>;
+
+public sealed class TutorialSlideWindowTwo : TutorialSlideWindow<ITutorialSlidePresenterTwo>;
+
+public sealed class TutorialSlideWindowThree : TutorialSlideWindow<ITutorialSlidePresenterThree>;
+
+public sealed class TutorialSlideWindowFour : TutorialSlideWindow<ITutorialSlidePresenterFour>;
+
+public sealed class TutorialSlideWindowFive : TutorialSlideWindow<ITutorialSlidePresenterFive>;
+
+public sealed class TutorialSlideWindowSix : TutorialSlideWindow<ITutorialSlidePresenterSix>;
+
+public sealed class TutorialSlideWindowSeven : TutorialSlideWindow<ITutorialSlidePresenterSeven>;
+
+public sealed class TutorialSlideWindowEight : TutorialSlideWindow<ITutorialSlidePresenterEight>;
+
+public sealed class TutorialSlideWindowNine : TutorialSlideWindow<ITutorialSlidePresenterNine>;
+
+public sealed class TutorialSlideWindowTen : TutorialSlideWindow<ITutorialSlidePresenterTen>;
+
+public sealed class TutorialSlideWindowEleven : TutorialSlideWindow<ITutorialSlidePresenterEleven>;
+
+public sealed class TutorialSlideWindowTwelve : TutorialSlideWindow<ITutorialSlidePresenterTwelve>;
+
+    /// <summary>The thirteen slide templates and how the manager opens them.</summary>
+    public static class TutorialSlides
+    {
+        public static IEnumerable<WindowTemplate> All() =>
+        [
+        Slide<TutorialSlideWindowZero>(0),
+        Slide<TutorialSlideWindowOne>(1),
+        Slide<TutorialSlideWindowTwo>(2),
+        Slide<TutorialSlideWindowThree>(3),
+        Slide<TutorialSlideWindowFour>(4),
+        Slide<TutorialSlideWindowFive>(5),
+        Slide<TutorialSlideWindowSix>(6),
+        Slide<TutorialSlideWindowSeven>(7),
+        Slide<TutorialSlideWindowEight>(8),
+        Slide<TutorialSlideWindowNine>(9),
+        Slide<TutorialSlideWindowTen>(10),
+        Slide<TutorialSlideWindowEleven>(11),
+        Slide<TutorialSlideWindowTwelve>(12),
+        ];
+
+        public static void Open(UIManager? ui, TutorialSlidePresenter presenter)
+        {
+            if (ui is null)
+                return;
+            switch (presenter.Step)
+            {
+            case 0: ui.OpenWindow<ITutorialSlidePresenterZero>(presenter); break;
+            case 1: ui.OpenWindow<ITutorialSlidePresenterOne>(presenter); break;
+            case 2: ui.OpenWindow<ITutorialSlidePresenterTwo>(presenter); break;
+            case 3: ui.OpenWindow<ITutorialSlidePresenterThree>(presenter); break;
+            case 4: ui.OpenWindow<ITutorialSlidePresenterFour>(presenter); break;
+            case 5: ui.OpenWindow<ITutorialSlidePresenterFive>(presenter); break;
+            case 6: ui.OpenWindow<ITutorialSlidePresenterSix>(presenter); break;
+            case 7: ui.OpenWindow<ITutorialSlidePresenterSeven>(presenter); break;
+            case 8: ui.OpenWindow<ITutorialSlidePresenterEight>(presenter); break;
+            case 9: ui.OpenWindow<ITutorialSlidePresenterNine>(presenter); break;
+            case 10: ui.OpenWindow<ITutorialSlidePresenterTen>(presenter); break;
+            case 11: ui.OpenWindow<ITutorialSlidePresenterEleven>(presenter); break;
+            case 12: ui.OpenWindow<ITutorialSlidePresenterTwelve>(presenter); break;
+            }
+        }
+
+        // A card low on the screen, so the map and the window it talks about stay in sight.
+        private static WindowTemplate Slide<TWindow>(int step) where TWindow : WindowBase, ITutorialSlideWindow, new() =>
+            WindowTemplate.Create("TutorialSlideWindow" + step, parent =>
+            {
+                var window = WindowLayout.Root<TWindow>(parent, "TutorialSlideWindow" + step);
+                var panel = WindowLayout.Panel(window, new Vector2(900f, 520f), new Vector2(0f, -560f));
+                WindowLayout.HeaderIcon(panel, "tabler/star", Palette.Primary, new Vector2(0f, 260f), 130f);
+                WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title, new Vector2(0f, 130f), new Vector2(800f, 90f));
+                WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step" + step + "_txt", UiStyles.Body, new Vector2(0f, -20f), new Vector2(800f, 200f));
+                var view = window.GameObject.AddComponent<TutorialHelperWindowView>();
+                view.window = window;
+                window.SetParts(panel, view);
+                var ok = WindowLayout.LocalizedButton(panel, "OkButton", "btn_got_it", new Vector2(0f, -190f), new Vector2(380f, 110f));
+                ok.OnClick.AddListener(view.Close);
+                return window;
+            });
+    }
+}

@@ -1,0 +1,121 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.Unlockables;
+using Plotvale.Scripts.Windows.LevelUp;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Screens.Progression;
+
+/// <summary>The level-up manager over the real window manager with the level-up window.</summary>
+public sealed class LevelUpTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = true });
+    private readonly EnglishTexts _texts = new();
+    private readonly List<string> _analytics = [];
+    private readonly GameData _data;
+    private readonly UiRoot _root;
+    private readonly LevelUpManager _manager;
+    private int _levelUps;
+
+    public LevelUpTests()
+    {
+        _data = new GameObject("GameData").AddComponent<GameData>();
+        _data.unlockableFeaturesProvider = GameFeatures.CreateProvider();
+        _root = UiRoot.Create(UiRoot.DefaultWindows().Append(LevelUpTemplates.Window));
+        _manager = _root.UIManager.GameObject.AddComponent<LevelUpManager>();
+        _manager.uIManager = _root.UIManager;
+        _manager.Services = new ServiceLocator();
+        _manager.OnLevelUp += () => _levelUps++;
+        AnalyticsManager.EventLogged += Record;
+    }
+
+    public void Dispose()
+    {
+        AnalyticsManager.EventLogged -= Record;
+        GameData.LocalUser = null;
+        _texts.Dispose();
+        _host.Dispose();
+    }
+
+    private void Record(string name, IReadOnlyDictionary<string, object> parameters) =>
+        _analytics.Add(name + "(" + string.Join(",", parameters.Select(p => p.Key + "=" + p.Value)) + ")");
+
+    private void Level(int level)
+    {
+        var user = new GameUser { level = level, experience = 1234 };
+        GameData.LocalUser = user;
+        _data.Init(user);
+    }
+
+    private List<LevelUpWindow> Windows() => [.. _root.WindowManager.OpenedWindows.OfType<LevelUpWindow>()];
+
+    private async Task<bool> Check()
+    {
+        var shown = await FrameTasks.RunAsync(_host, () => _manager.TryToLevelUp(null));
+        _host.StepSeconds(1.5);
+        return shown;
+    }
+
+    [Theory]
+    [InlineData(null, 4, false)]
+    [InlineData(4, 4, false)]
+    [InlineData(6, 5, false)]
+    [InlineData(4, 6, true)]
+    public async Task A_window_opens_only_when_the_level_rose_since_the_last_one_seen(int? stored, int level, bool shown)
+    {
+        if (stored is { } seen)
+            Preferences.SetInt(LevelUpManager.PlayerLevelPrefs, seen);
+        Level(level);
+
+        Assert.Equal(shown, await Check());
+
+        Assert.Equal(level, Preferences.GetInt(LevelUpManager.PlayerLevelPrefs));
+        Assert.Equal(shown ? 1 : 0, Windows().Count);
+        Assert.Equal(shown ? 1 : 0, _levelUps);
+        if (shown)
+            Assert.Equal(["levelUp(newLevel=6)", "levelUp(exp_points=1234,level_after=6)"], _analytics);
+    }
+
+    [Fact]
+    public async Task Two_levels_gained_open_one_window_and_a_second_check_opens_none()
+    {
+        Preferences.SetInt(LevelUpManager.PlayerLevelPrefs, 1);
+        Level(3);
+
+        Assert.True(await Check());
+        Assert.False(await Check());
+
+        var window = Assert.Single(Windows());
+        _host.SavePng(Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "plotvale-screens")).FullName, "level-up-3.png"));
+        Assert.Equal("3", window.view!.playerSection.text!.Value);
+        // Level 3 opens three features; the fourth slot of the window is hidden.
+        Assert.Equal(3, window.view.featureDatas.Length);
+        Assert.Equal([true, true, true, false], window.view.unlocableRoot.Select(r => r.ActiveSelf));
+        Assert.False(window.view.categorySection.root!.ActiveSelf);
+        Assert.False(window.view.referralSection.root!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task The_start_flow_callback_runs_once_the_window_is_gone()
+    {
+        Preferences.SetInt(LevelUpManager.PlayerLevelPrefs, 2);
+        Level(3);
+        var closed = 0;
+
+        Assert.True(await FrameTasks.RunAsync(_host, () => _manager.TryToLevelUp(() => closed++)));
+        _host.StepSeconds(1.5);
+        Assert.Equal(0, closed);
+        Assert.True(Windows()[0].view!.doneButton!.GameObject.ActiveSelf);
+
+        _root.UIManager.CloseAll();
+        _host.StepSeconds(1.5);
+        Assert.Equal(1, closed);
+        Assert.False(await FrameTasks.RunAsync(_host, () => _manager.TryToLevelUp(() => closed++)));
+        Assert.Equal(2, closed);
+    }
+}
