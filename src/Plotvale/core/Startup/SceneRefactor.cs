@@ -33,6 +33,7 @@ public static class SceneRefactor
         TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
         NotificationLayout.Banner(hud);
+        Audio.BackgroundMusic.Create(hud);
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;

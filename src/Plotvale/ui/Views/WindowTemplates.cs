@@ -55,6 +55,9 @@ public static class WindowTemplates
         var panel = MessageShell(window, "tabler/world", Palette.Danger, "noConnection_title", closable: false);
         window.animationRoot = panel;
         window.noConnectionWindowView = window.GameObject.AddComponent<NoConnectionWindowView>();
+        var alarm = window.GameObject.AddComponent<Audio.SoundPlayer>();
+        alarm.sound = Audio.GameSounds.Error;
+        window.noConnectionWindowView._soundPlayer = alarm;
         MessageText(panel, "noConnection_txt");
         var retry = WindowLayout.LocalizedButton(panel, "RetryButton", "btn_retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
         retry.GameObject.AddComponent<RestartApplicationButton>();
