@@ -49,6 +49,7 @@ public static class SceneSplash
         root.AddComponent<ReferralManager>();
         root.AddComponent<PushMessagingManager>();
         root.AddComponent<Audio.AudioManager>();
+        Ads.AppServices.Install(root);
         // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
         LoadingScreen.Create();
