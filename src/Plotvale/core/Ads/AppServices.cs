@@ -1,5 +1,9 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Purchasing;
 
 namespace Plotvale.Scripts.Ads;
 
@@ -11,6 +15,25 @@ public static class AppServices
         DesktopAttributionSdk.Instance ??= new DesktopAttributionSdk();
         managers.AddComponent<AttributionIdForwarder>();
         CreateAdController(managers.Transform, new DesktopRewardedAdSdk());
+        var purchaser = managers.AddComponent<Purchaser>();
+        purchaser.storeSdk = new DesktopStore();
+        purchaser.ReceiptValidator = CreditHardCurrencyAsync;
+    }
+
+    /// <summary>On entry into the game the backend can be reached: purchases still pending are sent again.</summary>
+    public static void OnGameEntered() => _ = Purchaser.Instance?.ResendPending();
+
+    /// <summary>Hard-currency packs are credited through the purchases request; bundles go through their own screen.</summary>
+    public static async Task<bool> CreditHardCurrencyAsync(PendingPurchase purchase)
+    {
+        var service = ServiceLocator.Instance.GetService<ICurrencyService>();
+        var name = purchase.ProductId[(purchase.ProductId.LastIndexOf('.') + 1)..];
+        if (service is null || !name.StartsWith("hc", StringComparison.Ordinal)
+            || !double.TryParse(name[2..], NumberStyles.None, CultureInfo.InvariantCulture, out var hard))
+            return false;
+        var product = Purchaser.Instance?.StoreController?.WithId(purchase.ProductId);
+        var credited = await service.PurchaseAsync(hard, purchase.Receipt, product?.IsoCurrencyCode ?? "USD", product?.Price ?? 0m);
+        return credited is not null;
     }
 
     public static AdController CreateAdController(Transform parent, IRewardedAdSdk sdk)

@@ -34,6 +34,7 @@ public static class SceneRefactor
         BubbleMenuLayout.Create(hud, root);
         NotificationLayout.Banner(hud);
         Audio.BackgroundMusic.Create(hud);
+        Ads.AppServices.OnGameEntered();
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
