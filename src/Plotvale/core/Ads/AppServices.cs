@@ -14,6 +14,7 @@ public static class AppServices
     {
         DesktopAttributionSdk.Instance ??= new DesktopAttributionSdk();
         managers.AddComponent<AttributionIdForwarder>();
+        managers.AddComponent<Notifications.LocalNotificationManager>();
         CreateAdController(managers.Transform, new DesktopRewardedAdSdk());
         var purchaser = managers.AddComponent<Purchaser>();
         purchaser.storeSdk = new DesktopStore();
