@@ -121,9 +121,9 @@ public sealed class RewardedVideoCard : Behaviour
         {
             IsRewarded = true;
             if (message?.GetComponent<LocalizedText>() is { } key)
-                key.Key = "ad_video_done";
+                key.ChangeKey("ad_video_done");
             if (skipButton?.Transform.Find("Label")?.GameObject.GetComponent<LocalizedText>() is { } label)
-                label.Key = "btn_close";
+                label.ChangeKey("btn_close");
             Rewarded?.Invoke();
         }
         Show();

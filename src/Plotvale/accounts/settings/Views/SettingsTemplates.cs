@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Audio;
+using Plotvale.Scripts.Rate;
 using Plotvale.Scripts.Settings.Confirm;
 using Plotvale.Scripts.Settings.Logout;
 using Plotvale.Scripts.Settings.Logout.Benefits;
@@ -28,13 +29,13 @@ public static class SettingsTemplates
     public static WindowTemplate Settings { get; } = WindowTemplate.Create("SettingsWindow", parent =>
     {
         var window = WindowLayout.Root<SettingsWindow>(parent, "SettingsWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 1420f));
+        var panel = WindowLayout.Panel(window, new Vector2(900f, 1460f));
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<SettingsView>();
-        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 710f));
-        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 580f), new Vector2(760f, 90f));
+        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 730f));
+        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 600f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
-        var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1120f));
+        var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1180f), spacing: 18f);
 
         var sound = ToggleRow(column, "Sound", "settings_sound");
         sound.GameObject.AddComponent<ChangeSoundToggleButton>();
@@ -52,6 +53,9 @@ public static class SettingsTemplates
         opener.button = language;
         opener.languagesWindow = Languages;
         opener.windowBase = window;
+
+        RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
+        RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
 
         var credits = RowButton(column, "CreditsButton", "settings_credits", primary: false).GameObject.AddComponent<OpenTeamCredits>();
         credits.teamCreditsWindowPrefab = TeamCredits;
@@ -91,6 +95,47 @@ public static class SettingsTemplates
         slot.labelText = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
         return slot;
     });
+
+    public static WindowTemplate Rate { get; } = WindowTemplate.Create("RateWindow", parent =>
+    {
+        var window = WindowLayout.Root<RateWindow>(parent, "RateWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "rate_us_title");
+        window.animationRoot = panel;
+        WindowTemplates.MessageText(panel, "rate_us_txt");
+        var view = window.view = window.GameObject.AddComponent<RateView>();
+        view.ratingSlider = RatingSlider(panel);
+        view.rateButton = WindowLayout.LocalizedButton(panel, "RateButton", "btn_rate", new Vector2(0f, -230f), new Vector2(420f, 130f));
+        return window;
+    });
+
+    private static Slider RatingSlider(RectTransform panel)
+    {
+        var go = new GameObject("Rating", panel);
+        WindowLayout.Place(go.Transform, new Vector2(0f, -90f), new Vector2(640f, 40f));
+        var track = go.AddComponent<Image>();
+        track.Sprite = UiStyles.ProgressTrack;
+        track.Type = ImageType.Sliced;
+        var fillArea = new GameObject("FillArea", go.Transform).Transform;
+        fillArea.Stretch(4, 4, 4, 4);
+        var fill = new GameObject("Fill", fillArea).Transform;
+        fill.SizeDelta = Vector2.Zero;
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Sprite = UiStyles.ProgressFill;
+        fillImage.Type = ImageType.Sliced;
+        fillImage.RaycastTarget = false;
+        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
+        handleArea.Stretch(30, 0, 30, 0);
+        var handle = new GameObject("Handle", handleArea).Transform;
+        handle.SizeDelta = new Vector2(70, 70);
+        WindowLayout.Icon(handle, "tabler/star-filled", 70f, Palette.AccentGold);
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.MinValue = 1f;
+        slider.MaxValue = 5f;
+        slider.Value = 5f;
+        return slider;
+    }
 
     public static WindowTemplate AskConnect { get; } = WindowTemplate.Create("ConnectLogOutWindow", parent =>
     {
@@ -150,6 +195,19 @@ public static class SettingsTemplates
         return window;
     });
 
+    /// <summary>Shows the "off" face of a switch exactly while it is on.</summary>
+    public sealed class ToggleFace : Behaviour
+    {
+        public GameObject? off;
+
+        // Followed each frame: the mute switch sets its state without notice when it starts.
+        protected override void LateUpdate()
+        {
+            if (off is not null && GetComponent<Toggle>() is { } toggle && off.ActiveSelf != toggle.IsOn)
+                off.SetActive(toggle.IsOn);
+        }
+    }
+
     private static RectTransform Column(RectTransform panel, Vector2 position, Vector2 size, float spacing = 24f)
     {
         var go = new GameObject("Rows", panel);
@@ -203,7 +261,7 @@ public static class SettingsTemplates
         WindowLayout.Icon(off.Transform, "tabler/volume-off", 70f, Color.white);
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
-        toggle.Graphic = offBack;
+        go.AddComponent<ToggleFace>().off = off;
         return toggle;
     }
 }
