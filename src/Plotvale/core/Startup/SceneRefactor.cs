@@ -35,6 +35,7 @@ public static class SceneRefactor
         NotificationLayout.Banner(hud);
         Audio.BackgroundMusic.Create(hud);
         Ads.AppServices.OnGameEntered();
+        Video.VideoManager.Create(root.Canvas.Transform);
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
