@@ -184,3 +184,15 @@ public sealed class StoreReceipt
         }
     }
 }
+
+/// <summary>The restore button: shown only where the store restores purchases (iPhone, macOS).</summary>
+public sealed class RestorePurchases : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (Application.RuntimePlatform is not (RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer))
+            GameObject.SetActive(false);
+    }
+
+    public void Restore() => Purchaser.Instance?.RestorePurchases();
+}

@@ -126,3 +126,45 @@ public sealed class RateWindow : PriorityBaseGeneric<IRatePresenter>
         view.SetPresenter(presenter);
     }
 }
+
+/// <summary>
+/// The older rating window: it cuts the slider's value to a whole number, so 3.5 counts as 3 and opens the
+/// feedback form. With a confirmed action given when it opened, that action runs instead of the registration.
+/// </summary>
+public sealed class RatePriorityController : PriorityBase
+{
+    public Slider? ratingSlider;
+
+    private UI.Emergent.UserAction? _userAction;
+
+    /// <summary>The registration under way, for whoever needs to wait for it.</summary>
+    public Task<bool>? Registration { get; private set; }
+
+    public override void Open(Action<bool>? displayWindow, object? data)
+    {
+        try
+        {
+            if (data is UI.Emergent.UserAction action)
+                _userAction = action;
+            Fill();
+            displayWindow?.Invoke(true);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("[RatePriorityController] FAILED to load with error: " + ex.Message + ", maybe ratingSlider is not set?");
+            displayWindow?.Invoke(false);
+        }
+    }
+
+    public void Fill() => ratingSlider!.Value = ratingSlider.MaxValue;
+
+    public void ProcessRating()
+    {
+        if (_userAction?.onConfirmedAction is { } confirmed)
+            confirmed();
+        else
+            Registration = Backend.API.Instance?.User.SetRatedUsAsync();
+        Application.OpenURL((int)(ratingSlider?.Value ?? 0f) > 3 ? Params.StoreUrl : Params.GoogleFormUrl);
+        Close();
+    }
+}

@@ -121,4 +121,16 @@ public sealed class PurchaserTests : IDisposable
         purchaser.ConfirmPendingPurchase(receipt!);
         Assert.Empty(store.PendingPurchases);
     }
+
+    [Fact]
+    public void Restoring_is_not_offered_on_this_platform()
+    {
+        using var logs = new LogCapture(LogLevel.Info);
+        var (purchaser, _) = Start();
+        var button = new GameObject("Restore").AddComponent<RestorePurchases>();
+        _host.Step();
+        Assert.False(button.GameObject.ActiveSelf);
+        purchaser.RestorePurchases();
+        Assert.Contains("$$ RestorePurchases FAIL. Not supported on this platform. Current = LinuxPlayer", logs.Messages);
+    }
 }

@@ -74,3 +74,32 @@ public sealed class RatePresenterTests : IAsyncLifetime
         Assert.True(GameData.Instance!.RatedUs);
     }
 }
+
+public sealed class RatePriorityControllerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(3.5f, false)]
+    [InlineData(4f, true)]
+    public void The_older_window_cuts_the_rating_to_a_whole_number(float rating, bool storePage)
+    {
+        var window = new GameObject("Rate").AddComponent<RatePriorityController>();
+        window.ratingSlider = new GameObject("Slider").AddComponent<Plotvale.Engine.UI.Slider>();
+        window.ratingSlider.MinValue = 1f;
+        window.ratingSlider.MaxValue = 5f;
+        var confirmed = 0;
+        var opened = false;
+        window.Open(ok => opened = ok, new Plotvale.Scripts.UI.Emergent.UserAction(() => confirmed++, null));
+        Assert.True(opened);
+        Assert.Equal(5f, window.ratingSlider.Value);
+
+        window.ratingSlider.Value = rating;
+        window.ProcessRating();
+
+        Assert.Equal(1, confirmed);
+        Assert.Equal([storePage ? Params.StoreUrl : Params.GoogleFormUrl], _host.Platform.OpenedUrls);
+    }
+}
