@@ -103,7 +103,7 @@ public sealed unsafe class AudioDevice : IDisposable
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
-            if (_voices[i].IsPlaying)
+            if (_voices[i].IsPlaying || _voices[i].IsPaused)
                 continue;
             _voices[i].Stop();
             _voices.RemoveAt(i);
@@ -128,7 +128,8 @@ public sealed unsafe class AudioDevice : IDisposable
             SDL3.SDL_PutAudioStreamData(stream, (IntPtr)p, bytes.Length);
         // Without a flush the resampler holds back its last few bytes and the stream never drains.
         SDL3.SDL_FlushAudioStream(stream);
-        var voice = new AudioVoice(stream) { Volume = volume };
+        var bytesPerSample = format == SDL_AudioFormat.SDL_AUDIO_F32LE ? 4 : 2;
+        var voice = new AudioVoice(stream, _device, channels * sampleRate * bytesPerSample) { Volume = volume };
         if (!SDL3.SDL_BindAudioStream(_device, stream))
         {
             voice.Stop();

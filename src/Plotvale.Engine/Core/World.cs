@@ -62,6 +62,9 @@ public sealed class World : IDisposable
 
     public string DataPath { get; }
 
+    /// <summary>The playback device the host opened; null without one (sources then keep time silently).</summary>
+    public Audio.AudioDevice? Audio { get; set; }
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>Services ticked once per frame after routines (tweens, animators): scaled and unscaled delta.</summary>

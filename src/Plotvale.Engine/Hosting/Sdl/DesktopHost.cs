@@ -56,6 +56,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
             Log.Info($"Window on video driver {SDL3.SDL_GetCurrentVideoDriver()}, renderer {RendererName}");
             if (Options.Audio)
                 Audio = AudioDevice.TryOpen();
+            Core.World.Audio = Audio;
             UpdateOutputSize();
             ListenForStopSignals();
         }

@@ -17,6 +17,8 @@ public static class AnalyticsManager
         ArgumentException.ThrowIfNullOrEmpty(eventName);
         ArgumentNullException.ThrowIfNull(parameters);
         Log.Info("Analytics: " + eventName + " " + string.Join(", ", parameters.Select(p => p.Key + "=" + p.Value)));
+        if (World.Current is not null)
+            AnalyticsLog.Write("engine", eventName, parameters.ToDictionary(p => p.Key, p => (object?)p.Value));
         EventLogged?.Invoke(eventName, parameters);
     }
 

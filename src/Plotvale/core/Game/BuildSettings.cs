@@ -65,6 +65,11 @@ public sealed class BuildSettings
     /// <summary>The push service's app id (a UUID) used until the game configuration names one.</summary>
     public string OneSignalAppId { get; set; } = "00000000-0000-4000-8000-000000000000";
 
+    /// <summary>The sponsor's two short videos (MP4), downloaded into the data folder on first use.</summary>
+    public string SponsorVideo0Url { get; set; } = "https://media.plotvale.invalid/sponsor/video0.mp4";
+
+    public string SponsorVideo1Url { get; set; } = "https://media.plotvale.invalid/sponsor/video1.mp4";
+
     /// <summary>Downloaded images above this size are refused.</summary>
     public long MaxTextureBytes { get; set; } = 8 * 1024 * 1024;
 
@@ -91,6 +96,8 @@ public sealed class BuildSettings
         settings.SocialClientToken = section[nameof(SocialClientToken)] ?? settings.SocialClientToken;
         settings.WebSocketUrl = section[nameof(WebSocketUrl)] ?? settings.WebSocketUrl;
         settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
+        settings.SponsorVideo0Url = section[nameof(SponsorVideo0Url)] ?? settings.SponsorVideo0Url;
+        settings.SponsorVideo1Url = section[nameof(SponsorVideo1Url)] ?? settings.SponsorVideo1Url;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;

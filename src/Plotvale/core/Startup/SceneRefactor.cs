@@ -37,6 +37,9 @@ public static class SceneRefactor
         BubbleMenuLayout.Create(hud, root);
         NotificationLayout.Banner(hud);
         Tutorial(root);
+        Audio.BackgroundMusic.Create(hud);
+        Ads.AppServices.OnGameEntered();
+        Video.VideoManager.Create(root.Canvas.Transform);
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;

@@ -23,6 +23,8 @@ public static class SceneSplash
         // A restart comes back here with the managers still alive.
         if (!GlobalManagers.HasInstance())
             CreateGlobalManagers();
+        else
+            Audio.AudioManager.Instance?.ApplyStoredSetting(); // a log-out wiped the setting: sound is on again
         var canvas = Canvas.Create("SplashCanvas");
         StartupLayout.Backdrop(canvas.Transform);
         return canvas.GameObject.AddComponent<StartController>();
@@ -46,6 +48,8 @@ public static class SceneSplash
         // Invitation links can arrive at any time; the start flow reads the stored referrer later.
         root.AddComponent<ReferralManager>();
         root.AddComponent<PushMessagingManager>();
+        root.AddComponent<Audio.AudioManager>();
+        Ads.AppServices.Install(root);
         // The user repository joins the game manager at login, once the backend address is known.
         game.LoginManager = root.AddComponent<LoginManager>();
         LoadingScreen.Create();

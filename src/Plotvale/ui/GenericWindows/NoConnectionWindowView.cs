@@ -1,11 +1,11 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Audio;
 
 namespace Plotvale.Scripts.UI.GenericWindows;
 
 public sealed class NoConnectionWindowView : Behaviour
 {
-    public ISoundPlayer? _soundPlayer;
+    public SoundPlayer? _soundPlayer;
 
-    public void BuildView() => _soundPlayer?.Play();
+    public void BuildView() => _soundPlayer?.PlaySound();
 }

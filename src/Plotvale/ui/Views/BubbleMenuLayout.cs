@@ -169,6 +169,7 @@ public static class BubbleMenuLayout
         view.image = image;
         view.button = button;
         view.homeButton = home;
+        view.settingsWindow = global::Plotvale.Scripts.Settings.Views.SettingsTemplates.Settings;
     }
 
     private static (GameObject, Image, Button) Bubble(Transform parent, string name, string icon, Color disc, float size)

@@ -55,6 +55,9 @@ public static class WindowTemplates
         var panel = MessageShell(window, "tabler/world", Palette.Danger, "noConnection_title", closable: false);
         window.animationRoot = panel;
         window.noConnectionWindowView = window.GameObject.AddComponent<NoConnectionWindowView>();
+        var alarm = window.GameObject.AddComponent<Audio.SoundPlayer>();
+        alarm.sound = Audio.GameSounds.Error;
+        window.noConnectionWindowView._soundPlayer = alarm;
         MessageText(panel, "noConnection_txt");
         var retry = WindowLayout.LocalizedButton(panel, "RetryButton", "btn_retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
         retry.GameObject.AddComponent<RestartApplicationButton>();
@@ -201,7 +204,7 @@ public static class WindowTemplates
     }
 
     /// <summary>Panel with a header badge, a title and the close button; generic windows make it their animation root.</summary>
-    private static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true)
+    internal static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true)
     {
         var panel = WindowLayout.Panel(window, MessagePanel);
         WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
@@ -219,7 +222,7 @@ public static class WindowTemplates
         WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, MessagePosition, MessageSize);
 
     /// <summary>The message area with the template's own text.</summary>
-    private static Text MessageText(RectTransform panel, string key) =>
+    internal static Text MessageText(RectTransform panel, string key) =>
         WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, MessagePosition, MessageSize);
 
     private static void OkButton(RectTransform panel, string labelKey) =>

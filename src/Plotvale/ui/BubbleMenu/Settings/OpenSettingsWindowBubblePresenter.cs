@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Settings;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
@@ -20,7 +21,10 @@ public sealed class OpenSettingsWindowBubblePresenter : FeatureBubbleButtonPrese
 
     protected override Task OpenAsync()
     {
-        ScreenNotBuilt(WindowPresenter);
+        if (_settingsWindow is null)
+            ScreenNotBuilt(WindowPresenter);
+        else
+            _manager.OpenWindow<ISettingsPresenter>(_settingsWindow, new SettingsPresenter());
         return Task.CompletedTask;
     }
 }

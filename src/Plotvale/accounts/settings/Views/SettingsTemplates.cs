@@ -1,0 +1,267 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Audio;
+using Plotvale.Scripts.Rate;
+using Plotvale.Scripts.Settings.Confirm;
+using Plotvale.Scripts.Settings.Logout;
+using Plotvale.Scripts.Settings.Logout.Benefits;
+using Plotvale.Scripts.Settings.TeamCredits;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Buttons;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.DeleteAccountWindow;
+using Color = Plotvale.Engine.Color;
+
+namespace Plotvale.Scripts.Settings.Views;
+
+/// <summary>The settings window and the windows reached from it.</summary>
+public static class SettingsTemplates
+{
+    private const float RowHeight = 130f;
+    private static readonly Vector2 ShellButton = new(340f, 130f);
+
+    public static IEnumerable<WindowTemplate> All() => [Settings, Languages];
+
+    public static WindowTemplate Settings { get; } = WindowTemplate.Create("SettingsWindow", parent =>
+    {
+        var window = WindowLayout.Root<SettingsWindow>(parent, "SettingsWindow");
+        var panel = WindowLayout.Panel(window, new Vector2(900f, 1460f));
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<SettingsView>();
+        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 730f));
+        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 600f), new Vector2(760f, 90f));
+        WindowLayout.CloseButton(panel);
+        var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1180f), spacing: 18f);
+
+        var sound = ToggleRow(column, "Sound", "settings_sound");
+        sound.GameObject.AddComponent<ChangeSoundToggleButton>();
+
+        var music = ToggleRow(column, "Music", "settings_music");
+        var channel = music.GameObject.AddComponent<ChannelPlayer>();
+        channel.channel = SoundChannel.Background;
+        var musicSwitch = music.GameObject.AddComponent<ToggleSoundPlayer>();
+        musicSwitch.toggle = music;
+        musicSwitch.onValueTrue.AddListener(channel.Pause);
+        musicSwitch.onValueFalse.AddListener(channel.UnPause);
+
+        var language = RowButton(column, "LanguageButton", "settings_language", primary: false);
+        var opener = language.GameObject.AddComponent<OpenLanguagesWindow>();
+        opener.button = language;
+        opener.languagesWindow = Languages;
+        opener.windowBase = window;
+
+        RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
+        RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
+
+        var credits = RowButton(column, "CreditsButton", "settings_credits", primary: false).GameObject.AddComponent<OpenTeamCredits>();
+        credits.teamCreditsWindowPrefab = TeamCredits;
+        credits.windowBase = window;
+
+        var delete = RowButton(column, "DeleteAccountButton", "settings_delete_account", primary: false).GameObject.AddComponent<OpenDeleteAccountWindow>();
+        delete.deleteAccountWindow = DeleteAccount;
+        delete.windowBase = window;
+
+        var logout = RowButton(column, "LogoutButton", "settings_logout", primary: true).GameObject.AddComponent<UI.Buttons.Logout>();
+        logout.window = window;
+        logout.askConnectWindowPrefab = AskConnect;
+        logout.confirmLogoutPrefab = ConfirmLogout;
+        return window;
+    });
+
+    public static WindowTemplate Languages { get; } = WindowTemplate.Create("LanguagesWindow", parent =>
+    {
+        var window = WindowLayout.Root<LanguagesWindow>(parent, "LanguagesWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(820f, 1420f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/language", Palette.Primary, new Vector2(0f, 710f));
+        WindowLayout.LocalizedLabel(panel, "Title", "languages_title", UiStyles.Title, new Vector2(0f, 580f), new Vector2(700f, 90f));
+        WindowLayout.CloseButton(panel);
+        var view = window.view = window.GameObject.AddComponent<LanguagesView>();
+        view.content = Column(panel, new Vector2(0f, -60f), new Vector2(680f, 1120f), spacing: 12f);
+        view.languageSlotTemplate = LanguageSlotTemplate;
+        return window;
+    });
+
+    private static readonly Template<LanguageSlot> LanguageSlotTemplate = new("LanguageSlot", parent =>
+    {
+        var button = WindowLayout.TextButton(parent!, "LanguageSlot", string.Empty, Vector2.Zero, new Vector2(680f, 122f), primary: false);
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = 122f;
+        var slot = button.GameObject.AddComponent<LanguageSlot>();
+        slot.button = button;
+        slot.labelText = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        return slot;
+    });
+
+    public static WindowTemplate Rate { get; } = WindowTemplate.Create("RateWindow", parent =>
+    {
+        var window = WindowLayout.Root<RateWindow>(parent, "RateWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "rate_us_title");
+        window.animationRoot = panel;
+        WindowTemplates.MessageText(panel, "rate_us_txt");
+        var view = window.view = window.GameObject.AddComponent<RateView>();
+        view.ratingSlider = RatingSlider(panel);
+        view.rateButton = WindowLayout.LocalizedButton(panel, "RateButton", "btn_rate", new Vector2(0f, -230f), new Vector2(420f, 130f));
+        return window;
+    });
+
+    private static Slider RatingSlider(RectTransform panel)
+    {
+        var go = new GameObject("Rating", panel);
+        WindowLayout.Place(go.Transform, new Vector2(0f, -90f), new Vector2(640f, 40f));
+        var track = go.AddComponent<Image>();
+        track.Sprite = UiStyles.ProgressTrack;
+        track.Type = ImageType.Sliced;
+        var fillArea = new GameObject("FillArea", go.Transform).Transform;
+        fillArea.Stretch(4, 4, 4, 4);
+        var fill = new GameObject("Fill", fillArea).Transform;
+        fill.SizeDelta = Vector2.Zero;
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Sprite = UiStyles.ProgressFill;
+        fillImage.Type = ImageType.Sliced;
+        fillImage.RaycastTarget = false;
+        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
+        handleArea.Stretch(30, 0, 30, 0);
+        var handle = new GameObject("Handle", handleArea).Transform;
+        handle.SizeDelta = new Vector2(70, 70);
+        WindowLayout.Icon(handle, "tabler/star-filled", 70f, Palette.AccentGold);
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.MinValue = 1f;
+        slider.MaxValue = 5f;
+        slider.Value = 5f;
+        return slider;
+    }
+
+    public static WindowTemplate AskConnect { get; } = WindowTemplate.Create("ConnectLogOutWindow", parent =>
+    {
+        var window = WindowLayout.Root<ConnectLogOutWindow>(parent, "ConnectLogOutWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/logout", Palette.Danger, "logout_title");
+        window.animationRoot = panel;
+        WindowTemplates.MessageText(panel, "logout_connect_txt");
+        var view = window.view = window.GameObject.AddComponent<ConnectLogOutView>();
+        view.logOutButton = WindowLayout.LocalizedButton(panel, "LogOutButton", "btn_logout", new Vector2(-200f, -210f), ShellButton, primary: false);
+        view.connectButton = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(200f, -210f), ShellButton);
+        window.connectBenefitsPrefab = ConnectBenefits;
+        return window;
+    });
+
+    public static WindowTemplate ConnectBenefits { get; } = WindowTemplate.Create("ConnectBenefitsWindow", parent =>
+    {
+        var window = WindowLayout.Root<ConnectBenefitsWindow>(parent, "ConnectBenefitsWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/users", Palette.Primary, "connect_benefits_title");
+        window.animationRoot = panel;
+        WindowTemplates.MessageText(panel, "connect_benefits_txt");
+        var view = window.view = window.GameObject.AddComponent<ConnectBenefitsView>();
+        view.button = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(0f, -210f), new Vector2(420f, 130f));
+        window.loginWindowPrefab = WindowTemplates.Placeholder<ConnectPresenter>("connect_title", "tabler/users");
+        return window;
+    });
+
+    public static WindowTemplate ConfirmLogout { get; } = WindowTemplate.Create("ConfirmLogoutWindow", parent =>
+    {
+        var window = WindowLayout.Root<ConfirmWindow>(parent, "ConfirmLogoutWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/logout", Palette.Secondary, "confirm_logout_title");
+        window.animationRoot = panel;
+        WindowTemplates.MessageText(panel, "confirm_logout_txt");
+        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-200f, -210f), ShellButton, primary: false);
+        cancel.GameObject.AddComponent<CloseWindowButton>();
+        var view = window.view = window.GameObject.AddComponent<ConfirmView>();
+        view.button = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_logout", new Vector2(200f, -210f), ShellButton);
+        return window;
+    });
+
+    public static WindowTemplate TeamCredits { get; } = WindowTemplate.Create("TeamCreditsWindow", parent =>
+    {
+        var window = WindowLayout.Root<TeamCreditsWindow>(parent, "TeamCreditsWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "credits_title");
+        window.animationRoot = panel;
+        window.creditsView = window.GameObject.AddComponent<TeamCreditsView>();
+        WindowTemplates.MessageText(panel, "credits_txt");
+        return window;
+    });
+
+    public static WindowTemplate DeleteAccount { get; } = WindowTemplate.Create("DeleteAccountWindow", parent =>
+    {
+        var window = WindowLayout.Root<DeleteAccountWindow>(parent, "DeleteAccountWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/trash", Palette.Danger, "delete_account_title");
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<DeleteAccountWindowView>();
+        WindowTemplates.MessageText(panel, "delete_account_txt");
+        return window;
+    });
+
+    /// <summary>Shows the "off" face of a switch exactly while it is on.</summary>
+    public sealed class ToggleFace : Behaviour
+    {
+        public GameObject? off;
+
+        // Followed each frame: the mute switch sets its state without notice when it starts.
+        protected override void LateUpdate()
+        {
+            if (off is not null && GetComponent<Toggle>() is { } toggle && off.ActiveSelf != toggle.IsOn)
+                off.SetActive(toggle.IsOn);
+        }
+    }
+
+    private static RectTransform Column(RectTransform panel, Vector2 position, Vector2 size, float spacing = 24f)
+    {
+        var go = new GameObject("Rows", panel);
+        WindowLayout.Place(go.Transform, position, size);
+        var column = go.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildForceExpandHeight = false;
+        return go.Transform;
+    }
+
+    private static Button RowButton(RectTransform column, string name, string key, bool primary)
+    {
+        var button = WindowLayout.LocalizedButton(column, name, key, Vector2.Zero, new Vector2(780f, RowHeight), primary);
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        return button;
+    }
+
+    // A labelled switch: on shows the crossed-out speaker, since these toggles stand for "off".
+    private static Toggle ToggleRow(RectTransform column, string name, string key)
+    {
+        var row = new GameObject(name + "Row", column);
+        row.Transform.SizeDelta = new Vector2(780f, RowHeight);
+        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 20f;
+        line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ChildControlHeight = false;
+        line.ChildForceExpandHeight = false;
+        line.ChildForceExpandWidth = false;
+
+        var label = WindowLayout.LocalizedLabel(row.Transform, "Label", key, UiStyles.Body, Vector2.Zero, new Vector2(600f, RowHeight));
+        label.Alignment = HorizontalTextAlignment.Left;
+        label.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1;
+
+        var go = new GameObject(name + "Toggle", row.Transform);
+        go.Transform.SizeDelta = new Vector2(RowHeight);
+        go.AddComponent<LayoutElement>().PreferredWidth = RowHeight;
+        var back = go.AddComponent<Image>();
+        back.Sprite = UiStyles.BadgeCircle;
+        back.Type = ImageType.Sliced;
+        back.Color = Palette.Primary;
+        WindowLayout.Icon(go.Transform, "tabler/volume", 70f, Color.white);
+        var off = new GameObject("Off", go.Transform);
+        off.Transform.Stretch();
+        var offBack = off.AddComponent<Image>();
+        offBack.Sprite = UiStyles.BadgeCircle;
+        offBack.Type = ImageType.Sliced;
+        offBack.Color = Palette.Danger;
+        offBack.RaycastTarget = false;
+        WindowLayout.Icon(off.Transform, "tabler/volume-off", 70f, Color.white);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = back;
+        go.AddComponent<ToggleFace>().off = off;
+        return toggle;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Purchasing;
+
+namespace Plotvale.Scripts.Ads;
+
+/// <summary>The platform services' desktop forms, set up once under the process-wide managers.</summary>
+public static class AppServices
+{
+    public static void Install(GameObject managers)
+    {
+        DesktopAttributionSdk.Instance ??= new DesktopAttributionSdk();
+        managers.AddComponent<AttributionIdForwarder>();
+        managers.AddComponent<Notifications.LocalNotificationManager>();
+        CreateAdController(managers.Transform, new DesktopRewardedAdSdk());
+        var purchaser = managers.AddComponent<Purchaser>();
+        purchaser.storeSdk = new DesktopStore();
+        purchaser.ReceiptValidator = CreditHardCurrencyAsync;
+    }
+
+    /// <summary>On entry into the game the backend can be reached: purchases still pending are sent again.</summary>
+    public static void OnGameEntered() => _ = Purchaser.Instance?.ResendPending();
+
+    /// <summary>Hard-currency packs are credited through the purchases request; bundles go through their own screen.</summary>
+    public static async Task<bool> CreditHardCurrencyAsync(PendingPurchase purchase)
+    {
+        var service = ServiceLocator.Instance.GetService<ICurrencyService>();
+        var name = purchase.ProductId[(purchase.ProductId.LastIndexOf('.') + 1)..];
+        if (service is null || !name.StartsWith("hc", StringComparison.Ordinal)
+            || !double.TryParse(name[2..], NumberStyles.None, CultureInfo.InvariantCulture, out var hard))
+            return false;
+        var product = Purchaser.Instance?.StoreController?.WithId(purchase.ProductId);
+        var credited = await service.PurchaseAsync(hard, purchase.Receipt, product?.IsoCurrencyCode ?? "USD", product?.Price ?? 0m);
+        return credited is not null;
+    }
+
+    public static AdController CreateAdController(Transform parent, IRewardedAdSdk sdk)
+    {
+        var go = new GameObject("AdController", parent);
+        var controller = go.AddComponent<AdController>();
+        var mediation = new GameObject("MediationAdProvider", go.Transform).AddComponent<MediationAdProvider>();
+        mediation.providerCode = "mediation";
+        mediation.sdk = sdk;
+        var network = new GameObject("AdNetworkAdProvider", go.Transform).AddComponent<AdNetworkAdProvider>();
+        network.providerCode = "adnetwork";
+        network.sdk = sdk;
+        return controller;
+    }
+}

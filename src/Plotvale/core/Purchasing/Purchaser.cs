@@ -1,0 +1,198 @@
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Scripts.Core;
+
+namespace Plotvale.Scripts.Purchasing;
+
+/// <summary>
+/// The game's only door to in-app purchases. A purchase the store took stays pending there until the backend
+/// has accepted its receipt; purchases still pending at start-up are sent to the backend again, so a player
+/// is never charged without the goods.
+/// </summary>
+public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
+{
+    public const string kProduct1Consumable = "com.tarnwickgames.zqv.hc150";
+    public const string kProduct2Consumable = "com.tarnwickgames.zqv.hc900";
+    public const string kProduct3Consumable = "com.tarnwickgames.zqv.hc2100";
+    public const string kProduct4Consumable = "com.tarnwickgames.zqv.hc5000";
+    public const string kProduct5Consumable = "com.tarnwickgames.zqv.hc15000";
+    public const string kProduct6Consumable = "com.tarnwickgames.zqv.hc35000";
+    public const string kProduct7Consumable = "com.tarnwickgames.zqv.seed_round_pack";
+    public const string kProduct8Consumable = "com.tarnwickgames.zqv.series_a_pack";
+    public const string kProduct9Consumable = "com.tarnwickgames.zqv.series_b_pack";
+    public const string kProduct10Consumable = "com.tarnwickgames.plotvale.bundle_qatar";
+    public const string kProduct11Consumable = "com.tarnwickgames.plotvale.bundle_xmas2022";
+
+    public static IReadOnlyList<string> ProductIds { get; } =
+    [
+        kProduct1Consumable, kProduct2Consumable, kProduct3Consumable, kProduct4Consumable, kProduct5Consumable, kProduct6Consumable,
+        kProduct7Consumable, kProduct8Consumable, kProduct9Consumable, kProduct10Consumable, kProduct11Consumable,
+    ];
+
+    public IStoreSdk? storeSdk;
+
+    /// <summary>Sends a receipt to the backend; true once it is credited. Set by the game after sign-in.</summary>
+    public Func<PendingPurchase, Task<bool>>? ReceiptValidator { get; set; }
+
+    private Action<string>? _onSuccess;
+    private Action<string>? _onFailure;
+
+    public IStoreController? StoreController { get; private set; }
+
+    public bool IsInitialized() => StoreController is not null;
+
+    public static string GetProductId(int index)
+    {
+        if (index < 0 || index >= ProductIds.Count)
+            throw new ArgumentException("Invalid product index " + index, nameof(index));
+        return ProductIds[index];
+    }
+
+    protected override void Start()
+    {
+        if (storeSdk is null)
+        {
+            Log.Warning("$$ No store to buy from");
+            return;
+        }
+        storeSdk.Initialize(ProductIds, this);
+    }
+
+    public void BuyConsumable(int index, Action<string> callback, Action<string> onFailCallback) =>
+        BuyConsumable(GetProductId(index), callback, onFailCallback);
+
+    public void BuyConsumable(string productID, Action<string> callback, Action<string> onFailCallback)
+    {
+        _onSuccess = callback;
+        _onFailure = onFailCallback;
+        if (StoreController is null)
+        {
+            Log.Info("$$ BuyProductID FAIL. Not initialized.");
+            _onFailure?.Invoke("Purchase Failed. Reason: Purchaser is not initialized.");
+            return;
+        }
+        var product = StoreController.WithId(productID);
+        if (product is not { AvailableToPurchase: true })
+        {
+            Log.Info("$$ BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            _onFailure?.Invoke("Purchase Failed. Reason: Product is not found or is not available for purchase.");
+            return;
+        }
+        Log.Info(string.Format("$$ Purchasing product asychronously: '{0}'", product.Id));
+        StoreController.InitiatePurchase(product);
+    }
+
+    /// <summary>Called once the backend credited the receipt: only now the store consumes the purchase.</summary>
+    public void ConfirmPendingPurchase(string receipt)
+    {
+        var transaction = StoreReceipt.GetReceiptJson(receipt, false)?.TransactionID;
+        if (!string.IsNullOrEmpty(transaction))
+            StoreController?.ConfirmPendingPurchase(transaction);
+    }
+
+    public void RestorePurchases()
+    {
+        if (StoreController is null)
+        {
+            Log.Info("$$ RestorePurchases FAIL. Not initialized.");
+            return;
+        }
+        if (Application.RuntimePlatform is not (RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer))
+        {
+            Log.Info("$$ RestorePurchases FAIL. Not supported on this platform. Current = " + Application.RuntimePlatform);
+            return;
+        }
+        Log.Info("$$ RestorePurchases started ...");
+        // Purchases to restore come back as pending ones, sent again below.
+        _ = ResendPending();
+        Log.Info("$$ RestorePurchases continuing: True. If no further messages, no purchases available to restore.");
+    }
+
+    void IStoreListener.OnInitialized(IStoreController controller)
+    {
+        Log.Info("$$ OnInitialized: PASS");
+        StoreController = controller;
+        _ = ResendPending();
+    }
+
+    void IStoreListener.OnInitializeFailed(string reason) => Log.Info("$$ OnInitializeFailed InitializationFailureReason:" + reason);
+
+    void IStoreListener.ProcessPurchase(PendingPurchase purchase)
+    {
+        // The product id only: the receipt carries the purchase token and is never logged.
+        Log.Info(string.Format("$$ ProcessPurchase: PASS. Product: '{0}'", purchase.ProductId));
+        _onSuccess?.Invoke(purchase.Receipt);
+    }
+
+    void IStoreListener.OnPurchaseFailed(StoreProduct product, string reason)
+    {
+        Log.Info(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
+        _onFailure?.Invoke(string.Format("Purchase Failed. Product: '{0}', Reason: {1}", product.StoreSpecificId, reason));
+    }
+
+    /// <summary>Sends every purchase the store still holds to the backend and confirms those it credits.</summary>
+    public async Task ResendPending()
+    {
+        if (StoreController is null || ReceiptValidator is null)
+            return;
+        foreach (var pending in StoreController.PendingPurchases.ToArray())
+        {
+            Log.Info("$$ Sending the pending purchase of '" + pending.ProductId + "' again");
+            bool credited;
+            try
+            {
+                credited = await ReceiptValidator(pending);
+            }
+            catch (Exception ex)
+            {
+                Log.Warning("$$ Pending purchase of '" + pending.ProductId + "' not sent: " + ex.Message);
+                continue;
+            }
+            if (credited)
+                StoreController.ConfirmPendingPurchase(pending.TransactionId);
+        }
+    }
+}
+
+/// <summary>The unified receipt text of a store.</summary>
+public sealed class StoreReceipt
+{
+    public const string ReceiptLogHeader = "StoreReceipt";
+
+    public string Store { get; set; } = string.Empty;
+
+    public string TransactionID { get; set; } = string.Empty;
+
+    public string ProductId { get; set; } = string.Empty;
+
+    public string Payload { get; set; } = string.Empty;
+
+    /// <summary>Reads a receipt; logs only its store and product, never the text (it holds the purchase token).</summary>
+    public static StoreReceipt? GetReceiptJson(string receiptJson, bool debug)
+    {
+        try
+        {
+            var receipt = JsonSerializer.Deserialize<StoreReceipt>(receiptJson);
+            if (debug && receipt is not null)
+                Log.Info(ReceiptLogHeader + ".GetReceiptJson(): store " + receipt.Store + ", product " + receipt.ProductId);
+            return receipt;
+        }
+        catch (JsonException)
+        {
+            Log.Warning(ReceiptLogHeader + ".GetReceiptJson(): not a receipt");
+            return null;
+        }
+    }
+}
+
+/// <summary>The restore button: shown only where the store restores purchases (iPhone, macOS).</summary>
+public sealed class RestorePurchases : Behaviour
+{
+    protected override void OnEnable()
+    {
+        if (Application.RuntimePlatform is not (RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer))
+            GameObject.SetActive(false);
+    }
+
+    public void Restore() => Purchaser.Instance?.RestorePurchases();
+}
