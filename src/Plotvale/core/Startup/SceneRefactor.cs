@@ -2,7 +2,9 @@ using Plotvale.Engine;
 using Plotvale.Engine.Scenes;
 using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Ads;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
@@ -25,9 +27,11 @@ public static class SceneRefactor
     public static UiRoot Build()
     {
         var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
-            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
+            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(NewBranchWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
+        var ads = root.UIManager.GameObject.AddComponent<AdController>();
+        ads.overlayParent = root.Canvas.Transform;
         var character = GameMap.Create(root.UIManager);
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
