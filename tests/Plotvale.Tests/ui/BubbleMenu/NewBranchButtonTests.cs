@@ -100,7 +100,7 @@ public sealed class NewBranchButtonTests : IAsyncLifetime
     [InlineData(20, 5, true)]
     public async Task The_popup_prices_the_next_branch_and_builds_only_below_the_level_cap(int level, int branches, bool buildable)
     {
-        GameData.LocalUser!.level = level;
+        GameData.Instance!.level.Value = level;
         var repository = new Plotvale.Scripts.Backend.Api.ApiAsync.Branches.BranchRepository(new Plotvale.Scripts.Backend.Api.HttpClients.HttpClientAsync());
         var service = new Plotvale.Scripts.Backend.Api.ApiAsync.Branches.BranchService(repository);
         await _host.StepUntilAsync(() => repository.ParametersLoading.IsCompleted, FrameTasks.Timeout);
