@@ -9,6 +9,7 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.NewBranch;
+using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.GenericWindows;
@@ -137,6 +138,7 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
         if (!success || branch is null)
             return;
         onNewBranchIsBeingBuild.Invoke();
+        LocalPlayerRefresh.AfterChange(Services);
         uIManager?.OpenWindow<INewBranchInProgressEmergentPresenter>(newBranchInProgress!, new NewBranchInProgressEmergentPresenter(branch));
         Leave();
         if (Map is not null && constructionPrefab is not null && branch.Location is [var longitude, var latitude, ..])

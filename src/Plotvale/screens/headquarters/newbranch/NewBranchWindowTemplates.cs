@@ -49,7 +49,7 @@ public static class NewBranchWindowTemplates
     public static WindowTemplate Popup { get; } = WindowTemplate.Create("NewBranchPopupWindow", parent =>
     {
         var window = WindowLayout.Root<NewBranchPopupWindow>(parent, "NewBranchPopupWindow", dim: true);
-        var panel = Column(window, "tabler/building-store", Palette.Secondary, "new_branch_title");
+        var panel = Column(window, "tabler/building", Palette.Secondary, "new_branch_title");
         window.animationRoot = panel;
         var view = window._view = window.GameObject.AddComponent<NewBranchPopupViewer>();
         view.textCost = Value(panel, "Cost", "new_branch_cost");

@@ -42,7 +42,11 @@ public sealed class BranchAccelerationPresenter(Branch branch, IBranchService? b
         _branch = copy;
         BranchAccelerated?.Invoke(this, new BranchArgs(copy));
         if (!copy.UnderConstruction)
+        {
+            MapEntities.Factory?.RefreshBranchOnMap(copy);
+            LocalPlayerRefresh.AfterChange();
             _view?.Finished();
+        }
         else
             _view?.Accelerated();
     }
@@ -61,6 +65,7 @@ public sealed class BranchAccelerationPresenter(Branch branch, IBranchService? b
         }
         _branch = copy;
         MapEntities.Factory?.RefreshBranchOnMap(copy);
+        LocalPlayerRefresh.AfterChange();
         BranchAccelerated?.Invoke(this, new BranchArgs(copy));
         _view?.Finished();
     }

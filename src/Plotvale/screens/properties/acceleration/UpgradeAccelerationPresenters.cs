@@ -70,6 +70,7 @@ public sealed class PropertyUpgradeAccelerationPresenter(PropertyItem propertyIt
             return;
         }
         Take(_propertyUpgrade, answer.Data);
+        LocalPlayerRefresh.AfterChange();
         UpgradeAccelerated?.Invoke(this, new PropertyUpgradeArgs(_propertyUpgrade));
         _view?.Finished();
     }
@@ -137,6 +138,7 @@ public sealed class BranchUpgradeAccelerationPresenter(string branchId, BranchIt
             _view?.FailedToFinish();
             return;
         }
+        LocalPlayerRefresh.AfterChange();
         _view?.Finished();
         UpgradeAccelerated?.Invoke(this, new BranchUpgradeArgs(_branchUpgrade));
     }
