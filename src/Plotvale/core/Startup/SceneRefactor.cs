@@ -27,7 +27,8 @@ public static class SceneRefactor
     public static UiRoot Build()
     {
         var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
-            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(NewBranchWindowTemplates.All()));
+            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(NewBranchWindowTemplates.All())
+            .Concat(Workers.WorkersWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var ads = root.UIManager.GameObject.AddComponent<AdController>();

@@ -37,6 +37,7 @@ public sealed class BranchAccelerationTests : HoldingsFixture
 
     public override async Task DisposeAsync()
     {
+        await Host.StepUntilAsync(() => LocalPlayerRefresh.Pending.IsCompleted, FrameTasks.Timeout);
         _texts.Dispose();
         await base.DisposeAsync();
     }
@@ -46,11 +47,18 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         var built = await Run(() => _service.BuildBranchAsync(Longitude, Latitude, "<b>Centro</b>"));
         Assert.True(built.IsOK, built.ErrorMessage);
         var presenter = new BranchAccelerationPresenter(built.Data!, _service);
-        _root.UIManager.OpenWindow<IAccelerationPresenter>(presenter);
+        InFrame(() => _root.UIManager.OpenWindow<IAccelerationPresenter>(presenter));
         Host.StepSeconds(1);
         var window = Assert.IsType<AccelerationWindow>(Assert.Single(_root.WindowManager.OpenedWindows));
         Backend.Server.Requests.Clear();
         return (window.view!, presenter);
+    }
+
+    // Taps arrive inside a frame, so what they start goes on on the game's thread.
+    private void InFrame(Action tap)
+    {
+        Frame.Post(tap);
+        Host.Step();
     }
 
     private string[] Requests() => Backend.Server.Requests.Snapshot().Where(r => r.Contains("/game/branches/", StringComparison.Ordinal)).ToArray();
@@ -77,11 +85,11 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         var accelerated = 0;
         view.OnAccelerated.AddListener(() => accelerated++);
 
-        view.WatchAd();
+        InFrame(view.WatchAd);
         Host.StepSeconds(1);
         Assert.True(_ads.IsPlaying);
         if (!watch)
-            _ads.Skip();
+            InFrame(_ads.Skip);
         Host.StepSeconds(AdController.VideoSeconds + 1);
         await Host.StepUntilAsync(() => !_root.UIManager.spinner!.ActiveSelf, FrameTasks.Timeout);
         Host.StepSeconds(1);
@@ -99,7 +107,7 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         Branch? reported = null;
         presenter.BranchAccelerated += (_, e) => reported = e.Branch;
 
-        view.Finish();
+        InFrame(view.Finish);
         await Host.StepUntilAsync(() => reported is not null, FrameTasks.Timeout);
         Host.StepSeconds(1);
 
