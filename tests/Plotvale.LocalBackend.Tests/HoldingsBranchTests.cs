@@ -91,6 +91,8 @@ public sealed class HoldingsBranchTests : IAsyncLifetime
 
         var (finishStatus, finished) = await Post($"/branches/{id}/finishbuilding");
         var (againStatus, _) = await Post($"/branches/{id}/finishbuilding");
+        var (capStatus, _) = await Post("/branches", """{"latitude": 40.42, "longitude": -3.70, "name": "Two"}""");
+        await Post("/users/experience", """{"amount": 100}"""); // level 2
         var (secondStatus, _) = await Post("/branches", """{"latitude": 40.42, "longitude": -3.70, "name": "Two"}""");
         var profile = await Get("/users/profile");
 
@@ -99,6 +101,7 @@ public sealed class HoldingsBranchTests : IAsyncLifetime
         Assert.Equal(hard - 1, profile.GetProperty("hardCurrency").GetDouble()); // 59 s left at 60 s per unit
         Assert.True(profile.GetProperty("hasNewBranch").GetBoolean());
         Assert.Equal(HttpStatusCode.Conflict, againStatus);
+        Assert.Equal(HttpStatusCode.Conflict, capStatus); // level 1 holds one branch
         Assert.Equal(HttpStatusCode.BadRequest, secondStatus); // 15,000 left of 25,000; the second costs 40,000
         Assert.Equal(1, profile.GetProperty("branchesCount").GetInt32());
     }

@@ -100,6 +100,9 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
         return await calls.ChangeAsync(context, (connection, transaction, player) =>
         {
             var number = HoldingsRepository.BranchesOf(connection, transaction, player.Id).Count + 1;
+            // A player may hold as many branches as their level.
+            if (number > player.Level)
+                return Conflict("Your level allows no further branch");
             if (BranchParameterTable.For(number) is not { } row)
                 return Conflict("No further branch can be built");
             if (Charge(player, row.Cost) is { } poor)

@@ -28,6 +28,9 @@ public static class MapArt
         return go;
     });
 
+    /// <summary>The marker the player drops and drags where a new branch is to stand.</summary>
+    public static Template BranchPlacement() => Standing("BranchPlacement", "tabler/map-pin", Palette.Primary, 90f);
+
     public static Template BranchBuilding() => Standing("BranchBuilding", "game/crane", Palette.Secondary, 90f);
 
     /// <summary>

@@ -37,7 +37,8 @@ public sealed class TouchesManagerTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _player = await SignedInPlayer.StartAsync(_host, o => o.StartingHoldings = false);
-        _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()));
+        _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All())
+            .Concat(Plotvale.Scripts.Headquarters.NewBranch.NewBranchWindowTemplates.All()));
         _ui.UIManager.Services = _player.Services;
         _map = MapView.Create();
         _map.SetPosition(Longitude, Latitude);
@@ -223,7 +224,12 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         var marker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Branch_" + id);
         var me = GameData.LocalUserID;
 
-        Assert.Equal("[IAccelerationPresenter] not available yet: construction of branch " + id, TapBranch(marker));
+        _touches.GetPropertyData(marker);
+        Assert.True(_host.StepUntil(() => Live().Count == 1, TimeSpan.FromSeconds(10)));
+        var acceleration = Assert.IsType<Plotvale.Scripts.Properties.Acceleration.AccelerationWindow>(Assert.Single(Live()));
+        Assert.Equal("Centro", acceleration.view!.acceleratingNameText!.Value);
+        acceleration.ForceClose();
+        _host.Step();
         Assert.True((await Run(() => Branches.FinishBranchAsync(id))).IsOK);
         Assert.Equal("[IBranchPresenter] not available yet: branch popup of " + id, TapBranch(marker));
         // Seen by someone else, the same branch belongs to another player.

@@ -4,6 +4,7 @@ using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Windows.LevelUp;
 using Plotvale.Scripts.Windows.Tutorial;
@@ -28,7 +29,8 @@ public static class SceneRefactor
     public static UiRoot Build()
     {
         var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
-            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window));
+            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window)
+            .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var character = GameMap.Create(root.UIManager);

@@ -1,6 +1,5 @@
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Headquarters.Panel;
-using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.Cluster;
@@ -16,7 +15,6 @@ public static class TouchWindows
     public static IEnumerable<WindowTemplate> All() =>
     [
         StandInWindow<IHeadquarterPanelPresenter>.Template(),
-        StandInWindow<IAccelerationPresenter>.Template(),
         StandInWindow<IPropertiesClusterWindowPresenter>.Template(),
     ];
 }

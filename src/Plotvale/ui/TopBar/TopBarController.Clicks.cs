@@ -7,12 +7,13 @@ using Plotvale.Scripts.Unlockables;
 
 namespace Plotvale.Scripts.UI.TopBar;
 
+using Workers = Plotvale.Scripts.Workers;
+
 // Every field is a button into its window; the screens not built yet only log that they open nothing.
 public sealed partial class TopBarController
 {
     public const string HeadquarterPresenter = "IHeadquarterPanelPresenter";
     public const string TruckUpgradePresenter = "ITruckUpgradePresenter";
-    public const string WorkersPresenter = "IWorkersPresenter";
     public const string BranchesPresenter = "IBranchesPresenter";
 
     /// <summary>The running click operation, for whoever needs to wait for it.</summary>
@@ -79,7 +80,11 @@ public sealed partial class TopBarController
             NotBuilt(TruckUpgradePresenter);
     }
 
-    private void WorkersClicked() => NotBuilt(WorkersPresenter);
+    private void WorkersClicked()
+    {
+        if (!Workers.WorkersPresenter.AnInstanceIsOpen)
+            uIManager?.OpenWindow<Workers.IWorkersPresenter>(Workers.WorkersPresenter.FromServices(uIManager.Services));
+    }
 
     private void GlobalManCapClicked()
     {

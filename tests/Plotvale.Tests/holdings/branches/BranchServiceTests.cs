@@ -43,7 +43,7 @@ public sealed class BranchServiceTests : HoldingsFixture
 
         Assert.Equal(soft - row.cost, (await RefreshLocalUserAsync()).softCurrency);
         Assert.Equal("Ann's \"first\" \\ branch", (await Run(() => _service.GetBranchAsync(id))).Data!.Name);
-        Assert.Equal((false, 400), (refused.IsOK, refused.StatusCode));
+        Assert.Equal((false, 409), (refused.IsOK, refused.StatusCode));
         Assert.Null(refused.Data);
         Assert.Equal([id], _updates);
         Assert.Null(_service.GetParametersFor(11));

@@ -1,6 +1,8 @@
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.BubbleMenu;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Views;
@@ -24,7 +26,7 @@ public sealed class NewBranchButtonTests : IAsyncLifetime
         _texts = new EnglishTexts();
         _player = await SignedInPlayer.StartAsync(_host);
         GameData.Instance!.unlockableFeaturesProvider = GameFeatures.CreateProvider();
-        _root = UiRoot.Create();
+        _root = UiRoot.Create(UiRoot.DefaultWindows().Concat(NewBranchWindowTemplates.All()));
         _menu = BubbleMenuLayout.Create(_root.Canvas.Transform, _root);
         var button = _menu.Transform.Find("NewBranch")!.GameObject.GetComponent<NewBranchBubbleButtonView>()!;
         ((NewBranchBubbleButtonPresenter)button.Presenter!).Services = _player.Services;
@@ -74,9 +76,9 @@ public sealed class NewBranchButtonTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public async Task An_unlocked_new_branch_asks_for_the_branches_and_goes_on_only_after_a_good_answer(bool fails, int notices)
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_unlocked_new_branch_asks_for_the_branches_and_opens_its_popup_only_after_a_good_answer(bool fails)
     {
         GameData.LocalUser!.level = 20;
         if (fails)
@@ -85,10 +87,33 @@ public sealed class NewBranchButtonTests : IAsyncLifetime
         await TapNewBranch();
 
         Assert.Equal(1, BranchRequests);
-        Assert.Equal(notices, _logged.Count(e => e.Message.StartsWith(NewBranchBubbleButtonPresenter.WindowPresenter, StringComparison.Ordinal)));
+        Assert.Equal(!fails, _root.WindowManager.OpenedWindows.Any(w => w is NewBranchPopupWindow));
         Assert.False(_root.UIManager.spinner!.ActiveSelf);
         Assert.True(_menu.IsClosed);
         // A failure is the UI manager's to show.
         Assert.Equal(fails, _root.WindowManager.OpenedWindows.Any(w => w is GenericMessageWindow));
+    }
+
+    [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(3, 3, false)]
+    [InlineData(20, 5, true)]
+    public async Task The_popup_prices_the_next_branch_and_builds_only_below_the_level_cap(int level, int branches, bool buildable)
+    {
+        GameData.Instance!.level.Value = level;
+        var repository = new Plotvale.Scripts.Backend.Api.ApiAsync.Branches.BranchRepository(new Plotvale.Scripts.Backend.Api.HttpClients.HttpClientAsync());
+        var service = new Plotvale.Scripts.Backend.Api.ApiAsync.Branches.BranchService(repository);
+        await _host.StepUntilAsync(() => repository.ParametersLoading.IsCompleted, FrameTasks.Timeout);
+        var next = service.GetParametersFor(branches + 1)!;
+
+        _root.UIManager.OpenWindow<INewBranchPopupPresenter>(new NewBranchPopupPresenter(service, branches));
+        _host.StepSeconds(1);
+
+        var view = Assert.IsType<NewBranchPopupWindow>(Assert.Single(_root.WindowManager.OpenedWindows))._view!;
+        Assert.Equal(next.cost.ToString("C0", System.Globalization.CultureInfo.CurrentCulture), view.textCost!.Value);
+        Assert.Equal(TimeSpan.FromSeconds((int)next.time).ToRoundedTimeLeft(), view.textTime!.Value);
+        Assert.Equal(buildable, view.button!.Interactable);
+        Assert.Equal(!buildable, view.helpTip!.ActiveSelf);
+        Assert.Equal(buildable ? EnglishTexts.Text(NewBranchPopupViewer.AvailableKey) : NewBranchPopupViewer.NotAvailableText, view.availableText!.Value);
     }
 }

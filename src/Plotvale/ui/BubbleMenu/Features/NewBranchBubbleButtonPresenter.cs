@@ -1,14 +1,13 @@
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Headquarters.NewBranch;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
 
 /// <summary>Loads the player's branches behind the spinner, then opens the new-branch popup when the answer is good.</summary>
 public sealed class NewBranchBubbleButtonPresenter(FeatureBubbleButtonView view, UIBubbleMenuManager manager) : FeatureBubbleButtonPresenter(view, manager)
 {
-    public const string WindowPresenter = "INewBranchPopupPresenter";
-
     /// <summary>Where the branch service is found; the game's locator unless set.</summary>
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
@@ -23,6 +22,6 @@ public sealed class NewBranchBubbleButtonPresenter(FeatureBubbleButtonView view,
         _manager.HideSpinner();
         if (!answer.IsOK)
             return;
-        ScreenNotBuilt(WindowPresenter);
+        _manager.OpenWindow<INewBranchPopupPresenter>(new NewBranchPopupPresenter(branchService, answer.Data?.Count() ?? 0));
     }
 }

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.UI.Emergent;
+using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchInProgressEmergentView
+{
+    void SetPresenter(INewBranchInProgressEmergentPresenter presenter);
+}
+
+public interface INewBranchInProgressEmergentPresenter
+{
+    void SetView(INewBranchInProgressEmergentView viewer);
+
+    void SetBranch(Branch branch);
+
+    Branch? GetBranch();
+}
+
+public sealed class NewBranchInProgressEmergentPresenter(Branch branch) : INewBranchInProgressEmergentPresenter
+{
+    private Branch? _branch = branch;
+    private INewBranchInProgressEmergentView? _viewer;
+
+    public void SetView(INewBranchInProgressEmergentView viewer) => _viewer = viewer;
+
+    public void SetBranch(Branch branch) => _branch = branch;
+
+    public Branch? GetBranch() => _branch;
+}
+
+/// <summary>The new branch's name and a live countdown of its construction.</summary>
+public sealed class NewBranchInProgressEmergentViewer : Behaviour, INewBranchInProgressEmergentView
+{
+    public Text? branchNameText;
+    public Text? branchRemainingBuildTimeText;
+    public WindowBase? window;
+    public CountDown? countDown;
+    private INewBranchInProgressEmergentPresenter? _presenter;
+
+    public void SetPresenter(INewBranchInProgressEmergentPresenter presenter) => _presenter = presenter;
+
+    public void Setup()
+    {
+        var branch = _presenter?.GetBranch();
+        if (branch is null)
+            return;
+        if (branchNameText is not null)
+            branchNameText.Value = branch.Name ?? string.Empty;
+        var left = BackendDates.TryParseUtc(branch.BuildingEndDate, out var end) ? (int)(end - Clock.UtcNow).TotalSeconds : 0;
+        countDown = new CountDown();
+        countDown.OnSecondsChange += Show;
+        countDown.Seconds = left;
+        countDown.StartCountDown(this);
+    }
+
+    /// <summary>"01h 02m 05s"; a construction of more than a day shows its days in front.</summary>
+    public static string Format(int seconds)
+    {
+        var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return time.Days > 0
+            ? ((float)time.TotalSeconds).ToFormattedDate()
+            : string.Format(CultureInfo.InvariantCulture, "{0:D2}h {1:D2}m {2:D2}s", time.Hours, time.Minutes, time.Seconds);
+    }
+
+    private void Show(int seconds)
+    {
+        if (branchRemainingBuildTimeText is not null)
+            branchRemainingBuildTimeText.Value = Format(seconds);
+    }
+
+    protected override void OnApplicationFocus(bool focus) => countDown?.OnApplicationFocus(focus);
+}
+
+public sealed class NewBranchInProgressEmergentWindow : PopupBaseGeneric<INewBranchInProgressEmergentPresenter>
+{
+    public NewBranchInProgressEmergentViewer? viewer;
+    private INewBranchInProgressEmergentPresenter? _presenter;
+
+    public override void Open(INewBranchInProgressEmergentPresenter presenter)
+    {
+        _presenter = presenter;
+        if (viewer is null)
+            return;
+        viewer.window = this;
+        viewer.SetPresenter(presenter);
+        presenter.SetView(viewer);
+        viewer.Setup();
+    }
+}

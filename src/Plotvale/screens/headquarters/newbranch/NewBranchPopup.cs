@@ -1,0 +1,167 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Properties.Acceleration;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchPopupPresenter
+{
+    void SetUp();
+
+    bool HaveAvailableWorkers();
+
+    double GetParametersCost();
+
+    double GetTime();
+
+    int NumberOfBranches { get; }
+}
+
+public interface INewBranchPopupView
+{
+    WindowBase? WindowBase { get; }
+}
+
+/// <summary>What the next branch costs and takes; the build button checks money and free workers before placing it.</summary>
+public sealed class NewBranchPopupPresenter(IBranchService branchService, int numberOfBranches, IUpgradeService? upgradeService = null) : INewBranchPopupPresenter
+{
+    private readonly int _numberOfBranches = numberOfBranches;
+    private readonly IBranchService _branchService = branchService;
+    private IUpgradeService? _upgradeService = upgradeService;
+    private INewBranchPopupView? _view;
+    private double cost;
+    private double time;
+
+    public int NumberOfBranches => _numberOfBranches;
+
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
+    public IUpgradeService? UpgradeService => _upgradeService ??= Services.GetService<IUpgradeService>();
+
+    public void SetView(INewBranchPopupView view) => _view = view;
+
+    public void SetUp()
+    {
+        var parameters = _branchService.GetParametersFor(NumberOfBranches + 1);
+        cost = parameters?.cost ?? 0;
+        time = parameters?.time ?? 0;
+    }
+
+    public double GetParametersCost() => cost;
+
+    public double GetTime() => time;
+
+    /// <summary>False, with the acceleration of the cheapest running job opened, when every worker is busy.</summary>
+    public bool HaveAvailableWorkers()
+    {
+        var running = UpgradeService?.GetAmountOfUpgradesRunning() ?? 0;
+        if (running < (GameData.Instance?.ACTIVITY_LIMIT ?? int.MaxValue))
+            return true;
+        _ = OpenAccelerationWindowAsync();
+        return false;
+    }
+
+    private async Task OpenAccelerationWindowAsync()
+    {
+        if (await CheapestActivity.PresenterAsync(UpgradeService, Services) is { } presenter)
+            _view?.WindowBase?.OpenWindow<IAccelerationPresenter>(presenter);
+    }
+}
+
+/// <summary>The popup's texts and build button.</summary>
+public sealed class NewBranchPopupViewer : Behaviour, INewBranchPopupView
+{
+    public const int MaxBranches = 20;
+    public const string AvailableKey = "branch_available";
+    public const string NotAvailableText = "You don´t have available Branches to construct.";
+
+    public Text? textCost;
+    public Text? textTime;
+    public Text? availableText;
+    public Button? button;
+    public Image? buttonIcon;
+    public Color normalColor = Color.white;
+    public Color disabledColor = Color.gray;
+    public GameObject? helpTip;
+    public WindowBase? _windowBase;
+    private INewBranchPopupPresenter? _presenter;
+
+    public WindowBase? WindowBase => _windowBase;
+
+    /// <summary>Starts placement on the map; the scene's branch builder unless set.</summary>
+    public Action StartPlacement { get; set; } = () => BranchBuilder.Instance?.StartBuilding();
+
+    public void SetPresenter(INewBranchPopupPresenter presenter) => _presenter = presenter;
+
+    public void SetUp()
+    {
+        if (_presenter is null)
+            return;
+        if ((GameData.Instance?.BranchCount ?? 0) == MaxBranches)
+        {
+            Set(textCost, "---");
+            Set(textTime, "----");
+        }
+        else
+        {
+            _presenter.SetUp();
+            Set(textCost, _presenter.GetParametersCost().ToString("C0", CultureInfo.CurrentCulture));
+            Set(textTime, TimeSpan.FromSeconds((int)_presenter.GetTime()).ToRoundedTimeLeft());
+        }
+        AreBranchesAvailable();
+    }
+
+    private void AreBranchesAvailable()
+    {
+        var cap = GameData.Instance?.GetBuildCap() ?? 0;
+        var available = _presenter is not null && _presenter.NumberOfBranches < cap;
+        if (button is not null)
+            button.Interactable = available;
+        if (buttonIcon is not null)
+            buttonIcon.Color = available ? normalColor : disabledColor;
+        helpTip?.SetActive(!available);
+        Set(availableText, available ? LocalizationManager.Instance.GetLocalizedValue(AvailableKey) : NotAvailableText);
+    }
+
+    public void ButtonBuild()
+    {
+        if (_presenter is null || _windowBase is null)
+            return;
+        if (!_windowBase.CheckSoftCurrency(_presenter.GetParametersCost()))
+            return;
+        if (!_presenter.HaveAvailableWorkers())
+            return;
+        _windowBase.CloseAll();
+        StartPlacement();
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+}
+
+public sealed class NewBranchPopupWindow : PopupBaseGeneric<INewBranchPopupPresenter>
+{
+    public NewBranchPopupViewer? _view;
+
+    public override void Open(INewBranchPopupPresenter presenter)
+    {
+        if (_view is null)
+            return;
+        _view._windowBase = this;
+        _view.SetPresenter(presenter);
+        (presenter as NewBranchPopupPresenter)?.SetView(_view);
+        _view.SetUp();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Properties.Acceleration;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+/// <summary>The builders of the new-branch windows and of the acceleration window they lead to.</summary>
+public static class NewBranchWindowTemplates
+{
+    private const float Width = 820f;
+
+    public static IEnumerable<WindowTemplate> All() => [Popup, InProgress, Acceleration];
+
+    // Rows stack top-down and the panel fits them, so longer texts push the rows below instead of overlapping.
+    private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
+        Stack(panel.GameObject, 18f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var header = WindowLayout.HeaderIcon(panel, icon, accent, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
+        return panel;
+    }
+
+    private static Text Value(Transform parent, string name, string captionKey) =>
+        HalvesRow(parent, name, captionKey, new Vector2(Width - 60f, 64f)).Value;
+
+    private static Text Paragraph(Transform parent, string name, string key = "") =>
+        key.Length == 0
+            ? WindowLayout.Label(parent, name, "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 110f))
+            : WindowLayout.LocalizedLabel(parent, name, key, UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 110f));
+
+    // Names are the players' own: shown as typed, never read as markup.
+    private static Text Plain(Text text)
+    {
+        OneLine(text);
+        text.RichText = false;
+        return text;
+    }
+
+    public static WindowTemplate Popup { get; } = WindowTemplate.Create("NewBranchPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<NewBranchPopupWindow>(parent, "NewBranchPopupWindow", dim: true);
+        var panel = Column(window, "tabler/building", Palette.Secondary, "new_branch_title");
+        window.animationRoot = panel;
+        var view = window._view = window.GameObject.AddComponent<NewBranchPopupViewer>();
+        view.textCost = Value(panel, "Cost", "new_branch_cost");
+        view.textCost.Color = Palette.SoftCurrency;
+        view.textTime = Value(panel, "Time", "new_branch_time");
+        view.availableText = Paragraph(panel, "Available");
+        var tip = Paragraph(panel, "HelpTip", "new_branch_help_tip");
+        tip.FontSize = 30f;
+        tip.Color = Palette.Muted;
+        view.helpTip = tip.GameObject;
+        view.button = WindowLayout.LocalizedButton(panel, "BuildButton", "btn_build", Vector2.Zero, new Vector2(440f, 130f));
+        view.buttonIcon = view.button.GetComponent<Image>();
+        view.normalColor = Color.white;
+        view.disabledColor = Palette.Muted;
+        view.button.OnClick.AddListener(view.ButtonBuild);
+        return window;
+    });
+
+    /// <summary>Opened by the placement mode with its template; the map stays visible and tappable around it.</summary>
+    public static WindowTemplate Location { get; } = WindowTemplate.Create("NewBranchLocationHoverScreen", parent =>
+    {
+        var window = WindowLayout.Root<NewBranchLocationHoverScreenWindow>(parent, "NewBranchLocationHoverScreen");
+        // Taps go through to the map: only the card at the top takes them.
+        window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var card = HoverCard(window, new Vector2(0f, -260f));
+        WindowLayout.LocalizedLabel(card, "Message", "new_branch_tap_map", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 150f));
+        window.viewer = window.GameObject.AddComponent<NewBranchLocationHoverScreenViewer>();
+        return window;
+    });
+
+    public static WindowTemplate Confirmation { get; } = WindowTemplate.Create("NewBranchConfirmationHoverScreen", parent =>
+    {
+        var window = WindowLayout.Root<NewBranchConfirmationHoverScreenWindow>(parent, "NewBranchConfirmationHoverScreen");
+        window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var card = HoverCard(window, new Vector2(0f, 300f));
+        var viewer = window.viewer = window.GameObject.AddComponent<NewBranchConfirmationHoverScreenViewer>();
+        WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(Width - 60f, 100f));
+        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f);
+        buttons.Transform.AnchoredPosition = new Vector2(0f, -70f);
+        WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false)
+            .OnClick.AddListener(viewer.CancelAction);
+        WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_build", Vector2.Zero, new Vector2(320f, 110f))
+            .OnClick.AddListener(viewer.ConfirmAction);
+        return window;
+    });
+
+    private static RectTransform HoverCard<T>(WindowBaseGeneric<T> window, Vector2 fromBottom) where T : class
+    {
+        var card = WindowLayout.Panel(window, new Vector2(Width + 80f, 300f));
+        card.AnchorMin = card.AnchorMax = new Vector2(0.5f, fromBottom.Y < 0 ? 1f : 0f);
+        card.AnchoredPosition = fromBottom;
+        card.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        window.animationRoot = card;
+        return card;
+    }
+
+    public static WindowTemplate InProgress { get; } = WindowTemplate.Create("NewBranchInProgressEmergentWindow", parent =>
+    {
+        var window = WindowLayout.Root<NewBranchInProgressEmergentWindow>(parent, "NewBranchInProgressEmergentWindow", dim: true);
+        var panel = Column(window, "game/crane", Palette.Secondary, "new_branch_in_progress_title");
+        window.animationRoot = panel;
+        var viewer = window.viewer = window.GameObject.AddComponent<NewBranchInProgressEmergentViewer>();
+        viewer.branchNameText = Plain(WindowLayout.Label(panel, "BranchName", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 60f, 80f)));
+        viewer.branchRemainingBuildTimeText = Value(panel, "RemainingTime", "new_branch_time_left");
+        Paragraph(panel, "Hint", "new_branch_in_progress_txt");
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_ok", Vector2.Zero, new Vector2(420f, 130f))
+            .GameObject.AddComponent<UI.WindowButtons.CloseWindowButton>();
+        return window;
+    });
+
+    public static WindowTemplate Acceleration { get; } = WindowTemplate.Create("AccelerationWindow", parent =>
+    {
+        var window = WindowLayout.Root<AccelerationWindow>(parent, "AccelerationWindow", dim: true);
+        var panel = Column(window, "tabler/bolt", Palette.HardCurrency, "acceleration_title");
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<AccelerationView>();
+        view.acceleratingNameText = Plain(WindowLayout.Label(panel, "Name", "", new TextStyle(44f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 60f, 76f)));
+        view.remainingTimeToFinishText = Value(panel, "TimeLeft", "new_branch_time_left");
+        view.addAccelerationText = Paragraph(panel, "VideoText");
+        WindowLayout.LocalizedButton(panel, "WatchButton", "btn_watch_video", Vector2.Zero, new Vector2(520f, 120f), primary: false)
+            .OnClick.AddListener(view.WatchAd);
+        view.hardCurrencyCostText = Value(panel, "Cost", "acceleration_finish_cost");
+        view.hardCurrencyCostText.Color = Palette.HardCurrency;
+        WindowLayout.LocalizedButton(panel, "FinishButton", "btn_finish_now", Vector2.Zero, new Vector2(520f, 130f))
+            .OnClick.AddListener(view.Finish);
+        return window;
+    });
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Headquarters.NewBranch;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Workers;
+
+/// <summary>The builders of the workers window, its slots and the buy-worker popup.</summary>
+public static class WorkersWindowTemplates
+{
+    private const float Width = 860f;
+    private static readonly Vector2 SlotSize = new(Width, 220f);
+
+    public static IEnumerable<WindowTemplate> All() => [Workers, BuyWorker];
+
+    public static WindowTemplate Workers { get; } = WindowTemplate.Create("WorkersWindow", parent =>
+    {
+        var window = WindowLayout.Root<WorkersWindow>(parent, "WorkersWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
+        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        window.animationRoot = panel;
+        var header = WindowLayout.HeaderIcon(panel, "tabler/users", Palette.Primary, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "workers_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
+        var slots = new GameObject("Slots", panel);
+        WindowLayout.Place(slots.Transform, Vector2.Zero, new Vector2(Width, 0f));
+        Stack(slots, 20f);
+        slots.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var view = window.view = window.GameObject.AddComponent<WorkersView>();
+        view.slotTemplate = Slot;
+        view.workerSlotsContainer = slots.Transform;
+        window.accelerationWindow = NewBranchWindowTemplates.Acceleration;
+        window.buyWorkerWindow = BuyWorker;
+        return window;
+    });
+
+    private static readonly Template<WorkerSlotUI> Slot = new("WorkerSlot", parent =>
+    {
+        var go = new GameObject("WorkerSlot", parent);
+        go.Transform.SizeDelta = SlotSize;
+        var face = go.AddComponent<Image>();
+        face.Color = Palette.PanelBorder;
+        face.CornerRadius = 28f;
+        var slot = go.AddComponent<WorkerSlotUI>();
+        slot.actionButton = go.AddComponent<Button>();
+        slot.actionButton.TargetGraphic = face;
+
+        var inactive = new GameObject("Inactive", go.Transform);
+        inactive.Transform.Stretch();
+        slot.inactiveGoContainer = inactive;
+        slot.inactiveBackgroundImage = inactive.AddComponent<Image>();
+        slot.inactiveBackgroundImage.CornerRadius = 28f;
+        slot.inactiveBackgroundImage.RaycastTarget = false;
+        slot.inactiveTitleText = WindowLayout.Label(inactive.Transform, "Title", "", new TextStyle(44f, true, Color.white), Vector2.Zero, SlotSize - new Vector2(60f, 40f));
+
+        var active = new GameObject("Active", go.Transform);
+        active.Transform.Stretch();
+        slot.activeGoContainer = active;
+        var top = new GameObject("Top", active.Transform);
+        top.Transform.Stretch(0f, SlotSize.Y / 2f, 0f, 0f);
+        slot.topBackgroundActiveImage = top.AddComponent<Image>();
+        slot.topBackgroundActiveImage.CornerRadius = 28f;
+        slot.topBackgroundActiveImage.RaycastTarget = false;
+        var bottom = new GameObject("Bottom", active.Transform);
+        bottom.Transform.Stretch(0f, 0f, 0f, SlotSize.Y / 2f);
+        slot.bottomBackgroundActiveImage = bottom.AddComponent<Image>();
+        slot.bottomBackgroundActiveImage.CornerRadius = 28f;
+        slot.bottomBackgroundActiveImage.RaycastTarget = false;
+        slot.buildingImage = Picture(active.Transform, "Building", new Vector2(-SlotSize.X / 2f + 110f, 0f), new Vector2(170f));
+        slot.iconImage = Picture(active.Transform, "Icon", new Vector2(-SlotSize.X / 2f + 190f, 60f), new Vector2(64f));
+        slot.buildingNameText = WindowLayout.Label(active.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(110f, 40f), new Vector2(SlotSize.X - 300f, 70f), HorizontalTextAlignment.Left);
+        slot.buildingNameText.RichText = false;
+        slot.remainingTimeText = WindowLayout.Label(active.Transform, "TimeLeft", "", new TextStyle(40f, true, Color.white), new Vector2(110f, -45f), new Vector2(SlotSize.X - 300f, 64f), HorizontalTextAlignment.Left);
+
+        slot.unlockedState = new SlotStateInformation { background = Palette.SoftCurrency, localizedTextKey = "worker_free" };
+        slot.lockedState = new SlotStateInformation { background = Palette.Muted, localizedTextKey = "worker_locked" };
+        slot.premiumState = new SlotStateInformation { background = Palette.HardCurrency, localizedTextKey = "worker_buy" };
+        return slot;
+    });
+
+    public static WindowTemplate BuyWorker { get; } = WindowTemplate.Create("BuyWorkerWindow", parent =>
+    {
+        var window = WindowLayout.Root<BuyWorkerWindow>(parent, "BuyWorkerWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width, 0f));
+        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        window.animationRoot = panel;
+        var header = WindowLayout.HeaderIcon(panel, "tabler/users", Palette.HardCurrency, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "buy_worker_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
+        WindowLayout.LocalizedLabel(panel, "Message", "buy_worker_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 120f));
+        var view = window.view = window.GameObject.AddComponent<BuyWorkerView>();
+        view.costText = WindowLayout.Label(panel, "Cost", "", new TextStyle(56f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(400f, 80f));
+        view.buyButton = WindowLayout.LocalizedButton(panel, "BuyButton", "btn_buy_worker", Vector2.Zero, new Vector2(440f, 130f));
+        return window;
+    });
+}

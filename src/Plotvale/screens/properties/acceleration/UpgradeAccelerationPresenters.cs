@@ -1,0 +1,151 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Acceleration;
+
+public sealed class PropertyUpgradeArgs(PropertyUpgrade propertyUpgrade) : EventArgs
+{
+    public PropertyUpgrade PropertyUpgrade { get; } = propertyUpgrade;
+}
+
+public sealed class BranchUpgradeArgs(BranchUpgrade branchUpgrade) : EventArgs
+{
+    public BranchUpgrade BranchUpgrade { get; } = branchUpgrade;
+}
+
+/// <summary>Shortens a running property upgrade.</summary>
+public sealed class PropertyUpgradeAccelerationPresenter(PropertyItem propertyItem, PropertyUpgrade propertyUpgrade, IUpgradeService? upgradeService)
+    : LoadingPresenter, IAccelerationPresenter
+{
+    private IAccelerationView? _view;
+    private readonly IUpgradeService? _upgradeService = upgradeService;
+    private readonly PropertyUpgrade _propertyUpgrade = propertyUpgrade;
+    private readonly PropertyItem _propertyItem = propertyItem;
+
+    public event EventHandler<PropertyUpgradeArgs>? UpgradeAccelerated;
+
+    /// <summary>Whether the finish is asked as part of the tutorial; the server decides itself whether that makes it free.</summary>
+    public Func<bool> InTutorial { get; set; } = () => false;
+
+    public void SetView(IAccelerationView view)
+    {
+        _view = view;
+        view.Destroying += (_, _) => UpgradeAccelerated = null;
+    }
+
+    public async void Accelerate()
+    {
+        if (_upgradeService is null || _propertyUpgrade._id is null)
+            return;
+        Loading(true);
+        var answer = await _upgradeService.AcceleratePropertyUpgradeAsync(_propertyUpgrade._id);
+        Loading(false);
+        if (!answer.IsOK || answer.Data is null)
+        {
+            _view?.FailedToAccelerate();
+            return;
+        }
+        Take(_propertyUpgrade, answer.Data);
+        UpgradeAccelerated?.Invoke(this, new PropertyUpgradeArgs(_propertyUpgrade));
+        if (IsFinished(answer.Data))
+            _view?.Finished();
+        else
+            _view?.Accelerated();
+    }
+
+    public async void Finish()
+    {
+        if (_upgradeService is null || _propertyUpgrade._id is null || _window?.CheckHardCurrency(GetCost()) == false)
+            return;
+        Loading(true);
+        var answer = await _upgradeService.FinishPropertyUpgradeAsync(_propertyUpgrade._id, InTutorial());
+        Loading(false);
+        if (!answer.IsOK || answer.Data is null)
+        {
+            _view?.FailedToFinish();
+            return;
+        }
+        Take(_propertyUpgrade, answer.Data);
+        LocalPlayerRefresh.AfterChange();
+        UpgradeAccelerated?.Invoke(this, new PropertyUpgradeArgs(_propertyUpgrade));
+        _view?.Finished();
+    }
+
+    public string GetName() => LocalizationManager.Instance.GetLocalizedValue(_propertyItem.name);
+
+    public int GetCost() => UpgradeCosts.UpgradeCost(_propertyUpgrade);
+
+    public float GetTimeLeft() => (float)UpgradeCosts.RemainingSeconds(_propertyUpgrade.appliedDate, Clock.UtcNow);
+
+    internal static void Take(Upgrade upgrade, Backend.Dto.Property.UpgradeDto answer)
+    {
+        upgrade.SetState(answer.State);
+        upgrade.appliedDate = answer.AppliedDate;
+    }
+
+    internal static bool IsFinished(Backend.Dto.Property.UpgradeDto answer) =>
+        string.Equals(answer.State?.ToLowerInvariant(), "finished", StringComparison.Ordinal);
+}
+
+/// <summary>Shortens a running branch upgrade.</summary>
+public sealed class BranchUpgradeAccelerationPresenter(string branchId, BranchItem branchItem, BranchUpgrade branchUpgrade, IUpgradeService? upgradeService)
+    : LoadingPresenter, IAccelerationPresenter
+{
+    private IAccelerationView? _view;
+    private readonly BranchUpgrade _branchUpgrade = branchUpgrade;
+    private readonly BranchItem _branchItem = branchItem;
+    private readonly IUpgradeService? _upgradeService = upgradeService;
+    private readonly string _branchId = branchId;
+
+    public event EventHandler<BranchUpgradeArgs>? UpgradeAccelerated;
+
+    public void SetView(IAccelerationView view) => _view = view;
+
+    public async void Accelerate()
+    {
+        if (_upgradeService is null || _branchUpgrade._id is null)
+            return;
+        Loading(true);
+        var answer = await _upgradeService.AccelerateBranchUpgradeAsync(_branchId, _branchUpgrade._id);
+        Loading(false);
+        if (!answer.IsOK || answer.Data is null)
+        {
+            _view?.FailedToAccelerate();
+            return;
+        }
+        // Listeners read the upgrade as the server now has it.
+        PropertyUpgradeAccelerationPresenter.Take(_branchUpgrade, answer.Data);
+        if (PropertyUpgradeAccelerationPresenter.IsFinished(answer.Data))
+            _view?.Finished();
+        else
+            _view?.Accelerated();
+        UpgradeAccelerated?.Invoke(this, new BranchUpgradeArgs(_branchUpgrade));
+    }
+
+    public async void Finish()
+    {
+        if (_upgradeService is null || _branchUpgrade._id is null || _window?.CheckHardCurrency(GetCost()) == false)
+            return;
+        Loading(true);
+        var answer = await _upgradeService.FinishBranchUpgradeAsync(_branchId, _branchUpgrade._id, false);
+        Loading(false);
+        if (!answer.IsOK)
+        {
+            _view?.FailedToFinish();
+            return;
+        }
+        LocalPlayerRefresh.AfterChange();
+        _view?.Finished();
+        UpgradeAccelerated?.Invoke(this, new BranchUpgradeArgs(_branchUpgrade));
+    }
+
+    public string GetName() => LocalizationManager.Instance.GetLocalizedValue(_branchItem.name);
+
+    public int GetCost() => UpgradeCosts.UpgradeCost(_branchUpgrade);
+
+    public float GetTimeLeft() => (float)UpgradeCosts.RemainingSeconds(_branchUpgrade.appliedDate, Clock.UtcNow);
+}
