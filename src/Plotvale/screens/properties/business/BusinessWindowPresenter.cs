@@ -11,6 +11,9 @@ using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Properties.Sell;
+using Plotvale.Scripts.Properties.Upgrades;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
+using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
 
@@ -90,7 +93,23 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     public void SellContract() => NotYet(nameof(SellContract));
 
-    public void OpenServiceUpgrades() => NotYet(nameof(OpenServiceUpgrades));
+    public async void OpenServiceUpgrades()
+    {
+        try
+        {
+            var presenter = await new UpgradesPresenter.Builder(_property.Id, _propertyService, _categoryService,
+                Services.GetService<IUpgradeService>(), Services.GetService<IPropertyItemService>()).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            presenter.PropertyUpdated += (_, e) => { if (e.Property is { } p) Update(p); };
+            _windowBase?.OpenWindow<IUpgradesPresenter>(presenter);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Opening the upgrades failed: " + e.Message);
+        }
+    }
 
     public void TransferProperty() => NotYet(nameof(TransferProperty));
 

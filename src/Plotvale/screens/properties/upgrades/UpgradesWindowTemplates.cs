@@ -1,0 +1,83 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Properties.Upgrades;
+
+/// <summary>The builders of the property upgrades window, its slots and the start confirmation.</summary>
+public static class UpgradesWindowTemplates
+{
+    private const float Width = 860f;
+    private static readonly Vector2 SlotSize = new(Width - 40f, 170f);
+
+    public static IEnumerable<WindowTemplate> All() => [Upgrades, Confirm];
+
+    public static WindowTemplate Upgrades { get; } = WindowTemplate.Create("UpgradesWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradesWindow>(parent, "UpgradesWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, new Vector2(0f, 750f));
+        WindowLayout.CloseButton(panel);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, new Vector2(0f, 620f), new Vector2(Width - 120f, 90f)));
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", new Vector2(0f, -60f), new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
+        var view = window.view = window.GameObject.AddComponent<UpgradesView>();
+        view.contentTransform = content;
+        view.availableTitle = Title(content, "AvailableTitle", "upgrades_available");
+        view.unavailableTitle = Title(content, "UnavailableTitle", "upgrades_unavailable");
+        view.slotTemplate = Slot;
+        return window;
+    });
+
+    private static Transform Title(Transform parent, string name, string key)
+    {
+        var text = OneLine(WindowLayout.LocalizedLabel(parent, name, key, new TextStyle(46f, true, Palette.PrimaryDark), Vector2.Zero, SlotSize));
+        return text.Transform;
+    }
+
+    private static readonly Template<UpgradeSlotView> Slot = new("UpgradeSlot", parent =>
+    {
+        var go = new GameObject("UpgradeSlot", parent);
+        go.Transform.SizeDelta = SlotSize;
+        var slot = go.AddComponent<UpgradeSlotView>();
+        slot.backgroundImage = go.AddComponent<Image>();
+        slot.backgroundImage.CornerRadius = 28f;
+        slot.lockedColor = Palette.Muted;
+        var white = new TextStyle(34f, true, Color.white);
+        var left = -SlotSize.X / 2f;
+        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 270f, 45f), new Vector2(500f, 60f), HorizontalTextAlignment.Left));
+        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", white, new Vector2(left + 140f, -35f), new Vector2(240f, 50f), HorizontalTextAlignment.Left));
+        slot.hourlyIncomeText = OneLine(WindowLayout.Label(go.Transform, "HourlyIncome", "", white, new Vector2(left + 390f, -35f), new Vector2(240f, 50f), HorizontalTextAlignment.Left));
+        slot.experienceText = OneLine(WindowLayout.Label(go.Transform, "Experience", "", white, new Vector2(left + 580f, -35f), new Vector2(120f, 50f), HorizontalTextAlignment.Left));
+        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", white, new Vector2(left + 600f, 45f), new Vector2(160f, 50f)));
+        slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
+        slot.buttonText = slot.button.GetComponentInChildren<Text>();
+        if (slot.buttonText is not null)
+            OneLine(slot.buttonText);
+        return slot;
+    });
+
+    public static WindowTemplate Confirm { get; } = WindowTemplate.Create("ConfirmUpgradeWindow", parent =>
+    {
+        var window = WindowLayout.Root<ConfirmUpgradeWindow>(parent, "ConfirmUpgradeWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width, 0f));
+        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        window.animationRoot = panel;
+        var header = WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "confirm_upgrade_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
+        var view = window.view = window.GameObject.AddComponent<ConfirmUpgradeView>();
+        view.upgradeNameText = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 80f, 80f)));
+        view.upgradeCostText = HalvesRow(panel, "Cost", "upgrade_cost", new Vector2(Width - 80f, 64f)).Value;
+        view.upgradeTimeText = HalvesRow(panel, "Time", "upgrade_time", new Vector2(Width - 80f, 64f)).Value;
+        WindowLayout.LocalizedButton(panel, "UpgradeButton", "btn_start_upgrade", Vector2.Zero, new Vector2(440f, 130f)).OnClick.AddListener(view.Upgrade);
+        return window;
+    });
+}
