@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Windows.Cluster;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
@@ -172,12 +173,10 @@ public sealed class TouchesManagerTests : IAsyncLifetime
 
         // Cluster n is the factory's cluster n - 1; its properties are listed in id order.
         _factory.Clusters.AddRange([[new DBPoint(0, 0, third.Id!)], [new DBPoint(0, 0, other.Id!), new DBPoint(0, 0, property.Id!)]]);
-        using (var warnings = new LogCapture(LogLevel.Warning))
-        {
-            _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_2"));
-            Assert.True(_host.StepUntil(() => warnings.Messages.Count > 0, TimeSpan.FromSeconds(10)));
-            Assert.Equal($"[IPropertiesClusterWindowPresenter] not available yet: cluster of {other.Id}, {property.Id}", Assert.Single(warnings.Messages));
-        }
+        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_2"));
+        Assert.Equal($"cluster of {other.Id}, {property.Id}", ClusterWindowOpened().Presenter!.ToString());
+        _ui.UIManager.CloseAll();
+        _host.StepSeconds(1.1);
 
         // Locked to one property: clusters, branches and other properties do nothing.
         _touches.LockedPropertyId = other.Id!;
@@ -253,12 +252,28 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         var (a, b) = (_nearby[0], _nearby[1]);
         var unknown = new string('c', 24);
         _factory.Clusters.Add([new DBPoint(0, 0, b.Id!), new DBPoint(0, 0, unknown), new DBPoint(0, 0, a.Id!)]);
-        using var warnings = new LogCapture(LogLevel.Warning);
 
         _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_1"));
 
-        Assert.True(_host.StepUntil(() => warnings.Messages.Any(m => m.Contains("IPropertiesClusterWindowPresenter", StringComparison.Ordinal)), TimeSpan.FromSeconds(10)));
-        Assert.Contains($"[IPropertiesClusterWindowPresenter] not available yet: cluster of {b.Id}, {a.Id}", warnings.Messages);
+        var window = ClusterWindowOpened();
+        Assert.Equal($"cluster of {b.Id}, {a.Id}", window.Presenter!.ToString());
         Assert.False(_ui.UIManager.spinner!.ActiveSelf);
+        // Two cards side by side in one row of the grid, each telling the property it shows.
+        _host.StepSeconds(0.5);
+        var cards = window.view!.List!;
+        Assert.Equal(2, cards.TotalEntries);
+        Assert.Equal([b.Id!, a.Id!], [.. Enumerable.Range(0, 2).Select(i => cards.TryToGetItem(i)!.Information!.BusinessId)]);
+        var (first, second) = (cards.TryToGetItem(0)!.Transform, cards.TryToGetItem(1)!.Transform);
+        Assert.Equal(first.AnchoredPosition.Y, second.AnchoredPosition.Y, 1);
+        Assert.NotEqual(first.AnchoredPosition.X, second.AnchoredPosition.X);
+
+        window.Presenter.OpenPropertyWindow(a.Id!);
+        Assert.True(BusinessWindowOpened());
+    }
+
+    private PropertiesClusterWindow ClusterWindowOpened()
+    {
+        Assert.True(_host.StepUntil(() => Live().OfType<PropertiesClusterWindow>().Any(), TimeSpan.FromSeconds(10)));
+        return Live().OfType<PropertiesClusterWindow>().Single();
     }
 }

@@ -15,6 +15,6 @@ public static class TouchWindows
     public static IEnumerable<WindowTemplate> All() =>
     [
         StandInWindow<IHeadquarterPanelPresenter>.Template(),
-        StandInWindow<IPropertiesClusterWindowPresenter>.Template(),
+        PropertiesClusterWindowTemplates.Window,
     ];
 }

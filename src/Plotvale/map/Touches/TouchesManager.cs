@@ -290,7 +290,7 @@ public sealed class TouchesManager : Singleton<TouchesManager>
         {
             uIManager?.HideSpinner();
         }
-        uIManager?.OpenWindow<IPropertiesClusterWindowPresenter>(new PropertiesClusterWindowPresenter(properties));
+        uIManager?.OpenWindow<IPropertiesClusterWindowPresenter>(new PropertiesClusterWindowPresenter(properties) { Services = Services });
     }
 
     private static async Task<Property?> Fetch(IPropertyService service, string id)

@@ -8,9 +8,13 @@ public abstract class BaseBusinessCard<T> : Pooleable where T : BaseBusinessCard
     public BaseBusinessCardBlock? baseBusinessCardBlock;
     public ShowPropertyInfoBusinessCardBlock? showInfoBusinessCardBlock;
 
+    /// <summary>What the card shows now; a recycled card shows its latest record.</summary>
+    public T? Information { get; private set; }
+
     public void SetCardInformation(T record)
     {
         ArgumentNullException.ThrowIfNull(record);
+        Information = record;
         baseBusinessCardBlock?.SetFields(record);
         showInfoBusinessCardBlock?.SetOpenPropertyInfo(record.BusinessId, record.OpenPropertyInfoAction);
         OnSetCardInformation(record);
