@@ -17,7 +17,7 @@ namespace Plotvale.Tests.Screens.Properties;
 /// <summary>The property upgrades window over a rented start property, against the real services and local backend.</summary>
 public sealed class UpgradesWindowTests : IAsyncLifetime
 {
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Width = 540, Height = 960 });
     private EnglishTexts _texts = null!;
     private SignedInPlayer _player = null!;
     private UiRoot _root = null!;
@@ -102,6 +102,8 @@ public sealed class UpgradesWindowTests : IAsyncLifetime
         GameData.Instance!.AddSoftCurrency(1_000_000);
         _player.Backend.Server.Requests.Clear();
         InFrame(chosen.Upgrade);
+        _host.StepFrames(30);
+        ScreenShots.Save(_host, "confirm-upgrade.png");
         var confirm = _root.WindowManager.OpenedWindows.OfType<ConfirmUpgradeWindow>().Single();
         InFrame(confirm.view!.Upgrade);
         await _host.StepUntilAsync(() => !_root.WindowManager.OpenedWindows.OfType<ConfirmUpgradeWindow>().Any(), FrameTasks.Timeout);
@@ -110,6 +112,8 @@ public sealed class UpgradesWindowTests : IAsyncLifetime
         Assert.Equal(UpgradeState.InProgress, chosen.UpgradeState);
         Assert.Equal(Expected(("available", 1), ("InProgress", 1), ("Available", available - 1), ("unavailable", 1), ("Locked", locked)), Order(view));
         Assert.Equal(1, chosen.Transform.GetSiblingIndex());
+        _host.StepFrames(2);
+        ScreenShots.Save(_host, "property-upgrades.png");
     }
 
     [Fact]

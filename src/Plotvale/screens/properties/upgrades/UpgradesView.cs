@@ -167,7 +167,8 @@ public sealed class UpgradeSlotView : Behaviour
     public void Upgrade() => _upgradesPresenter?.Upgrade(_itemID);
 }
 
-public sealed class UpgradesWindow : PriorityBaseGeneric<IUpgradesPresenter>
+// A popup, so the confirmation and the acceleration it opens stand above it.
+public sealed class UpgradesWindow : PopupBaseGeneric<IUpgradesPresenter>
 {
     public UpgradesView? view;
 

@@ -49,11 +49,12 @@ public static class UpgradesWindowTemplates
         slot.lockedColor = Palette.Muted;
         var white = new TextStyle(34f, true, Color.white);
         var left = -SlotSize.X / 2f;
-        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 270f, 45f), new Vector2(500f, 60f), HorizontalTextAlignment.Left));
-        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", white, new Vector2(left + 140f, -35f), new Vector2(240f, 50f), HorizontalTextAlignment.Left));
-        slot.hourlyIncomeText = OneLine(WindowLayout.Label(go.Transform, "HourlyIncome", "", white, new Vector2(left + 390f, -35f), new Vector2(240f, 50f), HorizontalTextAlignment.Left));
-        slot.experienceText = OneLine(WindowLayout.Label(go.Transform, "Experience", "", white, new Vector2(left + 580f, -35f), new Vector2(120f, 50f), HorizontalTextAlignment.Left));
-        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", white, new Vector2(left + 600f, 45f), new Vector2(160f, 50f)));
+        // The name has the top line; the figures share the bottom one, the button the right end.
+        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 320f, 38f), new Vector2(600f, 60f), HorizontalTextAlignment.Left));
+        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", white, new Vector2(left + 95f, -38f), new Vector2(150f, 50f), HorizontalTextAlignment.Left));
+        slot.hourlyIncomeText = OneLine(WindowLayout.Label(go.Transform, "HourlyIncome", "", white, new Vector2(left + 245f, -38f), new Vector2(130f, 50f), HorizontalTextAlignment.Left));
+        slot.experienceText = OneLine(WindowLayout.Label(go.Transform, "Experience", "", white, new Vector2(left + 365f, -38f), new Vector2(90f, 50f), HorizontalTextAlignment.Left));
+        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", white, new Vector2(left + 510f, -38f), new Vector2(190f, 50f), HorizontalTextAlignment.Left));
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
         slot.buttonText = slot.button.GetComponentInChildren<Text>();
         if (slot.buttonText is not null)
