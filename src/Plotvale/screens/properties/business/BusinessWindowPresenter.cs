@@ -12,6 +12,7 @@ using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Properties.Sell;
 using Plotvale.Scripts.Properties.Upgrades;
+using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.UI.Windows;
@@ -111,7 +112,23 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         }
     }
 
-    public void TransferProperty() => NotYet(nameof(TransferProperty));
+    public async void TransferProperty()
+    {
+        try
+        {
+            if (GameData.LocalUser is not { } user)
+                return;
+            var presenter = await new TransferPresenter.Builder(_property, user, Services).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.TransferProperty = Update;
+            _windowBase?.OpenWindow<ITransferPresenter>(presenter);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Opening the transfer failed: " + e.Message);
+        }
+    }
 
     public async Task RepairBusiness()
     {

@@ -1,0 +1,144 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Models;
+
+namespace Plotvale.Scripts.Properties.Transfer;
+
+public interface ITransferPresenter
+{
+    bool HasBranch { get; }
+    int GetBranchesCount { get; }
+    float RequestedAdminCap { get; }
+    Action<Property>? TransferProperty { get; set; }
+    Branch? GetPropertyBranch();
+    Branch GetBranch(int index);
+    Task RefreshInformation();
+    Task Transfer(Branch branch);
+    void SetView(ITransferView view);
+}
+
+public interface ITransferView
+{
+    void UpdateView();
+    void FailedToTransferProperty(string message);
+    void PropertyTransferred(string messageKey);
+    event EventHandler? OnDestroying;
+}
+
+/// <summary>How a branch's card reads against the capacity a property needs.</summary>
+public enum CapacityLook
+{
+    Enough,
+    Short,
+    Full,
+}
+
+/// <summary>Moves a rented property to another of the player's finished branches.</summary>
+public sealed class TransferPresenter : ITransferPresenter
+{
+    public const string TransferredKey = "assign_txt_property_transferred";
+    public const string FailedMessage = "Failed to transfer property";
+
+    private readonly IBranchService _branchService;
+    private readonly IPropertyService _propertyService;
+    private readonly GameUser _gameUser;
+    private ITransferView? _view;
+    private Property _property;
+    private List<Branch> _branches = [];
+    private Branch? _propertyBranch;
+
+    private TransferPresenter(Property property, GameUser gameUser, IEnumerable<Branch> branches, IBranchService branchService, IPropertyService propertyService)
+    {
+        _property = property;
+        _gameUser = gameUser;
+        _branchService = branchService;
+        _propertyService = propertyService;
+        SetBranches(branches);
+    }
+
+    public Action<Property>? TransferProperty { get; set; }
+
+    public Property Property => _property;
+
+    public bool HasBranch => _propertyBranch is not null;
+
+    public int GetBranchesCount => _branches.Count;
+
+    public IReadOnlyList<Branch> Branches => _branches;
+
+    /// <summary>A co-owned property takes half its capacity, rounded down.</summary>
+    public float RequestedAdminCap => _property.RequestedAdminCap / (_property.PlayerIsOnlyOwner ? 1 : 2);
+
+    public Branch? GetPropertyBranch() => _propertyBranch;
+
+    public Branch GetBranch(int index) => _branches[index];
+
+    public static CapacityLook LookOf(Branch branch, float requested) =>
+        requested < branch.AdminCapLeft ? CapacityLook.Enough : branch.AdminCapLeft > 0 ? CapacityLook.Short : CapacityLook.Full;
+
+    /// <summary>The cover of the assign button; none when the branch has room.</summary>
+    public static string? AssignCoverKey(Branch branch, float requested) =>
+        requested <= branch.AdminCapLeft ? null : branch.AdminCapLeft > 0 ? "transfer_notEnough_btn" : "transfer_capFull_btn";
+
+    public void SetView(ITransferView view)
+    {
+        _view = view;
+        view.OnDestroying += (_, _) => TransferProperty = null;
+    }
+
+    // Only finished branches take properties, and the one holding it now is shown apart.
+    private void SetBranches(IEnumerable<Branch> branches)
+    {
+        var list = branches.Where(b => b.State == "Finished").ToList();
+        _propertyBranch = list.LastOrDefault(b => b.Id == _property.BranchRenterId);
+        if (_propertyBranch is not null)
+            list.Remove(_propertyBranch);
+        _branches = list;
+    }
+
+    public async Task RefreshInformation()
+    {
+        var response = await _branchService.GetBranchesAsync(_gameUser._id);
+        if (response.IsOK && response.Data is not null)
+            SetBranches(response.Data);
+        else
+            Log.Error("Failed to get branches");
+        _view?.UpdateView();
+    }
+
+    public async Task Transfer(Branch branch)
+    {
+        if (_property.Id is null || branch.Id is null)
+            return;
+        var response = await _propertyService.TransferAsync(_property.Id, branch.Id);
+        if (!response.IsOK || response.Data is null)
+        {
+            _view?.FailedToTransferProperty(FailedMessage);
+            return;
+        }
+        _property = response.Data;
+        _view?.PropertyTransferred(TransferredKey);
+        TransferProperty?.Invoke(_property);
+    }
+
+    public sealed class Builder(Property property, GameUser gameUser, ServiceLocator? services = null)
+    {
+        /// <summary>None, after a log, when the player's branches cannot be fetched.</summary>
+        public async Task<TransferPresenter?> BuildAsync()
+        {
+            var locator = services ?? ServiceLocator.Instance;
+            if (locator.GetService<IBranchService>() is not { } branches || locator.GetService<IPropertyService>() is not { } properties)
+                return null;
+            var response = await branches.GetBranchesAsync(gameUser._id);
+            if (!response.IsOK || response.Data is null)
+            {
+                Log.Error("Failed to get branches");
+                return null;
+            }
+            return new TransferPresenter(property, gameUser, response.Data, branches, properties);
+        }
+    }
+}
