@@ -54,6 +54,10 @@ public static class SceneRefactor
         var go = new Engine.GameObject("TutorialManager", root.Canvas.Transform);
         go.SetActive(false);
         go.AddComponent<TutorialManager>().uiManager = root.UIManager;
+        var highlights = go.AddComponent<Plotvale.Scripts.UI.Miscellaneous.TutorialWindowsManager>();
+        highlights.uiManager = root.UIManager;
+        highlights.exploreHighlightPriority = TutorialHelperTemplates.ExploreHighlight;
+        highlights.upgradeHighlightPriority = TutorialHelperTemplates.UpgradeHighlight;
         go.SetActive(true);
         root.UIManager.GameObject.AddComponent<LevelUpManager>().uIManager = root.UIManager;
     }

@@ -5,6 +5,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Priority.LevelUpWindow;
 using Plotvale.Scripts.Unlockables;
 using Plotvale.Scripts.Windows.LevelUp;
 using Plotvale.Tests.Support;
@@ -117,5 +118,40 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal(1, closed);
         Assert.False(await FrameTasks.RunAsync(_host, () => _manager.TryToLevelUp(() => closed++)));
         Assert.Equal(2, closed);
+    }
+
+    private sealed class NoRating : Plotvale.Scripts.Rate.IRateService
+    {
+        public Task<Plotvale.Scripts.Backend.Api.HttpClients.Response<Plotvale.Scripts.Backend.Dto.GameUser.GameUserDto>> SetRatedUsAsync(CancellationTokenSource? token = null) =>
+            throw new NotSupportedException();
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void The_older_window_shows_its_card_and_asks_for_a_rating_from_level_four(int level, bool asksRating)
+    {
+        Level(level);
+        var closed = 0;
+        _root.UIManager.OpenWindowAsset(LevelUpTemplates.PriorityWindow, "not a callback");
+        _host.StepSeconds(1);
+        Assert.Null(EngineObject.FindFirstObjectByType<LevelUpPriorityController>());
+
+        _root.UIManager.OpenWindowAsset(LevelUpTemplates.PriorityWindow, (Action)(() => closed++));
+        _host.StepSeconds(0.5);
+        var window = EngineObject.FindFirstObjectByType<LevelUpPriorityController>()!;
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.CurrentCulture), window.playerSection.text!.Value);
+        Assert.False(window.referralSection.root!.ActiveSelf);
+        Assert.False(window.doneButton!.GameObject.ActiveSelf);
+        _host.StepSeconds(1);
+        Assert.True(window.doneButton.GameObject.ActiveSelf);
+
+        var services = new ServiceLocator();
+        services.RegisterService<Plotvale.Scripts.Rate.IRateService>(new NoRating());
+        window.services = services;
+        window.Close();
+        _host.StepSeconds(1.5);
+        Assert.Equal(1, closed);
+        Assert.Equal(asksRating, EngineObject.FindFirstObjectByType<Plotvale.Scripts.Rate.RateWindow>() is not null);
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
+using Plotvale.Scripts.UI.Priority.LevelUpWindow;
 using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
@@ -18,8 +20,33 @@ public static class LevelUpTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("LevelUpWindow", parent =>
     {
         var window = WindowLayout.Root<LevelUpWindow>(parent, "LevelUpWindow", dim: true);
+        var view = window.GameObject.AddComponent<LevelUpWindowView>();
+        window.view = view;
+        window.animationRoot = Body(window, view);
+        return window;
+    });
+
+    /// <summary>The older window: the same card without the feature rows, which it never fills.</summary>
+    public static WindowAsset PriorityWindow { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("LevelUpPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<LevelUpPriorityController>(parent, "LevelUpPriorityWindow", dim: true);
+        // The card's parts are laid out by the view, which then hands them over and goes.
+        var view = window.GameObject.AddComponent<LevelUpWindowView>();
+        Body(window, view);
+        foreach (var row in view.unlocableRoot)
+            row.SetActive(false);
+        window.playerSection = view.playerSection;
+        window.categorySection = view.categorySection;
+        window.referralSection = view.referralSection;
+        window.doneButton = view.doneButton;
+        window.ratePriority = SettingsTemplates.Rate;
+        EngineObject.Destroy(view);
+        return window;
+    }));
+
+    private static RectTransform Body(WindowBase window, LevelUpWindowView view)
+    {
         var panel = WindowLayout.Panel(window, new Vector2(880f, 1240f));
-        window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/star", Palette.AccentGold, new Vector2(0f, 620f));
         WindowLayout.LocalizedLabel(panel, "Title", "level_up_title", UiStyles.Title, new Vector2(0f, 480f), new Vector2(780f, 90f));
 
@@ -30,8 +57,6 @@ public static class LevelUpTemplates
         layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = TextAnchor.UpperCenter;
 
-        var view = window.GameObject.AddComponent<LevelUpWindowView>();
-        window.view = view;
         view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
         view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
         // The caption belongs to the category row, so it goes when no category unlocks.
@@ -53,8 +78,8 @@ public static class LevelUpTemplates
 
         view.doneButton = WindowLayout.LocalizedButton(panel, "DoneButton", "btn_great", new Vector2(0f, -520f), new Vector2(420f, 130f));
         view.doneButton.GameObject.AddComponent<CloseWindowButton>();
-        return window;
-    });
+        return panel;
+    }
 
     private static GameObject Row(Transform column, string name, float height)
     {

@@ -8,6 +8,7 @@ using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.Tutorial;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 
 namespace Plotvale.Scripts.Properties.Views;
@@ -21,7 +22,7 @@ public static class PropertyWindowTemplates
         RentingContract,
         RoyaltyManager,
         PropertyBought,
-        WindowTemplates.Placeholder<IUpgradeHighlightPresenter>("upgrade_highlight_title", "tabler/star"),
+        TutorialHelperTemplates.UpgradeHighlight.WindowTemplate,
         WindowTemplates.Placeholder<IRatePresenter>("rate_us_title", "tabler/star"),
     ];
 

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Panels;
+using Plotvale.Scripts.UI.Priority;
+using Plotvale.Scripts.UI.Styles;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Windows.Tutorial;
+
+/// <summary>The older tutorial's step card, slide show and the two highlights.</summary>
+public static class TutorialHelperTemplates
+{
+    // Opened from their assets; only the upgrade highlight is also found by its presenter.
+    public static WindowAsset Helper { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("TutorialHelperWindow", parent =>
+    {
+        var window = WindowLayout.Root<TutorialHelperController>(parent, "TutorialHelperWindow");
+        var panel = WindowLayout.Panel(window, new Vector2(900f, 520f), new Vector2(0f, -560f));
+        WindowLayout.HeaderIcon(panel, "tabler/star", Palette.Primary, new Vector2(0f, 260f), 130f);
+        window.title = WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step0_title", UiStyles.Title, new Vector2(0f, 130f), new Vector2(800f, 90f))
+            .GetComponent<LocalizedText>();
+        window.message = WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step0_txt", UiStyles.Body, new Vector2(0f, -20f), new Vector2(800f, 200f))
+            .GetComponent<LocalizedText>();
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_got_it", new Vector2(0f, -190f), new Vector2(380f, 110f)).OnClick.AddListener(window.Close);
+        return window;
+    }));
+
+    public static WindowAsset UpgradeHighlight { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("UpgradeHighlightWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeHighlightPriorityController>(parent, "UpgradeHighlightWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/building-bank", Palette.AccentGold, "upgrade_highlight_title");
+        WindowTemplates.MessageText(panel, "upgrade_highlight_txt");
+        WindowLayout.LocalizedButton(panel, "UpgradesButton", "btn_see_upgrades", new Vector2(0f, -210f), new Vector2(420f, 130f))
+            .OnClick.AddListener(window.OpenUpgrades);
+        return window;
+    }));
+
+    public static WindowAsset ExploreHighlight { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("ExploreHighlightWindow", parent =>
+    {
+        var window = WindowLayout.Root<ExploreHighlightPriorityController>(parent, "ExploreHighlightWindow", dim: true);
+        var panel = WindowTemplates.MessageShell(window, "tabler/compass", Palette.Primary, "explore_highlight_title");
+        WindowTemplates.MessageText(panel, "explore_highlight_txt");
+        WindowLayout.LocalizedButton(panel, "ExploreButton", "btn_explore", new Vector2(0f, -210f), new Vector2(420f, 130f))
+            .OnClick.AddListener(window.OpenExplore);
+        return window;
+    }));
+
+    // The slide pictures: the game's own icons of its first loop, drawn large.
+    private static readonly string[] SlideIcons = ["tabler/map-pin", "tabler/building", "tabler/coin", "tabler/building-bank", "tabler/trophy"];
+
+    public static WindowAsset Panel { get; } = new(WindowType.PANEL, WindowTemplate.Create("TutorialPanel", parent =>
+    {
+        var window = WindowLayout.Root<TutorialPanelController>(parent, "TutorialPanel", dim: true);
+        var frame = WindowLayout.Panel(window, new Vector2(960f, 1200f));
+        var mask = new GameObject("Slides", frame);
+        WindowLayout.Place(mask.Transform, new Vector2(0f, 40f), new Vector2(900f, 900f));
+        mask.AddComponent<RectMask>();
+        var touch = mask.AddComponent<Image>();
+        touch.Color = Color.clear;
+        window.currentImage = SlideImage(mask.Transform, "CurrentImage", 0f);
+        window.nextImage = SlideImage(mask.Transform, "NextImage", -3500f);
+        window.slidesImagesSource = [.. SlideIcons.Select(Picture)];
+        mask.AddComponent<TutorialPanelInput>().panel = window;
+        WindowLayout.CloseButton(frame);
+        return window;
+    }));
+
+    private static Image SlideImage(Transform parent, string name, float x)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, new Vector2(x, 0f), new Vector2(700f, 700f));
+        var image = go.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Sprite? Picture(string icon) => IconLibrary.Shared.TryGetSprite(icon, 700, Palette.Primary, out var sprite) ? sprite : null;
+}
