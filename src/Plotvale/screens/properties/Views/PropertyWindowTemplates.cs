@@ -6,6 +6,7 @@ using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Scripts.Properties.Renting;
+using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.Tutorial;
@@ -23,7 +24,7 @@ public static class PropertyWindowTemplates
         RoyaltyManager,
         PropertyBought,
         TutorialHelperTemplates.UpgradeHighlight.WindowTemplate,
-        WindowTemplates.Placeholder<IRatePresenter>("rate_us_title", "tabler/star"),
+        SettingsTemplates.Rate,
     ];
 
     /// <summary>The panel's inner width; every row of the column is laid out within it.</summary>

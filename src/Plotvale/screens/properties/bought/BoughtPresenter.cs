@@ -64,8 +64,8 @@ public sealed class BoughtPresenter : IBoughtPresenter
     {
         var counter = Preferences.GetInt(PropertiesBoughtCounterKey, 0);
         var window = _window;
-        if (counter % 2 == 0 && counter >= 6 && !(GameData.Instance?.RatedUs ?? false))
-            window?.OpenWindow<IRatePresenter>(new RatePresenter.Builder(_services.GetService<IRateService>()).Build());
+        if (counter % 2 == 0 && counter >= 6 && !(GameData.Instance?.RatedUs ?? false) && _services.GetService<IRateService>() is { } rates)
+            window?.OpenWindow<IRatePresenter>(new RatePresenter.Builder(rates).Build());
         else if (counter == 2)
             window?.OpenWindow<IUpgradeHighlightPresenter>(new UpgradeHighlightPresenter(_property));
         window?.Close();
