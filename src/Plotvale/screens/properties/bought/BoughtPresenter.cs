@@ -6,6 +6,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.Rate;
 using Plotvale.Scripts.UI.Windows;
 using CategoryModel = Plotvale.Scripts.Models.Category;
@@ -71,8 +72,21 @@ public sealed class BoughtPresenter : IBoughtPresenter
         window?.Close();
     }
 
-    // The transfer window comes with later work.
-    public void TransferProperty() => Log.Warning("[BoughtPresenter] TransferProperty is not available yet");
+    public async void TransferProperty()
+    {
+        try
+        {
+            if ((_gameUser ?? GameData.LocalUser) is not { } user)
+                return;
+            var presenter = await new TransferPresenter.Builder(_property, user, _services).BuildAsync();
+            if (presenter is not null)
+                _window?.OpenWindow<ITransferPresenter>(presenter);
+        }
+        catch (Exception e)
+        {
+            Log.Error("[BoughtPresenter] FAILED to [TransferProperty] with error: " + e.Message + "\n" + e.StackTrace);
+        }
+    }
 
     public sealed class Builder(Property property, CategoryModel? category, GameUser? user, Branch branch,
         ICategoryService? categoryService, IBranchService? branchService)
