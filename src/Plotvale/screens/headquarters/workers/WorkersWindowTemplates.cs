@@ -20,15 +20,8 @@ public static class WorkersWindowTemplates
     public static WindowTemplate Workers { get; } = WindowTemplate.Create("WorkersWindow", parent =>
     {
         var window = WindowLayout.Root<WorkersWindow>(parent, "WorkersWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
-        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var panel = FittedDialog(window, Width + 80f, "tabler/users", Palette.Primary, "workers_title", Width - 120f);
         window.animationRoot = panel;
-        var header = WindowLayout.HeaderIcon(panel, "tabler/users", Palette.Primary, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "workers_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
         var slots = new GameObject("Slots", panel);
         WindowLayout.Place(slots.Transform, Vector2.Zero, new Vector2(Width, 0f));
         Stack(slots, 20f);
@@ -88,15 +81,8 @@ public static class WorkersWindowTemplates
     public static WindowTemplate BuyWorker { get; } = WindowTemplate.Create("BuyWorkerWindow", parent =>
     {
         var window = WindowLayout.Root<BuyWorkerWindow>(parent, "BuyWorkerWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width, 0f));
-        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var panel = FittedDialog(window, Width, "tabler/users", Palette.HardCurrency, "buy_worker_title", Width - 160f);
         window.animationRoot = panel;
-        var header = WindowLayout.HeaderIcon(panel, "tabler/users", Palette.HardCurrency, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "buy_worker_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         WindowLayout.LocalizedLabel(panel, "Message", "buy_worker_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 120f));
         var view = window.view = window.GameObject.AddComponent<BuyWorkerView>();
         view.costText = WindowLayout.Label(panel, "Cost", "", new TextStyle(56f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(400f, 80f));

@@ -7,6 +7,7 @@ using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Views;
 
@@ -117,6 +118,23 @@ internal static class PropertyWindowParts
         var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
         Half(value.Transform, 0.5f);
         return (caption, value);
+    }
+
+    /// <summary>
+    /// A dialog's panel that grows with its stacked rows, with the badge on its top edge, the close button and a
+    /// one-line title.
+    /// </summary>
+    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
+        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
+        return panel;
     }
 
     /// <summary>One line of text at the given size that shrinks rather than wraps.</summary>

@@ -65,15 +65,8 @@ public static class UpgradesWindowTemplates
     public static WindowTemplate Confirm { get; } = WindowTemplate.Create("ConfirmUpgradeWindow", parent =>
     {
         var window = WindowLayout.Root<ConfirmUpgradeWindow>(parent, "ConfirmUpgradeWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width, 0f));
-        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var panel = FittedDialog(window, Width, "tabler/tool", Palette.Primary, "confirm_upgrade_title", Width - 160f);
         window.animationRoot = panel;
-        var header = WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "confirm_upgrade_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<ConfirmUpgradeView>();
         view.upgradeNameText = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 80f, 80f)));
         view.upgradeCostText = HalvesRow(panel, "Cost", "upgrade_cost", new Vector2(Width - 80f, 64f)).Value;
