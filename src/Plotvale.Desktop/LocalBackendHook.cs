@@ -27,6 +27,9 @@ internal static class LocalBackendHook
             .AddEnvironmentVariables(LocalBackendOptions.EnvironmentPrefix).Build());
         options.DatabasePath = Path.Combine(dataPath, DatabaseFile);
         options.BasicCredential = FallbackCredential(dataPath);
+        // The limited bundle is on offer for two weeks from each start unless an end is configured.
+        if (options.LimitedBannerEndDate.Length == 0)
+            options.LimitedBannerEndDate = TimeProvider.System.GetUtcNow().AddDays(14).ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var server = await LocalBackendServer.StartAsync(options);
         Log.Info($"Local backend serving at {server.BaseAddress}");
         _ = Task.Run(() => WarmUpAsync(server.BalancerUrl));

@@ -92,7 +92,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables(), new Storage.Bundles.BundleTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -151,6 +151,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new UpgradeEndpoints(database, rules, clock).Map(game);
             new EconomyEndpoints(database, rules, clock).Map(game);
             new CurrencyEndpoints(database, clock).Map(game);
+            new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
             new AuctionEndpoints(database).Map(game);

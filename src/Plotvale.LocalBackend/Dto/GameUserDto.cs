@@ -50,7 +50,8 @@ internal sealed class GameUserDto
     [JsonPropertyName("unlockedBackgroundPhotoIndexes")] public int[] UnlockedBackgroundPhotoIndexes { get; init; } = [0];
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
-    public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null) => new()
+    public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null,
+        Storage.Bundles.OwnedBundles? bundles = null) => new()
     {
         PropertiesCount = holdings?.PropertiesCount ?? 0,
         BranchesCount = holdings?.BranchesCount ?? 0,
@@ -86,5 +87,8 @@ internal sealed class GameUserDto
         FollowingUsOnTelegram = player.FollowingUsOnTelegram,
         FirebaseId = forOwner ? player.FirebaseId : "",
         Wallet = player.Wallet,
+        PurchasedBundles = bundles?.Names ?? [],
+        UnlockedProfilePhotoIndexes = bundles?.ProfilePhotoIndexes ?? [0],
+        UnlockedBackgroundPhotoIndexes = bundles?.BackgroundPhotoIndexes ?? [0],
     };
 }

@@ -19,6 +19,7 @@ using Plotvale.Scripts.UI.TopBar;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Core.Startup;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Shops.SoftCurrency;
 
 namespace Plotvale.Tests.Map;
 
@@ -151,7 +152,7 @@ public sealed class MapTapGameTests
             Data.ExtractSoftCurrency(Data.SoftCurrency - (other.Value - 1));
         });
 
-        var exchanged = _game.StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any());
+        var exchanged = _game.StepUntil(() => Live().OfType<SoftCurrencyMiniShopWindow>().Any());
         Log.MessageLogged -= Keep;
         Assert.True(exchanged, "no exchange; requests: " + string.Join(" | ", Requests().Snapshot()) + "; logged: " + string.Join(" | ", logged)
             + "; soft " + Data.SoftCurrency + " for " + other.Value);

@@ -11,6 +11,8 @@ using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
 using static Plotvale.Tests.ui.TestWindows;
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
 
 namespace Plotvale.Tests.ui;
 
@@ -123,7 +125,7 @@ public sealed class UIManagerTests : IAsyncLifetime
         _ui.Settle();
 
         Assert.Equal(enough, answer);
-        Assert.Equal(enough ? 0 : 1, _ui.Live().OfType<PlaceholderWindow<IHardCurrencyBuyerPresenter>>().Count());
+        Assert.Equal(enough ? 0 : 1, _ui.Live().OfType<HardCurrencyMiniShopWindow>().Count());
     }
 
     [Fact]
@@ -138,8 +140,8 @@ public sealed class UIManagerTests : IAsyncLifetime
         Assert.False(_ui.UI.CheckSoftCurrency(501));
         _ui.Settle();
 
-        var window = _ui.Single<PlaceholderWindow<IExchangePresenter>>();
-        Assert.Equal(packages, window.Presenter!.Packages);
+        var window = _ui.Single<SoftCurrencyMiniShopWindow>();
+        Assert.Equal(["p1"], window.view!.Slots.Select(s => s.Id));
         Assert.False(_ui.UI.spinner!.ActiveSelf);
     }
 

@@ -36,6 +36,7 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
 
     private Action<string>? _onSuccess;
     private Action<string>? _onFailure;
+    private string? _purchasingProductId;
 
     public IStoreController? StoreController { get; private set; }
 
@@ -61,8 +62,18 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
     public void BuyConsumable(int index, Action<string> callback, Action<string> onFailCallback) =>
         BuyConsumable(GetProductId(index), callback, onFailCallback);
 
+    /// <summary>True from a purchase's start until the store answered for it.</summary>
+    public bool IsPurchasing => _purchasingProductId is not null;
+
     public void BuyConsumable(string productID, Action<string> callback, Action<string> onFailCallback)
     {
+        // One purchase at a time: a second would take over the first one's callbacks.
+        if (IsPurchasing)
+        {
+            Log.Info("$$ BuyProductID FAIL. Another purchase is running.");
+            onFailCallback?.Invoke("Purchase Failed. Reason: Another purchase is running.");
+            return;
+        }
         _onSuccess = callback;
         _onFailure = onFailCallback;
         if (StoreController is null)
@@ -79,6 +90,7 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
             return;
         }
         Log.Info(string.Format("$$ Purchasing product asychronously: '{0}'", product.Id));
+        _purchasingProductId = product.Id;
         StoreController.InitiatePurchase(product);
     }
 
@@ -121,13 +133,28 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
     {
         // The product id only: the receipt carries the purchase token and is never logged.
         Log.Info(string.Format("$$ ProcessPurchase: PASS. Product: '{0}'", purchase.ProductId));
-        _onSuccess?.Invoke(purchase.Receipt);
+        // Only the product being bought answers its buyer; any other stays pending and is sent again later.
+        if (purchase.ProductId != _purchasingProductId)
+            return;
+        var onSuccess = _onSuccess;
+        EndPurchase();
+        onSuccess?.Invoke(purchase.Receipt);
     }
 
     void IStoreListener.OnPurchaseFailed(StoreProduct product, string reason)
     {
         Log.Info(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
-        _onFailure?.Invoke(string.Format("Purchase Failed. Product: '{0}', Reason: {1}", product.StoreSpecificId, reason));
+        if (product.Id != _purchasingProductId)
+            return;
+        var onFailure = _onFailure;
+        EndPurchase();
+        onFailure?.Invoke(string.Format("Purchase Failed. Product: '{0}', Reason: {1}", product.StoreSpecificId, reason));
+    }
+
+    private void EndPurchase()
+    {
+        _purchasingProductId = null;
+        _onSuccess = _onFailure = null;
     }
 
     /// <summary>Sends every purchase the store still holds to the backend and confirms those it credits.</summary>

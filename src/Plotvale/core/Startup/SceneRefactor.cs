@@ -28,12 +28,13 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
-        var root = UiRoot.Create(UiRoot.DefaultWindows().Append(StartFlowWindows.BundlePurchase)
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Concat(Shops.EconomyWindowTemplates.All())
             .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window)
             .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
+        Bundles(root);
         var character = GameMap.Create(root.UIManager);
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
@@ -46,6 +47,17 @@ public static class SceneRefactor
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
+    }
+
+    // Built inactive so its list is set before it gathers its avatar bundles.
+    private static void Bundles(UiRoot root)
+    {
+        var go = new Engine.GameObject("BundleManager", root.Canvas.Transform);
+        go.SetActive(false);
+        var catalogue = Shops.BundleCatalogue.Shared;
+        catalogue.TakeAvatars(GameData.Instance?.Avatars as Headquarters.Avatars.ScriptableAvatar);
+        go.AddComponent<UI.Carousel.BundleManager>().bundles = [.. catalogue.Bundles];
+        go.SetActive(true);
     }
 
     // Built inactive so it reads the signed-in player's step with its UI manager set.

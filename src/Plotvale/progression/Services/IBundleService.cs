@@ -1,6 +1,10 @@
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Repositories.Implementations;
+
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 
-/// <summary>Members arrive with the progression work; until then it is only registered and handed on.</summary>
 public interface IBundleService
 {
+    /// <summary>Hands a bundle's store receipt to the server; the record holds zero amounts when it failed.</summary>
+    Task<Response<BundlePurchase>> PurchaseBundleAsync(string bundleName, string receipt, decimal localizedPrice, string isoCurrencyCode, CancellationTokenSource? token = null);
 }

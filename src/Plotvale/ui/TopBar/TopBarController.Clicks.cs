@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;

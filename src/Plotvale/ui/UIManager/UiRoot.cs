@@ -45,7 +45,7 @@ public sealed class UiRoot
     public T Controller<T>() where T : SpecializedWindowController =>
         WindowManager.managers!.OfType<T>().First();
 
-    /// <summary>The game-wide windows every main scene offers, plus stand-ins for the shops.</summary>
+    /// <summary>The game-wide windows every main scene offers.</summary>
     public static IEnumerable<WindowTemplate> DefaultWindows() =>
     [
         WindowTemplates.GenericMessage,
@@ -89,8 +89,8 @@ public sealed class UiRoot
         windowManager.Setup();
 
         var spinner = SpinnerObject(canvas.Transform);
-        var exchange = WindowTemplates.Placeholder<IExchangePresenter>("exchange_title", "tabler/coin");
-        var hardShop = WindowTemplates.Placeholder<IHardCurrencyBuyerPresenter>("gem_shop_title", "tabler/diamond");
+        var exchange = Shops.EconomyWindowTemplates.SoftCurrencyMiniShop;
+        var hardShop = Shops.EconomyWindowTemplates.HardCurrencyMiniShop;
 
         // Built inactive so its Awake sees every field set.
         var uiObject = new GameObject("UIManager", canvas.Transform);

@@ -55,6 +55,7 @@ public static class BubbleMenuLayout
         var offers = Feature<OpenOffersBubbleButtonView>(go.Transform, manager, buttonTweens, "Offers", "tabler/briefcase", Palette.HardCurrency, "bubble_offers", GameFeatures.Offers);
         var credits = Feature<OpenCreditsBubble>(go.Transform, manager, buttonTweens, "Credits", "tabler/cash", Palette.SoftCurrency, "bubble_credits", GameFeatures.Credits);
         var shop = Feature<OpenShopBubbleButtonView>(go.Transform, manager, buttonTweens, "Shop", "tabler/shopping-cart", Palette.HardCurrency, "bubble_shop", null);
+        shop.GetComponent<OpenShopBubbleButtonView>()!.shopWindow = Shops.EconomyWindowTemplates.Shop;
         var travel = Feature<OpenTravelBubbleButtonView>(go.Transform, manager, buttonTweens, "Travel", "tabler/map", Palette.Primary, "bubble_travel", null);
         travel.GetComponent<OpenTravelBubbleButtonView>()!.windowToOpen = TeleportWindowTemplates.Popup;
 

@@ -8,7 +8,9 @@ using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.FreeGold.Referred;
+using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.Windows.BundlePurchases;
 using Plotvale.Scripts.UI.TopBar;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
@@ -59,11 +61,11 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     private sealed class Bundles : Behaviour, IBundleManager
     {
-        public List<LimitedBundle> Available { get; } = [];
+        public List<TemporaryBundleWithAvatars> Available { get; } = [];
 
         public bool Throws { get; set; }
 
-        public IEnumerable<LimitedBundle> GetAvailableBundlesWithAvatars() =>
+        public IEnumerable<TemporaryBundleWithAvatars> GetAvailableBundlesWithAvatars() =>
             Throws ? throw new InvalidOperationException("store down") : Available;
     }
 
@@ -111,7 +113,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     private async Task<WindowBase> NextWindow<T>() where T : class
     {
-        Assert.True(await _host.StepUntilAsync(() => Top is PlaceholderWindow<T>, FrameTasks.Timeout),
+        Assert.True(await _host.StepUntilAsync(() => Top is WindowBaseGeneric<T>, FrameTasks.Timeout),
             "no " + typeof(T).Name + " window; " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
         return Top!;
     }
@@ -187,7 +189,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
         GameData.LocalUser!.level = 5;
         GameData.Instance!.LIMITED_BANNER_END_DATE = Clock.UtcNow.AddDays(2).ToString("O");
-        _bundles.Available.Add(new LimitedBundle("starter"));
+        _bundles.Available.Add(new TemporaryBundleWithAvatars { bundleName = "starter" });
     }
 
     [Fact]
@@ -241,7 +243,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
         Assert.True(await FlowDone(flow));
         Assert.Contains(_logged, e => e.Level == LogLevel.Error && e.Message.Contains("store down", StringComparison.Ordinal));
-        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<IBundlePurchaseWindowPresenter>);
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is WindowBaseGeneric<IBundlePurchaseWindowPresenter>);
         AssertTutorialTookOver();
     }
 }

@@ -12,6 +12,8 @@ using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.Windows.BundlePurchases;
 
 namespace Plotvale.Tests.Screens.Headquarters;
 
@@ -137,7 +139,7 @@ public sealed class HeadquarterSelectorTests : IDisposable
     public void Taps_pick_unlocked_options_ignore_level_locked_ones_and_turn_an_offered_one_into_the_bundle_purchase()
     {
         var (_, view) = Open(isAvatar: true);
-        view.temporaryBundle = new TemporaryBundleWithAvatars("avatars_bundle");
+        view.temporaryBundle = new TemporaryBundleWithAvatars { bundleName = "avatars_bundle" };
 
         Card(view, ByLevelReached).button!.OnClick.Invoke();
         Assert.Same(_catalogue.GetCoinbertById(ByLevelReached)!.Option.sprite, view.coinbertPicture!.Sprite);
@@ -150,7 +152,7 @@ public sealed class HeadquarterSelectorTests : IDisposable
 
         Card(view, OnOffer).button!.OnClick.Invoke();
         _host.StepSeconds(1.0);
-        Assert.Single(Live().OfType<PlaceholderWindow<IBundlePurchaseWindowPresenter>>());
+        Assert.Single(Live().OfType<BundlePurchaseWindow>());
         Assert.Empty(Live().OfType<HeadquarterSelectorWindow>());
         Assert.False(_ui.UIManager.spinner!.ActiveSelf);
     }
@@ -164,7 +166,7 @@ public sealed class HeadquarterSelectorTests : IDisposable
         _host.StepSeconds(1.0);
 
         Assert.Single(Live().OfType<HeadquarterSelectorWindow>());
-        Assert.Empty(Live().OfType<PlaceholderWindow<IBundlePurchaseWindowPresenter>>());
+        Assert.Empty(Live().OfType<BundlePurchaseWindow>());
         Assert.False(_ui.UIManager.spinner!.ActiveSelf);
     }
 

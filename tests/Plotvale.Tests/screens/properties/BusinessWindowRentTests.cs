@@ -16,6 +16,7 @@ using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Holdings;
+using Plotvale.Scripts.Shops.SoftCurrency;
 
 namespace Plotvale.Tests.Screens.Properties;
 
@@ -156,7 +157,7 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         Backend.Server.Requests.Clear();
 
         ConfirmContract(business);
-        StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any());
+        StepUntil(() => Live().OfType<SoftCurrencyMiniShopWindow>().Any());
 
         Assert.DoesNotContain(Backend.Server.Requests.Snapshot(), r => r.Contains("/rent", StringComparison.Ordinal));
         Assert.Null(place.RenterId);

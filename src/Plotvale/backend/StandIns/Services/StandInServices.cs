@@ -1,6 +1,5 @@
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.DailyWeekly;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
@@ -29,4 +28,3 @@ internal static class EmptyAnswer
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;
-internal sealed class StandInBundleService : IBundleService;

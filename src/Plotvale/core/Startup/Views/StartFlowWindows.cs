@@ -18,7 +18,7 @@ public static class StartFlowWindows
     public static WindowAsset PropertySold { get; } = Asset<PropertySoldWindowPresenter>("startflow_property_sold_title", "tabler/hammer");
 
     /// <summary>Opened by its presenter type, so it is registered with the window provider.</summary>
-    public static WindowTemplate BundlePurchase { get; } = WindowTemplates.Placeholder<IBundlePurchaseWindowPresenter>("startflow_bundle_title", "tabler/gift");
+    public static WindowTemplate BundlePurchase => Shops.EconomyWindowTemplates.BundlePurchase;
 
     private static WindowAsset Asset<T>(string titleKey, string icon) where T : class =>
         new(WindowType.PRIORITY, WindowTemplates.Placeholder<T>(titleKey, icon));

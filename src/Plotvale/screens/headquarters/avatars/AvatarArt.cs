@@ -21,6 +21,8 @@ public static class AvatarArt
         (0x4CC25A, 0xC9F2B0, 0x4CC25A, 3),
         (0xFF9E2C, 0xFFE1A8, 0xFF9E2C, 5),
         (0xA45CF0, 0xE3CCFF, 0xA45CF0, 8),
+        // Sold with the limited skyline bundle.
+        (0xF5B82E, 0xFFF1B8, 0xF5B82E, -1),
     ];
 
     private static readonly (uint Top, uint Bottom, int Level)[] Backdrops =
@@ -28,17 +30,21 @@ public static class AvatarArt
         (0x9AD7FF, 0x35A7F2, 0),
         (0xFFE1A8, 0xFF7E5F, 4),
         (0x2C3145, 0x1B2A4E, 6),
+        (0xFF7EB6, 0x7A3CF0, -1),
     ];
 
     public static ScriptableAvatar CreateCatalogue() => new()
     {
-        coinbertsAvatars = Coinberts.Select((c, id) => Option(id, c.Level, Figure(c.Shirt, PictureSize), Figure(c.Shirt, ThumbnailSize), c.Top, c.Bottom)).ToList(),
-        backgroundAvatars = Backdrops.Select((b, id) => Option(id, b.Level, Sky(b.Top, b.Bottom, PictureSize), Sky(b.Top, b.Bottom, ThumbnailSize), b.Top, b.Bottom)).ToList(),
+        coinbertsAvatars = Coinberts.Select((c, id) => Option(id, c.Level, Figure(c.Shirt, PictureSize), Figure(c.Shirt, ThumbnailSize), c.Top, c.Bottom, false)).ToList(),
+        backgroundAvatars = Backdrops.Select((b, id) => Option(id, b.Level, Sky(b.Top, b.Bottom, PictureSize), Sky(b.Top, b.Bottom, ThumbnailSize), b.Top, b.Bottom, true)).ToList(),
     };
 
-    private static AvatarOption Option(int id, int level, Sprite picture, Sprite thumbnail, uint top, uint bottom)
+    private static AvatarOption Option(int id, int level, Sprite picture, Sprite thumbnail, uint top, uint bottom, bool isBackground)
     {
         var pictures = new AvatarPictures { sprite = picture, lockedSprite = picture, thumbnail = thumbnail, color = [Hex(top), Hex(bottom)] };
+        // A level below zero: not earned, bought with a bundle.
+        if (level < 0)
+            return new AvatarOptionPurchase { Id = id, Option = pictures, keyText = "bundle_avatar_locked", isBackground = isBackground };
         return level <= 0
             ? new AvatarOption { Id = id, Option = pictures }
             : new AvatarOptionLevel { Id = id, Option = pictures, unlockedAt = level, keyText = UnlockKey };

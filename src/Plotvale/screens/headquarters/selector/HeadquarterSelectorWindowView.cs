@@ -1,3 +1,5 @@
+using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.Windows.BundlePurchases;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
@@ -34,7 +36,8 @@ public sealed class HeadquarterSelectorWindowView : Behaviour, IHeadquarterSelec
 
     public event EventHandler<SelectorArgs>? PurchasedOptionClicked;
 
-    public TemporaryBundleWithAvatars? TemporaryBundle => temporaryBundle;
+    /// <summary>The configured bundle, else the first avatar bundle still on sale.</summary>
+    public TemporaryBundleWithAvatars? TemporaryBundle => temporaryBundle ?? BundleManagers.Current?.GetAvailableBundlesWithAvatars().FirstOrDefault();
 
     public int AvatarIndex => _avatarIndex;
 

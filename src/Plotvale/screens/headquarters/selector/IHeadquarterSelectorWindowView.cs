@@ -1,3 +1,5 @@
+using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.Windows.BundlePurchases;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.UI.Seams;
 

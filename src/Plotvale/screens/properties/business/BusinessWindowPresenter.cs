@@ -79,8 +79,17 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         _windowBase?.OpenWindow<IRoyaltyManagerWindowPresenter>(presenter);
     }
 
+    /// <summary>Short of money for the rent: the full shop, once its exchange packages are in.</summary>
+    public void OpenShop() => _ = OpenShopAsync();
+
+    private async Task OpenShopAsync()
+    {
+        var presenter = await Shops.ShopPresenter.BuildAsync(Services, () => _windowBase?.ShowSpinner(), () => _windowBase?.HideSpinner());
+        if (presenter is not null)
+            _windowBase?.OpenWindow<Shops.IShopPresenter>(Shops.EconomyWindowTemplates.Shop, presenter);
+    }
+
     // The windows these open come with later work.
-    public void OpenShop() => NotYet(nameof(OpenShop));
 
     public void OpenBranchesWindow(FeatureData? featureData) => NotYet(nameof(OpenBranchesWindow));
 

@@ -2,7 +2,7 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
 
-/// <summary>Opens the shop in the view's shop window; no lock.</summary>
+/// <summary>Opens the full shop in the view's shop window once the exchange packages are in; no lock.</summary>
 public sealed class OpenShopWindowBubblePresenter(FeatureBubbleButtonView view, UIBubbleMenuManager manager) : FeatureBubbleButtonPresenter(view, manager)
 {
     public const string WindowPresenter = "IShopPresenter";
@@ -11,9 +11,14 @@ public sealed class OpenShopWindowBubblePresenter(FeatureBubbleButtonView view, 
 
     public WindowTemplate? ShopWindow => _shopWindow;
 
-    protected override Task OpenAsync()
+    protected override async Task OpenAsync()
     {
-        ScreenNotBuilt(WindowPresenter);
-        return Task.CompletedTask;
+        var presenter = await Shops.ShopPresenter.BuildAsync(Backend.Api.ApiAsync.ServiceLocators.ServiceLocator.Instance, _manager.ShowSpinner, _manager.HideSpinner);
+        if (presenter is null || _shopWindow is null)
+        {
+            _manager.CloseMenu();
+            return;
+        }
+        _manager.OpenWindow<Shops.IShopPresenter>(_shopWindow, presenter);
     }
 }

@@ -88,12 +88,22 @@ public class ServicesInstaller : Behaviour
             Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(Client)));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new DailyWeeklyService(new DailyWeeklyRepository(Client))));
-            Guarded("bundle", () => Install<IBundleService>(() => new StandInBundleService()));
+            Guarded("bundle", () => InstallBundleService(Required(userService, "user")));
         }
         finally
         {
             onInstallFinished?.Invoke();
         }
+    }
+
+    /// <summary>Builds the bundle service once; an installed one is kept.</summary>
+    public IBundleService InstallBundleService(IUserService userService)
+    {
+        if (Locator.GetService<IBundleService>() is { } installed)
+            return installed;
+        var service = new BundleService(new BundleRepository(Client), userService);
+        Locator.RegisterService<IBundleService>(service);
+        return service;
     }
 
     private IUserService? InstallUser()
