@@ -99,7 +99,7 @@ public static class EconomyWindowTemplates
         (view.softCurrencyContainer, view.softCurrencyText) = Granted(panel, "Soft", "tabler/coin", Palette.SoftCurrency);
         (view.hardCurrencyContainer, view.hardCurrencyText) = Granted(panel, "Hard", "tabler/diamond", Palette.HardCurrency);
         (view.trucksContainer, view.trucksText) = Granted(panel, "Trucks", "tabler/truck", Palette.Secondary);
-        (view.trucksVipContainer, view.trucksVipText) = Granted(panel, "VipTrucks", "tabler/truck-delivery", Palette.AccentGold);
+        (view.trucksVipContainer, view.trucksVipText) = Granted(panel, "VipTrucks", "tabler/crown", Palette.AccentGold);
         var images = Line(panel, "Images", new Vector2(Width - 80f, 200f), 40f);
         view.imagesContainer = images.GameObject;
         view.avatarUnlocked = Picture(images.Transform, "Avatar", Vector2.Zero, new Vector2(180f));
@@ -115,19 +115,20 @@ public static class EconomyWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/shopping-cart", Palette.HardCurrency, new Vector2(0f, 850f));
         WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 740f), new Vector2(Width - 120f, 90f)));
-        var carousel = Carousel(panel, new Vector2(0f, 480f));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(Width - 120f, 90f)));
+        var carousel = Carousel(panel, new Vector2(0f, 470f));
         carousel.windowController = window;
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Sections", new Vector2(0f, -260f), new Vector2(Width, 1000f), new Vector2(Width - 40f, 150f), 16f, 10, 1);
+        var content = ScrollColumn(panel, new Vector2(0f, -280f), new Vector2(Width, 1060f));
         var view = window.view = window.GameObject.AddComponent<ShopView>();
-        WindowLayout.LocalizedLabel(content, "GemsCaption", "gem_shop_title", new TextStyle(44f, true, Palette.HardCurrency), Vector2.Zero, Vector2.Zero);
+        Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         view.hardBuyerView = window.GameObject.AddComponent<HardCurrencyBuyerView>();
         view.hardBuyerView.hardBuySlotPrefab = HardRow;
-        view.hardBuyerView.content = content;
+        view.hardBuyerView.content = Rows(content);
         view.hardBuyerView.successGoldPurchaseWindow = WindowTemplates.SuccessPriority;
+        Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);
         view.exchangeView = window.GameObject.AddComponent<ExchangeView>();
         view.exchangeView.softCurrencyBuyerPrefab = SoftRow;
-        view.exchangeView.content = content;
+        view.exchangeView.content = Rows(content);
         window.exchangeConfirmationPresenter = ExchangeConfirmation;
         window.insufficientFoundsWindow = InsufficientFunds;
         return window;
@@ -148,14 +149,15 @@ public static class EconomyWindowTemplates
         view.centerBundleSlot = Slot(root.Transform, "CenterSlot", 0f, view.bundles);
         view.nextBundleSlot = Slot(root.Transform, "NextSlot", 2400f, view.bundles);
         view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
-        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -140f), new Vector2(360f, 100f));
+        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
         buy.OnClick.AddListener(view.BuyBundle);
         var dots = new GameObject("Dots", root.Transform);
-        WindowLayout.Place(dots.Transform, new Vector2(0f, -195f), new Vector2(400f, 24f));
+        WindowLayout.Place(dots.Transform, new Vector2(0f, -198f), new Vector2(400f, 24f));
         var group = dots.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = 14f;
         group.ChildAlignment = TextAnchor.MiddleCenter;
         group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
         var marker = dots.AddComponent<CarouselBundleMarker>();
         marker.carouselBundleView = view;
         marker.normalColor = Palette.PanelBorder;
@@ -170,7 +172,7 @@ public static class EconomyWindowTemplates
     private static BundleSlotUI Slot(Transform parent, string name, float x, Bundle[] bundles)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, new Vector2(x, 40f), new Vector2(Width - 40f, 320f));
+        WindowLayout.Place(go.Transform, new Vector2(x, 60f), new Vector2(Width - 40f, 280f));
         var face = go.AddComponent<Image>();
         face.Color = Palette.Primary;
         face.CornerRadius = 30f;
@@ -188,13 +190,13 @@ public static class EconomyWindowTemplates
         go.Transform.Stretch();
         var ui = go.AddComponent<BundleUI>();
         ui.nameOfBundle = bundle.BundleName;
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), new Vector2(0f, 110f), new Vector2(Width - 120f, 70f)));
-        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 30f);
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), new Vector2(0f, 90f), new Vector2(Width - 120f, 70f)));
+        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f);
         grants.Transform.AnchoredPosition = new Vector2(0f, 20f);
         Amount(grants.Transform, "Soft", "tabler/coin", Color.white).Value = Shops.SoftCurrency.SoftExchangeSlot.Money(bundle.SoftCurrency);
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold), new Vector2(0f, -70f), new Vector2(400f, 60f)));
+        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold), new Vector2(0f, -80f), new Vector2(400f, 60f)));
         return ui;
     }
 
@@ -226,7 +228,29 @@ public static class EconomyWindowTemplates
         return view;
     }
 
-    private static Transform Rows(RectTransform panel)
+    /// <summary>A clipped column that scrolls; its sections stack top-down at their own heights.</summary>
+    private static RectTransform ScrollColumn(Transform parent, Vector2 position, Vector2 size)
+    {
+        var viewport = new GameObject("Sections", parent);
+        WindowLayout.Place(viewport.Transform, position, size);
+        viewport.AddComponent<RectMask>().Padding = 4f;
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        Stack(content.GameObject, 16f, new RectOffset(0, 0, 10, 10));
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return content;
+    }
+
+    private static void Caption(Transform parent, string name, string key, Color color) =>
+        OneLine(WindowLayout.LocalizedLabel(parent, name, key, new TextStyle(44f, true, color), Vector2.Zero, new Vector2(RowSize.X, 70f)));
+
+    private static Transform Rows(Transform panel)
     {
         var rows = new GameObject("Rows", panel);
         WindowLayout.Place(rows.Transform, Vector2.Zero, new Vector2(RowSize.X, 0f));
@@ -274,9 +298,9 @@ public static class EconomyWindowTemplates
 
     private static Text Amount(Transform parent, string name, string icon, Color color)
     {
-        var line = Line(parent, name, new Vector2(260f, 80f), 10f);
+        var line = Line(parent, name, new Vector2(240f, 80f), 8f);
         WindowLayout.Icon(line.Transform, icon, 56f, color);
-        return OneLine(WindowLayout.Label(line.Transform, "Value", "", new TextStyle(44f, true, color == Color.white ? Color.white : Palette.TextDark), Vector2.Zero, new Vector2(190f, 70f)));
+        return OneLine(WindowLayout.Label(line.Transform, "Value", "", new TextStyle(44f, true, color == Color.white ? Color.white : Palette.TextDark), Vector2.Zero, new Vector2(176f, 70f)));
     }
 
     private static (GameObject, Text) Granted(Transform parent, string name, string icon, Color color)
