@@ -165,6 +165,9 @@ public static class EconomyWindowTemplates
         marker.prefabToInstanciate = Dot;
         var timer = root.AddComponent<TimerWithoutInteractions>();
         timer.maxTimeReached.AddListener(view.MoveToNext);
+        // A tap or a swipe counts as interaction: the carousel waits another full stretch.
+        buy.OnClick.AddListener(timer.ResetTime);
+        view.Interacted += timer.ResetTime;
         root.SetActive(true);
         return view;
     }

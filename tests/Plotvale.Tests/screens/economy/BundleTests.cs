@@ -149,7 +149,7 @@ public sealed class BundleTests : IAsyncLifetime
         var view = go.AddComponent<CarouselBundleView>();
         view.bundleViewContainer = go;
         view.bundles = bundles;
-        view.centerBundleSlot = go.AddComponent<BundleSlotUI>();
+        view.centerBundleSlot = new GameObject("Center", go.Transform).AddComponent<BundleSlotUI>();
         view.nextBundleSlot = new GameObject("Next", go.Transform).AddComponent<BundleSlotUI>();
         view.previousBundleSlot = new GameObject("Previous", go.Transform).AddComponent<BundleSlotUI>();
         go.SetActive(true);
@@ -183,6 +183,27 @@ public sealed class BundleTests : IAsyncLifetime
         GameData.LocalUser!.purchasedBundles = ["A"];
         var none = Carousel(Permanent("A"));
         Assert.False(none.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slide_lands_on_its_bundle_with_the_slots_back_in_place()
+    {
+        var view = Carousel(Permanent("A"), Permanent("B"), Permanent("C"));
+        var slots = new[] { view.previousBundleSlot!, view.centerBundleSlot!, view.nextBundleSlot! };
+        for (var i = 0; i < 3; i++)
+        {
+            slots[i].container = slots[i].Transform;
+            slots[i].container!.AnchoredPosition = new Vector2((i - 1) * 2400f, 0f);
+        }
+
+        view.MoveToNext();
+        view.MoveToNext();
+        Assert.True(view.InTransition);
+        _host.StepSeconds(1);
+
+        Assert.Equal("A B C", Layout(view));
+        Assert.False(view.InTransition);
+        Assert.Equal([-2400f, 0f, 2400f], slots.Select(s => s.container!.AnchoredPosition.X));
     }
 
     [Fact]

@@ -197,6 +197,9 @@ public class CarouselBundleView : Behaviour, ICarouselBundleView, IDragHandler, 
 
     public event Action? MovedToPrevious;
 
+    /// <summary>Raised on every drag over the carousel.</summary>
+    public event Action? Interacted;
+
     public virtual Bundle[] Bundles => bundles;
 
     protected override void OnEnable()
@@ -286,6 +289,7 @@ public class CarouselBundleView : Behaviour, ICarouselBundleView, IDragHandler, 
 
     public void OnDrag(PointerEventData eventData)
     {
+        Interacted?.Invoke();
         _dragSum += eventData.Delta;
         ProcessSwipeEvent(_dragSum);
     }
@@ -313,7 +317,18 @@ public class CarouselBundleView : Behaviour, ICarouselBundleView, IDragHandler, 
             return;
         }
         from.TweenAnchorPos(new Vector2(away, from.AnchoredPosition.Y), swipeSpeed);
-        to.TweenAnchorPos(new Vector2(0f, to.AnchoredPosition.Y), swipeSpeed).OnComplete(() => _presenter?.NewCurrentBundle(landed()));
+        // Laid out on the next frame: the tweens write their last values after their completion callbacks.
+        to.TweenAnchorPos(new Vector2(0f, to.AnchoredPosition.Y), swipeSpeed).OnComplete(() => _landing = landed);
+    }
+
+    private Func<Bundle?>? _landing;
+
+    protected override void Update()
+    {
+        if (_landing is not { } landed)
+            return;
+        _landing = null;
+        _presenter?.NewCurrentBundle(landed());
     }
 
     private void SavePositions()
