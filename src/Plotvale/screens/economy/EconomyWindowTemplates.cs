@@ -237,6 +237,8 @@ public static class EconomyWindowTemplates
         var viewport = new GameObject("Sections", parent);
         WindowLayout.Place(viewport.Transform, position, size);
         viewport.AddComponent<RectMask>().Padding = 4f;
+        // Catches drags and the wheel between the rows, whose faces take no hits.
+        viewport.AddComponent<Image>().Color = Color.clear;
         var content = new GameObject("Content", viewport.Transform).Transform;
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;

@@ -208,6 +208,14 @@ public sealed class ShopTests : IAsyncLifetime
         Assert.Equal("USD 4.99", carousel.centerBundleSlot!.bundlesUI.Single(b => b.GameObject.ActiveSelf).priceText!.Value);
         Assert.False(_root.UIManager.spinner!.ActiveSelf);
         ScreenShots.Save(_host, "shop-panel.png");
+
+        // The exchange rows lie below the packs: a drag brings them into view.
+        var exchangeRow = shop.view.exchangeView.Slots[0].Transform;
+        var before = exchangeRow.Position.Y;
+        _host.Drag(new System.Numerics.Vector2(300f, 500f), new System.Numerics.Vector2(300f, 1300f));
+        _host.StepSeconds(1);
+        Assert.True(exchangeRow.Position.Y != before, "the sections did not scroll");
+        ScreenShots.Save(_host, "shop-panel-exchange.png");
     }
 
     private sealed class Balances(double soft, double hard) : Plotvale.Scripts.UI.Seams.IPlayerBalances
