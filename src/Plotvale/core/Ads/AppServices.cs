@@ -24,9 +24,11 @@ public static class AppServices
     /// <summary>On entry into the game the backend can be reached: purchases still pending are sent again.</summary>
     public static void OnGameEntered() => _ = Purchaser.Instance?.ResendPending();
 
-    /// <summary>Hard-currency packs are credited through the purchases request; bundles go through their own screen.</summary>
+    /// <summary>Hard-currency packs are credited through the purchases request, bundles through the bundle request.</summary>
     public static async Task<bool> CreditHardCurrencyAsync(PendingPurchase purchase)
     {
+        if (Scripts.UI.Carousel.BundleManager.Instance?.Bundles.FirstOrDefault(b => b.Product?.Id == purchase.ProductId) is { } bundle)
+            return await CreditBundleAsync(purchase, bundle);
         var service = ServiceLocator.Instance.GetService<ICurrencyService>();
         var name = purchase.ProductId[(purchase.ProductId.LastIndexOf('.') + 1)..];
         if (service is null || !name.StartsWith("hc", StringComparison.Ordinal)
@@ -35,6 +37,17 @@ public static class AppServices
         var product = Purchaser.Instance?.StoreController?.WithId(purchase.ProductId);
         var credited = await service.PurchaseAsync(hard, purchase.Receipt, product?.IsoCurrencyCode ?? "USD", product?.Price ?? 0m);
         return credited is not null;
+    }
+
+    // A bundle the store charged but the backend never heard of (the game closed meanwhile).
+    private static async Task<bool> CreditBundleAsync(PendingPurchase purchase, Scripts.UI.Carousel.Bundle bundle)
+    {
+        var service = ServiceLocator.Instance.GetService<Backend.Api.ApiAsync.Bundles.IBundleService>();
+        if (service is null)
+            return false;
+        var product = bundle.Product;
+        var answer = await service.PurchaseBundleAsync(bundle.BundleName, purchase.Receipt, product?.Price ?? 0m, product?.IsoCurrencyCode ?? "");
+        return answer.IsOK;
     }
 
     public static AdController CreateAdController(Transform parent, IRewardedAdSdk sdk)
