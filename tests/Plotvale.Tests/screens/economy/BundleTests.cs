@@ -129,6 +129,35 @@ public sealed class BundleTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_refused_validation_keeps_the_window_open_and_the_bundle_for_sale()
+    {
+        var catalogue = new BundleCatalogue();
+        var presenter = new BundlePurchaseWindowPresenter.Builder(catalogue.Skyline, null).BuildSync();
+        presenter.Flow.Services = _player.Services;
+        _root.UIManager.OpenWindow<IBundlePurchaseWindowPresenter>(EconomyWindowTemplates.BundlePurchase, presenter);
+        _host.StepSeconds(1);
+        _player.Backend.Server.Faults.FailNext("/game/bundles/purchase", 1, 500, "down");
+        var logged = new List<string>();
+        void Keep(string name, IReadOnlyDictionary<string, object> values) => logged.Add(name + " " + string.Join(",", values.Values));
+        Scripts.Analytics.AnalyticsManager.EventLogged += Keep;
+
+        presenter.BuyBundle(null, EventArgs.Empty);
+        _store.OpenCard!.Answer(true);
+        var receipt = _store.PendingPurchases.Single().Receipt;
+        Assert.True(await _host.StepUntilAsync(() => !presenter.ExecutingBuyOperation && !_root.UIManager.spinner!.ActiveSelf, FrameTasks.Timeout));
+        _host.StepSeconds(1);
+        Scripts.Analytics.AnalyticsManager.EventLogged -= Keep;
+
+        Assert.Single(Open.OfType<BundlePurchaseWindow>());
+        Assert.Empty(Open.OfType<SuccessfulPurchaseWindow>());
+        Assert.False(catalogue.Skyline.AlreadyBought);
+        // Not credited: the purchase stays in the store to be sent again.
+        Assert.Single(_store.PendingPurchases);
+        Assert.Contains(logged, l => l.StartsWith("transactionCompleted", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, l => l.Contains(receipt, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_success_view_hides_what_was_not_granted()
     {
         _root.UIManager.OpenWindow<ISuccessfulPurchasePresenter>(EconomyWindowTemplates.SuccessfulPurchase,
