@@ -133,4 +133,22 @@ public sealed class PurchaserTests : IDisposable
         purchaser.RestorePurchases();
         Assert.Contains("$$ RestorePurchases FAIL. Not supported on this platform. Current = LinuxPlayer", logs.Messages);
     }
+
+    [Fact]
+    public void One_purchase_runs_at_a_time_and_only_its_own_product_answers_it()
+    {
+        var (purchaser, store) = Start();
+        var answers = new List<string>();
+        purchaser.BuyConsumable(1, r => answers.Add("first " + StoreReceipt.GetReceiptJson(r, false)!.ProductId), f => answers.Add("first " + f));
+
+        purchaser.BuyConsumable(0, r => answers.Add("second ok"), f => answers.Add("second " + f));
+        store.Complete(store.WithId(Purchaser.GetProductId(3))!);
+        Assert.Equal(["second Purchase Failed. Reason: Another purchase is running."], answers);
+        Assert.Single(store.PendingPurchases);
+
+        store.OpenCard!.Answer(true);
+        Assert.Equal("first " + Purchaser.GetProductId(1), answers[^1]);
+        Assert.False(purchaser.IsPurchasing);
+        Assert.Equal(2, store.PendingPurchases.Count);
+    }
 }
