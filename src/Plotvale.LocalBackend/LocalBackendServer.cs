@@ -220,6 +220,19 @@ public sealed class LocalBackendServer : IAsyncDisposable
         });
     }
 
+    /// <summary>Sets the player's hard currency (for tools and tests).</summary>
+    public Task SetHardCurrencyAsync(string playerId, double amount)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(playerId);
+        return _database.WriteAsync((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
+            player.HardCurrency = amount;
+            PlayerRepository.Update(connection, transaction, player);
+            return true;
+        });
+    }
+
     /// <summary>The level, hourly income and admin capacity upgrades have given a property or branch; null when unknown.</summary>
     public (int Level, double HourlyIncome, double TotalAdminCap)? GetHolding(string kind, string id) =>
         _database.Read(connection => UpgradeStore.FindTarget(connection, null, kind, id)) is { } target

@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.Upgrades;
 using Plotvale.LocalBackend.World;
 using static Plotvale.LocalBackend.Endpoints.HoldingsCalls;
 
@@ -105,9 +106,11 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
                 return Conflict("Your level allows no further branch");
             if (BranchParameterTable.For(number) is not { } row)
                 return Conflict("No further branch can be built");
+            var now = calls.Now;
+            if (!Workers.OneFree(connection, transaction, player, rules, now))
+                return Conflict(Workers.AllBusy);
             if (Charge(player, row.Cost) is { } poor)
                 return poor;
-            var now = calls.Now;
             var branch = new BranchRecord
             {
                 Id = Ids.NewId(),

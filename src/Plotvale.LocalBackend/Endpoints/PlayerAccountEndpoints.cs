@@ -134,6 +134,9 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
             if (player is null)
                 return NoPlayer();
+            // Only one worker is for sale.
+            if (PlayerExtras.PaidSlots(connection, transaction, player.Id) > 0)
+                return JsonBody.Fail(StatusCodes.Status409Conflict, "The paid worker was already bought");
             if (player.HardCurrency < cost)
                 return JsonBody.Fail(StatusCodes.Status400BadRequest, "Not enough hard currency");
             player.HardCurrency -= cost;

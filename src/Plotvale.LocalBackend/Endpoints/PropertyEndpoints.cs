@@ -19,6 +19,9 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// </summary>
 internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
 {
+    /// <summary>No finished branch of the player has the capacity the property requires.</summary>
+    public const string NoCapacity = "Not enough management capacity";
+
     // Query keys of the list request and the columns they filter; nothing else reaches the SQL.
     private static readonly (string Key, string Column)[] Filters =
     [
@@ -115,10 +118,12 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
                 return Conflict("The property is not offered for rent");
             if (LevelRefusal(property, player) is { } refused)
                 return refused;
+            var now = calls.Now;
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+                return Conflict(NoCapacity);
             if (Charge(player, property.Value) is { } poor)
                 return poor;
 
-            var now = calls.Now;
             if (othersOwn)
             {
                 // A tenant of someone else's place works on the terms the owner set for new tenants.
@@ -239,6 +244,8 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             if (HoldingsRepository.CreditsOf(connection, transaction, player.Id).Count >= rules.MaxCreditsCount)
                 return Bad("No more credits allowed");
             var now = calls.Now;
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+                return Conflict(NoCapacity);
             var credit = CreditTerms.For(property, player.Id, now, rules);
             if (Charge(player, credit.FirstPaymentAmount) is { } poor)
                 return poor;

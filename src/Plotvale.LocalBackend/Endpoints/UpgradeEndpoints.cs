@@ -92,6 +92,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
             return OwnPlayer.CannotPay("soft currency");
 
         var now = clock.GetUtcNow();
+        if (!Workers.OneFree(connection, transaction, player, rules, now))
+            return JsonBody.Fail(StatusCodes.Status409Conflict, Workers.AllBusy);
         player.SoftCurrency -= item.Cost;
         upgrade = new UpgradeRecord
         {
