@@ -4,7 +4,7 @@ using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Tests.Holdings;
 
-/// <summary>The server's own limits on starting work and on renting, whatever the client checked first.</summary>
+/// <summary>The server's own limits on starting work, on renting and on video accelerations, whatever the client checked first.</summary>
 public sealed class WorkerAndCapacityRuleTests
 {
     private static List<UpgradeItem> BarItems() =>
@@ -77,5 +77,29 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal(before - BranchParameterTable.For(1)!.Cost, afterBuild);
         Assert.Equal(HttpStatusCode.OK, finished);
         Assert.Equal(afterBuild - place.GetProperty("rentValue").GetInt32(), await Soft());
+    }
+
+    [Fact]
+    public async Task A_video_acceleration_spends_one_reported_video_and_is_refused_without_one()
+    {
+        await using var player = await HoldingsPlayer.StartAsync();
+        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
+        // 2 h 40 min and 2 h: one video finishes either.
+        var items = UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList();
+        async Task<string> Build(UpgradeItem item) =>
+            $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+
+        var first = await Build(items[3]);
+        var unwatched = await player.SendAsync(HttpMethod.Post, first);
+        // Two reports before a spend still pay for one acceleration.
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var watched = await player.OkAsync(HttpMethod.Post, first);
+        var second = await Build(items[2]);
+        var spent = await player.SendAsync(HttpMethod.Post, second);
+
+        Assert.Equal((HttpStatusCode.Forbidden, RewardedVideos.NoVideo), (unwatched.Status, unwatched.Body.GetProperty("message").GetString()));
+        Assert.Equal("finished", watched.GetProperty("state").GetString());
+        Assert.Equal(HttpStatusCode.Forbidden, spent.Status);
     }
 }
