@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto.Holdings;
+using Plotvale.LocalBackend.Storage.Upgrades;
+using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Holdings;
@@ -278,14 +280,27 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
     // Helpers
 
     private IResult Answer(HttpContext context, PropertyRecord property) =>
-        Json(PropertyAnswer.From(property, calls.Now, IsPopulated(context) ? Cards([property]) : null));
+        Json(WithUpgrades([PropertyAnswer.From(property, calls.Now, IsPopulated(context) ? Cards([property]) : null)])[0]);
 
     private IResult Answer(HttpContext context, List<PropertyRecord> properties)
     {
         var cards = IsPopulated(context) ? Cards(properties) : null;
         var now = calls.Now;
-        return Json(properties.Select(p => PropertyAnswer.From(p, now, cards)).ToList());
+        return Json(WithUpgrades(properties.Select(p => PropertyAnswer.From(p, now, cards)).ToList()));
     }
+
+    /// <summary>The upgrades bought on each property, so a client that starts afresh sees what runs and what is done.</summary>
+    private List<PropertyAnswer> WithUpgrades(List<PropertyAnswer> answers) =>
+        calls.Read(connection =>
+        {
+            foreach (var answer in answers)
+            {
+                var upgrades = UpgradeStore.ForTarget(connection, null, UpgradeTarget.Property, answer.Id);
+                answer.Upgrades = upgrades.Select(u => (object)new PropertyUpgradeDto(u.State, u.Id, u.ItemId, u.UserId, PlayerViews.Format(u.AppliedDate))).ToArray();
+                answer.UpgradesInProgress = upgrades.Count(u => !u.IsFinished);
+            }
+            return answers;
+        });
 
     private static bool IsPopulated(HttpContext context) => context.Request.Query["populate"].Count > 0;
 
