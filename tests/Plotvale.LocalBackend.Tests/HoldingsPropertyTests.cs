@@ -153,4 +153,27 @@ public sealed class HoldingsPropertyTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.BadRequest, bad.StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, none.StatusCode);
     }
+
+    [Fact]
+    public async Task A_property_answers_the_upgrades_bought_on_it_running_and_finished()
+    {
+        var place = await CheapPlaceAsync();
+        var id = place.GetProperty("_id").GetString()!;
+        var items = Plotvale.LocalBackend.World.UpgradeItems.PropertyItems
+            .Where(i => i.CategoryId == place.GetProperty("category").GetString() && i.Level == 1).ToList();
+        await Post($"/properties/{id}/rent");
+        var (first, _) = await Post("/upgrades", $$"""{"property": "{{id}}", "propertyItem": "{{items[0].Id}}"}""");
+        _clock.Advance(TimeSpan.FromSeconds(items[0].TimeSeconds));
+        var (second, _) = await Post("/upgrades", $$"""{"property": "{{id}}", "propertyItem": "{{items[1].Id}}"}""");
+
+        var me = (await Get("/users/profile")).GetProperty("_id").GetString();
+        foreach (var answer in new[] { await Get($"/properties/{id}"), Assert.Single((await Get($"/properties?renter={me}")).EnumerateArray()) })
+        {
+            var upgrades = answer.GetProperty("upgrades").EnumerateArray()
+                .Select(u => (u.GetProperty("propertyItem").GetString(), u.GetProperty("state").GetString())).ToList();
+            Assert.Equal([(items[0].Id, "finished"), (items[1].Id, "inprogress")], upgrades);
+            Assert.Equal(1, answer.GetProperty("upgradesInProgress").GetInt32());
+        }
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (first, second));
+    }
 }

@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.Upgrades;
 using Plotvale.LocalBackend.World;
 using static Plotvale.LocalBackend.Endpoints.HoldingsCalls;
 
@@ -15,7 +16,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>
 /// Branches: the n-th branch of a player costs and takes the time of row n of the branch parameters;
-/// a video speeds construction up, hard currency finishes it at once.
+/// a watched rewarded video speeds construction up, hard currency finishes it at once.
 /// </summary>
 internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
 {
@@ -30,13 +31,15 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
         game.MapGet("/branches/{id}", ById);
         game.MapPost("/branches", (Delegate)BuildAsync);
         game.MapPost("/branches/{id}/changeName", ChangeNameAsync);
-        game.MapPost("/branches/{id}/accelerate", (HttpContext c, string id) => Construction(c, id, (branch, player, now) =>
+        game.MapPost("/branches/{id}/accelerate", (HttpContext c, string id) => Construction(c, id, (connection, transaction, branch, player, now) =>
         {
+            if (!RewardedVideos.Spend(connection, transaction, player))
+                return Forbidden(RewardedVideos.NoVideo);
             var faster = branch.BuildingEndDate - TimeSpan.FromHours(rules.VideoRewardAccelerateHours);
             branch.BuildingEndDate = faster < now ? now : faster;
             return null;
         }));
-        game.MapPost("/branches/{id}/finishbuilding", (HttpContext c, string id) => Construction(c, id, (branch, player, now) =>
+        game.MapPost("/branches/{id}/finishbuilding", (HttpContext c, string id) => Construction(c, id, (_, _, branch, player, now) =>
         {
             var price = Math.Ceiling((branch.BuildingEndDate - now).TotalSeconds / rules.BranchBuildingSecondsByHardCurrency);
             if (Charge(player, 0, price) is { } poor)
@@ -105,9 +108,11 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
                 return Conflict("Your level allows no further branch");
             if (BranchParameterTable.For(number) is not { } row)
                 return Conflict("No further branch can be built");
+            var now = calls.Now;
+            if (!Workers.OneFree(connection, transaction, player, rules, now))
+                return Conflict(Workers.AllBusy);
             if (Charge(player, row.Cost) is { } poor)
                 return poor;
-            var now = calls.Now;
             var branch = new BranchRecord
             {
                 Id = Ids.NewId(),
@@ -140,13 +145,14 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
         });
     }
 
-    private Task<IResult> Construction(HttpContext context, string id, Func<BranchRecord, PlayerRecord, DateTimeOffset, IResult?> change) =>
+    private Task<IResult> Construction(HttpContext context, string id,
+        Func<SqliteConnection, SqliteTransaction, BranchRecord, PlayerRecord, DateTimeOffset, IResult?> change) =>
         Owned(context, id, (connection, transaction, branch, player) =>
         {
             var now = calls.Now;
             if (branch.IsFinished(now))
                 return Conflict("The branch is already built");
-            if (change(branch, player, now) is { } refused)
+            if (change(connection, transaction, branch, player, now) is { } refused)
                 return refused;
             HoldingsRepository.Branches.Update(connection, transaction, branch);
             if (branch.IsFinished(now))

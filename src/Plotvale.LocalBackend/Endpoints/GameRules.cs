@@ -33,6 +33,10 @@ internal sealed class GameRules(LocalBackendOptions options, Addresses addresses
 
     public int UpgradeSecondsByHardCurrency => Math.Max(1, (int)Number("UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY", 60));
 
+    public int ActivityLimit => Math.Max(1, (int)Number("ACTIVITY_LIMIT", 1));
+
+    public int FirstActivitySlotLevel => (int)Number("FIRST_ACTIVITY_SLOT_LEVEL", 10);
+
     public Economy.VaultMath Vault => new(
         (float)Number("VAULT_MAX_CAP_BASE", 500000),
         (float)Number("VAULT_MAX_CAP_BASE_MODIFIER", 1.0012),

@@ -33,6 +33,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/users/free-gold/telegram", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnTelegram, p => p.FollowingUsOnTelegram = true)));
         game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
         game.MapPost("/activityslots", (Delegate)BuySlotAsync);
+        game.MapPost("/ads/rewarded", (Delegate)VideoWatchedAsync);
         // Credits are taken with the property requests; until then no credit is ever due.
         game.MapPost("/users/credits", (HttpContext c) => Own(c) is null ? NoPlayer() : Results.Json(new { paid = 0.0, completedCredits = Array.Empty<object>() }, JsonDefaults.Options));
         game.MapGet("/invitations", Invitations);
@@ -134,12 +135,29 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
             if (player is null)
                 return NoPlayer();
+            // Only one worker is for sale.
+            if (PlayerExtras.PaidSlots(connection, transaction, player.Id) > 0)
+                return JsonBody.Fail(StatusCodes.Status409Conflict, "The paid worker was already bought");
             if (player.HardCurrency < cost)
                 return JsonBody.Fail(StatusCodes.Status400BadRequest, "Not enough hard currency");
             player.HardCurrency -= cost;
             PlayerRepository.Update(connection, transaction, player);
             PlayerExtras.AddPaidSlot(connection, transaction, player.Id);
             return Results.Json(new { paidSlots = PlayerExtras.PaidSlots(connection, transaction, player.Id) }, JsonDefaults.Options);
+        });
+    }
+
+    /// <summary>The ad service's report of a rewarded video watched to its end: one video acceleration to spend.</summary>
+    private async Task<IResult> VideoWatchedAsync(HttpContext context)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        return await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return NoPlayer();
+            PlayerExtras.AddWatchedVideo(connection, transaction, player.Id);
+            return Results.Json(new { }, JsonDefaults.Options);
         });
     }
 

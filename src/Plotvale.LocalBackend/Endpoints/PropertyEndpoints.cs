@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto.Holdings;
+using Plotvale.LocalBackend.Storage.Upgrades;
+using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Holdings;
@@ -19,6 +21,9 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// </summary>
 internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
 {
+    /// <summary>No finished branch of the player has the capacity the property requires.</summary>
+    public const string NoCapacity = "Not enough management capacity";
+
     // Query keys of the list request and the columns they filter; nothing else reaches the SQL.
     private static readonly (string Key, string Column)[] Filters =
     [
@@ -115,10 +120,12 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
                 return Conflict("The property is not offered for rent");
             if (LevelRefusal(property, player) is { } refused)
                 return refused;
+            var now = calls.Now;
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+                return Conflict(NoCapacity);
             if (Charge(player, property.Value) is { } poor)
                 return poor;
 
-            var now = calls.Now;
             if (othersOwn)
             {
                 // A tenant of someone else's place works on the terms the owner set for new tenants.
@@ -239,6 +246,8 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             if (HoldingsRepository.CreditsOf(connection, transaction, player.Id).Count >= rules.MaxCreditsCount)
                 return Bad("No more credits allowed");
             var now = calls.Now;
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+                return Conflict(NoCapacity);
             var credit = CreditTerms.For(property, player.Id, now, rules);
             if (Charge(player, credit.FirstPaymentAmount) is { } poor)
                 return poor;
@@ -271,14 +280,27 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
     // Helpers
 
     private IResult Answer(HttpContext context, PropertyRecord property) =>
-        Json(PropertyAnswer.From(property, calls.Now, IsPopulated(context) ? Cards([property]) : null));
+        Json(WithUpgrades([PropertyAnswer.From(property, calls.Now, IsPopulated(context) ? Cards([property]) : null)])[0]);
 
     private IResult Answer(HttpContext context, List<PropertyRecord> properties)
     {
         var cards = IsPopulated(context) ? Cards(properties) : null;
         var now = calls.Now;
-        return Json(properties.Select(p => PropertyAnswer.From(p, now, cards)).ToList());
+        return Json(WithUpgrades(properties.Select(p => PropertyAnswer.From(p, now, cards)).ToList()));
     }
+
+    /// <summary>The upgrades bought on each property, so a client that starts afresh sees what runs and what is done.</summary>
+    private List<PropertyAnswer> WithUpgrades(List<PropertyAnswer> answers) =>
+        calls.Read(connection =>
+        {
+            foreach (var answer in answers)
+            {
+                var upgrades = UpgradeStore.ForTarget(connection, null, UpgradeTarget.Property, answer.Id);
+                answer.Upgrades = upgrades.Select(u => (object)new PropertyUpgradeDto(u.State, u.Id, u.ItemId, u.UserId, PlayerViews.Format(u.AppliedDate))).ToArray();
+                answer.UpgradesInProgress = upgrades.Count(u => !u.IsFinished);
+            }
+            return answers;
+        });
 
     private static bool IsPopulated(HttpContext context) => context.Request.Query["populate"].Count > 0;
 

@@ -13,7 +13,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>
 /// Upgrades of properties and branches: bought for the item's soft-currency price, they end at the
-/// item's time; "accelerate" moves the end three hours earlier, "apply" ends them at once for hard
+/// item's time; "accelerate" spends a watched rewarded video to move the end three hours earlier, "apply" ends them at once for hard
 /// currency (one per started <c>UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY</c> seconds left).
 /// </summary>
 internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeProvider clock)
@@ -92,6 +92,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
             return OwnPlayer.CannotPay("soft currency");
 
         var now = clock.GetUtcNow();
+        if (!Workers.OneFree(connection, transaction, player, rules, now))
+            return JsonBody.Fail(StatusCodes.Status409Conflict, Workers.AllBusy);
         player.SoftCurrency -= item.Cost;
         upgrade = new UpgradeRecord
         {
@@ -114,7 +116,7 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
     {
         var free = string.Equals(context.Request.Query["hasAd"], "true", StringComparison.OrdinalIgnoreCase);
         var perHardCurrency = rules.UpgradeSecondsByHardCurrency;
-        return ChangeAsync(context, kind, branchId, id, (player, upgrade, now) =>
+        return ChangeAsync(context, kind, branchId, id, (_, _, player, upgrade, now) =>
         {
             var remaining = (upgrade.AppliedDate - now).TotalSeconds;
             if (free)
@@ -136,8 +138,10 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
     }
 
     private Task<IResult> AccelerateAsync(HttpContext context, string kind, string? branchId, string id) =>
-        ChangeAsync(context, kind, branchId, id, (_, upgrade, now) =>
+        ChangeAsync(context, kind, branchId, id, (connection, transaction, player, upgrade, now) =>
         {
+            if (!RewardedVideos.Spend(connection, transaction, player))
+                return JsonBody.Fail(StatusCodes.Status403Forbidden, RewardedVideos.NoVideo);
             upgrade.AppliedDate -= Acceleration;
             if (upgrade.AppliedDate < now)
                 upgrade.AppliedDate = now;
@@ -146,7 +150,7 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
 
     /// <summary>Loads the caller's running upgrade, applies the change, and finishes it when its time has come.</summary>
     private Task<IResult> ChangeAsync(HttpContext context, string kind, string? branchId, string id,
-        Func<PlayerRecord, UpgradeRecord, DateTimeOffset, IResult?> change) =>
+        Func<Microsoft.Data.Sqlite.SqliteConnection, Microsoft.Data.Sqlite.SqliteTransaction, PlayerRecord, UpgradeRecord, DateTimeOffset, IResult?> change) =>
         database.WriteAsync<IResult>((connection, transaction) =>
         {
             var player = OwnPlayer.Find(context, connection, transaction);
@@ -161,7 +165,7 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
             upgrade = UpgradeStore.Find(connection, transaction, kind, id)!;
             if (!upgrade.IsFinished)
             {
-                if (change(player, upgrade, now) is { } refusal)
+                if (change(connection, transaction, player, upgrade, now) is { } refusal)
                     return refusal;
                 UpgradeStore.Update(connection, transaction, upgrade);
                 if (upgrade.AppliedDate <= now)

@@ -47,6 +47,7 @@ public sealed class UpgradeEndpointTests
         var item = BarItems(4)[3]; // 4 × 4 × 600 s = 2 h 40 min
         var built = await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""");
 
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
         var accelerated = await player.OkAsync(HttpMethod.Post, $"/upgrades/{built.GetProperty("_id").GetString()}/accelerate");
 
         Assert.Equal("finished", accelerated.GetProperty("state").GetString());
@@ -109,6 +110,7 @@ public sealed class UpgradeEndpointTests
         await player.OkAsync(HttpMethod.Post, "/exchanges", """{"hardCurrency": 50}"""); // none left
 
         var (status, _) = await player.SendAsync(HttpMethod.Post, $"/upgrades/{built.GetProperty("_id").GetString()}/apply?hasAd=false&populate=true");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
         var accelerated = await player.OkAsync(HttpMethod.Post, $"/upgrades/{built.GetProperty("_id").GetString()}/accelerate");
 
         Assert.Equal(HttpStatusCode.Conflict, status);

@@ -28,8 +28,9 @@ internal sealed class PropertyAnswer
     [JsonPropertyName("name")] public string Name { get; init; } = "";
     [JsonPropertyName("rentValue")] public int RentValue { get; init; }
     [JsonPropertyName("hourlyIncome")] public double HourlyIncome { get; init; }
-    [JsonPropertyName("upgradesInProgress")] public int UpgradesInProgress { get; init; }
-    [JsonPropertyName("upgrades")] public object[] Upgrades { get; init; } = [];
+    // Filled in by the requests that read the property's upgrades.
+    [JsonPropertyName("upgradesInProgress")] public int UpgradesInProgress { get; set; }
+    [JsonPropertyName("upgrades")] public object[] Upgrades { get; set; } = [];
     [JsonPropertyName("lastRepair")] public string LastRepair { get; init; } = "";
     [JsonPropertyName("hasActiveCredit")] public bool HasActiveCredit { get; init; }
     [JsonPropertyName("requestedAdminCap")] public int RequestedAdminCap { get; init; }

@@ -1,6 +1,6 @@
 namespace Plotvale.LocalBackend.Storage.Players;
 
-/// <summary>What the account requests add to a player: paid activity slots and seen invitations.</summary>
+/// <summary>What the account requests add to a player: paid activity slots, seen invitations and watched videos.</summary>
 internal sealed class PlayerExtraTables : ITableSet
 {
     public string Domain => "player-extras";
@@ -18,6 +18,12 @@ internal sealed class PlayerExtraTables : ITableSet
             referral_id TEXT NOT NULL REFERENCES players(id) ON DELETE CASCADE,
             referred_id TEXT NOT NULL,
             PRIMARY KEY (referral_id, referred_id)
+        );
+        """,
+        """
+        CREATE TABLE IF NOT EXISTS watched_videos (
+            player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
+            pending INTEGER NOT NULL
         );
         """,
     ];

@@ -16,6 +16,15 @@ internal static class PlayerExtras
         return command.ExecuteScalar() is long count ? (int)count : 0;
     }
 
+    /// <summary>Keeps one watched rewarded video to be spent; a second before it is spent adds nothing.</summary>
+    public static void AddWatchedVideo(SqliteConnection connection, SqliteTransaction transaction, string playerId) =>
+        connection.Execute(transaction,
+            "INSERT INTO watched_videos (player_id, pending) VALUES ($id, 1) ON CONFLICT(player_id) DO UPDATE SET pending = 1;", ("$id", playerId));
+
+    /// <summary>Spends the watched video; false when none is waiting.</summary>
+    public static bool TakeWatchedVideo(SqliteConnection connection, SqliteTransaction transaction, string playerId) =>
+        connection.Execute(transaction, "UPDATE watched_videos SET pending = 0 WHERE player_id = $id AND pending > 0;", ("$id", playerId)) > 0;
+
     /// <summary>The players who joined with this player as their referral, oldest first; an invitation's id is the referred player's id.</summary>
     public static List<Invitation> Invitations(SqliteConnection connection, string referralId)
     {

@@ -29,6 +29,11 @@ internal static class UpgradeStore
             .Where(u => u.AppliedDate <= now)
             .ToList();
 
+    /// <summary>How many of the player's upgrades are still running at <paramref name="now"/>.</summary>
+    public static int RunningCount(SqliteConnection connection, SqliteTransaction? transaction, string userId, DateTimeOffset now) =>
+        Select(connection, transaction, "user_id = $user AND state = $state;", ("$user", userId), ("$state", UpgradeRecord.InProgress))
+            .Count(u => u.AppliedDate > now);
+
     // A place the world holds is read from and written to its own table; the upgrade_targets table keeps
     // only the places granted by tools and tests, which the holdings tables do not know.
     private static readonly (string Kind, string Select, string Update)[] HoldingsTables =

@@ -26,6 +26,9 @@ public static class UserRequests
     public const string MergeGuest = "/guests/merge";
     public const string MergeFirebase = "/guests/merge/firebase";
     public const string ActivitySlots = "/activityslots";
+
+    /// <summary>The desktop ad service's report of a rewarded video watched to its end.</summary>
+    public const string RewardedVideoWatched = "/ads/rewarded";
     public const string VaultRaise = "/users/vault/raise";
     public const string PayCredits = "/users/credits";
     public const string RateUs = "/users/free-gold/rate-us";

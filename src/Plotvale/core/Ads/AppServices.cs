@@ -1,6 +1,8 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api;
+using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Purchasing;
@@ -15,10 +17,17 @@ public static class AppServices
         DesktopAttributionSdk.Instance ??= new DesktopAttributionSdk();
         managers.AddComponent<AttributionIdForwarder>();
         managers.AddComponent<Notifications.LocalNotificationManager>();
-        CreateAdController(managers.Transform, new DesktopRewardedAdSdk());
+        CreateAdController(managers.Transform, new DesktopRewardedAdSdk { ReportReward = ReportWatchedVideoAsync });
         var purchaser = managers.AddComponent<Purchaser>();
         purchaser.storeSdk = new DesktopStore();
         purchaser.ReceiptValidator = CreditHardCurrencyAsync;
+    }
+
+    /// <summary>The signed-in player's watched video, reported to the game server that pays the acceleration.</summary>
+    public static async Task<bool> ReportWatchedVideoAsync()
+    {
+        var answer = await new HttpClientAsync().PostAsync<object>(UserRequests.RewardedVideoWatched, default);
+        return answer.IsOK;
     }
 
     /// <summary>On entry into the game the backend can be reached: purchases still pending are sent again.</summary>

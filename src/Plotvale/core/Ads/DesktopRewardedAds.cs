@@ -16,14 +16,21 @@ public sealed class DesktopRewardedAdSdk : IRewardedAdSdk
 {
     public float VideoSeconds { get; init; } = RewardedVideoCard.DefaultSeconds;
 
+    /// <summary>
+    /// Tells the game server a video was watched to its end, as an ad network confirms a reward to the
+    /// publisher's server; the reward reaches the game only once the server took it. None: no report.
+    /// </summary>
+    public Func<Task<bool>>? ReportReward { get; init; }
+
     public void Initialize(string appKey, Action<bool> onInitialized) => onInitialized(true);
 
-    public IRewardedAd CreateRewardedAd(string adUnitId) => new DesktopRewardedAd(adUnitId, VideoSeconds);
+    public IRewardedAd CreateRewardedAd(string adUnitId) => new DesktopRewardedAd(adUnitId, VideoSeconds, ReportReward);
 }
 
-public sealed class DesktopRewardedAd(string adUnitId, float seconds) : IRewardedAd
+public sealed class DesktopRewardedAd(string adUnitId, float seconds, Func<Task<bool>>? reportReward = null) : IRewardedAd
 {
     private bool _used;
+    private Task? _report;
 
     public event Action? Loaded;
 
@@ -73,9 +80,37 @@ public sealed class DesktopRewardedAd(string adUnitId, float seconds) : IRewarde
             FailedToShow?.Invoke(ex.Message);
             return;
         }
-        Card.Rewarded += () => RewardEarned?.Invoke();
-        Card.Closed += () => Closed?.Invoke();
+        Card.Rewarded += () => _report = ReportAsync();
+        Card.Closed += () => _ = CloseAfterReportAsync();
         Shown?.Invoke();
+    }
+
+    private async Task ReportAsync()
+    {
+        if (reportReward is null)
+        {
+            RewardEarned?.Invoke();
+            return;
+        }
+        try
+        {
+            if (await reportReward())
+                RewardEarned?.Invoke();
+            else
+                Log.Warning("The server did not take the watched video", nameof(DesktopRewardedAd));
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, nameof(DesktopRewardedAd));
+        }
+    }
+
+    // A close right at the end waits for the report, so the reward is known when the ad is over.
+    private async Task CloseAfterReportAsync()
+    {
+        if (_report is { } report)
+            await report;
+        Closed?.Invoke();
     }
 
     public void Destroy()

@@ -191,13 +191,26 @@ public sealed class AdControllerTests : IDisposable
         Assert.Equal(["prod-placement", "prod-unit"], sdk.Ads.Select(a => a.AdUnitId).Order());
     }
 
-    public static TheoryData<bool, AdShowResult> CardEndings => new() { { true, AdShowResult.FINISHED }, { false, AdShowResult.SKIPPED } };
+    public static TheoryData<bool, bool?, AdShowResult, int> CardEndings => new()
+    {
+        // watched to the end, the server's answer to the report (none: no reporter) -> result, reports sent
+        { true, null, AdShowResult.FINISHED, 0 },
+        { true, true, AdShowResult.FINISHED, 1 },
+        // A reward the server did not take is no reward.
+        { true, false, AdShowResult.SKIPPED, 1 },
+        { false, true, AdShowResult.SKIPPED, 0 },
+    };
 
     [Theory]
     [MemberData(nameof(CardEndings))]
-    public void The_desktop_card_counts_down_and_can_be_watched_or_skipped(bool watch, AdShowResult expected)
+    public void The_desktop_card_counts_down_and_can_be_watched_or_skipped(bool watch, bool? serverTakes, AdShowResult expected, int reports)
     {
-        var controller = AppServices.CreateAdController(new GameObject("Managers").Transform, new DesktopRewardedAdSdk());
+        var sent = 0;
+        var sdk = new DesktopRewardedAdSdk
+        {
+            ReportReward = serverTakes is { } takes ? () => { sent++; return Task.FromResult(takes); } : null,
+        };
+        var controller = AppServices.CreateAdController(new GameObject("Managers").Transform, sdk);
         _host.Step();
         var results = new List<AdShowResult>();
         Assert.True(controller.ShowRewardedVideo(results.Add));
@@ -211,6 +224,7 @@ public sealed class AdControllerTests : IDisposable
         _host.Step();
 
         Assert.Equal([expected], results);
+        Assert.Equal(reports, sent);
         Assert.Null(World.Current!.FindFirstObjectByType<RewardedVideoCard>());
         // A new video is ready for the next request.
         Assert.True(controller.IsRewardedVideoAvailable());

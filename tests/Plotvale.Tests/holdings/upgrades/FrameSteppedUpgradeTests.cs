@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Ads;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
@@ -100,6 +101,7 @@ public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
 
         var (ok, finished) = await _client.CallAsync<(bool, bool)>(done => _upgrades.FinishPropertyUpgrade("p1", first!, 999, true, (o, f) => done((o, f))));
         var (_, second) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", items[3], 0, (o, u) => done((o, u))));
+        Assert.True(await _client.RunAsync(AppServices.ReportWatchedVideoAsync));
         var (accelerated, done4) = await _client.CallAsync<(bool, bool)>(done => _upgrades.AccelerateUpgrade("p1", DataEntity.Property, second!, (o, f) => done((o, f))));
 
         Assert.True(ok && finished);

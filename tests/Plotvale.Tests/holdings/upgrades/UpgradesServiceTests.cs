@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Ads;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
@@ -61,6 +62,7 @@ public sealed class UpgradesServiceTests : IAsyncLifetime
     public async Task A_branch_upgrade_goes_to_the_branch_service_and_an_acceleration_updates_it()
     {
         var built = await _client.RunAsync(() => _service.BuildBranchUpgradeAsync("b1", BranchItem()));
+        Assert.True(await _client.RunAsync(AppServices.ReportWatchedVideoAsync));
         var accelerated = await _client.RunAsync(() => _service.AccelerateBranchUpgradeAsync("b1", built.Data!._id!));
 
         Assert.Equal("b1", built.Data!.branch);

@@ -88,6 +88,9 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         Host.StepSeconds(1);
         // The shown ad is the one no longer ready; the provider may have loaded the next one already.
         var ad = _sdk.Ads.Last(a => !a.IsReady);
+        // The ad service tells the game server first, as the desktop ad does.
+        if (watch)
+            Assert.True(await FrameTasks.RunAsync(Host, AppServices.ReportWatchedVideoAsync));
         InFrame(() =>
         {
             if (watch)

@@ -1,0 +1,105 @@
+using System.Net;
+using Plotvale.LocalBackend.Upgrades;
+using Plotvale.LocalBackend.World;
+
+namespace Plotvale.LocalBackend.Tests.Holdings;
+
+/// <summary>The server's own limits on starting work, on renting and on video accelerations, whatever the client checked first.</summary>
+public sealed class WorkerAndCapacityRuleTests
+{
+    private static List<UpgradeItem> BarItems() =>
+        UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 1).ToList();
+
+    private static string Upgrade(UpgradeItem item) => $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""";
+
+    [Fact]
+    public async Task A_busy_worker_refuses_further_work_until_one_is_free_and_the_paid_worker_is_sold_once()
+    {
+        await using var player = await HoldingsPlayer.StartAsync();
+        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory);
+        await player.Server.SetSoftCurrencyAsync(player.Id, 1_000_000);
+        var items = BarItems();
+
+        await player.OkAsync(HttpMethod.Post, "/upgrades", Upgrade(items[0]));
+        var second = await player.SendAsync(HttpMethod.Post, "/upgrades", Upgrade(items[1]));
+        var branch = await player.SendAsync(HttpMethod.Post, "/branches", """{"latitude": 40.4168, "longitude": -3.7038, "name": "Second"}""");
+        var soft = (await player.ProfileAsync()).GetProperty("softCurrency").GetDouble();
+
+        Assert.Equal((HttpStatusCode.Conflict, Workers.AllBusy), (second.Status, second.Body.GetProperty("message").GetString()));
+        Assert.Equal(HttpStatusCode.Conflict, branch.Status);
+        Assert.Equal(1_000_000 - items[0].Cost, soft);
+
+        // The bought worker takes a second activity; a second purchase is refused and costs nothing.
+        await player.Server.SetHardCurrencyAsync(player.Id, 6000);
+        await player.OkAsync(HttpMethod.Post, "/activityslots");
+        var again = await player.SendAsync(HttpMethod.Post, "/activityslots");
+        await player.OkAsync(HttpMethod.Post, "/upgrades", Upgrade(items[1]));
+        var third = await player.SendAsync(HttpMethod.Post, "/upgrades", Upgrade(items[2]));
+        Assert.Equal(HttpStatusCode.Conflict, again.Status);
+        Assert.Equal(3500, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(HttpStatusCode.Conflict, third.Status);
+
+        // Work whose time has come frees its worker without any further call.
+        player.Clock.Advance(TimeSpan.FromSeconds(items[0].TimeSeconds));
+        await player.OkAsync(HttpMethod.Post, "/upgrades", Upgrade(items[2]));
+    }
+
+    [Fact]
+    public async Task Renting_needs_a_finished_branch_with_the_capacity_and_a_refusal_charges_nothing()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (clock, false));
+        var token = await backend.CreateGuestAsync();
+        var game = backend.Server.GameUrl;
+        var found = await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token);
+        var categories = (await backend.GetJsonAsync(game + "/categories", token)).EnumerateArray()
+            .ToDictionary(c => c.GetProperty("_id").GetString()!, c => c.GetProperty("requiredLevel").GetInt32());
+        var place = found.GetProperty("properties").EnumerateArray()
+            .Where(p => categories[p.GetProperty("category").GetString()!] <= 1).MinBy(p => p.GetProperty("rentValue").GetInt32());
+        var id = place.GetProperty("_id").GetString()!;
+        async Task<HttpStatusCode> Rent()
+        {
+            using var response = await backend.SendAsync(HttpMethod.Post, game + $"/properties/{id}/rent", token, "");
+            return response.StatusCode;
+        }
+        async Task<double> Soft() => (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble();
+
+        var before = await Soft();
+        var withoutBranch = await Rent();
+        using (var built = await backend.SendAsync(HttpMethod.Post, game + "/branches", token, """{"latitude": 40.4168, "longitude": -3.7038, "name": "First"}"""))
+            Assert.Equal(HttpStatusCode.OK, built.StatusCode);
+        var afterBuild = await Soft();
+        var underConstruction = await Rent();
+        clock.Advance(TimeSpan.FromSeconds(BranchParameterTable.For(1)!.Time));
+        var finished = await Rent();
+
+        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.Conflict), (withoutBranch, underConstruction));
+        Assert.Equal(before - BranchParameterTable.For(1)!.Cost, afterBuild);
+        Assert.Equal(HttpStatusCode.OK, finished);
+        Assert.Equal(afterBuild - place.GetProperty("rentValue").GetInt32(), await Soft());
+    }
+
+    [Fact]
+    public async Task A_video_acceleration_spends_one_reported_video_and_is_refused_without_one()
+    {
+        await using var player = await HoldingsPlayer.StartAsync();
+        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
+        // 2 h 40 min and 2 h: one video finishes either.
+        var items = UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList();
+        async Task<string> Build(UpgradeItem item) =>
+            $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+
+        var first = await Build(items[3]);
+        var unwatched = await player.SendAsync(HttpMethod.Post, first);
+        // Two reports before a spend still pay for one acceleration.
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var watched = await player.OkAsync(HttpMethod.Post, first);
+        var second = await Build(items[2]);
+        var spent = await player.SendAsync(HttpMethod.Post, second);
+
+        Assert.Equal((HttpStatusCode.Forbidden, RewardedVideos.NoVideo), (unwatched.Status, unwatched.Body.GetProperty("message").GetString()));
+        Assert.Equal("finished", watched.GetProperty("state").GetString());
+        Assert.Equal(HttpStatusCode.Forbidden, spent.Status);
+    }
+}
