@@ -79,7 +79,7 @@ public static class ProgressionHud
         WindowLayout.Place(ribbon.Transform, new Vector2(0f, -55f), new Vector2(240f, 50f));
         view.ribbonImage = ribbon.AddComponent<Image>();
         view.ribbonImage.CornerRadius = 14f;
-        view.sectionText = WindowLayout.Label(ribbon.Transform, "SectionName", "", new TextStyle(28f, true, Palette.TextLight), Vector2.Zero,
+        view.sectionText = WindowLayout.Label(ribbon.Transform, "SectionName", "", new TextStyle(28f, true, Palette.TextDark), Vector2.Zero,
             new Vector2(230f, 46f));
         view.slider = MissionsTemplates.Bar(go.Transform, new Vector2(-30f, -100f), new Vector2(160f, 26f));
         view.progressText = WindowLayout.Label(go.Transform, "Percent", "", new TextStyle(28f, true, Palette.TextLight), new Vector2(85f, -100f),
