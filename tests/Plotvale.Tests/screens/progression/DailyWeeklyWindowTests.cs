@@ -161,6 +161,28 @@ public sealed class DailyWeeklyWindowTests : IDisposable
         Assert.Equal(["d1"], weekly.Claims);
     }
 
+    [Fact]
+    public void Learning_more_explains_the_tokens_and_its_button_closes_every_window_and_opens_the_page()
+    {
+        var (information, progress) = Week(1, State.CLAIMED, State.LOCKED);
+        _root.UIManager.OpenWindow<IDailyWeeklyWindowPresenter>(DailyWeeklyTemplates.Window,
+            new DailyWeeklyWindowPresenter(information, progress, new HeldWeek(information, progress)));
+        _host.StepSeconds(1.5);
+        var view = _host.World.FindFirstObjectByType<DailyWeeklyWindowView>()!;
+        Assert.True(view._claimContainerOn!.ActiveSelf);
+
+        view.claimButton!.OnClick.Invoke();
+        _host.StepSeconds(1.5);
+        var learnMore = _host.World.FindFirstObjectByType<Plotvale.Scripts.Windows.GoClaimVales.GoClaimValesWindowView>()!;
+        Assert.Equal(EnglishTexts.Text("vales_claim_popup_mobile"), learnMore.bodyText!.Value);
+        ScreenShots.Save(_host, "go-claim-tokens-window.png");
+        learnMore.valesClaimButton!.OnClick.Invoke();
+        _host.StepSeconds(1.5);
+
+        Assert.Empty(_root.WindowManager.OpenedWindows);
+        Assert.Equal([BuildSettings.Current.ValesClaimUrl], _host.Platform.OpenedUrls);
+    }
+
     private static Plotvale.Scripts.UI.Miscellaneous.Missions.RewardState RewardStateOf(DailyWeeklyWindowView view, int ticket) =>
         view._ticketsController!.ticketMap[view._ticketsController.Tickets[ticket]].Presenter.Items[0].RewardState;
 

@@ -139,6 +139,12 @@ public sealed class MissionsWindowTests : IDisposable
         Assert.Empty(missions.Claims);
         Assert.False(inProgress.UpdateLocked);
 
+        var panel = view.SectionViews[0];
+        panel.ClaimSection();
+        _host.StepFrames(2);
+        Assert.Empty(missions.Claims);
+        Assert.False(panel.UpdateLocked);
+
         missions.ClaimsSucceed = false;
         var claimable = rows.Single(r => r.MissionID == "a0");
         claimable.ClaimMission();

@@ -114,6 +114,7 @@ public static class DailyWeeklyTemplates
         var claim = WindowLayout.TextButton(on.Transform, "ClaimButton", "", new Vector2(290f, 0f), new Vector2(300f, 120f));
         view.claimButton = claim;
         view.claimButtonText = claim.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        view._claimContainerOn = on;
         on.SetActive(false);
         return window;
     });

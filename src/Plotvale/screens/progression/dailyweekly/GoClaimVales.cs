@@ -22,9 +22,6 @@ public sealed class GoClaimValesWindowPresenter : IGoClaimValesWindowPresenter
     private IGoClaimValesWindowView? _view;
     private WindowBase? _windowBase;
 
-    /// <summary>Opens an address; the system browser unless a test gives another.</summary>
-    public Action<string> OpenUrl { get; set; } = Application.OpenURL;
-
     public void SetWindowBase(WindowBase windowBase) => _windowBase = windowBase;
 
     public void SetView(IGoClaimValesWindowView view)
@@ -36,7 +33,7 @@ public sealed class GoClaimValesWindowPresenter : IGoClaimValesWindowPresenter
     private void ViewOnClaimButtonClicked()
     {
         _windowBase?.CloseAll();
-        OpenUrl(BuildSettings.Current.ValesClaimUrl);
+        Application.OpenURL(BuildSettings.Current.ValesClaimUrl);
     }
 }
 

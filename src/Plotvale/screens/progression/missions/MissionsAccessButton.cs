@@ -86,7 +86,9 @@ namespace Plotvale.Scripts.Missions.AccessButton
 
         public MarkerDesign GetDesign() => Section?.ConstructionData.MarkerDesign ?? default;
 
-        public string GetName() => LocalizationManager.Instance.GetLocalizedValue(Section?.NameKey ?? "");
+        public string GetName() => LocalizationManager.Instance.GetLocalizedValue(GetNameKey());
+
+        public string GetNameKey() => Section?.NameKey ?? "";
 
         public Plotvale.Engine.Color GetRibbonColor() => Section?.ConstructionData.GlowColor ?? Plotvale.Engine.Color.white;
 
@@ -153,8 +155,9 @@ namespace Plotvale.Scripts.Missions.AccessButton
                 return;
             missionMarker?.SetDesign(_presenter.GetDesign());
             missionMarker?.SetState(MarkerState.Normal);
-            if (sectionText is not null)
-                sectionText.Value = _presenter.GetName();
+            // Keyed, the name follows a change of language by itself.
+            if (sectionText is not null && _presenter.GetNameKey() is { Length: > 0 } key)
+                (sectionText.GetComponent<LocalizedText>() ?? sectionText.GameObject.AddComponent<LocalizedText>()).ChangeKey(key);
             if (ribbonImage is not null)
                 ribbonImage.Color = _presenter.GetRibbonColor();
             var n = _presenter.GetNotificationsAmount();
