@@ -96,7 +96,8 @@ public sealed class ProgressionWindowsBackendTests : HoldingsFixture
         var (_, button) = ProgressionHud.Create(hud.Transform, _root);
         button.Services = _services;
         Host.StepFrames(3);
-        button.OpenWindow();
+        // Opened within a frame, as a tap would, so the build's answer comes back on the game's loop.
+        Frame.Post(button.OpenWindow);
         StepUntil(() => Host.World.FindFirstObjectByType<DailyWeeklyWindowView>() is not null);
         Host.StepSeconds(1.5);
         ScreenShots.Save(Host, "daily-window-claimable.png");
