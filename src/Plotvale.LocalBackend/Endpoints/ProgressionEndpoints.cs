@@ -219,10 +219,12 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             "weekly_programme",
             Date(start),
             Date(start.AddDays(7)),
-            [.. Daily.Select((rule, day) => new DailyMissionDto(Date(start.AddDays(day)), ["daily_mission_" + rule.Counts, rule.Condition.ToString(CultureInfo.InvariantCulture)], rule.Counts, rule.Condition, DailyId(start, day)))],
+            [.. Daily.Select((rule, day) => new DailyMissionDto(Date(start.AddDays(day)), ["daily_mission_" + rule.Counts + "_" + rule.Condition.ToString(CultureInfo.InvariantCulture)], rule.Counts, rule.Condition, DailyId(start, day)))],
             TicketRewards[0].Tickets,
             Daily.Length,
-            [.. TicketRewards.Select(t => new TicketRewardDto(t.Tickets, [.. t.Rewards.Select(RewardDto.Of)]))],
+            // One entry per ticket, in ticket order: the window shows each ticket's rewards by its index.
+            [.. Daily.Select((_, day) => new TicketRewardDto(day + 1,
+                [.. TicketRewards.Where(t => t.Tickets == day + 1).SelectMany(t => t.Rewards).Select(RewardDto.Of)]))],
             WeekId(start));
     }
 

@@ -29,6 +29,9 @@ public sealed class BuildSettings
     /// <summary>The publisher's web site; the terms and privacy pages live below it.</summary>
     public string PublisherUrl { get; set; } = "https://www.plotvale.invalid";
 
+    /// <summary>The page that explains how tokens are claimed.</summary>
+    public string ValesClaimUrl { get; set; } = "https://www.plotvale.invalid/tokens/claim";
+
     /// <summary>Shows the developers' token and guest login on the login form.</summary>
     public bool DeveloperLogin { get; set; }
 
@@ -86,6 +89,7 @@ public sealed class BuildSettings
         settings.StoreUrl = section[nameof(StoreUrl)] ?? settings.StoreUrl;
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.PublisherUrl = section[nameof(PublisherUrl)] ?? settings.PublisherUrl;
+        settings.ValesClaimUrl = section[nameof(ValesClaimUrl)] ?? settings.ValesClaimUrl;
         settings.DeveloperLogin = bool.TryParse(section[nameof(DeveloperLogin)], out var developer) && developer;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;

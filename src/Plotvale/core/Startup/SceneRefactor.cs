@@ -32,7 +32,8 @@ public static class SceneRefactor
             .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window)
             .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
-            .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All()));
+            .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
+            .Concat(ProgressionHud.Windows()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
@@ -40,6 +41,7 @@ public static class SceneRefactor
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
         BubbleMenuLayout.Create(hud, root);
+        ProgressionHud.Create(hud, root);
         NotificationLayout.Banner(hud);
         Tutorial(root);
         Audio.BackgroundMusic.Create(hud);
@@ -66,7 +68,9 @@ public static class SceneRefactor
     {
         var go = new Engine.GameObject("TutorialManager", root.Canvas.Transform);
         go.SetActive(false);
-        go.AddComponent<TutorialManager>().uiManager = root.UIManager;
+        var tutorial = go.AddComponent<TutorialManager>();
+        tutorial.uiManager = root.UIManager;
+        tutorial.MissionsWindowAvailable = true;
         var highlights = go.AddComponent<Plotvale.Scripts.UI.Miscellaneous.TutorialWindowsManager>();
         highlights.uiManager = root.UIManager;
         highlights.exploreHighlightPriority = TutorialHelperTemplates.ExploreHighlight;

@@ -11,6 +11,7 @@ public static class GameFeatures
     public static FeatureData Offers { get; } = Feature("Offers", "bubble_offers");
     public static FeatureData Credits { get; } = Feature("Credits", "bubble_credits");
     public static FeatureData Workers { get; } = Feature("Workers", "bubble_workers");
+    public static FeatureData DailyWeekly { get; } = Feature("DailyWeekly", "daily_weekly_button");
 
     public static UnlockableFeaturesProvider CreateProvider() => new()
     {

@@ -42,7 +42,7 @@ public sealed class LanguageRestartTests
         AssertAllSpanish(game.VisibleTexts(), spanish, english, minimum: 3);
     }
 
-    private static bool IsAmount(string text) => Regex.IsMatch(text, @"^[\d.,/ ]+(K|M|B|T|aa)?$");
+    private static bool IsAmount(string text) => Regex.IsMatch(text, @"^[\d.,/ ]+(K|M|B|T|aa|%)?$");
 
     private static void AssertAllSpanish(List<(string Value, string? Key)> texts, Dictionary<string, string> spanish,
         Dictionary<string, string> english, int minimum)
@@ -54,7 +54,7 @@ public sealed class LanguageRestartTests
             Assert.Equal(spanish[t.Key!], t.Value);
             Assert.NotEqual(english[t.Key!], t.Value);
         });
-        // The game's name is the only word that is the same in every language; the top bar's amounts are figures.
+        // The game's name is the only word that is the same in every language; the top bar's amounts and shares are figures.
         Assert.All(texts.Where(t => t.Key is null && !IsAmount(t.Value)), t => Assert.Equal("Plotvale", t.Value));
     }
 }

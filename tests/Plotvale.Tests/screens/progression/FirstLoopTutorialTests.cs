@@ -16,6 +16,9 @@ using Plotvale.Scripts.Windows.Tutorial.Shared.Views;
 using Plotvale.Tests.Core.Startup;
 using Plotvale.Tests.Support;
 
+using Plotvale.Scripts.Missions.AccessButton;
+using Plotvale.Scripts.Missions.ViewPresenters;
+
 namespace Plotvale.Tests.Screens.Progression;
 
 /// <summary>A new guest's first minutes with the tutorial on, from the first scene against the local backend.</summary>
@@ -57,6 +60,16 @@ public sealed class FirstLoopTutorialTests
             Assert.Contains(game.VisibleTexts(), t => t.Key == "tutorial_step0_txt");
             game.Host.SavePng(Shot("tutorial-0-welcome.png"));
             TapGotIt();
+
+            // The missions steps: the slide asks for the missions button, the window opens the next one.
+            WaitForSlide(1);
+            TapGotIt();
+            game.Click(game.Find<AccessButtonView>()!);
+            Assert.True(game.StepUntil(() => Live().OfType<MissionsWindow>().Any()));
+            WaitForSlide(2);
+            TapGotIt();
+            Live().OfType<MissionsWindow>().Single().Close();
+            game.Host.StepSeconds(1.5);
 
             WaitForSlide(3);
             game.Host.SavePng(Shot("tutorial-3-find-property.png"));

@@ -1,0 +1,480 @@
+using System.Collections;
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.Routines;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities.Missions;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Missions.Extras.ExtraInformation;
+using Plotvale.Scripts.Missions.Extras.NextSectionMark;
+using Plotvale.Scripts.Missions.Sections;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.Rewards;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+using Plotvale.Scripts.UI.StateChangers;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Missions.ViewPresenters
+{
+    /// <summary>
+    /// One section of the chain: title, progress, colours, rewards, the lock of a section not yet open and the
+    /// mark of the next one, above its mission rows. It plays the claim of the section.
+    /// </summary>
+    public sealed class SectionView : Behaviour, IWebSocketPause
+    {
+        public Text? titleText;
+        public Text? progressText;
+        public ProgressBarControllerView? progressBar;
+        public Template<MissionView>? missionViewPrefab;
+        public Transform? missionSlotContainer;
+        public ScrollRect? missionScrollRect;
+        public ColorChanger? background;
+        public ColorChanger? glow;
+        public NextSectionMarkView? nextSectionMarkView;
+        public NextSectionMarkView? nextSectionMark100View;
+        public GameObject? CategoryReward;
+        public GameObject? CategoryRewardSmall;
+        public SectionLockedView? sectionLockedView;
+        public RewardControllerView? rewardControllerView;
+        public List<StateChanger?> others = [];
+        public WindowTemplate? sectionCompletedWindowPrefab;
+        public WindowTemplate? unlockedSectionWindow;
+        public bool is100;
+
+        private IMissionsPresenter? _missionPresenter;
+        private MissionsView? _missionsView;
+        private readonly List<MissionView> _missionViews = [];
+        private string _sectionId = "";
+        private WindowBase? _window;
+        private bool _sectionIsLocked;
+        private string _nextSectionId = "";
+        private string _previousSectionId = "";
+        private bool _updateLocked;
+
+        public string SectionID => _sectionId;
+
+        public IReadOnlyList<MissionView> MissionViews => _missionViews;
+
+        public bool UpdateLocked => _updateLocked;
+
+        internal IMissionsPresenter? Presenter => _missionPresenter;
+
+        internal Func<WebSocketPauseHandler?> PauseHandler { get; set; } = () => WebSocketPauseHandler.Instance;
+
+        private MissionState State => _missionPresenter?.GetSectionState(_sectionId) ?? MissionState.Locked;
+
+        public void Constructor(IMissionsPresenter missionsPresenter, string sectionId, MissionsView? missionsView, WindowBase? window,
+            string nextSectionId, string previousSectionId)
+        {
+            _missionPresenter = missionsPresenter;
+            _sectionId = sectionId;
+            _missionsView = missionsView;
+            _window = window;
+            _nextSectionId = nextSectionId;
+            _previousSectionId = previousSectionId;
+            is100 = missionsPresenter.RequireAll(sectionId);
+
+            if (titleText is not null)
+                titleText.Value = missionsPresenter.GetSectionTitle(sectionId);
+            UpdateProgress();
+            UpdateBackground();
+            UpdateLockOverlay();
+            UpdateOthers();
+            rewardControllerView?.CreateRewards(missionsPresenter.GetRewardsStateForSection(State), missionsPresenter.GetSectionRewards(sectionId));
+            UpdateNextSectionMark();
+
+            if (missionViewPrefab is not null && missionSlotContainer is not null)
+            {
+                foreach (var userMission in missionsPresenter.GetUserMissions(sectionId))
+                {
+                    var row = missionViewPrefab.Instantiate(missionSlotContainer);
+                    row.Constructor(userMission.MissionID, missionsPresenter, this);
+                    _missionViews.Add(row);
+                }
+            }
+            OrganizeSlots();
+            if (State == MissionState.Locked)
+                _sectionIsLocked = true;
+        }
+
+        // Claimable rows to the top (each new one above the last), claimed rows to the bottom.
+        private void OrganizeSlots()
+        {
+            foreach (var row in _missionViews)
+            {
+                var state = _missionPresenter!.GetMissionState(row.MissionID);
+                if (state == MissionState.Claimable)
+                    row.Transform.SetAsFirstSibling();
+                else if (state == MissionState.Claimed)
+                    row.Transform.SetAsLastSibling();
+            }
+        }
+
+        public void UpdateEverything()
+        {
+            UpdateView();
+            foreach (var row in _missionViews)
+                row.UpdateView();
+            if (_missionViews.Any(r => r.IsAnimating))
+                return;
+            foreach (var row in _missionViews)
+                row.UpdatePosition();
+        }
+
+        public void UpdateView()
+        {
+            if (_updateLocked || _missionPresenter is null)
+                return;
+            CheckUnlockedWindow();
+            UpdateProgress();
+            UpdateBackground();
+            UpdateLockOverlay();
+            UpdateOthers();
+            UpdateNextSectionMark();
+            rewardControllerView?.SetState(_missionPresenter.GetRewardsStateForSection(State));
+        }
+
+        private void CheckUnlockedWindow()
+        {
+            if (!_sectionIsLocked || State == MissionState.Locked)
+                return;
+            _sectionIsLocked = false;
+            _missionPresenter?.OpenUnlockedSectionWindow(_window, unlockedSectionWindow, _sectionId);
+        }
+
+        private void UpdateProgress()
+        {
+            if (_missionPresenter is null)
+                return;
+            var done = _missionPresenter.MissionsCompleted(_sectionId);
+            var needed = _missionPresenter.MissionsToComplete(_sectionId);
+            if (progressText is not null)
+                progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, needed);
+            progressBar?.UpdateSliderValues(done, needed, 0);
+        }
+
+        private void UpdateBackground()
+        {
+            if (_missionPresenter is null)
+                return;
+            background?.SetColor(_missionPresenter.GetBackgroundColor(_sectionId));
+            glow?.SetColor(_missionPresenter.GetGlowColor(_sectionId));
+        }
+
+        private void UpdateLockOverlay()
+        {
+            if (sectionLockedView is null || _missionPresenter is null)
+                return;
+            var previous100 = _previousSectionId.Length > 0 && _missionPresenter.RequireAll(_previousSectionId);
+            sectionLockedView.SetState(State, previous100);
+            sectionLockedView.SetDesign(_missionPresenter.GetMarkerDesign(_sectionId));
+            sectionLockedView.SetGlowColor(_missionPresenter.GetGlowColor(_sectionId));
+        }
+
+        private void UpdateOthers()
+        {
+            var name = State.ToString();
+            foreach (var other in others)
+                other?.SetState(name);
+        }
+
+        private void UpdateNextSectionMark()
+        {
+            if (nextSectionMarkView is null)
+                return;
+            if (_nextSectionId.Length == 0)
+            {
+                nextSectionMarkView.GameObject.SetActive(false);
+                nextSectionMark100View?.GameObject.SetActive(false);
+                return;
+            }
+            var shown = is100 ? nextSectionMark100View : nextSectionMarkView;
+            nextSectionMark100View?.GameObject.SetActive(is100);
+            CategoryRewardSmall?.SetActive(is100);
+            nextSectionMarkView.GameObject.SetActive(!is100);
+            CategoryReward?.SetActive(!is100);
+            shown?.SetUserSection(_missionPresenter?.GetUserSection(_nextSectionId));
+        }
+
+        public void UpdateMission(Mission mission) => _missionViews.Find(r => r.MissionID == mission.ID)?.UpdateView();
+
+        public void MissionClaimed(Mission mission) => _missionViews.Find(r => r.MissionID == mission.ID)?.MissionClaimed();
+
+        public void MissionClaimFailed(Mission mission) => _missionViews.Find(r => r.MissionID == mission.ID)?.ClaimFailed();
+
+        public void ClaimSection()
+        {
+            if (_updateLocked)
+                return;
+            _updateLocked = true;
+            _missionPresenter?.ClaimSection(_sectionId);
+        }
+
+        public void SectionClaimed()
+        {
+            PauseHandler()?.Pause(true, this);
+            // A row with nothing to fly would never report its end.
+            if (rewardControllerView is null || rewardControllerView.Presenter.Items.Count == 0)
+            {
+                OnSectionAnimationFinished();
+                return;
+            }
+            rewardControllerView.PlayAnimation(OnSectionAnimationFinished);
+        }
+
+        private void OnSectionAnimationFinished()
+        {
+            _updateLocked = false;
+            _missionPresenter?.OpenSectionCompleted(_window, sectionCompletedWindowPrefab, _sectionId);
+            UpdateView();
+            PauseHandler()?.Pause(false, this);
+        }
+
+        public void SectionClaimFailed() => _updateLocked = false;
+
+        public void LockUpdate(bool value) => _updateLocked = value;
+
+        public void UpdateScrollRect(RectTransform rectTransform)
+        {
+            if (missionSlotContainer is RectTransform container)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(container);
+            StartCoroutine(ScrollIntoView(rectTransform));
+        }
+
+        // Scrolls down just far enough to show the row's bottom edge; a row in view or above it causes no scroll.
+        private IEnumerator ScrollIntoView(RectTransform row)
+        {
+            yield return new WaitForEndOfFrame();
+            if (missionScrollRect?.Content is not { } content || missionScrollRect.Viewport is not { } viewport || !row.IsAlive())
+                yield break;
+            var b = row.AnchoredPosition.Y - row.Rect.Height / 2f;
+            var p = missionScrollRect.VerticalNormalizedPosition;
+            var c = content.Rect.Height;
+            var v = viewport.Rect.Height;
+            if (c <= v)
+                yield break;
+            var l = v + (1 - p) * (c - v);
+            if (b < -l)
+                missionScrollRect.VerticalNormalizedPosition = Math.Clamp(p - MathF.Abs(b + l) / (c - v), 0f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// One mission: title, short text, progress and rewards, the details it unfolds and its claim; a mission
+    /// that needs a higher level shows that level instead.
+    /// </summary>
+    public sealed class MissionView : Behaviour, IWebSocketPause
+    {
+        public const string InProgressState = "InProgress";
+        public const string LockedState = "Locked";
+
+        public Text? progressText;
+        public ExtraInformationMissionBlockView? extraInformationContainer;
+        public ProgressBarControllerView? progressBar;
+        public RewardControllerView? rewardControllerView;
+        public TextStateChanger? title;
+        public TextStateChanger? detail;
+        public ImageStateChanger? background;
+        public List<StateChanger?> others = [];
+        public GameObject? lockedByLevelContainer;
+        public Text? lockedByLevelText;
+        public Text? hqLevelRequiredText;
+
+        private static event Action<MissionView>? DetailInformationClicked;
+
+        private string _missionId = "";
+        private IMissionsPresenter? _missionsPresenter;
+        private SectionView? _sectionView;
+        private bool _showingDetails;
+        private bool _updateLocked;
+
+        public string MissionID => _missionId;
+
+        public bool IsAnimating { get; set; }
+
+        public bool UpdateLocked => _updateLocked;
+
+        public bool ShowingDetails => _showingDetails;
+
+        public object? WebSocktPauseHandler { get; set; }
+
+        public void Constructor(string missionId, IMissionsPresenter missionsPresenter, SectionView sectionView)
+        {
+            _missionId = missionId;
+            _missionsPresenter = missionsPresenter;
+            _sectionView = sectionView;
+            DetailInformationClicked += OnOtherDetailsClicked;
+            rewardControllerView?.CreateRewards(missionsPresenter.GetRewardsState(missionId), missionsPresenter.GetMissionRewards(missionId));
+            if (MissionIsLockedByLevel())
+                return;
+            FillDetails();
+            ShowState(missionsPresenter.GetMissionState(missionId).ToString());
+        }
+
+        // Filled once the level is reached too, so a row that was locked by level unfolds its text later.
+        private bool _detailsFilled;
+
+        private void FillDetails()
+        {
+            if (_detailsFilled || _missionsPresenter?.GetMission(_missionId) is not { } mission)
+                return;
+            _detailsFilled = true;
+            extraInformationContainer?.SetMission(mission);
+        }
+
+        public bool MissionIsLockedByLevel()
+        {
+            if (_missionsPresenter is null)
+                return false;
+            var mission = _missionsPresenter.GetMission(_missionId);
+            var required = mission?.RequiredLevel ?? 0;
+            var locked = _missionsPresenter.GetMissionState(_missionId) == MissionState.Locked && (GameData.Instance?.Level ?? 0) < required;
+            lockedByLevelContainer?.SetActive(locked);
+            if (!locked)
+                return false;
+            title?.SetState(InProgressState, _missionsPresenter.GetMissionTitle(_missionId), false);
+            detail?.SetState(InProgressState, _missionsPresenter.GetMissionShortDescription(_missionId), false);
+            background?.SetState(InProgressState);
+            foreach (var other in others)
+                other?.SetState(LockedState);
+            if (hqLevelRequiredText is not null)
+                hqLevelRequiredText.Value = required.ToString(CultureInfo.InvariantCulture);
+            if (lockedByLevelText is not null)
+                lockedByLevelText.Value = LocalizationManager.Instance.GetLocalizedValue("mission_unlocks_at_text")
+                    .Replace("{0}", required.ToString(CultureInfo.CurrentCulture), StringComparison.Ordinal);
+            return true;
+        }
+
+        private void ShowState(string state)
+        {
+            if (_missionsPresenter is null)
+                return;
+            title?.SetState(state, _missionsPresenter.GetMissionTitle(_missionId), false);
+            detail?.SetState(state, _missionsPresenter.GetMissionShortDescription(_missionId), false);
+            var done = _missionsPresenter.ObjectivesCompleted(_missionId);
+            var needed = _missionsPresenter.ObjectivesToComplete(_missionId);
+            if (progressText is not null)
+                progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, needed);
+            progressBar?.UpdateSliderValues(done, needed, 0);
+            background?.SetState(state);
+            foreach (var other in others)
+                other?.SetState(state);
+        }
+
+        public void UpdateView()
+        {
+            if (MissionIsLockedByLevel() || _updateLocked || _missionsPresenter is null)
+                return;
+            FillDetails();
+            ShowState(_missionsPresenter.GetMissionState(_missionId).ToString());
+            rewardControllerView?.SetState(_missionsPresenter.GetRewardsState(_missionId));
+        }
+
+        public void UpdatePosition()
+        {
+            if (_missionsPresenter?.GetMissionState(_missionId) == MissionState.Claimable)
+                Transform.SetAsFirstSibling();
+        }
+
+        public void ClaimMission()
+        {
+            if (_updateLocked)
+                return;
+            _updateLocked = true;
+            _missionsPresenter?.ClaimMission(_missionId);
+        }
+
+        public void MissionClaimed()
+        {
+            IsAnimating = true;
+            _sectionView?.PauseHandler()?.Pause(true, this);
+            if (rewardControllerView is null || rewardControllerView.Presenter.Items.Count == 0)
+                OnClaimAnimationFinished();
+            else
+                rewardControllerView.PlayAnimation(OnClaimAnimationFinished);
+        }
+
+        private void OnClaimAnimationFinished()
+        {
+            _sectionView?.UpdateEverything();
+            IsAnimating = false;
+            _updateLocked = false;
+            UpdateView();
+            Transform.SetAsLastSibling();
+            _sectionView?.PauseHandler()?.Pause(false, this);
+        }
+
+        public void ClaimFailed() => _updateLocked = false;
+
+        public void LockUpdate(bool value) => _updateLocked = value;
+
+        public void HandleDetailInformationClick()
+        {
+            DetailInformationClicked?.Invoke(this);
+            if (_showingDetails)
+                HideDetails();
+            else
+                ShowDetails();
+            _sectionView?.UpdateScrollRect(Transform);
+        }
+
+        private void OnOtherDetailsClicked(MissionView clicked)
+        {
+            if (clicked != this)
+                HideDetails();
+        }
+
+        public void ShowDetails()
+        {
+            _showingDetails = true;
+            extraInformationContainer?.Show();
+        }
+
+        public void HideDetails()
+        {
+            _showingDetails = false;
+            extraInformationContainer?.Hide();
+        }
+
+        // Rows of a closed window must not hear the taps of the next one.
+        protected override void OnDestroy() => DetailInformationClicked = null;
+    }
+}
+
+namespace Plotvale.Scripts.Missions.Sections
+{
+    /// <summary>The cover of a section not yet unlocked: its marker with the lock and what unlocks it.</summary>
+    public sealed class SectionLockedView : Behaviour
+    {
+        public MissionMarker? marker;
+        public Image? glowEffect;
+        public Text? unlockCondition;
+        public string textKey70 = "section_blocked_subtitle";
+        public string textKey100 = "section_blocked_subtitle_100";
+
+        public void SetState(MissionState state, bool is100)
+        {
+            if (state == MissionState.Locked)
+            {
+                if (unlockCondition is not null)
+                    unlockCondition.Value = LocalizationManager.Instance.GetLocalizedValue(is100 ? textKey100 : textKey70);
+                GameObject.SetActive(true);
+            }
+            else
+            {
+                GameObject.SetActive(false);
+            }
+        }
+
+        public void SetGlowColor(Plotvale.Engine.Color color)
+        {
+            if (glowEffect is not null)
+                glowEffect.Color = color;
+        }
+
+        public void SetDesign(MarkerDesign design) => marker?.SetDesign(design);
+    }
+}
