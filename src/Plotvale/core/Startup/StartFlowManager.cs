@@ -229,6 +229,8 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         if (!auction.IsOK)
             return;
         OpenAsset(auctionWonWindow, new AuctionWonWindowPresenter(auction.Data, categories, auctions, CloseAction), holds: true);
+        // Marked seen once shown, so the result greets the player once.
+        _ = auctions.SendLastAuctionWonSeenAsync();
     }
 
     // Not holding: the flow goes on while this window is open.
@@ -244,6 +246,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         if (!auction.IsOK)
             return;
         OpenAsset(propertySoldWindow, new PropertySoldWindowPresenter(auction.Data, auctions, CloseAction), holds: false);
+        _ = auctions.SendLastAuctionFinishedSeenAsync();
     }
 
     private void PayCreditDues()
