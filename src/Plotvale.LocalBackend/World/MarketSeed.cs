@@ -42,10 +42,15 @@ internal static class MarketSeed
     /// <summary>The first neighbour's offer for the player's first held property, made once.</summary>
     public static void OfferOnce(SqliteConnection connection, SqliteTransaction transaction, PlayerRecord player, DateTimeOffset now)
     {
-        using var command = connection.Command(transaction,
-            "SELECT neighbour_id FROM market_neighbours WHERE player_id = $p AND offer_seeded = 0 ORDER BY rowid LIMIT 1;", ("$p", player.Id));
-        if (command.ExecuteScalar() is not string neighbourId)
-            return;
+        string neighbourId;
+        using (var command = connection.Command(transaction,
+                   "SELECT neighbour_id, offer_seeded FROM market_neighbours WHERE player_id = $p ORDER BY rowid LIMIT 1;", ("$p", player.Id)))
+        using (var reader = command.ExecuteReader())
+        {
+            if (!reader.Read() || reader.GetBoolean(1))
+                return;
+            neighbourId = reader.GetString(0);
+        }
         var held = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id).FirstOrDefault();
         if (held is null || PlayerRepository.FindById(connection, transaction, neighbourId) is not { } neighbour)
             return;

@@ -32,7 +32,7 @@ public static class SceneRefactor
             .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window)
             .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
-            .Concat(Auctions.AuctionsWindowTemplates.All()));
+            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var character = GameMap.Create(root.UIManager);

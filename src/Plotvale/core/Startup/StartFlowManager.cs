@@ -228,9 +228,8 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (!auction.IsOK)
             return;
-        OpenAsset(auctionWonWindow, new AuctionWonWindowPresenter(auction.Data, categories, auctions, CloseAction), holds: true);
-        // Marked seen once shown, so the result greets the player once.
-        _ = auctions.SendLastAuctionWonSeenAsync();
+        // The window marks the result seen when it is shown, so it greets the player once.
+        OpenAsset(auctionWonWindow, new Windows.AuctionWon.AuctionWonWindowPresenter(auction.Data, categories, CloseAction, auctions), holds: true);
     }
 
     // Not holding: the flow goes on while this window is open.
@@ -245,8 +244,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (!auction.IsOK)
             return;
-        OpenAsset(propertySoldWindow, new PropertySoldWindowPresenter(auction.Data, auctions, CloseAction), holds: false);
-        _ = auctions.SendLastAuctionFinishedSeenAsync();
+        OpenAsset(propertySoldWindow, new Windows.PropertySold.PropertySoldWindowPresenter(auction.Data, auctions, CloseAction), holds: false);
     }
 
     private void PayCreditDues()
