@@ -248,8 +248,8 @@ public static class AuctionsWindowTemplates
         var view = window.view = window.GameObject.AddComponent<BidView>();
         view.bestBidText = Figure(panel, "card_best_bid");
         view.bidsAmountText = Figure(panel, "card_bids");
-        view.moneyPerHourText = Figure(panel, "card_initial_bid");
-        view.sharedRevenueText = Figure(panel, "card_offer");
+        view.moneyPerHourText = Figure(panel, "business_hourly_income");
+        view.sharedRevenueText = Figure(panel, "business_shared_revenue");
 
         var sliderGo = new GameObject("Slider", panel);
         sliderGo.Transform.SizeDelta = new Vector2(760f, 80f);

@@ -68,7 +68,7 @@ public static class OffersWindowTemplates
         var window = WindowLayout.Root<OffersWindow>(parent, "OffersWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/arrows-exchange", Palette.Primary, new Vector2(0f, 880f));
+        WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<OffersView>();
@@ -111,7 +111,8 @@ public static class OffersWindowTemplates
         listing.rowHeight = Cell.Y + Spacing;
         listing.cardTemplate = BusinessCardTemplates.TradeOffer;
         listing.toggle = toggle;
-        var empty = WindowLayout.LocalizedLabel(panel, name + "Empty", "offers_empty", UiStyles.Body, new Vector2(0f, 200f), new Vector2(Width - 120f, 200f));
+        // Inside the listing's viewport, so it hides with its tab.
+        var empty = WindowLayout.LocalizedLabel(viewport.Transform, name + "Empty", "offers_empty", UiStyles.Body, new Vector2(0f, 280f), new Vector2(Width - 120f, 200f));
         empty.GameObject.SetActive(false);
         listing.objects = [empty.GameObject];
         return listing;
