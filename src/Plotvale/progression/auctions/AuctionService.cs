@@ -5,6 +5,7 @@ using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
+using IAuctionRepository = Plotvale.Scripts.Backend.Api.ApiAsync.Auctions.Repository.IAuctionRepository;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
 

@@ -21,6 +21,10 @@ public static class OfferRequests
     public static string OfProperty(string propertyId) =>
         PropertyBase + "&conditions=" + Uri.EscapeDataString(JsonSerializer.Serialize(new OnProperty(propertyId, "Pending"), Writer));
 
+    /// <summary>The player's own pending offers on one property.</summary>
+    public static string OwnOnProperty(string offererId, string propertyId) =>
+        "/offers?conditions=" + Uri.EscapeDataString(JsonSerializer.Serialize(new OwnOnPropertyCondition(offererId, propertyId, "Pending"), Writer));
+
     public static string Offer(string offerId) =>
         "/offers/" + Uri.EscapeDataString(offerId) + "?&populate=offerer&populate=offered&populate=owner&populate=renter";
 
@@ -37,6 +41,11 @@ public static class OfferRequests
     private sealed record OfferedIs([property: JsonPropertyName("offered")] string Offered);
     private sealed record EitherParty([property: JsonPropertyName("$or")] object[] Or, [property: JsonPropertyName("state")] string State);
     private sealed record OnProperty([property: JsonPropertyName("property")] string Property, [property: JsonPropertyName("state")] string State);
+
+    private sealed record OwnOnPropertyCondition(
+        [property: JsonPropertyName("offerer")] string Offerer,
+        [property: JsonPropertyName("property")] string Property,
+        [property: JsonPropertyName("state")] string State);
 
     private sealed record SendOfferBody(
         [property: JsonPropertyName("offerer")] string Offerer,

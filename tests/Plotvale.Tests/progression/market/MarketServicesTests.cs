@@ -7,6 +7,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Core.Scheduling;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Tests.Support;
 
@@ -124,5 +125,46 @@ public sealed class MarketServicesTests : IAsyncLifetime
         Assert.True(await _host.StepUntilAsync(() => refreshed == free.Id, FrameTasks.Timeout));
         Assert.Equal(before + offer.Amount, await SoftCurrencyAsync());
         Assert.Empty(await FrameTasks.RunAsync(_host, () => Offers.GetOffersAsync(_player.User._id)));
+    }
+
+    [Fact]
+    public async Task The_older_client_takes_the_bid_money_only_when_the_backend_took_the_bid()
+    {
+        var data = GameData.Instance!;
+        data.Init(await FrameTasks.RunAsync(_host, () => _player.UserService.GetLocalUserAsync()));
+        var repository = new GameObject("auctions").AddComponent<Scripts.Backend.Repositories.Implementations.AuctionRepository>();
+        Auction[]? page = null;
+        repository.GetAuctions([], SortType.AUCTION_BID_COUNT, SortOrder.DESC, default, 50, 0, (_, a) => page = a);
+        Assert.True(await _host.StepUntilAsync(() => page is not null, FrameTasks.Timeout));
+        var contested = page![0];
+        var soft = data.SoftCurrency;
+
+        bool? refused = null;
+        repository.CreateBid(contested, contested.bestBid!.value, ok => refused = !ok);
+        Assert.True(await _host.StepUntilAsync(() => refused is not null, FrameTasks.Timeout));
+        Assert.True(refused);
+        Assert.Equal(soft, data.SoftCurrency);
+
+        bool? taken = null;
+        repository.CreateBid(contested, contested.bestBid.value + 100, ok => taken = ok);
+        Assert.True(await _host.StepUntilAsync(() => taken is not null, FrameTasks.Timeout));
+        Assert.True(taken);
+        Assert.Equal(soft - contested.bestBid.value - 100, data.SoftCurrency, 2);
+    }
+
+    [Fact]
+    public async Task A_lost_connection_opens_the_connection_panel_and_still_answers_the_older_offer_caller()
+    {
+        var panel = new GameObject("connection").AddComponent<Scripts.Managers.ConnectionError>();
+        var opened = 0;
+        panel.onConnectionError.AddListener(() => opened++);
+        var repository = new GameObject("offers").AddComponent<Scripts.Backend.Repositories.Implementations.OfferRepository>();
+        repository.Api = new Scripts.Backend.Api.ApiCoroutine.OfferApiCoroutine(new Scripts.Backend.Api.HttpClients.HttpClientCoroutine(
+            new Uri("http://127.0.0.1:9/"), null, new Scripts.Backend.Api.SerializationOptions.JsonSerializationOption()));
+        bool? answered = null;
+        repository.GetOffers((ok, _) => answered = ok);
+        Assert.True(await _host.StepUntilAsync(() => answered is not null, FrameTasks.Timeout));
+        Assert.False(answered);
+        Assert.Equal(1, opened);
     }
 }
