@@ -35,6 +35,7 @@ public sealed class MarketWindowsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
+        await _host.StepUntilAsync(() => Scripts.Properties.Acceleration.LocalPlayerRefresh.Pending.IsCompleted, FrameTasks.Timeout);
         await _player.DisposeAsync();
         _texts.Dispose();
         _host.Dispose();

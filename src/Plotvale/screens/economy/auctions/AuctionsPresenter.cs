@@ -8,6 +8,7 @@ using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.UI.Windows;
@@ -172,6 +173,8 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
         var answer = await _auctionService.CreateBidAsync(auctionId, new BidData { Amount = bidAmount, IsQuickBid = true });
         if (answer.IsOK)
         {
+            // The backend holds the bid's money: the balances follow.
+            LocalPlayerRefresh.AfterChange(Services);
             await UpdateAuctionAsync();
             return;
         }
@@ -185,6 +188,8 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
         try
         {
             var answer = await _auctionService.CreateBidAsync(auction._id ?? "", new BidData { Amount = bidAmount, IsQuickBid = true });
+            if (answer.IsOK)
+                LocalPlayerRefresh.AfterChange(Services);
             InvokeBidMade(answer.IsOK && Mapper.GetAuctionFrom(answer.Data) is { } updated ? updated : auction);
         }
         catch (Exception e)
@@ -225,6 +230,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
     {
         if (sender is BidPresenter bid)
             bid.BidCreated -= OnBidCreated;
+        LocalPlayerRefresh.AfterChange(Services);
         InvokeBidMade(auction);
         await UpdateAuctionAsync();
     }

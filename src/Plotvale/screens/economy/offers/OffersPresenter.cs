@@ -2,6 +2,7 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.UI.Windows;
@@ -89,6 +90,7 @@ public sealed class OffersPresenter : IOffersPresenter
             var offer = accept ? await _offerService.AcceptAsync(offerId) : await _offerService.RejectAsync(offerId);
             if (offer is null || offer.IsPending)
                 return;
+            LocalPlayerRefresh.AfterChange(Services);
             var index = _received.FindLastIndex(o => o.ID == offerId);
             if (index >= 0)
                 _received.RemoveAt(index);
