@@ -152,6 +152,39 @@ public sealed class MarketWindowsTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_filter_keeps_the_choice_and_the_count_asks_for_the_same_tiers_as_the_pages()
+    {
+        var window = await OpenAuctionsAsync();
+        var requests = _player.Backend.Server.Requests;
+        InFrame(() => window.view!.filtersButton!.OnClick.Invoke());
+        _host.StepFrames(20);
+        var filter = _root.WindowManager.OpenedWindows.OfType<Scripts.Auctions.CategoriesFilter.CategoriesFilterWindow>().Single().view!;
+        Assert.Equal([1, 2, 3, 4], filter.Toggles.Take(4).Select(t => t.Tier));
+        Assert.All(filter.Toggles.Skip(4), t => Assert.False(t.IsTier));
+        ScreenShots.Save(_host, "auctions-filter.png");
+
+        requests.Clear();
+        InFrame(() => filter.Toggles[0].toggle!.IsOn = true);
+        InFrame(filter.ApplyFilters);
+        Assert.True(await _host.StepUntilAsync(() => requests.Snapshot().Count(r => r.Contains("tier", StringComparison.Ordinal)) >= 2, FrameTasks.Timeout));
+        var tiered = Uri.EscapeDataString("""{"tier":[1]}""");
+        Assert.Contains(requests.Snapshot(), r => r.Contains("count=true", StringComparison.Ordinal) && r.Contains(tiered, StringComparison.Ordinal));
+        Assert.Contains(requests.Snapshot(), r => r.Contains("limit=", StringComparison.Ordinal) && r.Contains(tiered, StringComparison.Ordinal));
+        _host.StepFrames(20);
+        Assert.Empty(_root.WindowManager.OpenedWindows.OfType<Scripts.Auctions.CategoriesFilter.CategoriesFilterWindow>());
+
+        // Opened again, it shows the choice the list holds; closing it unapplied changes nothing.
+        InFrame(() => window.view!.filtersButton!.OnClick.Invoke());
+        _host.StepFrames(20);
+        var again = _root.WindowManager.OpenedWindows.OfType<Scripts.Auctions.CategoriesFilter.CategoriesFilterWindow>().Single();
+        Assert.True(again.view!.Toggles[0].IsSelected);
+        requests.Clear();
+        InFrame(again.Close);
+        _host.StepFrames(20);
+        Assert.DoesNotContain(requests.Snapshot(), r => r.Contains("/auctions", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_property_sold_texts_show_value_sale_and_profit_with_a_loss_negative()
     {
         var property = new Scripts.Backend.Entities.Property(new Scripts.Backend.Dto.Property.PropertyDto { Id = "p", Value = 100_000 });

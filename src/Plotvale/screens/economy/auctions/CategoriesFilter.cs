@@ -56,14 +56,30 @@ public sealed class CategoryFilterToggle : Behaviour
     public Toggle? toggle;
     public Image? face;
     public Text? label;
+    public Image? icon;
     public CategoryModel? Category { get; private set; }
     public int Tier { get; private set; } = -1;
     public bool IsSelected => toggle?.IsOn ?? false;
     public bool IsTier => Tier != -1;
 
-    public void Constructor(int tier, bool selected) => Set(tier, null, "T" + tier, selected);
+    public void Constructor(int tier, bool selected)
+    {
+        icon?.GameObject.SetActive(false);
+        Set(tier, null, "T" + tier, selected);
+    }
 
-    public void Constructor(CategoryModel category, bool selected) => Set(-1, category, category.Name ?? category.Id, selected);
+    /// <summary>A category shows its icon; without one, its localised name.</summary>
+    public void Constructor(CategoryModel category, bool selected, ICategoryService? categoryService)
+    {
+        var sprite = categoryService?.GetCategoryIcon(category.Id);
+        if (icon is not null)
+        {
+            icon.Sprite = sprite;
+            icon.GameObject.SetActive(sprite is not null);
+        }
+        var name = category.Name ?? category.Id;
+        Set(-1, category, sprite is not null ? "" : Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizationManager.Instance.GetLocalizedValue(name) ?? name, selected);
+    }
 
     private void Set(int tier, CategoryModel? category, string text, bool selected)
     {
@@ -108,7 +124,7 @@ public sealed class CategoriesFilterView : Behaviour, ICategoriesFilterView
         foreach (var category in categories)
         {
             var toggle = toggleTemplate.Instantiate(container);
-            toggle.Constructor(category, categoriesSelected.Contains(category.Id));
+            toggle.Constructor(category, categoriesSelected.Contains(category.Id), categoryService);
             _toggles.Add(toggle);
         }
     }
@@ -175,6 +191,8 @@ public static class CategoriesFilterTemplates
         var toggle = filter.toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
         filter.label = OneLine(WindowLayout.Label(go.Transform, "Label", "", UiStyles.Caption, Vector2.Zero, ToggleSize - new Vector2(20f, 20f)));
+        filter.icon = Picture(go.Transform, "Icon", Vector2.Zero, new Vector2(ToggleSize.Y * 0.8f, ToggleSize.Y * 0.8f));
+        filter.icon.RaycastTarget = false;
         return filter;
     });
 }
