@@ -38,10 +38,10 @@ public sealed class OfferRepository : IOfferRepository
         if (answer is { IsOK: true, Data: { } dtos })
         {
             _offers.Update(dtos);
-            return dtos.Select(d => _offers.Get(d.ID)).OfType<Offer>().ToList();
+            return dtos.Select(d => _offers.Get(d.ID)).OfType<Offer>().Where(o => IsParty(o, userId)).ToList();
         }
         // Without an answer, what is known of this player's own offers.
-        return _offers.All().Where(o => o.Offerer?.UserId == userId || o.Offered?.UserId == userId).ToList();
+        return _offers.All().Where(o => IsParty(o, userId)).ToList();
     }
 
     public async Task<IEnumerable<Offer>> GetPropertyOffersAsync(string propertyID, CancellationTokenSource? token = null)
@@ -78,6 +78,8 @@ public sealed class OfferRepository : IOfferRepository
             await GetOffer(offerId, token);
         return _offers.Get(offerId);
     }
+
+    private static bool IsParty(Offer offer, string userId) => offer.Offerer?.UserId == userId || offer.Offered?.UserId == userId;
 
     private void OnLogOut() => _offers = new();
 
