@@ -154,7 +154,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
-            new AuctionEndpoints(database).Map(game);
+            new AuctionEndpoints(holdings).Map(game);
+            new OfferEndpoints(holdings).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);
             app.Map(RolePaths.WebSocket, socketEndpoint.HandleAsync);

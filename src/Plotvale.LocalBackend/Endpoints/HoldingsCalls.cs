@@ -32,6 +32,20 @@ internal sealed class HoldingsCalls(Database database, TimeProvider clock)
             return result;
         });
 
+    /// <summary>Like <see cref="ChangeAsync"/>, after ending what the market's clock says is over, so the caller's record read includes it.</summary>
+    public Task<IResult> MarketChangeAsync(HttpContext context, Func<SqliteConnection, SqliteTransaction, PlayerRecord, IResult> change) =>
+        database.WriteAsync((connection, transaction) =>
+        {
+            Economy.MarketSettlement.SettleDue(connection, transaction, Now);
+            var player = Caller(connection, transaction, context);
+            if (player is null)
+                return NoPlayer();
+            var result = change(connection, transaction, player);
+            if (result is not IStatusCodeHttpResult { StatusCode: >= 400 })
+                PlayerRepository.Update(connection, transaction, player);
+            return result;
+        });
+
     /// <summary>Takes soft and hard currency when the player holds both amounts; nothing otherwise.</summary>
     public static IResult? Charge(PlayerRecord player, double soft, double hard = 0)
     {

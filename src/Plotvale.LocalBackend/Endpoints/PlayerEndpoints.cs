@@ -24,7 +24,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     {
         beforeSignIn.MapPost("/guests", (Delegate)CreateGuestAsync);
         game.MapGet("/userlevels", () => Results.Json(LevelTable.Levels, JsonDefaults.Options));
-        game.MapGet("/users/profile", Profile);
+        game.MapGet("/users/profile", (Delegate)Profile);
         game.MapPost("/users", (Delegate)CreatePlayerAsync);
         game.MapPost("/users/session", (Delegate)OpenSessionAsync);
         game.MapGet("/users/access-validation", (HttpContext context) => Own(context) is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options));
@@ -57,13 +57,15 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         return Results.Json(new TokenDto(token), JsonDefaults.Options);
     }
 
-    private IResult Profile(HttpContext context)
+    private async Task<IResult> Profile(HttpContext context)
     {
         // "?initializeUser=true" reads the same record: a player is set up whole when it is created.
-        return database.Read<IResult>(connection =>
+        // Auctions that ended meanwhile are settled first, so the record names what was won or sold.
+        return await database.WriteAsync<IResult>((connection, transaction) =>
         {
-            var player = PlayerRepository.FindByAccount(connection, null, Authenticator.GetCaller(context).AccountId!);
-            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, null, player, forOwner: true), JsonDefaults.Options);
+            Economy.MarketSettlement.SettleDue(connection, transaction, clock.GetUtcNow());
+            var player = PlayerRepository.FindByAccount(connection, transaction, Authenticator.GetCaller(context).AccountId!);
+            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
         });
     }
 
@@ -209,7 +211,10 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
     {
         PlayerRepository.Insert(connection, transaction, player);
         if (startingHoldings)
+        {
             StartingHoldings.Grant(connection, transaction, player, StartPoints.Complete(player.StartPoints), now);
+            World.MarketSeed.Grant(connection, transaction, player, now);
+        }
     }
 
     private static void ApplyUpdate(PlayerRecord player, JsonBody body)

@@ -28,6 +28,8 @@ public sealed class API : Singleton<API>
     private UserRepository? _userRepository;
     private MissionRepository? _missionRepository;
     private WebSocketAPI? _webSocketAPI;
+    private AuctionRepository? _auctionRepository;
+    private OfferRepository? _offerRepository;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
@@ -51,6 +53,10 @@ public sealed class API : Singleton<API>
     public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
 
     public IMissionRepository Mission => _missionRepository ??= GenerateAPI<MissionRepository>();
+
+    public IAuctionRepository Auction => _auctionRepository ??= GenerateAPI<AuctionRepository>();
+
+    public IOfferRepository Offer => _offerRepository ??= GenerateAPI<OfferRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();

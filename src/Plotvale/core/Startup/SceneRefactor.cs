@@ -33,7 +33,8 @@ public static class SceneRefactor
             .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
             .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
-            .Concat(ProgressionHud.Windows()));
+            .Concat(ProgressionHud.Windows())
+            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);

@@ -230,7 +230,8 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (!auction.IsOK)
             return;
-        OpenAsset(auctionWonWindow, new AuctionWonWindowPresenter(auction.Data, categories, auctions, CloseAction), holds: true);
+        // The window marks the result seen when it is shown, so it greets the player once.
+        OpenAsset(auctionWonWindow, new Windows.AuctionWon.AuctionWonWindowPresenter(auction.Data, categories, CloseAction, auctions), holds: true);
     }
 
     // Not holding: the flow goes on while this window is open.
@@ -245,7 +246,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (!auction.IsOK)
             return;
-        OpenAsset(propertySoldWindow, new PropertySoldWindowPresenter(auction.Data, auctions, CloseAction), holds: false);
+        OpenAsset(propertySoldWindow, new Windows.PropertySold.PropertySoldWindowPresenter(auction.Data, auctions, CloseAction), holds: false);
     }
 
     private void PayCreditDues()

@@ -11,6 +11,8 @@ using Plotvale.Scripts.UI.FreeGold.Referred;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.Windows.BundlePurchases;
+using Plotvale.Scripts.Windows.AuctionWon;
+using Plotvale.Scripts.Windows.PropertySold;
 using Plotvale.Scripts.UI.TopBar;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
@@ -118,6 +120,13 @@ public sealed class StartFlowTests : IAsyncLifetime
         return Top!;
     }
 
+    private async Task<WindowBase> NextTop<TWindow>() where TWindow : WindowBase
+    {
+        Assert.True(await _host.StepUntilAsync(() => Top is TWindow, FrameTasks.Timeout),
+            "no " + typeof(TWindow).Name + "; " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
+        return Top!;
+    }
+
     private async Task Close(WindowBase window)
     {
         _host.StepSeconds(0.5);
@@ -206,13 +215,13 @@ public sealed class StartFlowTests : IAsyncLifetime
         await Close(claim);
         await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
 
-        var won = await NextWindow<AuctionWonWindowPresenter>();
+        var won = await NextTop<AuctionWonWindow>();
         Assert.Contains(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<InviteFriendRewardWindowPresenter>);
-        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<PropertySoldWindowPresenter>);
-        Assert.NotNull(((PlaceholderWindow<AuctionWonWindowPresenter>)won).Presenter!.Auction);
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PropertySoldWindow);
+        Assert.NotNull(((AuctionWonWindowPresenter)((AuctionWonWindow)won).Presenter!).Auction);
         await Close(won);
 
-        var sold = await NextWindow<PropertySoldWindowPresenter>();
+        var sold = await NextTop<PropertySoldWindow>();
         Assert.True(await _host.StepUntilAsync(() => _levelUp.Checks == 1, FrameTasks.Timeout));
         _host.StepFrames(5);
         Assert.False(flow.Done);
@@ -237,8 +246,8 @@ public sealed class StartFlowTests : IAsyncLifetime
         var flow = EnterGame();
 
         await Close(await NextWindow<ClaimPresenter>());
-        await Close(await NextWindow<AuctionWonWindowPresenter>());
-        await Close(await NextWindow<PropertySoldWindowPresenter>());
+        await Close(await NextTop<AuctionWonWindow>());
+        await Close(await NextTop<PropertySoldWindow>());
         await CloseAllOpen();
 
         Assert.True(await FlowDone(flow));

@@ -25,6 +25,5 @@ internal static class EmptyAnswer
     public static Task<Response<T>> Of<T>(T data) => Task.FromResult(new Response<T>(data, true, 200, "OK"));
 }
 
-internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;

@@ -13,9 +13,9 @@ public static class StartFlowWindows
 
     public static WindowAsset InviteFriendReward { get; } = Asset<InviteFriendRewardWindowPresenter>("startflow_invitations_title", "tabler/gift");
 
-    public static WindowAsset AuctionWon { get; } = Asset<AuctionWonWindowPresenter>("startflow_auction_won_title", "tabler/trophy");
+    public static WindowAsset AuctionWon => Plotvale.Scripts.Windows.AuctionResultTemplates.AuctionWon;
 
-    public static WindowAsset PropertySold { get; } = Asset<PropertySoldWindowPresenter>("startflow_property_sold_title", "tabler/hammer");
+    public static WindowAsset PropertySold => Plotvale.Scripts.Windows.AuctionResultTemplates.PropertySold;
 
     /// <summary>Opened by its presenter type, so it is registered with the window provider.</summary>
     public static WindowTemplate BundlePurchase => Shops.EconomyWindowTemplates.BundlePurchase;

@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions.Repository;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Bundles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -73,7 +74,7 @@ public class ServicesInstaller : Behaviour
             Guarded("workers", () => Install<IWorkersService>(() => new WorkersService(Client)));
             Guarded("missions", InstallMissions);
             Guarded("category", () => Install<ICategoryService>(() => new CategoryService(new CategoryRepository(Client), CategoryArt.CreateProvider())));
-            Guarded("offer", () => Install<IOfferService>(() => new StandInOfferService()));
+            Guarded("offer", () => Install<IOfferService>(() => new OfferService(new OfferRepository(Client), propertyService)));
             try
             {
                 await InstallUpgradesAsync(userService, propertyService, branchService);
@@ -86,7 +87,7 @@ public class ServicesInstaller : Behaviour
             Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
             Guarded("vehicle", InstallVehicle);
-            Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(Client)));
+            Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(new AuctionRepository(Client))));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new DailyWeeklyService(new DailyWeeklyRepository(Client))));
             Guarded("bundle", () => InstallBundleService(Required(userService, "user")));
         }
