@@ -26,7 +26,7 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         new AccountProfileEndpoints(database).Map(group);
         group.MapPost("/auth/firebase", (Delegate)FederatedSignInAsync);
         // Only the loopback sign-in page's identity tokens can be verified here; refusing beats signing in on an unchecked id.
-        group.MapPost("/auth/facebook/register", NotAvailable);
+        group.MapPost("/auth/facebook/register", (Delegate)FacebookSignInAsync);
         group.MapPost("/auth/firebase/register", NotAvailable);
     }
 
@@ -155,6 +155,24 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         var claims = identityTokens.Verify(body.String("idToken"));
         if (claims is null || string.IsNullOrEmpty(uid) || claims.Subject != uid)
             return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The identity token is not valid");
+        return await SignInFederatedAsync(claims);
+    }
+
+    /// <summary>The social network's sign-in: its access token must be the sign-in page's, issued to the same id.</summary>
+    private async Task<IResult> FacebookSignInAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var fbId = body.String("fb_id");
+        var claims = identityTokens.Verify(body.String("fb_access_token"));
+        if (claims is null || string.IsNullOrEmpty(fbId) || claims.Subject != fbId || !fbId.StartsWith("facebook-", StringComparison.Ordinal))
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The access token is not valid");
+        return await SignInFederatedAsync(claims);
+    }
+
+    private async Task<IResult> SignInFederatedAsync(IdentityClaims claims)
+    {
         var provider = claims.Subject.Split('-')[0];
         var (account, token) = await database.WriteAsync((connection, transaction) =>
         {
