@@ -44,6 +44,7 @@ public static class SceneRefactor
         Audio.BackgroundMusic.Create(hud);
         Ads.AppServices.OnGameEntered();
         Video.VideoManager.Create(root.Canvas.Transform);
+        new Engine.GameObject("FacebookLinkHelper", root.Canvas.Transform).AddComponent<Backend.FacebookLinkHelper>();
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
