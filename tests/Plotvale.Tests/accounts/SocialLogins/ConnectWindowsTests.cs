@@ -112,7 +112,7 @@ public sealed class ConnectWindowsTests : IDisposable
         Assert.True(presenter.ProcessingLoading);
         Assert.True(_ui.UI.spinner!.ActiveSelf);
 
-        End(_providers[0], "identity refused");
+        Frame.Post(() => End(_providers[0], "identity refused"));
         Assert.True(await _ui.Host.StepUntilAsync(() => !presenter.ProcessingLoading, FrameTasks.Timeout));
         _ui.Settle();
 

@@ -31,7 +31,8 @@ public sealed class FacebookLinkTests : IDisposable
     {
         FacebookLinkResult? result = null;
         var calls = 0;
-        FacebookLinkHelper.Instance!.LinkFacebook(r => { result = r; calls++; });
+        // Started in a frame, as a button would, so the answers come back on the frame thread.
+        Frame.Post(() => FacebookLinkHelper.Instance!.LinkFacebook(r => { result = r; calls++; }));
         Assert.True(game.StepUntil(() => calls > 0));
         game.Host.StepSeconds(0.5);
         Assert.Equal(1, calls);
