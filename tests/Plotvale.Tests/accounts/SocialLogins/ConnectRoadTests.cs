@@ -22,8 +22,27 @@ namespace Plotvale.Tests.accounts.SocialLogins;
 public sealed class ConnectRoadTests : IDisposable
 {
     private readonly SignInBrowser _browser = new();
+    private readonly List<string> _log = [];
 
-    public void Dispose() => _browser.Dispose();
+    public ConnectRoadTests() => Log.MessageLogged += OnLog;
+
+    private void OnLog(LogEntry entry)
+    {
+        lock (_log)
+            _log.Add(entry.Message);
+    }
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLog;
+        _browser.Dispose();
+    }
+
+    private string Recent()
+    {
+        lock (_log)
+            return string.Join("\n", _log.TakeLast(25));
+    }
 
     private static Button ButtonNamed(Component root, string name) =>
         root.GetComponentsInChildren<Button>(includeInactive: false).Single(b => b.GameObject.Name == name);
@@ -68,7 +87,7 @@ public sealed class ConnectRoadTests : IDisposable
         Press(game, window, "GoogleButton");
         Assert.True(game.StepUntil(() => game.Find<SocialMessageWindow>() is not null));
 
-        Assert.Equal("Account connected.", game.Find<SocialMessageWindow>()!.messageText!.Value);
+        Assert.True("Account connected." == game.Find<SocialMessageWindow>()!.messageText!.Value, Recent());
         Assert.Null(game.Find<SocialLoginViewEmergent>());
         var social = Stored(StoredAccountKeys.VorrelToken);
         Assert.NotEqual(guest.Token, social);
