@@ -130,7 +130,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
             app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
 
             BalancerEndpoints.Map(app, options, addresses);
-            new AccountServiceEndpoints(database, authenticator, tokens, new SignInThrottle(clock), clock).Map(app);
+            var identityTokens = new IdentityTokens(clock);
+            new AccountServiceEndpoints(database, authenticator, tokens, new SignInThrottle(clock), clock, identityTokens).Map(app);
+            new SignInPageEndpoints(identityTokens, clock).Map(app);
             KeysEndpoints.Map(app);
             GeolocationEndpoints.Map(app, options);
             PictureEndpoints.Map(app);

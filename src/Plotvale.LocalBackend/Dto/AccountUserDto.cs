@@ -22,6 +22,9 @@ internal sealed class AccountUserDto
     [JsonPropertyName("hasActiveSubscription")] public bool HasActiveSubscription { get; init; }
     [JsonPropertyName("oldPremiumUser")] public string[] OldPremiumUser { get; init; } = [];
 
+    [JsonPropertyName("firebaseCredentials"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FirebaseCredentialsDto? FirebaseCredentials { get; init; }
+
     public static AccountUserDto From(AccountRecord account) => new()
     {
         Id = account.Id,
@@ -36,6 +39,8 @@ internal sealed class AccountUserDto
         Language = account.Language,
     };
 }
+
+internal sealed record FirebaseCredentialsDto([property: JsonPropertyName("uid")] string Uid);
 
 internal sealed record AccountSignInDto(
     [property: JsonPropertyName("user")] AccountUserDto User,

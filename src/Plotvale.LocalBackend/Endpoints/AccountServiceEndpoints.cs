@@ -11,7 +11,7 @@ using Plotvale.LocalBackend.Storage.Accounts;
 namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>The account service: every call a POST, a bearer token or the Basic fallback, 440 with a fresh token once a token has expired.</summary>
-internal sealed class AccountServiceEndpoints(Database database, Authenticator authenticator, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
+internal sealed class AccountServiceEndpoints(Database database, Authenticator authenticator, TokenService tokens, SignInThrottle throttle, TimeProvider clock, IdentityTokens identityTokens)
 {
     public const int ExpiredTokenStatus = 440;
 
@@ -24,9 +24,9 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         group.MapPost("/user/resetpassword", (Delegate)ResetPasswordAsync);
         group.MapPost("/user/{id}", Find);
         new AccountProfileEndpoints(database).Map(group);
-        // A federated or social identity cannot be verified here; refusing beats signing in on an unchecked id.
-        group.MapPost("/auth/firebase", NotAvailable);
-        group.MapPost("/auth/facebook/register", NotAvailable);
+        group.MapPost("/auth/firebase", (Delegate)FederatedSignInAsync);
+        // Only the loopback sign-in page's identity tokens can be verified here; refusing beats signing in on an unchecked id.
+        group.MapPost("/auth/facebook/register", (Delegate)FacebookSignInAsync);
         group.MapPost("/auth/firebase/register", NotAvailable);
     }
 
@@ -143,6 +143,65 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         return account is null
             ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
             : Results.Json(AccountUserDto.From(account), JsonDefaults.Options);
+    }
+
+    /// <summary>Signs in (creating the account on first use) with an identity token of the sign-in page whose subject is the uid.</summary>
+    private async Task<IResult> FederatedSignInAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var uid = body.String("uid");
+        var claims = identityTokens.Verify(body.String("idToken"));
+        if (claims is null || string.IsNullOrEmpty(uid) || claims.Subject != uid)
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The identity token is not valid");
+        return await SignInFederatedAsync(claims);
+    }
+
+    /// <summary>The social network's sign-in: its access token must be the sign-in page's, issued to the same id.</summary>
+    private async Task<IResult> FacebookSignInAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var fbId = body.String("fb_id");
+        var claims = identityTokens.Verify(body.String("fb_access_token"));
+        if (claims is null || string.IsNullOrEmpty(fbId) || claims.Subject != fbId || !fbId.StartsWith("facebook-", StringComparison.Ordinal))
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The access token is not valid");
+        return await SignInFederatedAsync(claims);
+    }
+
+    private async Task<IResult> SignInFederatedAsync(IdentityClaims claims)
+    {
+        var provider = claims.Subject.Split('-')[0];
+        var (account, token) = await database.WriteAsync((connection, transaction) =>
+        {
+            var id = FederatedIdentityRepository.FindAccount(connection, transaction, claims.Subject);
+            var found = id is null ? null : AccountRepository.FindById(connection, transaction, id);
+            if (found is null)
+            {
+                // No e-mail on the account: it must not collide with, or take over, an e-mail account.
+                found = new AccountRecord
+                {
+                    Id = Ids.NewId(),
+                    Kind = AccountRecord.FederatedKind,
+                    FirstName = claims.Name,
+                    NickName = claims.Name,
+                    Type = "Player",
+                    CreatedAt = clock.GetUtcNow(),
+                };
+                AccountRepository.Insert(connection, transaction, found);
+                FederatedIdentityRepository.Link(connection, transaction, claims.Subject, provider, found.Id, clock.GetUtcNow());
+            }
+            return (found, tokens.Issue(connection, transaction, found.Id));
+        });
+        var user = AccountUserDto.From(account);
+        return Results.Json(new AccountSignInDto(new AccountUserDto
+        {
+            Id = user.Id, FirstName = user.FirstName, LastName = user.LastName, Type = user.Type, NickName = user.NickName,
+            Gender = user.Gender, ProfilePicturePath = user.ProfilePicturePath, ThumbnailPicturePath = user.ThumbnailPicturePath,
+            Language = user.Language, Email = claims.Email, FirebaseCredentials = new FirebaseCredentialsDto(claims.Subject),
+        }, token, "200", false), JsonDefaults.Options);
     }
 
     private static IResult NotAvailable() =>

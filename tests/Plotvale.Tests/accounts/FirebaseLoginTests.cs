@@ -46,7 +46,8 @@ public sealed class FirebaseLoginTests : IAsyncLifetime
             });
 
             Assert.True(await _host.StepUntilAsync(() => errors.Count == 3, FrameTasks.Timeout));
-            Assert.All(errors, s => Assert.Equal(501, s));
+            // The sign-in checks the identity token (an empty one is refused); registering is not offered.
+            Assert.Equal([401, 501, 501], errors.Order());
         }
         finally
         {

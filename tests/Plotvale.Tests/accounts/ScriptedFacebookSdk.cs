@@ -12,6 +12,7 @@ internal sealed class ScriptedFacebookSdk : ISocialSdk
     public FacebookGraphResult? Graph { get; set; }
     public FacebookPictureResult? Picture { get; set; }
     public List<string> Calls { get; } = [];
+    public IReadOnlyCollection<string> GrantedPermissions { get; set; } = [];
 
     public void Init(Action onInitComplete, Action<bool> onHideUnity)
     {
@@ -23,6 +24,8 @@ internal sealed class ScriptedFacebookSdk : ISocialSdk
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback)
     {
         Calls.Add("login " + string.Join(",", permissions));
+        if (Login?.AccessToken is not null)
+            (IsLoggedIn, GrantedPermissions) = (true, permissions.ToList());
         if (Login is not null)
             callback(Login);
     }

@@ -5,6 +5,7 @@ internal sealed class AccountRecord
 {
     public const string GuestKind = "guest";
     public const string EmailKind = "email";
+    public const string FederatedKind = "federated";
 
     public string Id { get; set; } = "";
     public string Kind { get; set; } = GuestKind;

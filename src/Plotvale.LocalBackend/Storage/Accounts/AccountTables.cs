@@ -41,5 +41,13 @@ internal sealed class AccountTables : ITableSet
             active INTEGER NOT NULL DEFAULT 0
         );
         """,
+        """
+        CREATE TABLE IF NOT EXISTS federated_identities (
+            subject TEXT PRIMARY KEY,
+            provider TEXT NOT NULL,
+            account_id TEXT NOT NULL REFERENCES accounts(id) ON DELETE CASCADE,
+            linked_at TEXT NOT NULL
+        );
+        """,
     ];
 }

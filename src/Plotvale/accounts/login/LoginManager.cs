@@ -47,6 +47,13 @@ public sealed class LoginManager : Singleton<LoginManager>, ILoginManager
         Services.onResetPasswordFail += SendResetPassEmailFailCallback;
     }
 
+    // The account-service client outlives the manager: a destroyed manager must not hear the next sign-in.
+    protected override void OnDestroy()
+    {
+        UnSubscribeVorrelEvents();
+        base.OnDestroy();
+    }
+
     public void UnSubscribeVorrelEvents()
     {
         Services.onAuthSuccessfull -= LoginCallback;

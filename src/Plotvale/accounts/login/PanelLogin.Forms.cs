@@ -1,6 +1,8 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Accounts;
+using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.SocialLogins.Presenters;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using VorrelModule;
 
@@ -144,14 +146,34 @@ public sealed partial class PanelLogin
 
     public void LogInWithFB() => LoginManager.Instance?.LogInFB();
 
-    // No federated-identity provider on this platform: the social buttons say so.
-    public void SignInWithFacebook() => ShowProviderUnavailable();
+    /// <summary>The social buttons' presenter: its sign-in reaches the login manager, whose success this panel follows.</summary>
+    public SocialLoginRegisterPresenter SocialLogin { get; } = new();
 
-    public void SignInWithGoogle() => ShowProviderUnavailable();
+    public void SignInWithFacebook() => SocialLogin.SignInWithFacebook();
 
-    public void SignInWithApple() => ShowProviderUnavailable();
+    public void SignInWithGoogle() => SocialLogin.SignInWithGoogle();
 
-    private void ShowProviderUnavailable() => OpenErrorPanel(Localized(ErrorTitleKey), Localized(ProviderUnavailableKey));
+    public void SignInWithApple() => SocialLogin.SignInWithApple();
+
+    // The account service's refusals are the login manager's to show; here only the provider's own faults.
+    public void LoginError(string error)
+    {
+        if (panels.Count > (int)SubPanel.Error && panels[(int)SubPanel.Error].ActiveSelf)
+            return;
+        OpenErrorPanel(Localized(ErrorTitleKey), Localized(error == DesktopSocialSdk.Unavailable ? ProviderUnavailableKey : "FailedConnectTxt"));
+    }
+
+    public void LoginSuccess()
+    {
+    }
+
+    public void LoginCanceled()
+    {
+    }
+
+    public void UpdateUI()
+    {
+    }
 
     public void OpenWebZRK() => Application.OpenURL(BuildSettings.Current.PublisherUrl);
 

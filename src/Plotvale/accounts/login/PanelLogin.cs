@@ -15,7 +15,7 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 /// The login scene's panel: runs the road from the initial configuration through the location check and
 /// the sign-in to the session, then enters the game; it also holds the e-mail forms.
 /// </summary>
-public sealed partial class PanelLogin : Behaviour
+public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogins.Views.ISocialLoginView
 {
     public const int AMMOUTOFINITIALPROPS = 6;
     public const string GameScene = "SceneRefactor";
@@ -86,6 +86,7 @@ public sealed partial class PanelLogin : Behaviour
 
     protected override void Start()
     {
+        SocialLogin.SetView(this);
         InitializeErrorCodesMap();
         SubscribeLoginEvents();
         CleanInputFields();
@@ -95,6 +96,7 @@ public sealed partial class PanelLogin : Behaviour
     protected override void OnDestroy()
     {
         UnsubscribeLoginEvents();
+        SocialLogin.Dispose();
         if (_user is not null)
             _user.LoginRequestFailed -= OnLoginRequestFailed;
     }

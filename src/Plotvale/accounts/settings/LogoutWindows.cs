@@ -115,13 +115,10 @@ namespace Plotvale.Scripts.Settings.Logout.Benefits
         public void OnConnect()
         {
             if (loginWindowPrefab is not null)
-                window?.OpenWindow(loginWindowPrefab, new ConnectPresenter());
+                window?.OpenWindow<Login.ILoginPresenter>(loginWindowPrefab, new Login.LoginPresenter());
             window?.Close();
         }
     }
-
-    /// <summary>What the connect window is opened with; the connect road itself belongs to the account linking.</summary>
-    public sealed class ConnectPresenter;
 
     public sealed class ConnectBenefitsView : Behaviour, IConnectBenefitsView
     {

@@ -79,6 +79,24 @@ public sealed class BuildSettings
     /// <summary>A backend request with no answer after this long fails as a gateway time-out (504).</summary>
     public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>Google's authorization page; empty uses the local backend's sign-in page.</summary>
+    public string GoogleAuthorizeUrl { get; set; } = "";
+
+    /// <summary>Google's token exchange; empty uses the local backend's.</summary>
+    public string GoogleTokenUrl { get; set; } = "";
+
+    /// <summary>The game's OAuth client id with Google sign-in (a desktop client: PKCE, no secret).</summary>
+    public string GoogleWebClientId { get; set; } = "plotvale-desktop";
+
+    /// <summary>Apple's authorization page; empty uses the local backend's sign-in page.</summary>
+    public string AppleAuthorizeUrl { get; set; } = "";
+
+    /// <summary>Apple's token exchange; empty uses the local backend's.</summary>
+    public string AppleTokenUrl { get; set; } = "";
+
+    /// <summary>The game's services id with Apple sign-in.</summary>
+    public string AppleServicesId { get; set; } = "plotvale-desktop";
+
     public static BuildSettings FromConfiguration(IConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
@@ -102,6 +120,12 @@ public sealed class BuildSettings
         settings.OneSignalAppId = section[nameof(OneSignalAppId)] ?? settings.OneSignalAppId;
         settings.SponsorVideo0Url = section[nameof(SponsorVideo0Url)] ?? settings.SponsorVideo0Url;
         settings.SponsorVideo1Url = section[nameof(SponsorVideo1Url)] ?? settings.SponsorVideo1Url;
+        settings.GoogleAuthorizeUrl = section[nameof(GoogleAuthorizeUrl)] ?? settings.GoogleAuthorizeUrl;
+        settings.GoogleTokenUrl = section[nameof(GoogleTokenUrl)] ?? settings.GoogleTokenUrl;
+        settings.GoogleWebClientId = section[nameof(GoogleWebClientId)] ?? settings.GoogleWebClientId;
+        settings.AppleAuthorizeUrl = section[nameof(AppleAuthorizeUrl)] ?? settings.AppleAuthorizeUrl;
+        settings.AppleTokenUrl = section[nameof(AppleTokenUrl)] ?? settings.AppleTokenUrl;
+        settings.AppleServicesId = section[nameof(AppleServicesId)] ?? settings.AppleServicesId;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;

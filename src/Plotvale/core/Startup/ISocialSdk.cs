@@ -19,6 +19,9 @@ public interface ISocialSdk
 
     bool IsLoggedIn { get; }
 
+    /// <summary>The permissions of the current login's access token.</summary>
+    IReadOnlyCollection<string> GrantedPermissions => [];
+
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback);
 
     /// <summary>A GET of a graph path.</summary>

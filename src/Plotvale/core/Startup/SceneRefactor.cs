@@ -34,7 +34,8 @@ public static class SceneRefactor
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
             .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
             .Concat(ProgressionHud.Windows())
-            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window));
+            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
+            .Concat(Settings.Views.ConnectTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
@@ -48,6 +49,7 @@ public static class SceneRefactor
         Audio.BackgroundMusic.Create(hud);
         Ads.AppServices.OnGameEntered();
         Video.VideoManager.Create(root.Canvas.Transform);
+        new Engine.GameObject("FacebookLinkHelper", root.Canvas.Transform).AddComponent<Backend.FacebookLinkHelper>();
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;

@@ -121,5 +121,11 @@ public sealed class LoginManagerTests : IAsyncLifetime
     private sealed class ThrowingIdentity : IFederatedIdentity
     {
         public void SignOut() => throw new InvalidOperationException("offline");
+
+        public Task<Plotvale.Scripts.SocialLogins.FederatedUser> SignInWithCredentialAsync(FederatedCredential credential) =>
+            throw new InvalidOperationException("offline");
+
+        public Task<string> GetIdTokenAsync(Plotvale.Scripts.SocialLogins.FederatedUser user, bool forceRefresh) =>
+            throw new InvalidOperationException("offline");
     }
 }

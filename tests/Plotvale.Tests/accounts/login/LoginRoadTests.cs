@@ -160,23 +160,32 @@ public sealed class LoginRoadTests : IDisposable
     }
 
     [Fact]
-    public async Task The_social_buttons_report_the_provider_as_unavailable()
+    public async Task Facebook_reports_the_provider_as_unavailable_and_google_and_apple_go_to_the_browser()
     {
         await using var backend = await LocalBackendFixture.StartAsync();
+        using var browser = new SignInBrowser { Action = "cancel" };
         using var game = new StartupGame();
         Assert.True(game.StepUntilGameReady());
         var panel = LogOutToLoginForm(game);
         // Without the developer setting the developers' login is not there at all.
         Assert.Null(game.Find<Plotvale.Scripts.Login.LoginView>());
 
-        foreach (var name in new[] { "FacebookButton", "GoogleButton", "AppleButton" })
+        game.Click(ButtonNamed(panel.panels[0].Transform, "FacebookButton"));
+        Assert.True(panel.panels[(int)PanelLogin.SubPanel.Error].ActiveSelf);
+        Assert.Equal("This sign-in is not available on this device.", panel.resultMessage!.Value);
+
+        // A sign-in cancelled in the browser leaves the login form as it was.
+        foreach (var name in new[] { "GoogleButton", "AppleButton" })
         {
             panel.OpenLoginPanel();
             game.Host.Step();
             game.Click(ButtonNamed(panel.panels[0].Transform, name));
-            Assert.True(panel.panels[(int)PanelLogin.SubPanel.Error].ActiveSelf);
-            Assert.Equal("This sign-in is not available on this device.", panel.resultMessage!.Value);
+            Assert.True(game.StepUntil(() => browser.Tasks.Count > 0 && browser.Tasks.All(t => t.IsCompleted) && !panel.SocialLogin.IsProcessing));
+            Assert.True(panel.panels[(int)PanelLogin.SubPanel.Login].ActiveSelf);
+            Assert.Equal("SceneLogin", game.ActiveScene);
         }
+        Assert.Equal(2, browser.Opened.Count);
+        Assert.Contains("/signin/apple/authorize?", browser.Opened[1]);
     }
 
     [Fact]

@@ -61,6 +61,12 @@ public static class SettingsTemplates
         credits.teamCreditsWindowPrefab = TeamCredits;
         credits.windowBase = window;
 
+        var connect = RowButton(column, "ConnectButton", "settings_connect", primary: false);
+        var connectOpener = connect.GameObject.AddComponent<OpenConnectAndMergeWindowButton>();
+        connectOpener.window = window;
+        connectOpener.windowToOpen = ConnectTemplates.SocialLogin;
+        connect.GameObject.AddComponent<SocialLogins.SetObjectActiveSocialLogin>();
+
         var delete = RowButton(column, "DeleteAccountButton", "settings_delete_account", primary: false).GameObject.AddComponent<OpenDeleteAccountWindow>();
         delete.deleteAccountWindow = DeleteAccount;
         delete.windowBase = window;
@@ -158,7 +164,7 @@ public static class SettingsTemplates
         WindowTemplates.MessageText(panel, "connect_benefits_txt");
         var view = window.view = window.GameObject.AddComponent<ConnectBenefitsView>();
         view.button = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(0f, -210f), new Vector2(420f, 130f));
-        window.loginWindowPrefab = WindowTemplates.Placeholder<ConnectPresenter>("connect_title", "tabler/users");
+        window.loginWindowPrefab = ConnectTemplates.Connect;
         return window;
     });
 
