@@ -1,5 +1,6 @@
 using Plotvale.Scripts.Backend.Repositories.Missions.Implementations;
 using Plotvale.Engine;
+using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Backend.Repositories.Missions;
@@ -28,6 +29,7 @@ public sealed class API : Singleton<API>
     private UserRepository? _userRepository;
     private MissionRepository? _missionRepository;
     private WebSocketAPI? _webSocketAPI;
+    private RandomEventsRepository? _randomEventsRepository;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
@@ -48,7 +50,9 @@ public sealed class API : Singleton<API>
     public IVehicleRepository Vehicle => _vehicleRepository ??= GenerateAPI<VehicleRepository>();
 
     public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
-    public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
+    public IUserRepository User => _userRepository ??= GenerateUser();
+
+    public IRandomEventsRepository RandomEvents => _randomEventsRepository ??= GenerateAPI<RandomEventsRepository>();
 
     public IMissionRepository Mission => _missionRepository ??= GenerateAPI<MissionRepository>();
 
@@ -61,6 +65,14 @@ public sealed class API : Singleton<API>
         var socket = GenerateAPI<WebSocketAPI>();
         socket.NewInvitationRewardArrivedAsync = invitation => User.NewInvitationRewardArrivedAsync(invitation);
         return socket;
+    }
+
+    // A read user without a long event starts one through the random-events repository.
+    private UserRepository GenerateUser()
+    {
+        if (RandomEventInitializer.Current is null && RandomEvents is IRandomEventInitializer initializer)
+            RandomEventInitializer.Current = initializer;
+        return GenerateAPI<UserRepository>();
     }
 
     private T GenerateAPI<T>() where T : APIBase, new()

@@ -7,7 +7,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
-using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -28,5 +27,4 @@ internal static class EmptyAnswer
 
 internal sealed class StandInOfferService : IOfferService;
 internal sealed class StandInRankingService : IRankingService;
-internal sealed class StandInRandomEventService : IRandomEventService;
 internal sealed class StandInBundleService : IBundleService;
