@@ -18,7 +18,7 @@ namespace Plotvale.Scripts.Windows.RandomEvents;
 /// <summary>The five reward windows and the older popup: the caught object over a card with the amounts and one button.</summary>
 public static class RandomEventWindowTemplates
 {
-    private static readonly Vector2 CardSize = new(820f, 720f);
+    private static readonly Vector2 CardSize = new(820f, 620f);
     private const float ObjectSize = 330f;
 
     public static WindowTemplate Balloon { get; } = Kind<BalloonRandomEventWindow>("BalloonRandomEventWindow", "game/balloon", "balloon", "random_event_balloon_title");
@@ -66,7 +66,7 @@ public static class RandomEventWindowTemplates
 
     private static Parts Body(WindowBase window, string icon, string titleKey)
     {
-        var card = WindowLayout.Panel(window, CardSize, new Vector2(0f, -170f));
+        var card = WindowLayout.Panel(window, CardSize, new Vector2(0f, -150f));
         // The glow and the caught object stand over the card, outside it, so the intro shows them alone.
         var glow = new GameObject("Glow", window.Transform);
         WindowLayout.Place(glow.Transform, new Vector2(0f, 330f), new Vector2(ObjectSize + 120f));
@@ -77,13 +77,13 @@ public static class RandomEventWindowTemplates
         var picture = WindowLayout.Icon(window.Transform, icon, ObjectSize, Color.white, new Vector2(0f, 330f));
         picture.Name = "Object3D";
 
-        var title = WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, new Vector2(0f, 220f), new Vector2(740f, 150f));
+        var title = WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, new Vector2(0f, 200f), new Vector2(740f, 130f));
         title.BestFit = true;
         title.MinFontSize = 30f;
 
         // Amounts side by side; a hidden one leaves no gap.
         var row = new GameObject("Amounts", card);
-        WindowLayout.Place(row.Transform, new Vector2(0f, 40f), new Vector2(740f, 120f));
+        WindowLayout.Place(row.Transform, new Vector2(0f, 20f), new Vector2(740f, 120f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -93,13 +93,13 @@ public static class RandomEventWindowTemplates
         softText.Name = "SoftCurrencyText";
         var hard = Amount(row.Transform, "HardCurrencyContainer", "game/gems", Palette.HardCurrency, out var hardText);
 
-        var button = WindowLayout.TextButton(card, "RewardButton", "", new Vector2(0f, -230f), new Vector2(560f, 140f));
+        var button = WindowLayout.TextButton(card, "RewardButton", "", new Vector2(0f, -170f), new Vector2(560f, 140f));
         var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
         label.Transform.AnchoredPosition = new Vector2(40f, 4f);
         label.Transform.SizeDelta = new Vector2(430f, 110f);
         label.BestFit = true;
         label.MinFontSize = 22f;
-        var video = WindowLayout.Icon(button.Transform, "tabler/player-play", 70f, Color.white, new Vector2(-215f, 4f));
+        var video = WindowLayout.Icon(button.Transform, "tabler/ad", 70f, Color.white, new Vector2(-215f, 4f));
         video.Name = "VideoIcon";
         var reward = button.GameObject.AddComponent<RewardButton>();
         (reward.button, reward.text, reward.image) = (button, label, video);
