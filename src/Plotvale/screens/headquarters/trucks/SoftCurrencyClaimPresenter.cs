@@ -104,6 +104,12 @@ public sealed class SoftCurrencyClaimPresenter
         var n = GetDateTimeWithoutSeconds(now);
         var o = _oldDate = GetDateTimeWithoutSeconds(_oldDate);
         var minutes = (int)((n - o).TotalSeconds / 60.0);
+        // A clock set back counts on from the new time instead of taking minutes away.
+        if (minutes < 0)
+        {
+            _oldDate = n;
+            return 0;
+        }
         if (minutes >= 1)
             _oldDate = n;
         return minutes;
