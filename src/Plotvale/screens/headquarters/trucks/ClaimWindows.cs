@@ -327,7 +327,8 @@ public sealed class ClaimWindow : PriorityBaseGeneric<IClaimPresenter>
     }
 }
 
-public sealed class ClaimDecisionWindow : EmergentBaseGeneric<IClaimDecisionPresenter>
+// A priority window like the claim window it warns for: as an emergent it would open beneath it, unseen.
+public sealed class ClaimDecisionWindow : PriorityBaseGeneric<IClaimDecisionPresenter>
 {
     public ClaimDecisionView? view;
 
