@@ -119,7 +119,7 @@ public static class GameMap
         disc.Color = Palette.Panel;
         disc.CornerRadius = size / 2f;
         disc.RaycastTarget = false;
-        var picture = WindowLayout.Icon(content.Transform, icon, size * 0.62f, Color.white);
+        var picture = WindowLayout.Icon(content.Transform, icon, size * 0.62f, icon.StartsWith("twemoji/", StringComparison.Ordinal) ? Color.white : Palette.PrimaryDark);
         picture.RaycastTarget = false;
         var bubble = go.AddComponent<FollowBubble>();
         bubble.content = content;

@@ -88,9 +88,13 @@ public sealed class FlyingObject : MapFloater
     {
         if (marker?.Billboard is not { } billboard)
             return;
+        _backing ??= billboard.Backing;
         billboard.Icon = icon;
+        billboard.Backing = icon is null ? null : _backing;
         billboard.Shadow = withShadow;
     }
+
+    private Color? _backing;
 
     public void OnFlyingObjectClicked()
     {

@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.UI.Styles;
 
 namespace Plotvale.Scripts.Geolocalization;
 
@@ -15,6 +16,9 @@ public static class RandomEventArt
         var go = new GameObject("FlyingObject", parent);
         var billboard = go.AddComponent<MapBillboard>();
         billboard.Size = size;
+        // A light disc behind a dark picture stands out over any ground.
+        billboard.IconColor = Palette.PrimaryDark;
+        billboard.Backing = Palette.Panel;
         go.AddComponent<FlyingObject>().objects = looks;
         return go;
     });
@@ -24,6 +28,7 @@ public static class RandomEventArt
         var go = new GameObject("Parcel", parent);
         var billboard = go.AddComponent<MapBillboard>();
         billboard.Icon = "game/present";
+        billboard.IconColor = Palette.Secondary;
         billboard.Size = 70f;
         go.AddComponent<Parcel>();
         go.AddComponent<FallToGround>();
@@ -35,6 +40,7 @@ public static class RandomEventArt
         var go = new GameObject("Box", parent);
         var billboard = go.AddComponent<MapBillboard>();
         billboard.Icon = "game/present";
+        billboard.IconColor = Palette.Secondary;
         billboard.Size = 90f;
         var box = go.AddComponent<DropObject>();
         box.activationRadius = GameData.Instance?.SECOND_EVENT_ACTIVATION_RADIUS ?? 100;

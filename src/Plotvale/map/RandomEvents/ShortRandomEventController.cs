@@ -156,7 +156,7 @@ public sealed class ShortRandomEventController : Behaviour
         {
             followBubble.SetTarget(flying.marker);
             if (followBubble.objectImage is not null && level < objectIcons.Length)
-                followBubble.objectImage.Sprite = Plotvale.Engine.Rendering.IconLibrary.Shared.TryGetSprite(objectIcons[level], 96, Color.white, out var s) ? s : null;
+                followBubble.objectImage.Sprite = Plotvale.Engine.Rendering.IconLibrary.Shared.TryGetSprite(objectIcons[level], 96, Plotvale.Scripts.UI.Styles.Palette.PrimaryDark, out var s) ? s : null;
             followBubble.forceEnabled = true;
         }
         flying.HideLooks();
