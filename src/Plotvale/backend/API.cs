@@ -67,12 +67,23 @@ public sealed class API : Singleton<API>
         return socket;
     }
 
-    // A read user without a long event starts one through the random-events repository.
+    // A read user without a long event starts one through the random-events repository of the live root,
+    // looked up at each call: a root of an earlier scene may be gone by then.
     private UserRepository GenerateUser()
     {
-        if (RandomEventInitializer.Current is null && RandomEvents is IRandomEventInitializer initializer)
-            RandomEventInitializer.Current = initializer;
+        RandomEventInitializer.Current ??= new LiveRandomEventInitializer();
         return GenerateAPI<UserRepository>();
+    }
+
+    private sealed class LiveRandomEventInitializer : IRandomEventInitializer
+    {
+        public void SetEventInit(Action<bool> callback)
+        {
+            if (Instance is { } api && api.IsAlive() && api.RandomEvents is IRandomEventInitializer initializer)
+                initializer.SetEventInit(callback);
+            else
+                callback(false);
+        }
     }
 
     private T GenerateAPI<T>() where T : APIBase, new()
