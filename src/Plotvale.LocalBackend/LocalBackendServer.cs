@@ -92,7 +92,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
-        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables(), new Storage.Bundles.BundleTables()]);
+        var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables(), new Storage.Bundles.BundleTables(), new Storage.RandomEvents.RandomEventTables()]);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -155,6 +155,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new CurrencyEndpoints(database, clock).Map(game);
             new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
+            new RandomEventEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);

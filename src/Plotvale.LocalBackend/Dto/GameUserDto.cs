@@ -51,13 +51,14 @@ internal sealed class GameUserDto
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
     public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null,
-        Storage.Bundles.OwnedBundles? bundles = null) => new()
+        Storage.Bundles.OwnedBundles? bundles = null, object? secondRandomEvent = null) => new()
     {
         PropertiesCount = holdings?.PropertiesCount ?? 0,
         BranchesCount = holdings?.BranchesCount ?? 0,
         TotalValue = holdings?.TotalValue ?? 0,
         Credits = holdings?.Credits ?? [],
         Id = player.Id,
+        SecondRandomEvent = secondRandomEvent,
         UserId = forOwner ? player.DeviceId : "",
         ProfilePicturePath = player.ProfilePicturePath,
         NickName = player.NickName,

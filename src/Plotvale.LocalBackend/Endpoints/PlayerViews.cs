@@ -17,7 +17,9 @@ internal static class PlayerViews
             UpgradeStore.HourlyIncome(connection, transaction, player.Id),
             VehicleKind.All.Select(k => (object)Vehicle(connection, transaction, player.Id, k)).ToArray(),
             PlayerHoldings.Read(connection, transaction, player.Id),
-            Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id));
+            Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id),
+
+            forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null);
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -1,5 +1,6 @@
 using Plotvale.Scripts.Backend.Repositories.Missions.Implementations;
 using Plotvale.Engine;
+using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Backend.Repositories.Missions;
@@ -30,6 +31,7 @@ public sealed class API : Singleton<API>
     private WebSocketAPI? _webSocketAPI;
     private AuctionRepository? _auctionRepository;
     private OfferRepository? _offerRepository;
+    private RandomEventsRepository? _randomEventsRepository;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
@@ -50,7 +52,9 @@ public sealed class API : Singleton<API>
     public IVehicleRepository Vehicle => _vehicleRepository ??= GenerateAPI<VehicleRepository>();
 
     public IUpgradeRepository Upgrade => _upgradeRepository ??= GenerateAPI<UpgradeRepository>();
-    public IUserRepository User => _userRepository ??= GenerateAPI<UserRepository>();
+    public IUserRepository User => _userRepository ??= GenerateUser();
+
+    public IRandomEventsRepository RandomEvents => _randomEventsRepository ??= GenerateAPI<RandomEventsRepository>();
 
     public IMissionRepository Mission => _missionRepository ??= GenerateAPI<MissionRepository>();
 
@@ -67,6 +71,25 @@ public sealed class API : Singleton<API>
         var socket = GenerateAPI<WebSocketAPI>();
         socket.NewInvitationRewardArrivedAsync = invitation => User.NewInvitationRewardArrivedAsync(invitation);
         return socket;
+    }
+
+    // A read user without a long event starts one through the random-events repository of the live root,
+    // looked up at each call: a root of an earlier scene may be gone by then.
+    private UserRepository GenerateUser()
+    {
+        RandomEventInitializer.Current ??= new LiveRandomEventInitializer();
+        return GenerateAPI<UserRepository>();
+    }
+
+    private sealed class LiveRandomEventInitializer : IRandomEventInitializer
+    {
+        public void SetEventInit(Action<bool> callback)
+        {
+            if (Instance is { } api && api.IsAlive() && api.RandomEvents is IRandomEventInitializer initializer)
+                initializer.SetEventInit(callback);
+            else
+                callback(false);
+        }
     }
 
     private T GenerateAPI<T>() where T : APIBase, new()

@@ -60,6 +60,7 @@ public static class GameMap
         var pointer = AvatarPointer(hud.Transform, map);
         character.onGameIsReady += () => pointer.SetTarget(character.characterMarker);
         character.teleportAnimationWindow = TeleportWindowTemplates.Animation;
+        RandomEvents(go, map, hud.Transform, uiManager);
         if (hud.Transform.Find("TravelButton")?.GameObject is { } travel)
         {
             var icon = travel.AddComponent<ButtonIconController>();
@@ -86,10 +87,28 @@ public static class GameMap
     }
 
     /// <summary>A bubble at the screen's edge that shows where the avatar is while the map looks elsewhere.</summary>
-    private static FollowBubble AvatarPointer(Transform hud, MapView map)
+    /// <summary>The short events and the zeppelin, each with its own pointer to the object while it is off screen.</summary>
+    private static void RandomEvents(GameObject host, MapView map, Transform hud, UIManager? uiManager)
+    {
+        var shortEvents = host.AddComponent<ShortRandomEventController>();
+        shortEvents.uIManager = uiManager;
+        shortEvents.control = map;
+        shortEvents.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.ShortLooks);
+        shortEvents.dropPrefab = RandomEventArt.Parcel;
+        shortEvents.objectIcons = RandomEventArt.ShortLooks;
+        shortEvents.followBubble = AvatarPointer(hud, map, "EventPointer", RandomEventArt.ShortLooks[0]);
+        var longEvent = host.AddComponent<LongRandomEventController>();
+        longEvent.uIManager = uiManager;
+        longEvent.control = map;
+        longEvent.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.LongLooks, 180f);
+        longEvent.dropPrefab = RandomEventArt.Box;
+        longEvent.followBubble = AvatarPointer(hud, map, "ZeppelinPointer", RandomEventArt.LongLooks[0]);
+    }
+
+    private static FollowBubble AvatarPointer(Transform hud, MapView map, string name = "AvatarPointer", string icon = "twemoji/user")
     {
         const float size = 120f;
-        var go = new GameObject("AvatarPointer", hud);
+        var go = new GameObject(name, hud);
         WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(size), new Vector2(0.5f, 0.5f));
         var content = new GameObject("Content", go.Transform);
         content.Transform.Stretch();
@@ -100,7 +119,7 @@ public static class GameMap
         disc.Color = Palette.Panel;
         disc.CornerRadius = size / 2f;
         disc.RaycastTarget = false;
-        var picture = WindowLayout.Icon(content.Transform, "twemoji/user", size * 0.62f, Color.white);
+        var picture = WindowLayout.Icon(content.Transform, icon, size * 0.62f, icon.StartsWith("twemoji/", StringComparison.Ordinal) ? Color.white : Palette.PrimaryDark);
         picture.RaycastTarget = false;
         var bubble = go.AddComponent<FollowBubble>();
         bubble.content = content;

@@ -110,6 +110,10 @@ public static partial class DeepCopyTools
         };
 
     [return: NotNullIfNotNull(nameof(value))]
+    public static RandomEventReward? DeepCopy(RandomEventReward? value, bool populate) =>
+        value is null ? null : new RandomEventReward { softCurrencyReward = value.softCurrencyReward, hardCurrencyReward = value.hardCurrencyReward };
+
+    [return: NotNullIfNotNull(nameof(value))]
     public static PropertyItem? DeepCopy(PropertyItem? value, bool populate) =>
         value is null ? null : new PropertyItem
         {

@@ -47,6 +47,9 @@ public static partial class Mapper
         };
     }
 
+    public static RandomEventReward? GetRandomEventRewardFrom(RandomEventRewardDto? dto) =>
+        dto is null ? null : new RandomEventReward { softCurrencyReward = dto.SoftCurrencyReward, hardCurrencyReward = dto.HardCurrencyReward };
+
     public static RandomEvent? GetRandomEventFrom(RandomEventDto? dto) =>
         dto is null ? null : new RandomEvent
         {

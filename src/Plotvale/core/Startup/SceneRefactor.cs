@@ -35,7 +35,8 @@ public static class SceneRefactor
             .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
             .Concat(ProgressionHud.Windows())
             .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
-            .Concat(Settings.Views.ConnectTemplates.All()));
+            .Concat(Settings.Views.ConnectTemplates.All())
+            .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);

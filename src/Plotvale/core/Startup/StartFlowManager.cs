@@ -186,7 +186,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (!claim.IsOK || claim.Data is not { Amount: > 0 } pending)
             return;
-        OpenAsset(claimWindow, new ClaimPresenter(pending.Amount, GameData.LocalUser, trucks, CloseAction), holds: true);
+        OpenAsset(claimWindow, new Trucks.Claim.ClaimPresenter((float)pending.Amount, GameData.LocalUser, trucks, CloseAction), holds: true);
     }
 
     private void ShowBundleOffer()

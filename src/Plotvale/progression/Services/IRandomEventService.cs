@@ -1,6 +1,17 @@
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Models;
+
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 
-/// <summary>Members arrive with the progression work; until then it is only registered and handed on.</summary>
 public interface IRandomEventService
 {
+    Task<Response<RandomEvent>> SetEventInitAsync(CancellationToken token = default);
+
+    Task<Response<RandomEvent>> SetEventFlightAsync(double longitude, double latitude, CancellationToken token = default);
+
+    Task<Response<RandomEvent>> SetEventBoxAsync(CancellationToken token = default);
+
+    Task<Response<RandomEventReward>> LootEventAsync(string type, string objectType, CancellationToken token = default);
+
+    Task<Response<RandomEventReward>> DuplicateEventAsync(string eventType, CancellationToken token = default);
 }

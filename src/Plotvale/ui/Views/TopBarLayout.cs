@@ -61,6 +61,7 @@ public static class TopBarLayout
         capacity.okColor = PillColor;
         capacity.almostFullColor = Palette.Danger;
         capacity.lockedFeature = Locked(capacity, GameFeatures.ManagementCapacity);
+        Trucks.Claim.SoftCurrencyClaimLayout.Create(go.Transform, Height);
         go.SetActive(true);
 
         root.UIManager.Topbar = go;

@@ -34,6 +34,7 @@ public sealed class DeepCopyCompletenessTests : IDisposable
         ["Chain"] = ([], ["categories"]),
         ["Credit"] = ([], []),
         ["RandomEvent"] = ([], ["position"]),
+        ["RandomEventReward"] = ([], []),
         ["PropertyItem"] = ([], []),
         ["GameUser"] = (
             ["chainsHourlyIncome", "chainsByCategory", "vehicles", "referralUser", "isGuest", "purchasedBundles",

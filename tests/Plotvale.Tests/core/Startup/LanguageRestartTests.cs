@@ -42,7 +42,8 @@ public sealed class LanguageRestartTests
         AssertAllSpanish(game.VisibleTexts(), spanish, english, minimum: 3);
     }
 
-    private static bool IsAmount(string text) => Regex.IsMatch(text, @"^[\d.,/ ]+(K|M|B|T|aa|%)?$");
+    // Amounts and the truck widget's income rate ("$1.2K/H") are figures in every language.
+    private static bool IsAmount(string text) => Regex.IsMatch(text, @"^\$?[\d.,/ ]+(K|M|B|T|aa|%)?(/H)?$");
 
     private static void AssertAllSpanish(List<(string Value, string? Key)> texts, Dictionary<string, string> spanish,
         Dictionary<string, string> english, int minimum)

@@ -115,7 +115,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     private async Task<WindowBase> NextWindow<T>() where T : class
     {
-        Assert.True(await _host.StepUntilAsync(() => Top is WindowBaseGeneric<T>, FrameTasks.Timeout),
+        Assert.True(await _host.StepUntilAsync(() => Top is WindowBaseGeneric<T> || Top?.PresenterType == typeof(T), FrameTasks.Timeout),
             "no " + typeof(T).Name + " window; " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
         return Top!;
     }
@@ -210,8 +210,8 @@ public sealed class StartFlowTests : IAsyncLifetime
 
         var referral = await NextWindow<ReferralPresenter>();
         await Close(referral);
-        var claim = await NextWindow<ClaimPresenter>();
-        Assert.True(((PlaceholderWindow<ClaimPresenter>)claim).Presenter!.RevenueGenerated > 0);
+        var claim = await NextWindow<Plotvale.Scripts.Trucks.Claim.IClaimPresenter>();
+        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);
         await Close(claim);
         await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
 
@@ -245,7 +245,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         _bundles.Throws = true;
         var flow = EnterGame();
 
-        await Close(await NextWindow<ClaimPresenter>());
+        await Close(await NextWindow<Plotvale.Scripts.Trucks.Claim.IClaimPresenter>());
         await Close(await NextTop<AuctionWonWindow>());
         await Close(await NextTop<PropertySoldWindow>());
         await CloseAllOpen();

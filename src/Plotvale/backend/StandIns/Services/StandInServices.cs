@@ -6,7 +6,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
-using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -26,4 +25,3 @@ internal static class EmptyAnswer
 }
 
 internal sealed class StandInRankingService : IRankingService;
-internal sealed class StandInRandomEventService : IRandomEventService;

@@ -9,7 +9,7 @@ public static class StartFlowWindows
 {
     public static WindowAsset Referral { get; } = Asset<ReferralPresenter>("startflow_referral_title", "tabler/users");
 
-    public static WindowAsset Claim { get; } = Asset<ClaimPresenter>("startflow_claim_title", "tabler/truck");
+    public static WindowAsset Claim => Trucks.Claim.ClaimWindowTemplates.Claim;
 
     public static WindowAsset InviteFriendReward { get; } = Asset<InviteFriendRewardWindowPresenter>("startflow_invitations_title", "tabler/gift");
 

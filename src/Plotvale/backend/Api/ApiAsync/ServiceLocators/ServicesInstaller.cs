@@ -85,7 +85,7 @@ public class ServicesInstaller : Behaviour
             }
             Guarded("truck", () => Install<ITruckService>(() => new TruckService(new TruckRepository(Client))));
             Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
-            Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
+            Guarded("random event", () => Install<IRandomEventService>(() => new RandomEventServiceAsync(new RandomEventRepository(Client))));
             Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(new AuctionRepository(Client))));
             Guarded("daily and weekly", () => Install<IDailyWeeklyService>(() => new DailyWeeklyService(new DailyWeeklyRepository(Client))));

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Trucks.Claim;
+
+/// <summary>The start-up claim window and the warning before a claim that loses money.</summary>
+public static class ClaimWindowTemplates
+{
+    private static readonly Vector2 ClaimPanel = new(880f, 1180f);
+    private static readonly Vector2 RowSize = new(780f, 104f);
+
+    public static WindowTemplate Decision { get; } = WindowTemplate.Create("ClaimDecisionWindow", parent =>
+    {
+        var window = WindowLayout.Root<ClaimDecisionWindow>(parent, "ClaimDecisionWindow", dim: true);
+        var view = window.view = window.GameObject.AddComponent<ClaimDecisionView>();
+        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 380f));
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, new Vector2(0f, 240f), new Vector2(740f, 100f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, new Vector2(0f, 110f), new Vector2(720f, 150f));
+        body.BestFit = true;
+        body.MinFontSize = 20f;
+        view.amountToClaimText = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
+        view.amountToClaimText.BestFit = true;
+        view.amountToClaimText.MinFontSize = 24f;
+        view.claimButton = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
+        view.cancelClaimButton = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
+        return window;
+    });
+
+    public static WindowAsset Claim { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("ClaimWindow", parent =>
+    {
+        var window = WindowLayout.Root<ClaimWindow>(parent, "ClaimWindow", dim: true);
+        var view = window.view = window.GameObject.AddComponent<ClaimView>();
+        var panel = WindowLayout.Panel(window, ClaimPanel);
+        window.animationRoot = panel;
+        view.claimDecisionWindow = Decision;
+        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        WindowLayout.CloseButton(panel);
+
+        var column = new GameObject("Rows", panel).Transform;
+        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        view.revenueGeneratedContainer = Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack");
+        view.revenuePotentiallyLostContainer = Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle");
+        view.readyForClaimNowContainer = Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins");
+        view.totalTrucksContainer = Row(column, "TotalTrucks", "vault_total_trucks", "game/truck");
+        view.maxCapacityContainer = Row(column, "MaxCapacity", "vault_max_capacity", "game/vault");
+        view.fullInContainer = Row(column, "FullIn", "vault_full_in", "game/hourglass");
+
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(0f, -470f), new Vector2(560f, 130f));
+        var face = claim.GetComponent<Image>()!;
+        view.claimButton = claim;
+        view.claimButtonImage = face;
+        view.claimText = claim.Transform.Find("Label")!.GetComponent<Text>();
+        view.claimText!.BestFit = true;
+        view.claimText.MinFontSize = 22f;
+        return window;
+    }));
+
+    private static ClaimContainerInfo Row(Transform column, string name, string key, string icon)
+    {
+        var row = new GameObject(name, column);
+        row.Transform.SizeDelta = RowSize;
+        var element = row.AddComponent<LayoutElement>();
+        (element.PreferredHeight, element.PreferredWidth) = (RowSize.Y, RowSize.X);
+        var back = row.AddComponent<Image>();
+        back.CornerRadius = 30f;
+        back.Color = Palette.PanelBorder;
+        back.RaycastTarget = false;
+        WindowLayout.Icon(row.Transform, icon, 64f, Palette.PrimaryDark, new Vector2(-RowSize.X / 2f + 56f, 0f));
+        var label = WindowLayout.LocalizedLabel(row.Transform, "Label", key, UiStyles.Body, new Vector2(-60f, 0f), new Vector2(420f, 80f));
+        label.Alignment = HorizontalTextAlignment.Left;
+        label.BestFit = true;
+        label.MinFontSize = 18f;
+        var info = row.AddComponent<ClaimContainerInfo>();
+        info.textValue = WindowLayout.Label(row.Transform, "Value", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(RowSize.X / 2f - 130f, 0f),
+            new Vector2(230f, 80f), HorizontalTextAlignment.Right);
+        info.textValue.BestFit = true;
+        info.textValue.MinFontSize = 18f;
+        return info;
+    }
+}
