@@ -33,8 +33,6 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/users/free-gold/telegram", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnTelegram, p => p.FollowingUsOnTelegram = true)));
         game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
         game.MapPost("/activityslots", (Delegate)BuySlotAsync);
-        // Credits are taken with the property requests; until then no credit is ever due.
-        game.MapPost("/users/credits", (HttpContext c) => Own(c) is null ? NoPlayer() : Results.Json(new { paid = 0.0, completedCredits = Array.Empty<object>() }, JsonDefaults.Options));
         game.MapGet("/invitations", Invitations);
         game.MapPut("/invitations/{id}", (Delegate)MarkSeenAsync);
     }
