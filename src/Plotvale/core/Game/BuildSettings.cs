@@ -29,6 +29,12 @@ public sealed class BuildSettings
     /// <summary>The publisher's web site; the terms and privacy pages live below it.</summary>
     public string PublisherUrl { get; set; } = "https://www.plotvale.invalid";
 
+    /// <summary>Invite to the game's community chat server; only an https address is ever opened.</summary>
+    public string DiscordUrl { get; set; } = "https://chat.plotvale.invalid/invite";
+
+    /// <summary>The game's messenger channel; only an https address is ever opened.</summary>
+    public string TelegramUrl { get; set; } = "https://channel.plotvale.invalid/plotvale";
+
     /// <summary>Shows the developers' token and guest login on the login form.</summary>
     public bool DeveloperLogin { get; set; }
 
