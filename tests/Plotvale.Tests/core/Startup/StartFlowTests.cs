@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Windows.Referral;
+using Plotvale.Scripts.Windows.InviteFriendReward;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -111,7 +113,7 @@ public sealed class StartFlowTests : IAsyncLifetime
 
     private async Task<WindowBase> NextWindow<T>() where T : class
     {
-        Assert.True(await _host.StepUntilAsync(() => Top is PlaceholderWindow<T>, FrameTasks.Timeout),
+        Assert.True(await _host.StepUntilAsync(() => Top is PlaceholderWindow<T> or WindowBaseGeneric<T>, FrameTasks.Timeout),
             "no " + typeof(T).Name + " window; " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
         return Top!;
     }
@@ -197,7 +199,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         _levelUp.Answer = true;
         var flow = EnterGame();
 
-        var referral = await NextWindow<ReferralPresenter>();
+        var referral = await NextWindow<IReferralPresenter>();
         await Close(referral);
         var claim = await NextWindow<ClaimPresenter>();
         Assert.True(((PlaceholderWindow<ClaimPresenter>)claim).Presenter!.RevenueGenerated > 0);
@@ -205,7 +207,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
 
         var won = await NextWindow<AuctionWonWindowPresenter>();
-        Assert.Contains(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<InviteFriendRewardWindowPresenter>);
+        Assert.Contains(_root.WindowManager.OpenedWindows, w => w is InviteFriendRewardWindow);
         Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<PropertySoldWindowPresenter>);
         Assert.NotNull(((PlaceholderWindow<AuctionWonWindowPresenter>)won).Presenter!.Auction);
         await Close(won);
