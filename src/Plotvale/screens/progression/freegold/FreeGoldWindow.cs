@@ -107,6 +107,8 @@ namespace Plotvale.Scripts.UI.FreeGold
             view.normalRewardIcon = Icon("tabler/diamond", Palette.HardCurrency);
             view.collectedRewardIcon = Icon("tabler/check", Palette.SoftCurrency);
             view.rewardText = WindowLayout.Label(badge.Transform, "RewardText", reward, new TextStyle(36f, true, Palette.HardCurrency), new Vector2(25f, 0f), new Vector2(90f, 70f));
+            // A button the backend pays nothing for shows no badge.
+            badge.SetActive(reward.Length > 0);
             view.gradient1 = Palette.HardCurrency;
             view.gradient2 = Palette.PrimaryDark;
             view.collectedRewardTextColor = Palette.Muted;
