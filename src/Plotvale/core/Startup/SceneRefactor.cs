@@ -33,7 +33,7 @@ public static class SceneRefactor
             .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
             .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
-            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()));
+            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         var character = GameMap.Create(root.UIManager);

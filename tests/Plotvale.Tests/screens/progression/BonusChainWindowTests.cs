@@ -35,7 +35,7 @@ public sealed class BonusChainWindowTests : HoldingsFixture
         LocalizationManager.Instance.LoadLocalization();
         Data.categoryAssetsProvider = CategoryArt.CreateProvider();
         _services = InstallServices();
-        _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(BonusChainWindowTemplates.All()));
+        _ui = UiRoot.Create(UiRoot.DefaultWindows().Concat(PropertyWindowTemplates.All()).Concat(BonusChainWindowTemplates.All()).Append(Plotvale.Scripts.Properties.Popup.PropertyPopupTemplates.Window));
         _ui.UIManager.Services = _services;
         Host.Step();
     }
@@ -108,7 +108,7 @@ public sealed class BonusChainWindowTests : HoldingsFixture
         ScreenShots.Save(Host, "chain-popup.png");
 
         popup.Cards[0].button!.OnClick.Invoke();
-        StepUntil(() => Live().OfType<BusinessWindow>().Any());
+        StepUntil(() => Live().OfType<Plotvale.Scripts.Properties.Popup.PropertyPopupWindow>().Any());
     }
 
     private async Task<BonusChainWindowView> OpenAsync()

@@ -5,7 +5,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.BonusChainCards;
-using Plotvale.Scripts.Properties.Business;
+using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.ChainPopup;
 using CategoryModel = Plotvale.Scripts.Models.Category;
@@ -170,25 +170,30 @@ namespace Plotvale.Scripts.Windows.ChainPopup
             _propertyWindow = propertyWindow;
         }
 
-        // The property's business window stands in for the compact property window here.
         private async Task OpenPropertyWindow(Property property)
         {
             if (_windowBase is null || property.Id is null)
                 return;
             _windowBase.ShowSpinner();
+            var properties = Services.GetService<IPropertyService>();
+            var users = Services.GetService<Backend.Api.ApiAsync.User.IUserService>();
+            var category = property.CategoryId is null ? null : _categoryService?.GetCategory(property.CategoryId);
+            var localUser = users is null ? null : await users.GetLocalUserAsync();
             var shown = property;
-            if (Services.GetService<IPropertyService>() is { } properties)
+            if (properties is not null)
             {
                 var fresh = await properties.GetPropertyByIDAsync(property.Id);
                 if (fresh.IsOK && fresh.Data is not null)
                     shown = fresh.Data;
             }
+            // Offers on the property come with the trading screens; until then the list starts empty.
+            var presenter = new PropertyPresenter(shown, category, [], properties, Services.GetService<Windows.Credits.RequestCreditWindow.ICreditService>(),
+                Services.GetService<Backend.Api.ApiAsync.Branches.IBranchService>(), users, localUser ?? Game.GameData.LocalUser) { Services = Services };
             _windowBase.HideSpinner();
-            var business = new BusinessWindowPresenter.Builder(shown).WithServices(Services).BuildSync();
             if (_propertyWindow is not null)
-                _windowBase.OpenWindow<IBusinessWindowPresenter>(_propertyWindow, business);
+                _windowBase.OpenWindow<IPropertyPresenter>(_propertyWindow, presenter);
             else
-                _windowBase.OpenWindow<IBusinessWindowPresenter>(business);
+                _windowBase.OpenWindow<IPropertyPresenter>(presenter);
         }
 
         public sealed class Builder(BonusChain.ChainPopUpArgs args)
