@@ -94,6 +94,33 @@ public sealed class CreditWindowsTests : HoldingsFixture
     }
 
     [Fact]
+    public void Two_credits_fill_two_slots_the_count_reads_against_the_maximum_and_a_cancel_empties_its_slot()
+    {
+        Data.MAX_CREDITS_COUNT = 5;
+        Data.CREDIT_DURATION_DAYS = 30;
+        var window = CreditsWindowTemplates.CreditsAvailable.Instantiate(null).GetComponent<CreditsAvailableWindow>()!;
+        var view = window.view!;
+        var first = new Credit { property = "a", periodDueValue = 1200, paidDues = 10, startDate = Clock.UtcNow.ToString("O") };
+        var second = new Credit { property = "b", periodDueValue = 500, paidDues = 0, startDate = Clock.UtcNow.AddDays(-40).ToString("O") };
+        Property Place(string id) => new(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto { Id = id, Name = id, Level = 1, Location = [0, 0] });
+        view.Constructor([new(first, Place("a"), null), new(second, Place("b"), null)]);
+        Host.Step();
+
+        Assert.Equal("2/5", view.creditCountLabel!.Value);
+        Assert.True(view.creditsSlots[0].slotActiveContainer!.ActiveSelf && view.creditsSlots[1].slotActiveContainer!.ActiveSelf);
+        Assert.True(view.creditsSlots[2].slotEmptyContainer!.ActiveSelf);
+        Assert.Equal(24000.0.ToString("C0", CultureInfo.CurrentCulture), view.creditsSlots[0].toPayLabel!.Value);
+        Assert.Equal("00h 00m 00s", view.creditsSlots[1].remainingTimeLabel!.Value);
+        Assert.Equal("02d 03h 00m", CreditSlot.RemainingTimeText(new TimeSpan(2, 3, 0, 40)));
+        Assert.Equal("05h 07m 09s", CreditSlot.RemainingTimeText(new TimeSpan(5, 7, 9)));
+
+        view.CreditCanceled(first);
+        Assert.Equal("1/5", view.creditCountLabel.Value);
+        Assert.True(view.creditsSlots[0].slotEmptyContainer!.ActiveSelf);
+        Assert.True(view.creditsSlots[1].slotActiveContainer!.ActiveSelf);
+    }
+
+    [Fact]
     public async Task A_credit_is_taken_listed_with_its_figures_and_paid_off_early_at_the_discounted_price()
     {
         var place = await FinanceablePropertyAsync();
