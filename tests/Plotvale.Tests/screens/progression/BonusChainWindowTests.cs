@@ -109,6 +109,9 @@ public sealed class BonusChainWindowTests : HoldingsFixture
 
         popup.Cards[0].button!.OnClick.Invoke();
         StepUntil(() => Live().OfType<Plotvale.Scripts.Properties.Popup.PropertyPopupWindow>().Any());
+        Host.StepSeconds(1.0);
+        // The chain popup is an emergent window, drawn above popups: it gives way to the property window.
+        Assert.Empty(Live().OfType<ChainPopupWindow>());
     }
 
     private async Task<BonusChainWindowView> OpenAsync()

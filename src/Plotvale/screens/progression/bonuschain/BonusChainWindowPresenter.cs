@@ -194,6 +194,8 @@ namespace Plotvale.Scripts.Windows.ChainPopup
                 _windowBase.OpenWindow<IPropertyPresenter>(_propertyWindow, presenter);
             else
                 _windowBase.OpenWindow<IPropertyPresenter>(presenter);
+            // The property window is a popup, which shows beneath this emergent one: this one gives way.
+            _windowBase.Close();
         }
 
         public sealed class Builder(BonusChain.ChainPopUpArgs args)
