@@ -126,7 +126,8 @@ public sealed class HoldingsPropertyTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, status);
         Assert.Equal(Math.Round(value * 0.3, 2), credit.GetProperty("firstPaymentAmount").GetDouble(), 6);
         var due = credit.GetProperty("periodDueValue").GetDouble();
-        Assert.Equal(Math.Round((Math.Round(value * 1.0899, 2) - Math.Round(value * 0.3, 2)) / 12, 2), due, 6);
+        // The rest of the value after the first payment carries the interest, as the player is shown.
+        Assert.Equal(Math.Round((value - Math.Round(value * 0.3, 2)) * (1 + 0.0899f) / 12, 2), due, 6);
         Assert.Equal(before - credit.GetProperty("firstPaymentAmount").GetDouble(), profile.GetProperty("softCurrency").GetDouble(), 6);
         Assert.Equal(id, Assert.Single(profile.GetProperty("credits").EnumerateArray()).GetProperty("property").GetString());
         Assert.True((await Get($"/properties/{id}")).GetProperty("hasActiveCredit").GetBoolean());
@@ -134,6 +135,34 @@ public sealed class HoldingsPropertyTests : IAsyncLifetime
         var (cancelStatus, cancelled) = await Post($"/properties/{id}/credits/cancel");
         Assert.Equal(HttpStatusCode.OK, cancelStatus);
         Assert.Equal(due * 12 * (1.0 - 0.0899f), cancelled.GetProperty("paid").GetDouble(), 6);
+        Assert.Empty((await Get("/users/profile")).GetProperty("credits").EnumerateArray());
+        Assert.False((await Get($"/properties/{id}")).GetProperty("hasActiveCredit").GetBoolean());
+    }
+
+    [Fact]
+    public async Task Credit_dues_are_collected_once_per_day_passed_and_the_last_one_completes_the_credit()
+    {
+        var id = (await CheapPlaceAsync()).GetProperty("_id").GetString()!;
+        var (_, credit) = await Post($"/properties/{id}/credits/take");
+        var due = credit.GetProperty("periodDueValue").GetDouble();
+        var before = await Soft();
+
+        var (_, none) = await Post("/users/credits");
+        Assert.Equal(0, none.GetProperty("paid").GetDouble());
+        _clock.Advance(TimeSpan.FromDays(3.5));
+        var (_, three) = await Post("/users/credits");
+        var (_, again) = await Post("/users/credits");
+        var profile = await Get("/users/profile");
+
+        Assert.Equal(3 * due, three.GetProperty("paid").GetDouble(), 6);
+        Assert.Equal(0, again.GetProperty("paid").GetDouble());
+        Assert.Equal(before - 3 * due, profile.GetProperty("softCurrency").GetDouble(), 6);
+        Assert.Equal(3, Assert.Single(profile.GetProperty("credits").EnumerateArray()).GetProperty("paidDues").GetInt32());
+
+        _clock.Advance(TimeSpan.FromDays(30));
+        var (_, last) = await Post("/users/credits");
+        Assert.Equal(9 * due, last.GetProperty("paid").GetDouble(), 6);
+        Assert.Equal(id, Assert.Single(last.GetProperty("completedCredits").EnumerateArray()).GetProperty("property").GetString());
         Assert.Empty((await Get("/users/profile")).GetProperty("credits").EnumerateArray());
         Assert.False((await Get($"/properties/{id}")).GetProperty("hasActiveCredit").GetBoolean());
     }

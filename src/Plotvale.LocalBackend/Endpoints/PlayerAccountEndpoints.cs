@@ -34,8 +34,6 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
         game.MapPost("/activityslots", (Delegate)BuySlotAsync);
         game.MapPost("/ads/rewarded", (Delegate)VideoWatchedAsync);
-        // Credits are taken with the property requests; until then no credit is ever due.
-        game.MapPost("/users/credits", (HttpContext c) => Own(c) is null ? NoPlayer() : Results.Json(new { paid = 0.0, completedCredits = Array.Empty<object>() }, JsonDefaults.Options));
         game.MapGet("/invitations", Invitations);
         game.MapPut("/invitations/{id}", (Delegate)MarkSeenAsync);
     }

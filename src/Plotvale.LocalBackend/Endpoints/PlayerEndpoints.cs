@@ -176,7 +176,9 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                 return JsonBody.Fail(StatusCodes.Status403Forbidden, "A player can change only its own record");
             if (body.String("referralUser") is { } referral)
             {
-                if (player.ReferralUser is not null || referral == player.Id || PlayerRepository.FindById(connection, transaction, referral) is null)
+                // Once, never oneself, an existing player, and only while the new player is below level 2.
+                if (player.ReferralUser is not null || referral == player.Id || player.Level >= ReferralLevelLimit
+                    || PlayerRepository.FindById(connection, transaction, referral) is null)
                     return JsonBody.Fail(StatusCodes.Status400BadRequest, "Invalid referral");
                 player.ReferralUser = referral;
             }
@@ -186,6 +188,9 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         });
         return outcome;
     }
+
+    /// <summary>The level from which a player can no longer name who invited them.</summary>
+    public const int ReferralLevelLimit = 2;
 
     private static void ApplyCreationData(PlayerRecord player, JsonBody body, string points)
     {

@@ -45,6 +45,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
         game.MapPost("/properties/{id}/transfer", TransferAsync);
         game.MapPost("/properties/{id}/credits/take", TakeCreditAsync);
         game.MapPost("/properties/{id}/credits/cancel", CancelCreditAsync);
+        game.MapPost("/users/credits", (Delegate)PayCreditsAsync);
     }
 
     private async Task<IResult> Find(HttpContext context)
@@ -275,6 +276,41 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             property.HasActiveCredit = false;
             HoldingsRepository.Properties.Update(connection, transaction, property);
             return Json(new CreditCancelAnswer(price, [CreditAnswer.From(credit)]));
+        });
+
+    // The dues fallen due since the last visit, oldest credit first, while the balance covers them; a credit
+    // whose last due is paid is completed and its property is free of it.
+    private Task<IResult> PayCreditsAsync(HttpContext context) =>
+        calls.ChangeAsync(context, (connection, transaction, player) =>
+        {
+            var now = calls.Now;
+            var paid = 0.0;
+            var completed = new List<CreditAnswer>();
+            foreach (var credit in HoldingsRepository.CreditsOf(connection, transaction, player.Id))
+            {
+                var owed = CreditTerms.DuesOwed(credit, now, rules);
+                while (owed > 0 && player.SoftCurrency >= credit.PeriodDueValue)
+                {
+                    player.SoftCurrency -= credit.PeriodDueValue;
+                    paid += credit.PeriodDueValue;
+                    credit.PaidDues++;
+                    credit.LastPaymentDate = now;
+                    owed--;
+                }
+                if (credit.PaidDues < rules.CreditDurationDays)
+                {
+                    HoldingsRepository.Credits.Update(connection, transaction, credit);
+                    continue;
+                }
+                HoldingsRepository.DeleteCredit(connection, transaction, credit.PropertyId);
+                if (HoldingsRepository.Property(connection, transaction, credit.PropertyId) is { } property)
+                {
+                    property.HasActiveCredit = false;
+                    HoldingsRepository.Properties.Update(connection, transaction, property);
+                }
+                completed.Add(CreditAnswer.From(credit));
+            }
+            return Json(new CreditCancelAnswer(paid, [.. completed]));
         });
 
     // Helpers

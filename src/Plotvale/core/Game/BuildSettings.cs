@@ -32,6 +32,12 @@ public sealed class BuildSettings
     /// <summary>The page that explains how tokens are claimed.</summary>
     public string ValesClaimUrl { get; set; } = "https://www.plotvale.invalid/tokens/claim";
 
+    /// <summary>Invite to the game's community chat server; only an https address is ever opened.</summary>
+    public string DiscordUrl { get; set; } = "https://chat.plotvale.invalid/invite";
+
+    /// <summary>The game's messenger channel; only an https address is ever opened.</summary>
+    public string TelegramUrl { get; set; } = "https://channel.plotvale.invalid/plotvale";
+
     /// <summary>Shows the developers' token and guest login on the login form.</summary>
     public bool DeveloperLogin { get; set; }
 

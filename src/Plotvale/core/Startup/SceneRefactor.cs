@@ -36,7 +36,9 @@ public static class SceneRefactor
             .Concat(ProgressionHud.Windows())
             .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
             .Concat(Settings.Views.ConnectTemplates.All())
-            .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All()));
+            .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All())
+            .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
+            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);

@@ -162,7 +162,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (image is null)
             return;
-        OpenAsset(referralWindow, new ReferralPresenter(player.Data.nickName, player.Data.level, image, CloseAction), holds: true);
+        OpenAsset(referralWindow, new Plotvale.Scripts.Windows.Referral.ReferralPresenter(player.Data.nickName, player.Data.level, image, CloseAction), holds: true);
     }
 
     // A player without a picture of their own is shown with the default one; a failed fetch shows nothing.
@@ -210,7 +210,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         {
             var invitations = (await userService.GetInvitationsAsync()).ToList();
             if (invitations.Count > 0)
-                OpenAsset(inviteFriendRewardWindow, new InviteFriendRewardWindowPresenter(invitations), holds: false);
+                OpenAsset(inviteFriendRewardWindow, new Plotvale.Scripts.Windows.InviteFriendReward.InviteFriendRewardWindowPresenter(invitations), holds: false);
         }
         finally
         {

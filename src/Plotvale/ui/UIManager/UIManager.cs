@@ -186,7 +186,7 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
     {
         if (invitationReward is null)
             return;
-        OpenWindowAsset(invitationReward, new InviteAFriendRewardSinglePresenter(inviteReward));
+        OpenWindowAsset(invitationReward, new Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePresenter(inviteReward));
     }
 
     // ---- Currency checks ----

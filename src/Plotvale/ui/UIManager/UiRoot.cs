@@ -59,7 +59,7 @@ public sealed class UiRoot
 
     /// <summary>The single invite-reward window the UI manager opens when a new invite reward is announced.</summary>
     public static WindowAsset InvitationReward { get; } =
-        new(WindowType.PRIORITY, WindowTemplates.Placeholder<InviteAFriendRewardSinglePresenter>("startflow_invitations_title", "tabler/gift"));
+        new(WindowType.PRIORITY, Plotvale.Scripts.Windows.InviteFriendReward.InvitationWindowTemplates.InviteRewardSingle);
 
     public static UiRoot Create(IEnumerable<WindowTemplate>? windows = null, TweenConfig? tweens = null)
     {

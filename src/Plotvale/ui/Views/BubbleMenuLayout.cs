@@ -50,6 +50,7 @@ public static class BubbleMenuLayout
         var branches = Feature<OpenBranchesPanelBubbleButtonView>(go.Transform, manager, buttonTweens, "Branches", "tabler/building-bank", Palette.SoftCurrency, "bubble_branches", GameFeatures.Branches);
         var newBranch = Feature<NewBranchBubbleButtonView>(go.Transform, manager, buttonTweens, "NewBranch", "tabler/plus", Palette.Secondary, "bubble_new_branch", GameFeatures.NewBranch);
         var workers = Feature<OpenWorkersBubbleButtonView>(go.Transform, manager, buttonTweens, "Workers", "tabler/users", Palette.PrimaryDark, "bubble_workers", GameFeatures.Workers);
+        var chains = Feature<OpenBonusChainBubbleButtonView>(go.Transform, manager, buttonTweens, "BonusChain", "tabler/medal", Palette.AccentGold, "bubble_bonus_chain", null);
         var trucks = Feature<OpenTrucksBubbleButtonView>(go.Transform, manager, buttonTweens, "Trucks", "tabler/truck", Palette.SecondaryDark, "bubble_trucks", GameFeatures.Trucks);
         var auctions = Feature<OpenAuctionsBubbleButtonView>(go.Transform, manager, buttonTweens, "Auctions", "tabler/hammer", Palette.AccentGold, "bubble_auctions", GameFeatures.Auctions);
         var offers = Feature<OpenOffersBubbleButtonView>(go.Transform, manager, buttonTweens, "Offers", "tabler/briefcase", Palette.HardCurrency, "bubble_offers", GameFeatures.Offers);
@@ -61,7 +62,7 @@ public static class BubbleMenuLayout
 
         var business = Group(go.Transform, manager, buttonTweens, "Business", "tabler/briefcase", Palette.SecondaryDark, "bubble_business");
         var market = Group(go.Transform, manager, buttonTweens, "Market", "tabler/chart-bar", Palette.PrimaryDark, "bubble_market");
-        business.childButtons = [properties, branches, newBranch, workers, trucks];
+        business.childButtons = [properties, branches, newBranch, workers, trucks, chains];
         market.childButtons = [auctions, offers, credits];
         List<GameObject> topRing = [business.GameObject, market.GameObject, shop, travel];
         business.siblingButtons = topRing;

@@ -135,8 +135,8 @@ public sealed class GameSceneWiringTests
         }
     });
 
-    private static PlaceholderWindow<InviteAFriendRewardSinglePresenter>? Opened(StartupGame game) =>
-        game.Host.World.FindObjectsByType<PlaceholderWindow<InviteAFriendRewardSinglePresenter>>().FirstOrDefault(w => w.GameObject.ActiveInHierarchy);
+    private static Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView? Opened(StartupGame game) =>
+        game.Host.World.FindObjectsByType<Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView>().FirstOrDefault(w => w.GameObject.ActiveInHierarchy);
 
     private static void AssertPixel(Color expected, Sprite sprite, int x, int y, float tolerance = 0.01f, bool same = true)
     {

@@ -1,3 +1,5 @@
+using Plotvale.Scripts.Windows.Referral;
+using Plotvale.Scripts.Windows.InviteFriendReward;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -208,7 +210,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         _levelUp.Answer = true;
         var flow = EnterGame();
 
-        var referral = await NextWindow<ReferralPresenter>();
+        var referral = await NextWindow<IReferralPresenter>();
         await Close(referral);
         var claim = await NextWindow<Plotvale.Scripts.Trucks.Claim.IClaimPresenter>();
         Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);
@@ -216,7 +218,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
 
         var won = await NextTop<AuctionWonWindow>();
-        Assert.Contains(_root.WindowManager.OpenedWindows, w => w is PlaceholderWindow<InviteFriendRewardWindowPresenter>);
+        Assert.Contains(_root.WindowManager.OpenedWindows, w => w is InviteFriendRewardWindow);
         Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is PropertySoldWindow);
         Assert.NotNull(((AuctionWonWindowPresenter)((AuctionWonWindow)won).Presenter!).Auction);
         await Close(won);

@@ -56,6 +56,9 @@ public static class SettingsTemplates
 
         RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
         RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
+        var freeGold = RowButton(column, "FreeGoldButton", "settings_free_gold", primary: false).GameObject.AddComponent<UI.FreeGold.OpenFreeGoldWindow>();
+        freeGold.freeGoldWindow = UI.FreeGold.FreeGoldWindowTemplates.Window;
+        freeGold.windowBase = window;
 
         var credits = RowButton(column, "CreditsButton", "settings_credits", primary: false).GameObject.AddComponent<OpenTeamCredits>();
         credits.teamCreditsWindowPrefab = TeamCredits;

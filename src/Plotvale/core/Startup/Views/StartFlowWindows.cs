@@ -7,11 +7,11 @@ namespace Plotvale.Scripts.Core.Startup.Views;
 /// <summary>The windows of the start flow; each stands in for its screen until that screen lands.</summary>
 public static class StartFlowWindows
 {
-    public static WindowAsset Referral { get; } = Asset<ReferralPresenter>("startflow_referral_title", "tabler/users");
+    public static WindowAsset Referral { get; } = new(WindowType.PRIORITY, Windows.InviteFriendReward.InvitationWindowTemplates.Referral);
 
     public static WindowAsset Claim => Trucks.Claim.ClaimWindowTemplates.Claim;
 
-    public static WindowAsset InviteFriendReward { get; } = Asset<InviteFriendRewardWindowPresenter>("startflow_invitations_title", "tabler/gift");
+    public static WindowAsset InviteFriendReward { get; } = new(WindowType.PRIORITY, Windows.InviteFriendReward.InvitationWindowTemplates.InviteFriendReward);
 
     public static WindowAsset AuctionWon => Plotvale.Scripts.Windows.AuctionResultTemplates.AuctionWon;
 

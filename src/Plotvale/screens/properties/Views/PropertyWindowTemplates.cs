@@ -93,6 +93,8 @@ public static class PropertyWindowTemplates
         WindowLayout.Icon(cost.Transform, "tabler/coin", 60f, Palette.SoftCurrency, new Vector2(-90f, 0f));
         cost.softCurrencyCostText = OneLine(WindowLayout.Label(cost.Transform, "Cost", "", new TextStyle(44f, true, Palette.SoftCurrency),
             new Vector2(40f, 0f), new Vector2(180f, 80f), HorizontalTextAlignment.Left));
+        rent.rentWithCreditButton = WindowLayout.LocalizedButton(rent.blockContainer.Transform, "RentWithCreditButton", "btn_rent_credit", Vector2.Zero, new Vector2(460f, 110f), primary: false);
+        rent.rentWithCreditFeature = Unlockables.GameFeatures.Credits;
 
         var assign = Block<AssignBranchConditionalBusinessBlock>(panel, "AssignBranch");
         assign.coinbertHelperSection = OneLine(WindowLayout.LocalizedLabel(assign.blockContainer!.Transform, "Hint", "business_assign_hint",

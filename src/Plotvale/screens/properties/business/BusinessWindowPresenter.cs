@@ -17,6 +17,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 
 namespace Plotvale.Scripts.Properties.Business;
 
@@ -93,7 +94,16 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     public void OpenBranchesWindow(FeatureData? featureData) => NotYet(nameof(OpenBranchesWindow));
 
-    public void OpenRentWithCredit(FeatureData? featureData) => NotYet(nameof(OpenRentWithCredit));
+    public void OpenRentWithCredit(FeatureData? featureData)
+    {
+        if (featureData is not null && !FeatureDataUtility.IsUnlocked(featureData))
+            return;
+        var presenter = new RequestCreditWindowPresenter.Builder(_property, Services.GetService<ICreditService>(), _propertyService,
+            Services.GetService<IBranchService>(), _categoryService).BuildSync();
+        presenter.Services = Services;
+        presenter.CreditTaken += (_, property) => Update(property);
+        _windowBase?.OpenWindow<IRequestCreditWindowPresenter>(presenter);
+    }
 
     public void OpenProfile(string? userId)
     {

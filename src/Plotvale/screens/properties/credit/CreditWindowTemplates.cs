@@ -1,0 +1,81 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+
+/// <summary>The request credit window and its requirements explanation.</summary>
+public static class CreditWindowTemplates
+{
+    private const float Width = 860f;
+
+    public static IEnumerable<WindowTemplate> All() => [RequestCredit, RequirementsInformation];
+
+    // The rows stack in a fitted dialog: the terms or the go-back note take their place below the requirements.
+    public static WindowTemplate RequestCredit { get; } = WindowTemplate.Create("RequestCreditWindow", parent =>
+    {
+        var window = WindowLayout.Root<RequestCreditWindow>(parent, "RequestCreditWindow", dim: true);
+        var panel = FittedDialog(window, Width + 80f, "tabler/cash", Palette.SoftCurrency, "credit_request_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window.normalRequestCreditWindowView = window.GameObject.AddComponent<RequestCreditWindowView>();
+        view.windowBase = window;
+        view.categoryDisplay = Header(panel, Vector2.Zero, new Vector2(Width - 100f, 280f));
+        view.propertyName = OneLine(WindowLayout.Label(panel, "PropertyName", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
+        view.propertyName.RichText = false;
+        WindowLayout.LocalizedLabel(panel, "RequirementsTitle", "credit_requirements", UiStyles.Caption, Vector2.Zero, new Vector2(Width - 80f, 56f));
+        view.initialAmountRequisite = Requisite(panel, "InitialAmount", "credit_requirement_down_payment");
+        view.paymentCapacityRequisite = Requisite(panel, "PaymentCapacity", "credit_requirement_capacity");
+        view.creditsOnCourseRequisite = Requisite(panel, "CreditsOnCourse", "credit_requirement_slots");
+
+        var terms = new GameObject("CreditInformation", panel);
+        WindowLayout.Place(terms.Transform, Vector2.Zero, new Vector2(Width - 60f, 0f));
+        Stack(terms, 8f);
+        terms.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var rowSize = new Vector2(Width - 100f, 56f);
+        view.creditDurationText = HalvesRow(terms.Transform, "Duration", "credit_duration", rowSize).Value;
+        view.creditInterestText = HalvesRow(terms.Transform, "Interest", "credit_interest", rowSize).Value;
+        view.creditDailyCostText = HalvesRow(terms.Transform, "DailyCost", "credit_daily_cost", rowSize).Value;
+        view.creditTotalPaymentText = HalvesRow(terms.Transform, "TotalPayment", "credit_total_payment", rowSize).Value;
+        view.creditInformation = terms;
+        var goBack = WindowLayout.LocalizedLabel(panel, "GoBack", "credit_not_available", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 130f));
+        goBack.Color = Palette.Danger;
+        view.goBack = goBack.GameObject;
+
+        var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 130f), 30f);
+        view.informationButton = WindowLayout.LocalizedButton(buttons.Transform, "InformationButton", "credit_more_info", Vector2.Zero, new Vector2(300f, 120f), primary: false);
+        view.takeCreditButton = WindowLayout.LocalizedButton(buttons.Transform, "TakeCreditButton", "credit_take", Vector2.Zero, new Vector2(420f, 120f));
+        return window;
+    });
+
+    public static WindowTemplate RequirementsInformation { get; } = WindowTemplate.Create("RequirementsInformationWindow", parent =>
+    {
+        var window = WindowLayout.Root<RequirementsInformationWindow>(parent, "RequirementsInformationWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/info-circle", Palette.Secondary, "credit_requirements", Width - 200f);
+        window.animationRoot = panel;
+        var text = WindowLayout.LocalizedLabel(panel, "Text", "credit_requirements_info", UiStyles.Body, Vector2.Zero, new Vector2(Width - 100f, 420f));
+        text.Wrap = true;
+        return window;
+    });
+
+    private static CreditRequisites Requisite(Transform parent, string name, string captionKey)
+    {
+        var (caption, value) = HalvesRow(parent, name, captionKey, new Vector2(Width - 100f, 64f));
+        var row = caption.Transform.Parent!;
+        var requisite = row.GameObject.AddComponent<CreditRequisites>();
+        requisite.text = value;
+        value.Transform.AnchorMax = new Vector2(0.9f, 1f);
+        requisite.image = Picture(row, "Mark", Vector2.Zero, new Vector2(56f));
+        requisite.image.Transform.AnchorMin = requisite.image.Transform.AnchorMax = new Vector2(1f, 0.5f);
+        requisite.image.Transform.AnchoredPosition = new Vector2(-28f, 0f);
+        requisite.approvedSprite = Icon("tabler/check", Palette.SoftCurrency);
+        requisite.disprovedSprite = Icon("tabler/x", Palette.Danger);
+        return requisite;
+    }
+
+    private static Sprite? Icon(string name, Color color) =>
+        IconLibrary.Shared.TryGetSprite(name, 112, color, out var sprite) ? sprite : null;
+}

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Text.Json;
+
+namespace Plotvale.LocalBackend.Tests;
+
+/// <summary>A new player names who invited them; the inviter's invitations list them and are marked viewed once.</summary>
+public sealed class ReferralTests : IAsyncLifetime
+{
+    private TestBackend _backend = null!;
+
+    public async Task InitializeAsync() => _backend = await TestBackend.StartAsync();
+
+    public async Task DisposeAsync() => await _backend.DisposeAsync();
+
+    private string Game => _backend.Server.GameUrl;
+
+    private async Task<string> IdOf(string token) =>
+        (await _backend.GetJsonAsync(Game + "/users/profile", token)).GetProperty("_id").GetString()!;
+
+    private async Task<HttpStatusCode> Send(HttpMethod method, string path, string token, string body)
+    {
+        using var response = await _backend.SendAsync(method, Game + path, token, body);
+        return response.StatusCode;
+    }
+
+    [Fact]
+    public async Task A_referral_is_taken_once_never_from_oneself_and_its_invitation_is_viewed_once()
+    {
+        var inviter = await _backend.CreateGuestAsync();
+        var friend = await _backend.CreateGuestAsync();
+        var (inviterId, friendId) = (await IdOf(inviter), await IdOf(friend));
+
+        Assert.Equal(HttpStatusCode.BadRequest, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{friendId}}"}"""));
+        Assert.Equal(HttpStatusCode.BadRequest, await Send(HttpMethod.Put, "/users/" + friendId, friend, """{"referralUser":"nobody"}"""));
+        Assert.Equal(HttpStatusCode.Forbidden, await Send(HttpMethod.Put, "/users/" + inviterId, friend, $$"""{"referralUser":"{{friendId}}"}"""));
+        Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
+        Assert.Equal(HttpStatusCode.BadRequest, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
+
+        var invitation = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
+        Assert.Equal(friendId, invitation.GetProperty("referred").GetProperty("_id").GetString());
+        Assert.False(invitation.GetProperty("viewed").GetBoolean());
+        var id = invitation.GetProperty("_id").GetString()!;
+        // Only the inviter can mark it.
+        Assert.NotEqual(HttpStatusCode.OK, await Send(HttpMethod.Put, "/invitations/" + id, friend, """{"viewed":true}"""));
+        Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/invitations/" + id, inviter, """{"viewed":true}"""));
+        Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/invitations/" + id, inviter, """{"viewed":true}"""));
+        var after = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
+        Assert.True(after.GetProperty("viewed").GetBoolean());
+    }
+}
