@@ -190,9 +190,9 @@ public sealed class CreditWindowsTests : HoldingsFixture
         Backend.Server.Requests.Clear();
         Data.softCurrency.Value = price - 1;
         cancel.view.cancelCreditButton!.OnClick.Invoke();
-        StepUntil(() => Live().OfType<PlaceholderWindow<IExchangePresenter>>().Any());
+        StepUntil(() => Live().OfType<WindowBaseGeneric<Plotvale.Scripts.Shops.SoftCurrency.IExchangePresenter>>().Any());
         Assert.DoesNotContain(Backend.Server.Requests.Snapshot(), r => r.Contains("/credits/cancel", StringComparison.Ordinal));
-        foreach (var exchange in Live().OfType<PlaceholderWindow<IExchangePresenter>>())
+        foreach (var exchange in Live().OfType<WindowBaseGeneric<Plotvale.Scripts.Shops.SoftCurrency.IExchangePresenter>>())
             exchange.ForceClose();
         Host.StepSeconds(1.0);
 

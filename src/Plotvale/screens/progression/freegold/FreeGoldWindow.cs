@@ -72,15 +72,10 @@ namespace Plotvale.Scripts.UI.FreeGold
             rate.starImage3 = Picture(stars.Transform, "Star3", Vector2.Zero, new Vector2(46f));
             var facebook = Row<RewardedFacebookButtonView>(panel, "Facebook", "tabler/user", "free_gold_facebook", "");
             facebook.windowBase = window;
-            facebook.facebookWindow = ConnectLogin;
             var connect = Row<ConnectButtonView>(panel, "Connect", "tabler/world", "free_gold_connect", "");
             connect.windowBase = window;
-            connect.loginWindow = ConnectLogin;
             return window;
         });
-
-        // The amounts are the backend's: it grants the follow and rating rewards; linking pays nothing of its own here.
-        private static readonly WindowTemplate ConnectLogin = WindowTemplates.Placeholder<ConnectPresenter>("connect_title", "tabler/users");
 
         private static T Row<T>(Transform parent, string name, string icon, string captionKey, string reward = "+50") where T : RewardButtonView, new()
         {

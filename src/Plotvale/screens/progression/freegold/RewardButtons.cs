@@ -252,10 +252,11 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Facebook
 
         public bool IsInteractable => string.IsNullOrEmpty(GameData.Instance?.fbId);
 
-        public void FacebookLogin(WindowBase? windowBase, WindowTemplate? facebookWindow)
+        public void FacebookLogin(WindowBase? windowBase)
         {
-            if (IsInteractable && windowBase is not null && facebookWindow is not null)
-                windowBase.OpenWindow<Plotvale.Scripts.Settings.Logout.Benefits.ConnectPresenter>(facebookWindow, new Plotvale.Scripts.Settings.Logout.Benefits.ConnectPresenter());
+            // The desktop links its social accounts through the connect window.
+            if (IsInteractable && windowBase is not null)
+                windowBase.OpenWindow<Plotvale.Scripts.Settings.Logout.Login.ILoginPresenter>(new Plotvale.Scripts.Settings.Logout.Login.LoginPresenter());
         }
 
         public void Cleanup() => GameData.UpdatedInformation -= OnUpdated;
@@ -267,7 +268,6 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Facebook
 
     public sealed class RewardedFacebookButtonView : RewardButtonView
     {
-        public WindowTemplate? facebookWindow;
         public WindowBase? windowBase;
         public Image? facebookIconImage;
         public Sprite? normalFacebookIconSprite;
@@ -276,7 +276,7 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Facebook
 
         protected override void EnsurePresenter() => _presenter ??= new RewardedFacebookButtonPresenter(this);
 
-        public override void OnClick() => _presenter?.FacebookLogin(windowBase ?? GetComponentInParent<WindowBase>(), facebookWindow);
+        public override void OnClick() => _presenter?.FacebookLogin(windowBase ?? GetComponentInParent<WindowBase>());
 
         public override void UpdateUI() => UpdateEverything(_presenter?.IsInteractable ?? false);
 
@@ -306,10 +306,10 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Connect
 
         public bool IsInteractable => !GameData.HasSocialConnection();
 
-        public void Connect(WindowBase? windowBase, WindowTemplate? loginWindow)
+        public void Connect(WindowBase? windowBase)
         {
-            if (IsInteractable && windowBase is not null && loginWindow is not null)
-                windowBase.OpenWindow<Plotvale.Scripts.Settings.Logout.Benefits.ConnectPresenter>(loginWindow, new Plotvale.Scripts.Settings.Logout.Benefits.ConnectPresenter());
+            if (IsInteractable && windowBase is not null)
+                windowBase.OpenWindow<Plotvale.Scripts.Settings.Logout.Login.ILoginPresenter>(new Plotvale.Scripts.Settings.Logout.Login.LoginPresenter());
             _view.UpdateUI();
         }
 
@@ -333,7 +333,6 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Connect
     public sealed class ConnectButtonView : RewardButtonView
     {
         public WindowBase? windowBase;
-        public WindowTemplate? loginWindow;
         private ConnectButtonPresenter? _presenter;
 
         protected override void EnsurePresenter()
@@ -345,7 +344,7 @@ namespace Plotvale.Scripts.UI.FreeGold.RewardButtons.Connect
         public override void OnClick()
         {
             EnsurePresenter();
-            _presenter!.Connect(windowBase ?? GetComponentInParent<WindowBase>(), loginWindow);
+            _presenter!.Connect(windowBase ?? GetComponentInParent<WindowBase>());
         }
 
         public override void UpdateUI() => UpdateEverything(_presenter?.IsInteractable ?? !GameData.HasSocialConnection());
