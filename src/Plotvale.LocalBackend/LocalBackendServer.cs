@@ -153,6 +153,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new CurrencyEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
+            new RankingEndpoints(database).Map(game);
             new AuctionEndpoints(database).Map(game);
 
             var socketEndpoint = new WebSocketEndpoint(authenticator, database, sockets, faults);

@@ -14,7 +14,10 @@ public static class TouchWindows
     /// <summary>Registered with the game scene's window provider; the branch popup is opened by its template.</summary>
     public static IEnumerable<WindowTemplate> All() =>
     [
-        StandInWindow<IHeadquarterPanelPresenter>.Template(),
+        HeadquarterPanelTemplates.Window,
+        Windows.NewRanking.NewRankingWindowTemplates.Window,
+        BranchesWindowTemplates.Window,
+        Headquarters.Views.HeadquarterWindowTemplates.Selector,
         PropertiesClusterWindowTemplates.Window,
     ];
 }

@@ -8,7 +8,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.GameUser;
@@ -27,6 +26,5 @@ internal static class EmptyAnswer
 }
 
 internal sealed class StandInOfferService : IOfferService;
-internal sealed class StandInRankingService : IRankingService;
 internal sealed class StandInRandomEventService : IRandomEventService;
 internal sealed class StandInBundleService : IBundleService;

@@ -83,7 +83,7 @@ public class ServicesInstaller : Behaviour
                 Log.Exception(exception, "the upgrade step of the services installation");
             }
             Guarded("truck", () => Install<ITruckService>(() => new TruckService(new TruckRepository(Client))));
-            Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
+            Guarded("ranking", () => Install<IRankingService>(() => new RankingService(new RankingRepository(Client), userService)));
             Guarded("random event", () => Install<IRandomEventService>(() => new StandInRandomEventService()));
             Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(Client)));
