@@ -61,7 +61,6 @@ public sealed class RankingWindowTests
         presenter.Services = player.Services;
         Plotvale.Engine.Frame.Post(() => root.UIManager.OpenWindow<INewRankingWindowPresenter>(presenter));
         host.StepFrames(40);
-        ScreenShots.Save(host, "ranking-window.png");
 
         var view = root.WindowManager.OpenedWindows.OfType<NewRankingWindow>().Single().view!;
         Assert.True(presenter.GlobalRank >= 1);
@@ -69,6 +68,7 @@ public sealed class RankingWindowTests
         Assert.True(own.IsOwnRow);
         Assert.True(own.halo!.GameObject.ActiveSelf);
         Assert.Equal(presenter.GlobalRank.ToString(System.Globalization.CultureInfo.InvariantCulture), own.positionText!.Value);
+        ScreenShots.Save(host, "ranking-window.png");
         Assert.True(view.global.podium!.Filled);
         Assert.Equal("1", view.global.podium.places[0].positionText!.Value);
 

@@ -331,17 +331,10 @@ public static class NewRankingWindowTemplates
         go.Transform.Stretch();
         var podium = go.AddComponent<TopPlayersController>();
         podium.places = [Place(go.Transform, 1, new Vector2(0f, 470f)), Place(go.Transform, 2, new Vector2(-300f, 420f)), Place(go.Transform, 3, new Vector2(300f, 400f))];
-        var viewport = new GameObject("Scroll", go.Transform);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -230f), new Vector2(Width, 1000f));
-        viewport.AddComponent<RectMask>().Padding = 4f;
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        // Rows are 160 high with 15 between them: the list's row height of 175.
+        var (viewport, content) = WindowLayout.ScrollGrid(go.Transform, "Scroll", new Vector2(0f, -255f), new Vector2(Width, 960f),
+            new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), 15f, 0, 1);
+        var scroll = viewport.GetComponent<ScrollRect>()!;
         return new NewRankingWindowView.Scope { panel = go, scroll = scroll, container = content, podium = podium };
     }
 
