@@ -11,6 +11,7 @@ using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
+using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PriceTagTools;
@@ -111,9 +112,18 @@ public sealed class BranchCard : Pooleable
 {
     public Text? nameText, incomeText, propertiesText, capacityText;
     public Image? capacityFill;
-    public Button? manageButton, travelButton;
+    public Button? manageButton, travelButton, quickUpgradeButton;
+    public Text? quickUpgradeText;
     public float capacityWidth;
     public Branch? Branch { get; private set; }
+    public BranchItem? NextItem { get; private set; }
+
+    /// <summary>The text covering the quick-upgrade button, none when it can be used.</summary>
+    public string? QuickUpgradeCover { get; private set; }
+
+    /// <summary>The running fill, for whoever needs to wait for it.</summary>
+    public Task Filling { get; private set; } = Task.CompletedTask;
+    private Action? _refresh;
     public CapacityColour Colour { get; private set; }
     public WindowBase? windowReference;
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
@@ -125,9 +135,10 @@ public sealed class BranchCard : Pooleable
         _ => Palette.Danger,
     };
 
-    public void Fill(Branch branch)
+    public void Fill(Branch branch, Action? refresh = null)
     {
         Branch = branch;
+        _refresh = refresh;
         if (nameText is not null) nameText.Value = branch.Name ?? "";
         if (incomeText is not null) incomeText.Value = branch.TotalHourlyIncome.ToStringPrice(0);
         if (propertiesText is not null) propertiesText.Value = branch.PropertiesCount.ToString(CultureInfo.InvariantCulture);
@@ -142,6 +153,47 @@ public sealed class BranchCard : Pooleable
         }
         // A branch under construction can only be travelled to.
         manageButton?.GameObject.SetActive(!branch.UnderConstruction);
+        quickUpgradeButton?.GameObject.SetActive(false);
+        Filling = FillItemAsync(branch);
+    }
+
+    /// <summary>The item of the branch's level decides the quick upgrade; without the catalogue the card keeps no actions.</summary>
+    private async Task FillItemAsync(Branch branch)
+    {
+        if (Services.GetService<IBranchItemService>() is not { } items)
+            return;
+        var answer = await items.GetBranchItemsAsync();
+        if (!answer.IsOK || answer.Data is null || Branch != branch)
+            return;
+        NextItem = answer.Data.LastOrDefault(i => i.level == branch.Level) ?? new BranchItem { _id = "" };
+        QuickUpgradeCover = QuickUpgradeCoverOf(NextItem, GameData.LocalUser?.level ?? 0);
+        if (!branch.UnderConstruction)
+        {
+            quickUpgradeButton?.GameObject.SetActive(branch.Upgrades.Length < 4);
+            if (quickUpgradeButton is not null)
+                quickUpgradeButton.Interactable = QuickUpgradeCover is null;
+            if (quickUpgradeText is not null)
+                quickUpgradeText.Value = QuickUpgradeCover ?? Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizationManager.Instance.GetLocalizedValue("branches_quick_upgrade_btn");
+        }
+    }
+
+    public static string? QuickUpgradeCoverOf(BranchItem item, int playerLevel)
+    {
+        var texts = Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizationManager.Instance;
+        if (string.IsNullOrEmpty(item._id))
+            return texts.GetLocalizedValue("quick_upgrade_upgradesMax_btn");
+        return playerLevel < item.unlockLevel
+            ? string.Format(CultureInfo.CurrentCulture, texts.GetLocalizedValue("quick_upgrade_levelRequired_btn"), item.unlockLevel)
+            : null;
+    }
+
+    public QuickUpgradePresenter? QuickUpgrade()
+    {
+        if (Branch is null || NextItem is null || QuickUpgradeCover is not null)
+            return null;
+        var presenter = new QuickUpgradePresenter(Branch, NextItem, _refresh) { Services = Services };
+        windowReference?.OpenWindow<IQuickUpgradePresenter>(presenter);
+        return presenter;
     }
 
     public async Task Manage()
@@ -175,6 +227,7 @@ public sealed class BranchCard : Pooleable
         base.Awake();
         manageButton?.OnClick.AddListener(() => _ = Manage());
         travelButton?.OnClick.AddListener(Travel);
+        quickUpgradeButton?.OnClick.AddListener(() => QuickUpgrade());
     }
 }
 
@@ -211,7 +264,7 @@ public sealed class BranchesView : Behaviour, IBranchesView
         if (_getBranchAtIndex?.Invoke(index) is not { } branch)
             return;
         card.windowReference = window;
-        card.Fill(branch);
+        card.Fill(branch, Refresh);
     }
 
     /// <summary>A quick upgrade made from a card reloads the list.</summary>
@@ -245,7 +298,7 @@ public static class BranchesWindowTemplates
 {
     private const float Width = 900f;
     private const float Spacing = 16f;
-    private static readonly Vector2 Cell = new((Width - Spacing - 16f) / 2f, 330f);
+    private static readonly Vector2 Cell = new((Width - Spacing - 16f) / 2f, 430f);
 
     public static WindowTemplate Window { get; } = WindowTemplate.Create("BranchesPanelWindow", parent =>
     {
@@ -272,17 +325,21 @@ public static class BranchesWindowTemplates
         face.Color = Palette.PanelBorder;
         face.CornerRadius = 28f;
         var card = go.AddComponent<BranchCard>();
-        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 120f), new Vector2(Cell.X - 40f, 60f)));
+        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 170f), new Vector2(Cell.X - 40f, 60f)));
         card.nameText.RichText = false;
-        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 55f), new Vector2(Cell.X / 2f - 30f, 54f)));
-        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 55f), new Vector2(Cell.X / 2f - 30f, 54f)));
+        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 105f), new Vector2(Cell.X / 2f - 30f, 54f)));
+        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 105f), new Vector2(Cell.X / 2f - 30f, 54f)));
         card.capacityWidth = Cell.X - 60f;
-        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, -5f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
+        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 45f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
         card.capacityFill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(card.capacityWidth, 40f), Palette.SoftCurrency, 20f);
         card.capacityFill.Transform.AnchorMin = card.capacityFill.Transform.AnchorMax = card.capacityFill.Transform.Pivot = new Vector2(0f, 0.5f);
         card.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(card.capacityWidth, 40f)));
-        card.manageButton = WindowLayout.LocalizedButton(go.Transform, "ManageButton", "branches_manage_btn", new Vector2(-95f, -105f), new Vector2(Cell.X / 2f - 30f, 90f));
-        card.travelButton = WindowLayout.LocalizedButton(go.Transform, "TravelButton", "branches_travel_btn", new Vector2(95f, -105f), new Vector2(Cell.X / 2f - 30f, 90f), primary: false);
+        card.manageButton = WindowLayout.LocalizedButton(go.Transform, "ManageButton", "branches_manage_btn", new Vector2(-95f, -55f), new Vector2(Cell.X / 2f - 30f, 90f));
+        card.travelButton = WindowLayout.LocalizedButton(go.Transform, "TravelButton", "branches_travel_btn", new Vector2(95f, -55f), new Vector2(Cell.X / 2f - 30f, 90f), primary: false);
+        card.quickUpgradeButton = WindowLayout.TextButton(go.Transform, "QuickUpgradeButton", "", new Vector2(0f, -160f), new Vector2(Cell.X - 40f, 90f));
+        card.quickUpgradeText = card.quickUpgradeButton.GetComponentInChildren<Text>();
+        if (card.quickUpgradeText is not null)
+            OneLine(card.quickUpgradeText);
         return card;
     });
 }
