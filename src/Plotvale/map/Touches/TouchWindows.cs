@@ -18,5 +18,6 @@ public static class TouchWindows
         BranchesWindowTemplates.Window,
         Headquarters.Views.HeadquarterWindowTemplates.Selector,
         PropertiesClusterWindowTemplates.Window,
+        .. BranchWindowTemplates.All(),
     ];
 }

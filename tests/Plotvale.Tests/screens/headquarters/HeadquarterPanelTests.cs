@@ -172,3 +172,19 @@ public sealed class BranchesListRuleTests
         }
     }
 }
+
+/// <summary>The cover of a branch card's quick-upgrade button.</summary>
+public sealed class QuickUpgradeCoverTests
+{
+    [Theory]
+    // item id, unlock level, player level -> cover key (and its level), none when usable
+    [InlineData("", 1, 5, "quick_upgrade_upgradesMax_btn")]
+    [InlineData("i", 6, 5, "quick_upgrade_levelRequired_btn")]
+    [InlineData("i", 5, 5, null)]
+    public void A_card_covers_the_button_when_no_item_is_left_or_the_player_is_below_it(string id, int unlock, int playerLevel, string? key)
+    {
+        using var texts = new EnglishTexts();
+        var cover = BranchCard.QuickUpgradeCoverOf(new Plotvale.Scripts.Models.BranchItem { _id = id, unlockLevel = unlock }, playerLevel);
+        Assert.Equal(key is null ? null : string.Format(System.Globalization.CultureInfo.CurrentCulture, EnglishTexts.Text(key), unlock), cover);
+    }
+}

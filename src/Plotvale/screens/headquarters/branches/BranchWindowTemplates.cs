@@ -138,7 +138,7 @@ public static class BranchWindowTemplates
         slot.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-160f, -30f), new Vector2(180f, 50f)));
         slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(40f, -30f), new Vector2(200f, 50f)));
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(width / 2f - 150f, 0f), new Vector2(250f, 100f));
-        slot.buttonText = slot.button.GetComponentInChildren<Text>();
+        slot.buttonText = slot.button.GetComponentInChildren<Text>(true);
         if (slot.buttonText is not null)
             OneLine(slot.buttonText);
         return slot;

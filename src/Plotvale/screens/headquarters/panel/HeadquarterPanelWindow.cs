@@ -248,7 +248,7 @@ public static class HeadquarterPanelTemplates
     {
         var size = new Vector2(Width / 2f - 20f, 130f);
         var button = WindowLayout.TextButton(parent, name + "Button", "", position, size, primary: false);
-        foreach (var text in button.GetComponentsInChildren<Text>())
+        foreach (var text in button.GetComponentsInChildren<Text>(true))
             text.GameObject.SetActive(false);
         OneLine(WindowLayout.LocalizedLabel(button.Transform, name + "Caption", captionKey, new TextStyle(32f, false, Palette.TextLight), new Vector2(0f, 30f), size - new Vector2(40f, 80f)));
         var value = OneLine(WindowLayout.Label(button.Transform, name + "Value", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(0f, -25f), size - new Vector2(40f, 76f)));
