@@ -183,6 +183,7 @@ public sealed class QuickUpgradeCoverTests
     [InlineData("i", 5, 5, null)]
     public void A_card_covers_the_button_when_no_item_is_left_or_the_player_is_below_it(string id, int unlock, int playerLevel, string? key)
     {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
         using var texts = new EnglishTexts();
         var cover = BranchCard.QuickUpgradeCoverOf(new Plotvale.Scripts.Backend.Entities.BranchItem { _id = id, unlockLevel = unlock }, playerLevel);
         Assert.Equal(key is null ? null : string.Format(System.Globalization.CultureInfo.CurrentCulture, EnglishTexts.Text(key), unlock), cover);
