@@ -135,9 +135,18 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
         await Press(presenter, presenter.OpenBranches);
 
-        Assert.Single(_root.WindowManager.OpenedWindows.OfType<BranchesPanelWindow>());
+        var list = _root.WindowManager.OpenedWindows.OfType<BranchesPanelWindow>().Single().view!;
         Assert.True(BranchesPresenter.AnInstanceIsOpen);
+        var card = list.List!.TryToGetItem(0)!;
+        Assert.True(await _host.StepUntilAsync(() => card.Filling.IsCompleted, FrameTasks.Timeout));
+        _host.StepFrames(10);
         ScreenShots.Save(_host, "branches-list.png");
+        Assert.Equal(CapacityColour.Green, card.Colour);
+        Assert.True(card.quickUpgradeButton!.GameObject.ActiveSelf);
+        Assert.Equal(card.Branch!.Level, card.NextItem!.level);
+
+        Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
+        Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
     }
 }
 

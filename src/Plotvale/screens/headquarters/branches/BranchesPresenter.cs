@@ -60,6 +60,9 @@ public sealed class BranchesPresenter : IBranchesPresenter
 
     public IReadOnlyList<Branch> Branches => _branches;
 
+    /// <summary>Where the cards find their services; the process-wide registry unless a test hands its own.</summary>
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
     public static List<Branch> Sorted(IEnumerable<Branch> branches) =>
         branches.OrderBy(b => b.Name ?? "", StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false)).ToList();
 
@@ -237,6 +240,7 @@ public sealed class BranchesView : Behaviour, IBranchesView
     public float rowHeight;
     public Template<BranchCard>? cardTemplate;
     public WindowBase? window;
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
     private InfiniteScrollPooleable<BranchCard>? _infiniteScroll;
     private Func<int, Branch?>? _getBranchAtIndex;
 
@@ -264,6 +268,7 @@ public sealed class BranchesView : Behaviour, IBranchesView
         if (_getBranchAtIndex?.Invoke(index) is not { } branch)
             return;
         card.windowReference = window;
+        card.Services = Services;
         card.Fill(branch, Refresh);
     }
 
@@ -289,8 +294,11 @@ public sealed class BranchesPanelWindow : TopBarGenericWindow<IBranchesPresenter
 
     public override void Open(IBranchesPresenter presenter)
     {
-        if (view is not null)
-            presenter.SetView(view);
+        if (view is null)
+            return;
+        if (presenter is BranchesPresenter concrete)
+            view.Services = concrete.Services;
+        presenter.SetView(view);
     }
 }
 
@@ -325,10 +333,12 @@ public static class BranchesWindowTemplates
         face.Color = Palette.PanelBorder;
         face.CornerRadius = 28f;
         var card = go.AddComponent<BranchCard>();
-        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 170f), new Vector2(Cell.X - 40f, 60f)));
+        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 180f), new Vector2(Cell.X - 40f, 56f)));
         card.nameText.RichText = false;
-        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 105f), new Vector2(Cell.X / 2f - 30f, 54f)));
-        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 105f), new Vector2(Cell.X / 2f - 30f, 54f)));
+        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "IncomeCaption", "business_hourly_income", new TextStyle(26f, false, Palette.Muted), new Vector2(-90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "PropertiesCaption", "hq_properties", new TextStyle(26f, false, Palette.Muted), new Vector2(90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
         card.capacityWidth = Cell.X - 60f;
         var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 45f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
         card.capacityFill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(card.capacityWidth, 40f), Palette.SoftCurrency, 20f);

@@ -156,8 +156,10 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
             if (ShowLocked(_view?.BranchesFeatureData))
                 return;
             var presenter = await new Branches.BranchesPresenter.Builder(LocalId, Services.GetService<IBranchService>()).BuildAsync();
-            if (presenter is not null)
-                _windowBase?.OpenWindow<Branches.IBranchesPresenter>(presenter);
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            _windowBase?.OpenWindow<Branches.IBranchesPresenter>(presenter);
         }
         finally
         {
