@@ -182,6 +182,8 @@ public static class HeadquarterPanelTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("HeadquarterPanelWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterPanelWindow>(parent, "HeadquarterPanelWindow", dim: true);
+        // Opened over the rankings and the branch popup, so it lives on their layer rather than under them.
+        window.WindowType = WindowType.POPUP;
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel);
@@ -198,8 +200,8 @@ public static class HeadquarterPanelTemplates
         var level = OneLine(WindowLayout.Label(card.Transform, "Level", "", new TextStyle(44f, true, Palette.TextDark), new Vector2(160f, 50f), new Vector2(120f, 60f)));
         var worthCaption = OneLine(WindowLayout.LocalizedLabel(card.Transform, "WorthCaption", "hq_net_worth", UiStyles.Caption, new Vector2(120f, -30f), new Vector2(560f, 50f)));
         var worth = OneLine(WindowLayout.Label(card.Transform, "NetWorth", "", new TextStyle(54f, true, Palette.SoftCurrency), new Vector2(120f, -95f), new Vector2(560f, 70f)));
-        var avatarButton = WindowLayout.LocalizedButton(card.Transform, "AvatarButton", "hq_avatar_btn", new Vector2(-380f, -170f), new Vector2(190f, 70f));
-        var backgroundButton = WindowLayout.LocalizedButton(card.Transform, "BackgroundButton", "hq_background_btn", new Vector2(-180f, -170f), new Vector2(190f, 70f), primary: false);
+        var avatarButton = WindowLayout.LocalizedButton(card.Transform, "AvatarButton", "hq_avatar_btn", new Vector2(-355f, -170f), new Vector2(180f, 70f));
+        var backgroundButton = WindowLayout.LocalizedButton(card.Transform, "BackgroundButton", "hq_background_btn", new Vector2(-160f, -170f), new Vector2(190f, 70f), primary: false);
         var (incomeButton, income) = StatButton(p, "Income", "business_hourly_income", new Vector2(-Width / 4f, 300f));
         var (chainButton, chain) = StatButton(p, "BonusChain", "hq_bonus_chain", new Vector2(Width / 4f, 300f));
         var (rentedButton, rented) = StatButton(p, "Rented", "hq_properties", new Vector2(-Width / 4f, 150f));
