@@ -77,6 +77,26 @@ public sealed class BranchPopupTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_property_the_branch_both_rents_and_owns_is_one_card()
+    {
+        var branch = new Branch { Id = "b", Name = "b", PropertiesCount = 2 };
+        var property = new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto { Id = "p" });
+        var branches = InterfaceFake<IBranchService>.Create(new()
+        {
+            [nameof(IBranchService.GetBranchAsync)] = _ => Task.FromResult(new Response<Branch>(branch, true, 200, "")),
+        });
+        var properties = InterfaceFake<IPropertyService>.Create(new()
+        {
+            [nameof(IPropertyService.GetPropertiesByBranchIDAsync)] = _ =>
+                Task.FromResult(new Response<IEnumerable<Property>>(new[] { property, property }, true, 200, "")),
+        });
+
+        var presenter = await FrameTasks.RunAsync(_host, () => new BranchPresenter.Builder("b", branches, properties, null).BuildAsync());
+
+        Assert.Equal(["p"], presenter!.Properties.Select(p => p.Id));
+    }
+
+    [Fact]
     public async Task The_popup_shows_the_branch_renames_it_and_explains_an_empty_repair_all()
     {
         var (presenter, view) = await OpenPopup();

@@ -94,6 +94,9 @@ public sealed class RankingWindowTests
         Assert.False(panel.globalRankingButton!.Interactable);
         Assert.False(panel.selectCoinbertButton!.GameObject.ActiveSelf);
         Assert.Single(root.WindowManager.OpenedWindows.OfType<NewRankingWindow>());
+        // It shows above the ranking window, on the same layer.
+        var popups = root.WindowManager.managers!.Single(m => m.WindowType == Plotvale.Scripts.UI.Windows.WindowType.POPUP).WindowObjects;
+        Assert.NotNull(popups[^1].GetComponentInChildren<HeadquarterPanelWindow>(true));
         await host.StepUntilAsync(() => player.Backend.Server.Requests.Snapshot().Any(r => r.Contains("/users/profile/" + other.userId + "/viewed", StringComparison.Ordinal)), FrameTasks.Timeout);
     }
 }

@@ -238,8 +238,9 @@ public sealed class BranchPresenter : IBranchPresenter
             if (branch.Data.PropertiesCount > 0 && propertyService is not null)
             {
                 var answer = await propertyService.GetPropertiesByBranchIDAsync(branchId, populate: true);
+                // A property the branch both rents and owns comes in both halves of the answer: it is one card.
                 if (answer.IsOK && answer.Data is not null)
-                    properties = answer.Data;
+                    properties = answer.Data.DistinctBy(p => p.Id ?? "").ToList();
             }
             return new BranchPresenter(branchService, propertyService, branchItemService, branch.Data, properties);
         }

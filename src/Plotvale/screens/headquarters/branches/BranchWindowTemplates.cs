@@ -23,7 +23,7 @@ public static class BranchWindowTemplates
     public static WindowTemplate Popup { get; } = WindowTemplate.Create("BranchPopUpWindow", parent =>
     {
         var window = WindowLayout.Root<BranchPopUpWindow>(parent, "BranchPopUpWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1800f));
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 16f, 1800f));
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel);
         var parts = new GameObject("Parts", panel);

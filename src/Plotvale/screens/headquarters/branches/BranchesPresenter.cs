@@ -292,6 +292,9 @@ public sealed class BranchesPanelWindow : TopBarGenericWindow<IBranchesPresenter
 {
     public BranchesView? view;
 
+    // The headquarters panel opens it over itself.
+    public BranchesPanelWindow() => WindowType = WindowType.POPUP;
+
     public override void Open(IBranchesPresenter presenter)
     {
         if (view is null)
@@ -311,8 +314,6 @@ public static class BranchesWindowTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("BranchesPanelWindow", parent =>
     {
         var window = WindowLayout.Root<BranchesPanelWindow>(parent, "BranchesPanelWindow", dim: true);
-        // The headquarters panel opens it over itself.
-        window.WindowType = WindowType.POPUP;
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 750f));

@@ -165,6 +165,9 @@ public sealed class HeadquarterPanelWindow : TopBarGenericWindow<IHeadquarterPan
 {
     public HeadquarterPanelViewer? viewer;
 
+    // Opened over the rankings and the branch popup, so it lives on their layer rather than under them.
+    public HeadquarterPanelWindow() => WindowType = WindowType.POPUP;
+
     public override void Open(IHeadquarterPanelPresenter presenter)
     {
         presenter.SetWindowBase(this);
@@ -182,8 +185,6 @@ public static class HeadquarterPanelTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("HeadquarterPanelWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterPanelWindow>(parent, "HeadquarterPanelWindow", dim: true);
-        // Opened over the rankings and the branch popup, so it lives on their layer rather than under them.
-        window.WindowType = WindowType.POPUP;
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel);
