@@ -232,8 +232,9 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         Assert.True((await Run(() => Branches.FinishBranchAsync(id))).IsOK);
         var popup = Assert.IsType<Plotvale.Scripts.Headquarters.Branches.BranchPopUpWindow>(TapBranch(marker));
         Assert.Equal("Centro", popup.view!.branchName!.Value);
-        popup.ForceClose();
-        _host.Step();
+        // Closed inside a frame, as a tap would, so no backend answer lands while the window list changes.
+        Plotvale.Engine.Frame.Post(popup.ForceClose);
+        _host.StepSeconds(0.5);
         // Seen by someone else, the same branch belongs to another player.
         Preferences.SetString(GameData.LocalUserIdKey, new string('b', 24));
         var headquarters = Assert.IsType<Plotvale.Scripts.Headquarters.Panel.HeadquarterPanelWindow>(TapBranch(marker));

@@ -134,8 +134,11 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         if (presenter is null)
             return;
         presenter.Services = Services;
-        _windowBase?.OpenWindow<INewRankingWindowPresenter>(presenter);
-        _windowBase?.Close();
+        // Closed at once and first: the back key forgets every close button registered after this panel's,
+        // so a ranking opened while the panel's hide tween still runs would lose its own.
+        var window = _windowBase;
+        window?.ForceClose();
+        window?.OpenWindow<INewRankingWindowPresenter>(presenter);
     }
 
     // The properties list, missions, shop and bonus-chain windows belong to other screens; until they are
