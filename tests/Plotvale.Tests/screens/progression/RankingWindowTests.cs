@@ -48,6 +48,18 @@ public sealed class RankingWindowTests
         Assert.Equal(skip, NewRankingWindowPresenter.SkipFor(new RankingArgs(global, top), globalRank, localRank, 50));
 
     [Fact]
+    public void A_player_missing_from_the_ranking_looks_at_the_first_row()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        var view = new Plotvale.Engine.GameObject("Ranking").AddComponent<NewRankingWindowView>();
+        var empty = new NewRanking(0, []);
+
+        view.InitializeRanking(new RankingArgs(true, false), empty, empty, (_, _, _, _) => { }, -1, 12);
+
+        Assert.Equal((0, 11), (view.FocusRow(true), view.FocusRow(false)));
+    }
+
+    [Fact]
     public async Task The_window_marks_the_players_row_switches_tabs_and_opens_another_players_headquarters()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { Width = 540, Height = 960 });
