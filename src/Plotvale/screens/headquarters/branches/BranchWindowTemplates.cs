@@ -147,7 +147,7 @@ public static class BranchWindowTemplates
     public static WindowTemplate Rename { get; } = WindowTemplate.Create("ChangeBranchNameEmergentWindow", parent =>
     {
         var window = WindowLayout.Root<ChangeBranchNameEmergentWindow>(parent, "ChangeBranchNameEmergentWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/pencil", Palette.Primary, "branch_rename_title", 640f);
+        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Primary, "branch_rename_title", 640f);
         window.animationRoot = panel;
         var field = LoginLayout.Field(panel, "NewName", "branch_rename_placeholder", Vector2.Zero);
         field.CharacterLimit = 40;
@@ -181,7 +181,7 @@ public static class BranchWindowTemplates
     public static WindowTemplate UpgradeConfirmation { get; } = WindowTemplate.Create("UpgradeConfirmationWindow", parent =>
     {
         var window = WindowLayout.Root<UpgradeConfirmationWindow>(parent, "UpgradeConfirmationWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/arrow-up", Palette.Primary, "confirm_upgrade_title", 640f);
+        var panel = FittedDialog(window, 860f, "tabler/hammer", Palette.Primary, "confirm_upgrade_title", 640f);
         window.animationRoot = panel;
         window.nameText = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(44f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(760f, 70f)));
         var cost = HalvesRow(panel, "Cost", "upgrade_cost", new Vector2(760f, 70f));
