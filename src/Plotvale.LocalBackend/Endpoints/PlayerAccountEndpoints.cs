@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Accounts;
 using Plotvale.LocalBackend.Storage.Players;
+using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
@@ -26,7 +27,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/guests/merge", (Delegate)((HttpContext c) => MergeAsync(c, guestOnly: true, federated: false)));
         game.MapPost("/guests/merge/firebase", (Delegate)((HttpContext c) => MergeAsync(c, guestOnly: true, federated: true)));
         game.MapPost("/users/profile/{id}/viewed", (string id) =>
-            database.Read(c => PlayerRepository.FindById(c, null, id)) is null ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found") : Ok());
+            RivalPlayers.Find(id) is null && database.Read(c => PlayerRepository.FindById(c, null, id)) is null ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found") : Ok());
         game.MapGet("/users/me", BusinessCard);
         game.MapPost("/users/free-gold/rate-us", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.RatedUs, p => p.RatedUs = true)));
         game.MapPost("/users/free-gold/discord", (Delegate)((HttpContext c) => FreeGoldAsync(c, p => p.FollowingUsOnDiscord, p => p.FollowingUsOnDiscord = true)));
@@ -70,33 +71,41 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         });
     }
 
-    private IResult BusinessCard(HttpContext context, string? id)
+    /// <summary>The caller's own card without an id; a stored player's or a rival's with one.</summary>
+    private IResult BusinessCard(HttpContext context, string? id) => database.Read(connection =>
     {
-        var player = string.IsNullOrEmpty(id) ? Own(context) : database.Read(c => PlayerRepository.FindById(c, null, id));
-        if (player is null)
+        Standing? standing;
+        if (string.IsNullOrEmpty(id))
+            standing = OwnPlayer.Find(context, connection, null) is { } own ? Standing.Of(connection, null, own) : null;
+        else if (PlayerRepository.FindById(connection, null, id) is { } player)
+            standing = Standing.Of(connection, null, player);
+        else
+            standing = RivalPlayers.Find(id) is { } rival ? Standing.Of(rival) : null;
+        if (standing is null)
             return JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
+        var (global, local) = RankingEndpoints.PositionsOf(connection, standing);
         return Results.Json(new Dictionary<string, object?>
         {
-            ["_id"] = player.Id,
+            ["_id"] = standing.Id,
             ["sections"] = Array.Empty<object>(),
-            ["nickname"] = player.NickName,
-            ["branchesCount"] = 0,
-            ["softCurrency"] = player.SoftCurrency,
-            ["hourlyIncome"] = 0.0,
+            ["nickname"] = standing.NickName,
+            ["branchesCount"] = standing.BranchesCount,
+            ["softCurrency"] = standing.SoftCurrency,
+            ["hourlyIncome"] = standing.HourlyIncome,
             ["chainsHourlyIncome"] = 0.0,
-            ["propertiesValue"] = 0.0,
-            ["profilePhotoIndex"] = player.ProfilePhotoIndex,
-            ["backgroundPhotoIndex"] = player.BackgroundPhotoIndex,
-            ["rentedPropertiesCount"] = 0,
-            ["countryCode"] = player.CountryCode,
-            ["level"] = player.Level,
+            ["propertiesValue"] = standing.PropertiesValue,
+            ["profilePhotoIndex"] = standing.ProfilePhotoIndex,
+            ["backgroundPhotoIndex"] = standing.BackgroundPhotoIndex,
+            ["rentedPropertiesCount"] = standing.PropertiesCount,
+            ["countryCode"] = standing.Country,
+            ["level"] = standing.Level,
             ["chains"] = Array.Empty<object>(),
             ["chainsHourlyIncomeByCategory"] = new Dictionary<string, object>(),
-            ["globalRankPosition"] = 0,
-            ["localRankPosition"] = 0,
+            ["globalRankPosition"] = global,
+            ["localRankPosition"] = local,
             ["ownedPropertiesCount"] = 0,
         }, JsonDefaults.Options);
-    }
+    });
 
     private async Task<IResult> FreeGoldAsync(HttpContext context, Func<PlayerRecord, bool> granted, Action<PlayerRecord> grant)
     {

@@ -4,7 +4,6 @@ using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Backend.Repositories.Missions;
-using Plotvale.Scripts.Backend.StandIns;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Core;
 

@@ -230,20 +230,25 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         acceleration.ForceClose();
         _host.Step();
         Assert.True((await Run(() => Branches.FinishBranchAsync(id))).IsOK);
-        Assert.Equal("[IBranchPresenter] not available yet: branch popup of " + id, TapBranch(marker));
+        var popup = Assert.IsType<Plotvale.Scripts.Headquarters.Branches.BranchPopUpWindow>(TapBranch(marker));
+        Assert.Equal("Centro", popup.view!.branchName!.Value);
+        // Closed inside a frame, as a tap would, so no backend answer lands while the window list changes.
+        Plotvale.Engine.Frame.Post(popup.ForceClose);
+        _host.StepSeconds(0.5);
         // Seen by someone else, the same branch belongs to another player.
         Preferences.SetString(GameData.LocalUserIdKey, new string('b', 24));
-        Assert.Equal("[IHeadquarterPanelPresenter] not available yet: headquarters of user " + me, TapBranch(marker));
-        Assert.Empty(Live());
+        var headquarters = Assert.IsType<Plotvale.Scripts.Headquarters.Panel.HeadquarterPanelWindow>(TapBranch(marker));
+        Assert.False(headquarters.viewer!.branchesButton!.Interactable);
+        Assert.NotEqual("", headquarters.viewer._textUser!.Value);
+        _ = me;
     }
 
-    private string TapBranch(MapMarker marker)
+    private WindowBase TapBranch(MapMarker marker)
     {
-        using var warnings = new LogCapture(LogLevel.Warning);
         _touches.GetPropertyData(marker);
-        Assert.True(_host.StepUntil(() => warnings.Messages.Count > 0 && Live().Count == 0, TimeSpan.FromSeconds(10)));
-        Assert.False(_touches.loadingProp);
-        return Assert.Single(warnings.Messages);
+        Assert.True(_host.StepUntil(() => Live().Count == 1 && !_touches.loadingProp, TimeSpan.FromSeconds(10)));
+        _host.StepSeconds(0.5);
+        return Assert.Single(Live());
     }
 
     [Fact]

@@ -77,15 +77,29 @@ internal static class PlayerRepository
         command.ExecuteNonQuery();
     }
 
-    private static PlayerRecord? FindOne(SqliteConnection connection, SqliteTransaction? transaction, string condition, string value)
+    /// <summary>Every stored player; the rankings are computed over them.</summary>
+    public static List<PlayerRecord> All(SqliteConnection connection, SqliteTransaction? transaction)
     {
-        using var command = connection.Command(transaction, SelectSql + condition, ("$value", value));
+        using var command = connection.Command(transaction, SelectSql + "1 = 1 ORDER BY id;");
         using var reader = command.ExecuteReader();
-        if (!reader.Read())
-            return null;
+        var players = new List<PlayerRecord>();
+        while (reader.Read())
+            players.Add(Read(reader));
+        return players;
+    }
+
+    private static PlayerRecord Read(SqliteDataReader reader)
+    {
         var player = new PlayerRecord { Id = reader.GetString(0) };
         for (var i = 0; i < Columns.Length; i++)
             Columns[i].Set(player, reader, i + 1);
         return player;
+    }
+
+    private static PlayerRecord? FindOne(SqliteConnection connection, SqliteTransaction? transaction, string condition, string value)
+    {
+        using var command = connection.Command(transaction, SelectSql + condition, ("$value", value));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? Read(reader) : null;
     }
 }

@@ -1,20 +1,23 @@
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Headquarters.Panel;
-using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.Cluster;
 
 namespace Plotvale.Scripts.Map;
 
-/// <summary>The windows a tap on the map opens that come with later work, as stand-ins for now.</summary>
+/// <summary>The windows a tap on the map opens, and the headquarters, branch and ranking windows they lead to.</summary>
 public static class TouchWindows
 {
-    public static WindowTemplate BranchPopup { get; } = StandInWindow<IBranchPresenter>.Template();
+    public static WindowTemplate BranchPopup => BranchWindowTemplates.Popup;
 
     /// <summary>Registered with the game scene's window provider; the branch popup is opened by its template.</summary>
     public static IEnumerable<WindowTemplate> All() =>
     [
-        StandInWindow<IHeadquarterPanelPresenter>.Template(),
+        HeadquarterPanelTemplates.Window,
+        Windows.NewRanking.NewRankingWindowTemplates.Window,
+        BranchesWindowTemplates.Window,
+        Headquarters.Views.HeadquarterWindowTemplates.Selector,
         PropertiesClusterWindowTemplates.Window,
+        .. BranchWindowTemplates.All(),
     ];
 }

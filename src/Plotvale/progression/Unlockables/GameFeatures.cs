@@ -12,12 +12,13 @@ public static class GameFeatures
     public static FeatureData Credits { get; } = Feature("Credits", "bubble_credits");
     public static FeatureData Workers { get; } = Feature("Workers", "bubble_workers");
     public static FeatureData DailyWeekly { get; } = Feature("DailyWeekly", "daily_weekly_button");
+    public static FeatureData ArtSelect { get; } = Feature("ArtSelect", "hq_avatar_btn");
 
     public static UnlockableFeaturesProvider CreateProvider() => new()
     {
         featureGroups =
         [
-            Group(2, Trucks),
+            Group(2, Trucks, ArtSelect),
             Group(3, Branches, NewBranch, ManagementCapacity),
             Group(4, Auctions),
             Group(5, Offers),

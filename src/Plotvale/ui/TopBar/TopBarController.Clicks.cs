@@ -42,10 +42,20 @@ public sealed partial class TopBarController
         return Task.CompletedTask;
     }
 
-    private Task ProfileClicked()
+    private async Task ProfileClicked()
     {
-        NotBuilt(HeadquarterPresenter);
-        return Task.CompletedTask;
+        uIManager?.ShowSpinner();
+        Headquarters.Panel.HeadquarterPanelPresenter? presenter;
+        try
+        {
+            presenter = await new Headquarters.Panel.HeadquarterPanelPresenter.Builder(Services.GetService<IUserService>(), Game.GameData.LocalUserID).BuildAsync();
+        }
+        finally
+        {
+            uIManager?.HideSpinner();
+        }
+        if (presenter is not null)
+            uIManager?.OpenWindow<Headquarters.Panel.IHeadquarterPanelPresenter>(presenter);
     }
 
     private async Task SoftCurrencyClicked()
@@ -90,8 +100,24 @@ public sealed partial class TopBarController
 
     private void GlobalManCapClicked()
     {
-        if (!ShowLockMessage(managmentCapacityDisplay?.FeatureData))
-            NotBuilt(BranchesPresenter);
+        if (!ShowLockMessage(managmentCapacityDisplay?.FeatureData) && !Headquarters.Branches.BranchesPresenter.AnInstanceIsOpen)
+            _ = OpenBranchesAsync();
+    }
+
+    private async Task OpenBranchesAsync()
+    {
+        uIManager?.ShowSpinner();
+        Headquarters.Branches.BranchesPresenter? presenter;
+        try
+        {
+            presenter = await new Headquarters.Branches.BranchesPresenter.Builder(Game.GameData.LocalUserID, Services.GetService<Backend.Api.ApiAsync.Branches.IBranchService>()).BuildAsync();
+        }
+        finally
+        {
+            uIManager?.HideSpinner();
+        }
+        if (presenter is not null)
+            uIManager?.OpenWindow<Headquarters.Branches.IBranchesPresenter>(presenter);
     }
 
     /// <summary>When the field's feature is locked, opens its unlock message and answers true.</summary>

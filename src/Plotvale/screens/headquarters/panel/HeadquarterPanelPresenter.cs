@@ -1,28 +1,223 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Headquarters.Selector;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Unlockables;
+using Plotvale.Scripts.Windows.NewRanking;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
 
-/// <summary>A player's headquarters panel; the panel itself comes with later work.</summary>
-public interface IHeadquarterPanelPresenter;
+public interface IHeadquarterPanelPresenter
+{
+    void SetView(IHeadquarterPanelView view);
+    void SetWindowBase(WindowBase windowBase);
+    bool HasChain(string categoryId, IEnumerable<Chain>? chains);
+    Task OpenRanking(bool isLocal);
+    Task OpenProperties(bool isRented);
+    Task OpenBranches();
+    Task OpenMissions();
+    Task OpenShop();
+    Task OpenArtSelector(bool isCoinbert);
+    Task OpenBonusChain();
+}
 
+public interface IHeadquarterPanelView
+{
+    Sprite? Coinbert { get; }
+    Sprite? Background { get; }
+    FeatureData? BonusChainFeatureData { get; }
+    FeatureData? BranchesFeatureData { get; }
+    FeatureData? RankingFeatureData { get; }
+    FeatureData? ArtSelectFeatureData { get; }
+    void UpdateSelections(Sprite? coinbert, Sprite? background);
+    void Constructor(UserBusinessCard userBusinessCard, bool isLocalUser);
+}
+
+/// <summary>
+/// A player's headquarters: their card as the backend answered it, the buttons into the player's own screens
+/// (inert for another player) and the avatar choice.
+/// </summary>
 public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
 {
-    private HeadquarterPanelPresenter(IUserService userService, string userId)
+    public const string NoPropertiesRankKey = "no_prop_rank";
+
+    private readonly IUserService _userService;
+    private readonly UserBusinessCard _userBusinessCard;
+    private WindowBase? _windowBase;
+    private IHeadquarterPanelView? _view;
+
+    public HeadquarterPanelPresenter(IUserService userService, UserBusinessCard card)
     {
-        UserService = userService;
-        UserId = userId;
+        _userService = userService;
+        _userBusinessCard = card;
     }
 
-    public IUserService UserService { get; }
+    public UserBusinessCard Card => _userBusinessCard;
 
-    public string UserId { get; }
+    /// <summary>Services of the screens this panel opens; the process-wide registry unless a test hands its own.</summary>
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
-    public override string ToString() => "headquarters of user " + UserId;
+    /// <summary>Decided by the id, never by the nickname: two players may share a name.</summary>
+    public bool IsLocalUser => !string.IsNullOrEmpty(_userBusinessCard.UserId) && _userBusinessCard.UserId == GameData.LocalUserID;
+
+    /// <summary>The running button operation, for whoever needs to wait for it.</summary>
+    public Task Operation { get; private set; } = Task.CompletedTask;
+
+    public void SetWindowBase(WindowBase windowBase) => _windowBase = windowBase;
+
+    public void SetView(IHeadquarterPanelView view)
+    {
+        _view = view;
+        var local = IsLocalUser;
+        if (!local && !string.IsNullOrEmpty(_userBusinessCard.UserId))
+            _ = ReportViewedAsync(_userBusinessCard.UserId);
+        view.Constructor(_userBusinessCard, local);
+    }
+
+    private async Task ReportViewedAsync(string userId)
+    {
+        try
+        {
+            await _userService.ViewedProfileAsync(userId);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "the profile-viewed report");
+        }
+    }
+
+    public bool HasChain(string categoryId, IEnumerable<Chain>? chains) =>
+        chains is not null && chains.Any(c => c?.categories?.Any(entry => entry?._id == categoryId) ?? false);
+
+    /// <summary>Runs a button's work and keeps it as <see cref="Operation"/>.</summary>
+    public Task Run(Func<Task> operation) => Operation = operation();
+
+    private static string LocalId => GameData.LocalUserID;
+
+    /// <summary>When the feature is locked for the local player, opens the unlock message and answers true.</summary>
+    private bool ShowLocked(FeatureData? feature)
+    {
+        if (feature is null || FeatureDataUtility.IsUnlocked(feature))
+            return false;
+        _windowBase?.OpenWindow<IMessagePresenter>(new MessagePresenter(FeatureLockMessage.For(feature)));
+        return true;
+    }
+
+    public async Task OpenRanking(bool isLocal)
+    {
+        if (_userBusinessCard.RentedPropertiesCount == 0)
+        {
+            _windowBase?.OpenWindow<IMessagePresenter>(new MessagePresenter(LocalizationManager.Instance.GetLocalizedValue(NoPropertiesRankKey)));
+            return;
+        }
+        if (ShowLocked(_view?.RankingFeatureData))
+            return;
+        _windowBase?.ShowSpinner();
+        NewRankingWindowPresenter? presenter = null;
+        try
+        {
+            presenter = await new NewRankingWindowPresenter.Builder(LocalId, Services.GetService<IRankingService>()).WithLocalRanking(isLocal).BuildAsync();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+        if (presenter is null)
+            return;
+        presenter.Services = Services;
+        // Closed at once and first: the back key forgets every close button registered after this panel's,
+        // so a ranking opened while the panel's hide tween still runs would lose its own.
+        var window = _windowBase;
+        window?.ForceClose();
+        window?.OpenWindow<INewRankingWindowPresenter>(presenter);
+    }
+
+    // The properties list, missions, shop and bonus-chain windows belong to other screens; until they are
+    // registered these buttons only log.
+    public Task OpenProperties(bool isRented) => NotBuilt("IPropertiesPresenter");
+
+    public Task OpenMissions() => NotBuilt("IMissionsPresenter");
+
+    public Task OpenShop() => NotBuilt("IShopPresenter");
+
+    public Task OpenBonusChain() => ShowLocked(_view?.BonusChainFeatureData) ? Task.CompletedTask : NotBuilt("IBonusChainWindowPresenter");
+
+    public async Task OpenBranches()
+    {
+        _windowBase?.ShowSpinner();
+        try
+        {
+            if (ShowLocked(_view?.BranchesFeatureData))
+                return;
+            var presenter = await new Branches.BranchesPresenter.Builder(LocalId, Services.GetService<IBranchService>()).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            _windowBase?.OpenWindow<Branches.IBranchesPresenter>(presenter);
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+    }
+
+    public Task OpenArtSelector(bool isCoinbert)
+    {
+        if (ShowLocked(_view?.ArtSelectFeatureData))
+            return Task.CompletedTask;
+        var selector = new HeadquarterSelectorWindowPresenter.Builder(isCoinbert, _view?.Coinbert, _view?.Background,
+            _userBusinessCard.ProfilePhotoIndex, _userBusinessCard.BackgroundPhotoIndex).BuildSync();
+        selector.SelectionFinished += OnSelectionFinished;
+        _windowBase?.OpenWindow<IHeadquarterSelectorWindowPresenter>(selector);
+        return Task.CompletedTask;
+    }
+
+    private void OnSelectionFinished(object? sender, SelectorArgs args)
+    {
+        _userBusinessCard.ProfilePhotoIndex = args.AvatarIndex;
+        _userBusinessCard.BackgroundPhotoIndex = args.BackgroundIndex;
+        _view?.UpdateSelections(args.Avatar, args.Background);
+        _ = SendSelectionsAsync(args.AvatarIndex, args.BackgroundIndex);
+    }
+
+    private async Task SendSelectionsAsync(int avatar, int background)
+    {
+        try
+        {
+            await _userService.SetUserSelections(avatar, background);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "sending the avatar choice");
+        }
+    }
+
+    private static Task NotBuilt(string presenterType)
+    {
+        Log.Warning(presenterType + " opens nothing until its screen is built", nameof(HeadquarterPanelPresenter));
+        return Task.CompletedTask;
+    }
+
+    public override string ToString() => "headquarters of user " + _userBusinessCard.UserId;
 
     public sealed class Builder(IUserService? userService, string userId)
     {
-        /// <summary>Nothing without a user service.</summary>
-        public Task<HeadquarterPanelPresenter?> BuildAsync() =>
-            Task.FromResult(userService is null ? null : new HeadquarterPanelPresenter(userService, userId));
+        /// <summary>None without a user service or when the card cannot be fetched.</summary>
+        public async Task<HeadquarterPanelPresenter?> BuildAsync()
+        {
+            if (userService is null)
+                return null;
+            var response = await userService.GetUserBusinessCard(userId);
+            return response.IsOK && response.Data is { } card ? new HeadquarterPanelPresenter(userService, card) : null;
+        }
     }
 }

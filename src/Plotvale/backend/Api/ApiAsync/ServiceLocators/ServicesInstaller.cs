@@ -21,7 +21,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Vehicles;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Workers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.StandIns.Services;
 using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
@@ -84,7 +83,7 @@ public class ServicesInstaller : Behaviour
                 Log.Exception(exception, "the upgrade step of the services installation");
             }
             Guarded("truck", () => Install<ITruckService>(() => new TruckService(new TruckRepository(Client))));
-            Guarded("ranking", () => Install<IRankingService>(() => new StandInRankingService()));
+            Guarded("ranking", () => Install<IRankingService>(() => new RankingService(new RankingRepository(Client), userService)));
             Guarded("random event", () => Install<IRandomEventService>(() => new RandomEventServiceAsync(new RandomEventRepository(Client))));
             Guarded("vehicle", InstallVehicle);
             Guarded("auction", () => Install<IAuctionService>(() => new AuctionService(new AuctionRepository(Client))));

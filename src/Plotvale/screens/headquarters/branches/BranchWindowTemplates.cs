@@ -1,0 +1,220 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Accounts.Login.Views;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Headquarters.Branches;
+
+/// <summary>The builders of the branch popup and its small windows.</summary>
+public static class BranchWindowTemplates
+{
+    private const float Spacing = 16f;
+    private static readonly Vector2 Cell = BusinessCardTemplates.Size;
+    private static readonly float Width = Cell.X * BranchPropertiesListView.Columns + Spacing + 16f;
+
+    public static IEnumerable<WindowTemplate> All() => [Rename, RestoreAll, UpgradeConfirmation, QuickUpgrade];
+
+    public static WindowTemplate Popup { get; } = WindowTemplate.Create("BranchPopUpWindow", parent =>
+    {
+        var window = WindowLayout.Root<BranchPopUpWindow>(parent, "BranchPopUpWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 16f, 1800f));
+        window.animationRoot = panel;
+        WindowLayout.CloseButton(panel);
+        var parts = new GameObject("Parts", panel);
+        parts.Transform.Stretch();
+        var p = parts.Transform;
+        var category = Header(p, new Vector2(-Width / 2f + 150f, 720f), new Vector2(260f, 260f));
+        var name = OneLine(WindowLayout.Label(p, "Name", "", new TextStyle(50f, true, Palette.PrimaryDark), new Vector2(150f, 810f), new Vector2(Width - 420f, 70f)));
+        name.RichText = false;
+        var rename = WindowLayout.LocalizedButton(p, "ChangeNameButton", "branch_rename_btn", new Vector2(Width / 2f - 100f, 730f), new Vector2(170f, 80f), primary: false);
+        var level = HalvesRow(p, "Level", "level_txt", new Vector2(Width - 420f, 56f));
+        WindowLayout.Place((RectTransform)level.Value.Transform.Parent!, new Vector2(60f, 730f), new Vector2(Width - 620f, 56f));
+        var income = HalvesRow(p, "Income", "business_hourly_income", new Vector2(Width - 420f, 56f));
+        WindowLayout.Place((RectTransform)income.Value.Transform.Parent!, new Vector2(150f, 665f), new Vector2(Width - 420f, 56f));
+        var count = HalvesRow(p, "Properties", "hq_properties", new Vector2(Width - 420f, 56f));
+        WindowLayout.Place((RectTransform)count.Value.Transform.Parent!, new Vector2(150f, 605f), new Vector2(Width - 420f, 56f));
+        var barWidth = Width - 80f;
+        var track = Picture(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(barWidth, 50f), Palette.PanelBorder, 25f);
+        var fill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(barWidth, 50f), Palette.Primary, 25f);
+        fill.Transform.AnchorMin = fill.Transform.AnchorMax = fill.Transform.Pivot = new Vector2(0f, 0.5f);
+        var capacity = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(34f, true, Palette.TextDark), Vector2.Zero, new Vector2(barWidth, 50f)));
+        var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
+        var repairAll = WindowLayout.LocalizedButton(p, "RepairAllButton", "branch_repair_all_btn", new Vector2(Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f));
+        var group = parts.AddComponent<ToggleGroup>();
+        var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true);
+        var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false);
+
+        var listHolder = new GameObject("PropertiesList", p);
+        listHolder.Transform.Stretch();
+        var (_, cards) = WindowLayout.ScrollGrid(listHolder.Transform, "Cards", new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, 8, BranchPropertiesListView.Columns);
+        var list = listHolder.AddComponent<BranchPropertiesListView>();
+        list.container = cards;
+        list.rowHeight = Cell.Y + Spacing;
+        list.cardTemplate = BusinessCardTemplates.Business;
+
+        var tabHolder = new GameObject("UpgradesTab", p);
+        tabHolder.Transform.Stretch();
+        var viewport = new GameObject("Slots", tabHolder.Transform);
+        WindowLayout.Place(viewport.Transform, new Vector2(0f, -270f), new Vector2(Width, 1140f));
+        viewport.AddComponent<RectMask>().Padding = 4f;
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var stack = Stack(content.GameObject, 14f, new RectOffset(10, 10, 10, 10));
+        stack.ChildControlWidth = true;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        var tab = tabHolder.AddComponent<BranchUpgradesTabView>();
+        tab.content = content;
+        tab.availableTitleTemplate = Title("upgrades_available");
+        tab.unavailableTitleTemplate = Title("upgrades_unavailable");
+        tab.slotTemplate = Slot(Width - 20f);
+
+        var view = window.GameObject.AddComponent<BranchView>();
+        view.categoryDisplay = category;
+        view.branchName = name;
+        view.level = level.Value;
+        view.income = income.Value;
+        view.propertiesQuantity = count.Value;
+        view.capacityFill = fill;
+        view.capacityWidth = barWidth;
+        view.capacityText = capacity;
+        view.changeNameButton = rename;
+        view.travelToBranchButton = travel;
+        view.repairAllButton = repairAll;
+        view.propertiesToggle = propertiesTab;
+        view.upgradesToggle = upgradesTab;
+        view.propertiesList = list;
+        view.branchUpgrades = tab;
+        window.view = view;
+        return window;
+    });
+
+    private static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group, bool on)
+    {
+        var go = new GameObject(name, parent);
+        var size = new Vector2(Width / 2f - 40f, 90f);
+        WindowLayout.Place(go.Transform, position, size);
+        var back = go.AddComponent<Image>();
+        back.Color = Palette.PanelBorder;
+        back.CornerRadius = 24f;
+        var mark = Picture(go.Transform, "On", Vector2.Zero, size, Palette.Primary, 24f);
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, size - new Vector2(40f, 20f)));
+        var toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = back;
+        toggle.Graphic = mark;
+        toggle.Group = group;
+        toggle.SetIsOnWithoutNotify(on);
+        return toggle;
+    }
+
+    private static Template<Text> Title(string key) => new("UpgradesTitle", parent =>
+    {
+        var text = WindowLayout.LocalizedLabel(parent!, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(Width - 40f, 80f));
+        text.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
+        return text;
+    });
+
+    private static Template<BranchUpgradeSlot> Slot(float width) => new("BranchUpgradeSlot", parent =>
+    {
+        var go = new GameObject("BranchUpgradeSlot", parent);
+        go.Transform.SizeDelta = new Vector2(width, 170f);
+        go.AddComponent<LayoutElement>().PreferredHeight = 170f;
+        var slot = go.AddComponent<BranchUpgradeSlot>();
+        var back = slot.backgroundImage = go.AddComponent<Image>();
+        back.CornerRadius = 26f;
+        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(-170f, 40f), new Vector2(width - 400f, 60f)));
+        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), new Vector2(-380f, -30f), new Vector2(220f, 50f)));
+        slot.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-160f, -30f), new Vector2(180f, 50f)));
+        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(40f, -30f), new Vector2(200f, 50f)));
+        slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(width / 2f - 150f, 0f), new Vector2(250f, 100f));
+        slot.buttonText = slot.button.GetComponentInChildren<Text>(true);
+        if (slot.buttonText is not null)
+            OneLine(slot.buttonText);
+        return slot;
+    });
+
+    public static WindowTemplate Rename { get; } = WindowTemplate.Create("ChangeBranchNameEmergentWindow", parent =>
+    {
+        var window = WindowLayout.Root<ChangeBranchNameEmergentWindow>(parent, "ChangeBranchNameEmergentWindow", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Primary, "branch_rename_title", 640f);
+        window.animationRoot = panel;
+        var field = LoginLayout.Field(panel, "NewName", "branch_rename_placeholder", Vector2.Zero);
+        field.CharacterLimit = 40;
+        field.GameObject.AddComponent<LayoutElement>().PreferredHeight = field.Transform.SizeDelta.Y;
+        var save = WindowLayout.LocalizedButton(panel, "SaveButton", "btn_save", Vector2.Zero, new Vector2(420f, 120f));
+        save.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        var view = window.view = window.GameObject.AddComponent<ChangeBranchNameEmergentView>();
+        view.newBranchNameInputField = field;
+        view.saveButton = save;
+        return window;
+    });
+
+    public static WindowTemplate RestoreAll { get; } = WindowTemplate.Create("RestoreAllConfirmWindow", parent =>
+    {
+        var window = WindowLayout.Root<RestoreAllConfirmWindow>(parent, "RestoreAllConfirmWindow", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/tool", Palette.Secondary, "restore_all_title", 640f);
+        window.animationRoot = panel;
+        var soft = HalvesRow(panel, "Soft", "restore_all_soft", new Vector2(760f, 70f));
+        soft.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var hard = HalvesRow(panel, "Hard", "restore_all_hard", new Vector2(760f, 70f));
+        hard.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 120f));
+        confirm.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        var view = window.view = window.GameObject.AddComponent<RestoreAllConfirmPopUpView>();
+        view.softCurrencyText = soft.Value;
+        view.hardCurrrencyText = hard.Value;
+        view.confirmButton = confirm;
+        return window;
+    });
+
+    public static WindowTemplate UpgradeConfirmation { get; } = WindowTemplate.Create("UpgradeConfirmationWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeConfirmationWindow>(parent, "UpgradeConfirmationWindow", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/hammer", Palette.Primary, "confirm_upgrade_title", 640f);
+        window.animationRoot = panel;
+        window.nameText = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(44f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(760f, 70f)));
+        var cost = HalvesRow(panel, "Cost", "upgrade_cost", new Vector2(760f, 70f));
+        cost.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var time = HalvesRow(panel, "Time", "upgrade_time", new Vector2(760f, 70f));
+        time.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var buttons = Line(panel, "Buttons", new Vector2(760f, 120f), 40f);
+        buttons.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        window.noButton = WindowLayout.LocalizedButton(buttons.Transform, "NoButton", "btn_cancel", Vector2.Zero, new Vector2(330f, 110f), primary: false);
+        window.yesButton = WindowLayout.LocalizedButton(buttons.Transform, "YesButton", "btn_start_upgrade", Vector2.Zero, new Vector2(330f, 110f));
+        window.costText = cost.Value;
+        window.timeText = time.Value;
+        return window;
+    });
+
+    public static WindowTemplate QuickUpgrade { get; } = WindowTemplate.Create("QuickUpgradeWindow", parent =>
+    {
+        var window = WindowLayout.Root<QuickUpgradeWindow>(parent, "QuickUpgradeWindow", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/bolt", Palette.HardCurrency, "quick_upgrade_title", 640f);
+        window.animationRoot = panel;
+        var capacity = HalvesRow(panel, "Capacity", "quick_upgrade_capacity", new Vector2(760f, 70f));
+        capacity.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var soft = HalvesRow(panel, "Soft", "upgrade_cost", new Vector2(760f, 70f));
+        soft.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var hard = HalvesRow(panel, "Hard", "quick_upgrade_hard", new Vector2(760f, 70f));
+        hard.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "quick_upgrade_buy_btn", Vector2.Zero, new Vector2(420f, 120f));
+        buy.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        var view = window.view = window.GameObject.AddComponent<QuickUpgradeView>();
+        view.extraManagmentCapacityText = capacity.Value;
+        view.softCurrencyCostText = soft.Value;
+        view.hardCurrencyCostText = hard.Value;
+        view.buyButton = buy;
+        return window;
+    });
+}

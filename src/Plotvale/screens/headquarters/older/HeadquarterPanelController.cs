@@ -1,0 +1,268 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto.Ranking;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Core.Utilities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Behaviours;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Headquarters.Older;
+
+/// <summary>One category's chain progress in the older headquarters panel.</summary>
+public sealed class CellChain : Behaviour
+{
+    public Image? background, frameImage, frameFirstLevelImage, categoryIcon, lockedCategoryIcon;
+    public Image[] pointProcessImages = [];
+    public GameObject? completeLayout, lockedPanel;
+    public Color[] bonusColors = [Palette.Muted, Palette.Primary, Palette.AccentGold];
+    public Text? bonusPercentageText, lockedText;
+    public Action<string>? callback;
+    public string categoryId = "";
+    public bool localUser;
+
+    public int Level { get; private set; }
+    public bool Unlocked { get; private set; }
+
+    public void Init(string categoryId, int level, int progress, bool localUser, Action<string>? callback, ICategoryRepository? categories)
+    {
+        this.callback = callback;
+        this.categoryId = categoryId;
+        this.localUser = localUser;
+        Level = level;
+        var category = categories?.GetCategoryById(categoryId);
+        var name = category?.Name;
+        Unlocked = !localUser || (category?.RequiredLevel is { } required && (GameData.LocalUser?.level ?? 0) >= required);
+        var colour = ConstantColorsUI.GetCategoryColor(name);
+        if (background is not null) background.Color = colour;
+        var icon = GameData.Instance?.GetCategoryIcon(name);
+        if (categoryIcon is not null) categoryIcon.Sprite = icon;
+        if (lockedCategoryIcon is not null) lockedCategoryIcon.Sprite = icon;
+        lockedPanel?.SetActive(!Unlocked);
+        if (!Unlocked && lockedText is not null)
+            lockedText.Value = category?.RequiredLevel?.ToString(CultureInfo.InvariantCulture) ?? "";
+        for (var k = 0; k < pointProcessImages.Length; k++)
+        {
+            var holder = pointProcessImages[k].Transform.Parent?.GameObject;
+            holder?.SetActive(level < 2);
+            pointProcessImages[k].GameObject.SetActive(level < 2 && k < progress);
+            pointProcessImages[k].Color = colour;
+        }
+        completeLayout?.SetActive(level == 2);
+        var frame = bonusColors.Length == 0 ? Palette.Muted : bonusColors[Math.Clamp(level, 0, bonusColors.Length - 1)];
+        if (frameImage is not null) { frameImage.GameObject.SetActive(level > 0); frameImage.Color = frame; }
+        if (frameFirstLevelImage is not null) { frameFirstLevelImage.GameObject.SetActive(level == 0); frameFirstLevelImage.Color = frame; }
+        if (bonusPercentageText is not null)
+            bonusPercentageText.Value = level switch { 1 => "+10%", 2 => "+20%", _ => "" };
+    }
+
+    /// <summary>Only the local player's cells open the chain.</summary>
+    public void Click()
+    {
+        if (localUser)
+            callback?.Invoke(categoryId);
+    }
+}
+
+/// <summary>
+/// The older headquarters panel over the full user record: cash, gold, level and experience, value, global rank
+/// and one chain cell per category, five to a row.
+/// </summary>
+public sealed class HeadquarterPanelController : PanelBase
+{
+    public const int CellsPerRow = 5;
+    private static readonly string[] LeftOut = ["category_branch", "category_banco_brenmoor"];
+
+    public WindowAsset? rankingPanel, shopPanel, connectWindowAsset, chainPopup;
+    public Text? TextUser, TextCash, TextHardCurrency, TextLevel, TextExperience, TextProperties, TextPatrimony, TextRank;
+    public Image? experienceBar, UserPicture, HeadquarterImage;
+    public GameObject? ButtonFacebook;
+    public RectTransform? chainHorizontalLayout;
+    public Template<CellChain>? chainCell;
+    public GameUser? user;
+    private bool _hasBeenDestroyed;
+    private Action<bool>? onInitFinish;
+
+    public IUserRepository? Users { get; set; }
+    public ICategoryRepository? Categories { get; set; }
+
+    /// <summary>A player's global position; the task-style ranking client unless a test hands its own.</summary>
+    public Func<string, Task<Response<MyRankingDto>>>? GlobalRank { get; set; }
+
+    public List<Transform> Rows { get; } = [];
+    public List<CellChain> Cells { get; } = [];
+
+    public override void Open(Action<bool>? displayWindow, object? data)
+    {
+        string userId;
+        if (data is null)
+            userId = GameData.LocalUserID;
+        else if (data is string text)
+            userId = text;
+        else
+        {
+            displayWindow?.Invoke(false);
+            return;
+        }
+        onInitFinish = displayWindow;
+        var users = Users ?? API.Instance?.User;
+        if (users is null)
+        {
+            Report(false);
+            return;
+        }
+        ShowSpinner();
+        users.GetSpecificUser(userId, (ok, found) =>
+        {
+            HideSpinner();
+            if (!ok || found is null)
+            {
+                Report(false);
+                return;
+            }
+            ShowUser(found, found._id == GameData.LocalUserID);
+        });
+    }
+
+    private void Report(bool success)
+    {
+        var finish = onInitFinish;
+        onInitFinish = null;
+        finish?.Invoke(success);
+    }
+
+    public void ShowUser(GameUser shown, bool isLocal)
+    {
+        user = shown;
+        var users = Users ?? API.Instance?.User;
+        if (!isLocal)
+            users?.OnProfileViewed(shown._id, null);
+        Set(TextUser, shown.nickName);
+        if (UserPicture is not null && !string.IsNullOrEmpty(shown.profilePicturePath))
+            users?.GetUserPicture(shown.profilePicturePath, new ImageElement(UserPicture));
+        Set(TextCash, shown.softCurrency.ToString("C0", CultureInfo.CurrentCulture).Replace("$", "", StringComparison.Ordinal));
+        Set(TextHardCurrency, shown.hardCurrency.ToString("#0", CultureInfo.CurrentCulture));
+        Set(TextLevel, LocalizationManager.Instance.GetLocalizedValue("short_level") + " " + shown.level.ToString("##", CultureInfo.CurrentCulture));
+        Set(TextPatrimony, shown.totalValue.ToString("C0", CultureInfo.CurrentCulture).Replace("$", "", StringComparison.Ordinal));
+        Set(TextRank, "-");
+        var maxExp = users?.GetUserLevel(shown.level)?.maxExp ?? 0;
+        Set(TextExperience, shown.experience.ToString("###0", CultureInfo.CurrentCulture) + " / " + maxExp.ToString("####", CultureInfo.CurrentCulture));
+        if (experienceBar is not null)
+            experienceBar.FillAmount = maxExp > 0 ? (float)(shown.experience / maxExp) : 0f;
+        var images = GameData.Instance?.HeadquarterImages ?? [];
+        if (HeadquarterImage is not null && shown.level >= 1 && shown.level <= images.Length)
+            HeadquarterImage.Sprite = images[shown.level - 1];
+        Set(TextProperties, shown.propertiesCount.ToString(CultureInfo.InvariantCulture));
+        ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
+        BuildGrid(shown, isLocal);
+        _ = ShowRankAsync(shown._id);
+    }
+
+    private void BuildGrid(GameUser shown, bool isLocal)
+    {
+        foreach (var row in Rows)
+            Destroy(row.GameObject);
+        Rows.Clear();
+        Cells.Clear();
+        if (chainHorizontalLayout is null || chainCell is null)
+            return;
+        chainHorizontalLayout.GameObject.SetActive(false);
+        var categories = Categories ?? API.Instance?.Category;
+        var entries = new List<(string Id, int Level, int Progress)>();
+        foreach (var category in categories?.Categories ?? [])
+        {
+            if (LeftOut.Contains(category.Name))
+                continue;
+            var chains = shown.chains ?? [];
+            if (chains.Any(c => c?.categories?.Any(e => e?._id == category.Id) ?? false))
+            {
+                for (var level = 0; level < chains.Length; level++)
+                    foreach (var entry in chains[level]?.categories ?? [])
+                        if (entry?._id == category.Id)
+                            entries.Add((category.Id, level, entry.count));
+            }
+            else
+                entries.Add((category.Id, 0, 0));
+        }
+        Transform? current = null;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i % CellsPerRow == 0)
+            {
+                var row = new GameObject("ChainRow", chainHorizontalLayout.Parent);
+                row.Transform.SizeDelta = chainHorizontalLayout.SizeDelta;
+                var layout = row.AddComponent<HorizontalLayoutGroup>();
+                layout.Spacing = 12f;
+                layout.ChildAlignment = TextAnchor.MiddleCenter;
+                layout.ChildControlWidth = layout.ChildControlHeight = false;
+                layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+                current = row.Transform;
+                Rows.Add(current);
+            }
+            var cell = chainCell.Instantiate(current);
+            cell.Init(entries[i].Id, entries[i].Level, entries[i].Progress, isLocal, OpenChain, categories);
+            Cells.Add(cell);
+        }
+    }
+
+    private void OpenChain(string categoryId)
+    {
+        if (chainPopup is not null)
+            OpenWindowAsset(chainPopup, categoryId);
+    }
+
+    /// <summary>
+    /// The rank arrives last and ends the opening; a failed request keeps "-" and still ends it, so whoever
+    /// waits for the panel is not left waiting.
+    /// </summary>
+    private async Task ShowRankAsync(string userId)
+    {
+        ShowSpinner();
+        Response<MyRankingDto>? answer = null;
+        try
+        {
+            var source = GlobalRank ?? (id => new RankingRepository().GetUserGlobalRankAsync(id));
+            answer = await source(userId);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "the global rank of the headquarters panel");
+        }
+        finally
+        {
+            HideSpinner();
+        }
+        if (_hasBeenDestroyed)
+            return;
+        if (answer is { IsOK: true, Data: { } rank })
+            Set(TextRank, rank.Position.ToString(CultureInfo.InvariantCulture));
+        else
+            Set(TextRank, "-");
+        Report(true);
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+
+    protected override void OnDestroy()
+    {
+        _hasBeenDestroyed = true;
+        base.OnDestroy();
+    }
+
+    private sealed class ImageElement(Image image) : IImageElement
+    {
+        public Sprite? Sprite { get => image.Sprite; set => image.Sprite = value; }
+        public Color Color { get => image.Color; set => image.Color = value; }
+    }
+}

@@ -1,0 +1,200 @@
+using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Headquarters.Branches;
+using Plotvale.Scripts.Headquarters.Panel;
+using Plotvale.Scripts.Headquarters.Selector;
+using Plotvale.Scripts.Map;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.Unlockables;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Screens.Headquarters;
+
+/// <summary>The headquarters panel over the local backend: own and other players, locked buttons, the avatar choice.</summary>
+public sealed class HeadquarterPanelTests : IAsyncLifetime
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Width = 540, Height = 960 });
+    private EnglishTexts _texts = null!;
+    private SignedInPlayer _player = null!;
+    private UiRoot _root = null!;
+
+    public async Task InitializeAsync()
+    {
+        _texts = new EnglishTexts();
+        _player = await SignedInPlayer.StartAsync(_host);
+        GameData.Instance!.unlockableFeaturesProvider = GameFeatures.CreateProvider();
+        _root = UiRoot.Create(UiRoot.DefaultWindows().Concat(TouchWindows.All()));
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _player.DisposeAsync();
+        _texts.Dispose();
+        _host.Dispose();
+    }
+
+    private IReadOnlyList<string> Requests => _player.Backend.Server.Requests.Snapshot();
+
+    private async Task<(HeadquarterPanelPresenter Presenter, HeadquarterPanelViewer Viewer)> Open(string userId)
+    {
+        var presenter = await FrameTasks.RunAsync(_host, () => new HeadquarterPanelPresenter.Builder(_player.UserService, userId).BuildAsync());
+        Assert.NotNull(presenter);
+        presenter.Services = _player.Services;
+        Plotvale.Engine.Frame.Post(() => _root.UIManager.OpenWindow<IHeadquarterPanelPresenter>(presenter));
+        _host.StepFrames(40);
+        return (presenter, _root.WindowManager.OpenedWindows.OfType<HeadquarterPanelWindow>().Last().viewer!);
+    }
+
+    private async Task Press(HeadquarterPanelPresenter presenter, Func<Task> action)
+    {
+        Plotvale.Engine.Frame.Post(() => presenter.Run(action));
+        Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted, FrameTasks.Timeout));
+        _host.StepFrames(20);
+    }
+
+    [Fact]
+    public async Task The_own_panel_shows_the_card_and_reports_no_view_and_another_players_does()
+    {
+        _player.Backend.Server.Requests.Clear();
+        var (own, viewer) = await Open(_player.User._id);
+        ScreenShots.Save(_host, "headquarters-own.png");
+
+        Assert.True(own.IsLocalUser);
+        Assert.Equal(_player.User.nickName, viewer._textUser!.Value);
+        Assert.Equal(HQCardFactory.Levels, viewer.levelDisplay!.cards.Count);
+        Assert.Equal(HQCardState.Current, viewer.levelDisplay.cards[_player.User.level - 1].State);
+        Assert.All(viewer.levelDisplay.cards.Skip(_player.User.level), c => Assert.Equal(HQCardState.Incoming, c.State));
+        Assert.True(viewer.globalRankingButton!.Interactable);
+        Assert.True(viewer.selectCoinbertButton!.GameObject.ActiveSelf);
+        Assert.DoesNotContain(Requests, r => r.Contains("/viewed", StringComparison.Ordinal));
+        Assert.Contains(Requests, r => r.EndsWith("/users/me?id=" + _player.User._id, StringComparison.Ordinal));
+
+        // Another player sharing the local nickname is still another player: the id decides.
+        var (other, otherViewer) = await Open("0000000000000000" + "00000003");
+        other.Card.NickName = _player.User.nickName;
+        Assert.False(other.IsLocalUser);
+        Assert.False(otherViewer.branchesButton!.Interactable);
+        Assert.True(await _host.StepUntilAsync(() => Requests.Any(r => r.Contains("/users/profile/000000000000000000000003/viewed", StringComparison.Ordinal)), FrameTasks.Timeout));
+    }
+
+    [Fact]
+    public async Task A_locked_button_shows_its_unlock_level_and_the_avatar_choice_is_sent()
+    {
+        GameData.LocalUser!.level = 1;
+        var (presenter, viewer) = await Open("");
+
+        await Press(presenter, () => presenter.OpenArtSelector(true));
+        var message = Assert.IsType<MessageWindow>(_root.WindowManager.OpenedWindows.Last()).view!.messageText!.Value;
+        Assert.Equal(string.Format(EnglishTexts.Text("chain_window_unlock_at"), 2), message);
+        Assert.Empty(_root.WindowManager.OpenedWindows.OfType<HeadquarterSelectorWindow>());
+
+        GameData.LocalUser!.level = 2;
+        await Press(presenter, () => presenter.OpenArtSelector(true));
+        var selector = _root.WindowManager.OpenedWindows.OfType<HeadquarterSelectorWindow>().Single();
+        _player.Backend.Server.Requests.Clear();
+        Plotvale.Engine.Frame.Post(() =>
+        {
+            selector.view!.UpdateAvatar(3);
+            selector.view.UpdateBackground(2);
+            selector.view.FinishSelection();
+        });
+        Assert.True(await _host.StepUntilAsync(() => Requests.Any(r => r.EndsWith("/users/photo-indexes", StringComparison.Ordinal)), FrameTasks.Timeout));
+        Assert.Equal((3, 2), (presenter.Card.ProfilePhotoIndex, presenter.Card.BackgroundPhotoIndex));
+        // The choice is sent without waiting: read the stored card until the write has landed.
+        (int, int) stored = default;
+        for (var i = 0; i < 50 && stored != (3, 2); i++)
+        {
+            var card = await FrameTasks.RunAsync(_host, () => _player.UserService.GetUserBusinessCard(""));
+            stored = (card.Data!.ProfilePhotoIndex, card.Data.BackgroundPhotoIndex);
+        }
+        Assert.Equal((3, 2), stored);
+    }
+
+    [Fact]
+    public async Task Without_rented_properties_the_ranks_read_a_dash_and_the_ranking_buttons_explain_why()
+    {
+        var (presenter, viewer) = await Open("");
+        presenter.Card.RentedPropertiesCount = 0;
+        Plotvale.Engine.Frame.Post(() => viewer.Constructor(presenter.Card, true));
+        _host.StepFrames(2);
+
+        Assert.Equal(("-", "-"), (viewer._textGlobalRank!.Value, viewer._textLocalRank!.Value));
+        await Press(presenter, () => presenter.OpenRanking(false));
+        var message = Assert.IsType<MessageWindow>(_root.WindowManager.OpenedWindows.Last()).view!.messageText!.Value;
+        Assert.Equal(EnglishTexts.Text(HeadquarterPanelPresenter.NoPropertiesRankKey), message);
+    }
+
+    [Fact]
+    public async Task The_branches_button_opens_the_players_branches_list()
+    {
+        GameData.LocalUser!.level = 5;
+        var (presenter, _) = await Open("");
+
+        await Press(presenter, presenter.OpenBranches);
+
+        var list = _root.WindowManager.OpenedWindows.OfType<BranchesPanelWindow>().Single().view!;
+        Assert.True(BranchesPresenter.AnInstanceIsOpen);
+        var card = list.List!.TryToGetItem(0)!;
+        Assert.True(await _host.StepUntilAsync(() => card.Filling.IsCompleted, FrameTasks.Timeout));
+        _host.StepFrames(10);
+        ScreenShots.Save(_host, "branches-list.png");
+        Assert.Equal(CapacityColour.Green, card.Colour);
+        Assert.True(card.quickUpgradeButton!.GameObject.ActiveSelf);
+        Assert.Equal(card.Branch!.Level, card.NextItem!.level);
+
+        Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
+        Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
+    }
+}
+
+/// <summary>The branches list's order and its capacity colours.</summary>
+public sealed class BranchesListRuleTests
+{
+    private static Plotvale.Scripts.Backend.Entities.Branch Branch(string name, int total = 10, int consumed = 0) =>
+        new() { Id = name, Name = name, TotalAdminCap = total, ConsumedPropsAdminCap = consumed };
+
+    [Theory]
+    // total, consumed -> colour (green only above a whole-number quarter left)
+    [InlineData(20, 15, CapacityColour.Yellow)]
+    [InlineData(20, 14, CapacityColour.Green)]
+    [InlineData(20, 20, CapacityColour.Red)]
+    [InlineData(20, 25, CapacityColour.Yellow)]
+    [InlineData(3, 2, CapacityColour.Green)]
+    public void The_capacity_colour_follows_what_is_left(int total, int consumed, CapacityColour colour) =>
+        Assert.Equal(colour, BranchesPresenter.ColourOf(Branch("b", total, consumed)));
+
+    [Fact]
+    public void Branches_sort_by_culture_name_not_character_codes()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+        try
+        {
+            Assert.Equal(["alpha", "Beta", "Zeta"], BranchesPresenter.Sorted([Branch("Zeta"), Branch("alpha"), Branch("Beta")]).Select(b => b.Name));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+}
+
+/// <summary>The cover of a branch card's quick-upgrade button.</summary>
+public sealed class QuickUpgradeCoverTests
+{
+    [Theory]
+    // item id, unlock level, player level -> cover key (and its level), none when usable
+    [InlineData("", 1, 5, "quick_upgrade_upgradesMax_btn")]
+    [InlineData("i", 6, 5, "quick_upgrade_levelRequired_btn")]
+    [InlineData("i", 5, 5, null)]
+    public void A_card_covers_the_button_when_no_item_is_left_or_the_player_is_below_it(string id, int unlock, int playerLevel, string? key)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        using var texts = new EnglishTexts();
+        var cover = BranchCard.QuickUpgradeCoverOf(new Plotvale.Scripts.Backend.Entities.BranchItem { _id = id, unlockLevel = unlock }, playerLevel);
+        Assert.Equal(key is null ? null : string.Format(System.Globalization.CultureInfo.CurrentCulture, EnglishTexts.Text(key), unlock), cover);
+    }
+}
