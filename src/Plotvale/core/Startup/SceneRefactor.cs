@@ -34,7 +34,8 @@ public static class SceneRefactor
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
             .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
             .Concat(ProgressionHud.Windows())
-            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window));
+            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
+            .Concat(Properties.Sell.SellWindowTemplates.All()).Concat(Properties.MakeOffer.OfferWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
