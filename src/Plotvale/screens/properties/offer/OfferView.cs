@@ -59,8 +59,11 @@ public sealed class OfferWindow : PopupBaseGeneric<IOfferPresenter>
     public OfferView? view;
     public WindowTemplate? offerSentWindow;
 
+    public IOfferPresenter? Presenter { get; private set; }
+
     public override void Open(IOfferPresenter presenter)
     {
+        Presenter = presenter;
         presenter.SetOfferSentWindow(offerSentWindow);
         presenter.SetWindow(this);
         if (view is null)

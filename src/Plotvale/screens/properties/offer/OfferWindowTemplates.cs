@@ -43,7 +43,7 @@ public static class OfferWindowTemplates
     public static WindowTemplate OfferSent { get; } = WindowTemplate.Create("OfferSentWindow", parent =>
     {
         var window = WindowLayout.Root<OfferSentWindow>(parent, "OfferSentWindow", dim: true);
-        var panel = FittedDialog(window, Width, "tabler/send", Palette.SoftCurrency, "offer_sent_title", Width - 160f);
+        var panel = FittedDialog(window, Width, "tabler/check", Palette.SoftCurrency, "offer_sent_title", Width - 160f);
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<OfferSentView>();
         var text = WindowLayout.LocalizedLabel(panel, "Message", "offer_sent_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f));

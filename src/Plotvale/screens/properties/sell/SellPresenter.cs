@@ -101,16 +101,17 @@ public sealed class SellPresenter : ISellPresenter
             if (e.Continue)
                 AskConfirmation();
         };
-        Open(_warningWindowPrefab, warning);
+        Open<ISellWarningPresenter>(_warningWindowPrefab, warning);
     }
 
     private void AskConfirmation()
     {
         var confirmation = new SellConfirmationPresenter(LocalizationManager.Instance.GetLocalizedValue(ConfirmationKey));
         confirmation.ConfirmedSale += (_, _) => _ = CreateAuctionAsync();
-        Open(_confirmationWindowPrefab, confirmation);
+        Open<ISellConfirmationPresenter>(_confirmationWindowPrefab, confirmation);
     }
 
+    // The window system finds a window by the presenter interface it is driven by, so T is that interface.
     private void Open<T>(WindowTemplate? template, T presenter) where T : class
     {
         if (_window is null)
