@@ -227,4 +227,36 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
         Assert.Equal(held.RenterId, offer.Offered?.UserId);
         StepUntil(() => Math.Abs(Data.SoftCurrency - (before - offered)) < 0.01);
     }
+
+    [Fact]
+    public async Task The_older_sell_popup_hides_its_spinner_whether_the_auction_is_refused_or_created_and_closes_either_way()
+    {
+        new Plotvale.Engine.GameObject("API").AddComponent<Scripts.Backend.API>();
+        var properties = _services.GetService<IPropertyService>()!;
+        var found = (await Run(() => properties.FindPropertiesAsync(Longitude, Latitude))).Data!.ToList();
+        var theirs = found.First(p => p.RenterId is { } renter && renter != PlayerId && string.IsNullOrEmpty(p.AuctionId));
+        var place = found.Where(p => p.RenterId is null && p.OwnerId is null && p.Value <= Data.SoftCurrency).MinBy(p => p.Value)!;
+        Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);
+        var spinner = _ui.UIManager.spinner!;
+
+        foreach (var (property, created) in new[] { (theirs, false), (place, true) })
+        {
+            _ui.UIManager.OpenWindowAsset(new WindowAsset(WindowType.POPUP, SellWindowTemplates.SellPropertyPopup), property);
+            var popup = Single<SellPropertyPopupController>();
+            Assert.Equal(("$" + property.Value.ToString("n0", CultureInfo.CurrentCulture), "100%"), (popup.propertySellingPriceText!.Value, popup.percentageSlider!.Value));
+            popup.slider!.Value = 40f;
+            Assert.Equal(property.Value * 0.4, popup.sellValue, 6);
+            if (created)
+                ScreenShots.Save(Host, "sell-popup-older.png");
+            Backend.Server.Requests.Clear();
+            popup.sellButton!.OnClick.Invoke();
+            Single<SellPropertyInformationEmergentController>().confirmButton!.OnClick.Invoke();
+            Assert.True(spinner.ActiveSelf);
+            StepUntil(() => !Live().OfType<SellPropertyPopupController>().Any());
+
+            Assert.False(spinner.ActiveSelf);
+            Assert.Single(Posts("/auctions"));
+            Assert.Equal(created, !string.IsNullOrEmpty(property.AuctionId));
+        }
+    }
 }
