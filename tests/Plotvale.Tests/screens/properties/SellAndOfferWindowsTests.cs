@@ -194,7 +194,6 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
         // One short of the amount: the warning shows and sending opens the exchange instead.
         var full = Data.SoftCurrency;
         Data.ExtractSoftCurrency(full - (amount - 1));
-        view.UpdateOffer(view.Percentage);
         Assert.True(view.notEnoughFoundsText!.GameObject.ActiveSelf);
         Host.StepFrames(5);
         ScreenShots.Save(Host, "offer-window-short.png");
@@ -209,7 +208,6 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
         await RefreshLocalUserAsync();
         var share = Math.Clamp(MathF.Floor((float)(Data.SoftCurrency / held.Value * 100)), 1f, 75f);
         view.offerSlider.Value = share;
-        view.UpdateOffer(view.Percentage);
         Assert.False(view.notEnoughFoundsText.GameObject.ActiveSelf);
         var offered = OfferPresenter.OfferPrice(held.Value, share);
         var before = Data.SoftCurrency;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
@@ -25,6 +26,21 @@ public sealed class OfferView : Behaviour, IOfferView
         sendButton?.OnClick.AddListener(Send);
         offerSlider?.OnValueChanged.AddListener(UpdateOffer);
     }
+
+    // Money changed elsewhere (the exchange, an answered offer) moves the warning too.
+    protected override void OnEnable()
+    {
+        if (GameData.Instance is { } data)
+            data.softCurrency.OnValueChanged += OnBalanceChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameData.Instance is { } data)
+            data.softCurrency.OnValueChanged -= OnBalanceChanged;
+    }
+
+    private void OnBalanceChanged(double balance) => UpdateOffer(Percentage);
 
     public void UpdateView()
     {
