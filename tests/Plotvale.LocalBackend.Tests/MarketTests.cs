@@ -152,4 +152,59 @@ public sealed class MarketTests
         Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/offers/{sent.GetProperty("_id").GetString()}/Cancel", token, "")).Status);
         Assert.Equal(soft, (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble());
     }
+
+    [Fact]
+    public async Task Only_the_holder_puts_a_property_up_for_auction_once_at_the_chosen_value_and_the_property_then_names_it()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var other = await backend.CreateGuestAsync(2.35, 48.85);
+        var game = backend.Server.GameUrl;
+        var place = (await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token)).GetProperty("properties")
+            .EnumerateArray().First(p => p.GetProperty("renter").ValueKind == JsonValueKind.Null && p.GetProperty("rentValue").GetInt32() < 5000);
+        var propertyId = place.GetProperty("_id").GetString()!;
+        var half = place.GetProperty("rentValue").GetInt32() / 2.0;
+        var body = FormattableString.Invariant($$"""{"property": "{{propertyId}}", "initialValue": {{half}}}""");
+        Assert.Equal(HttpStatusCode.Forbidden, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, body)).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/properties/{propertyId}/rent", token)).Status);
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await SendAsync(backend, HttpMethod.Post, "/auctions", other, body)).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, $$"""{"property": "{{propertyId}}", "initialValue": 0}""")).Status);
+        var (created, status) = await SendAsync(backend, HttpMethod.Post, "/auctions", token, body);
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(half, created.GetProperty("initialValue").GetDouble());
+        Assert.Equal(propertyId, created.GetProperty("property").GetString());
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, body)).Status);
+        var (property, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{propertyId}", token);
+        Assert.Equal(created.GetProperty("_id").GetString(), property.GetProperty("auction").GetString());
+    }
+
+    [Fact]
+    public async Task An_offer_on_the_players_own_property_or_beyond_their_money_is_refused_and_takes_neither_money_nor_capacity()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var game = backend.Server.GameUrl;
+        var me = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var found = (await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token)).GetProperty("properties").EnumerateArray().ToList();
+        // A neighbour's place that is not on auction is there for a new player to make an offer on.
+        var theirs = found.Single(p => p.GetProperty("renter").ValueKind == JsonValueKind.String && p.GetProperty("renter").GetString() != me
+                                       && p.GetProperty("auction").ValueKind == JsonValueKind.Null);
+        var free = found.First(p => p.GetProperty("renter").ValueKind == JsonValueKind.Null && p.GetProperty("rentValue").GetInt32() < 5000);
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/properties/{free.GetProperty("_id").GetString()}/rent", token)).Status);
+        var (mine, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{free.GetProperty("_id").GetString()}", token);
+
+        async Task<(double Soft, JsonElement Branches)> HeldAsync() =>
+            ((await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble(),
+             (await SendAsync(backend, HttpMethod.Get, "/branches?" + Conditions($$"""{"owner": "{{me}}"}"""), token)).Body);
+        var before = await HeldAsync();
+        string Offer(JsonElement place, double amount) => FormattableString.Invariant(
+            $$"""{"offerer": "{{me}}", "offered": "{{place.GetProperty("renter").GetString()}}", "property": "{{place.GetProperty("_id").GetString()}}", "amount": {{amount}}}""");
+
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/offers", token, Offer(mine, 100))).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await SendAsync(backend, HttpMethod.Post, "/offers", token, Offer(theirs, before.Soft + 1))).Status);
+        var after = await HeldAsync();
+        Assert.Equal(before.Soft, after.Soft);
+        Assert.Equal(before.Branches.GetRawText(), after.Branches.GetRawText());
+    }
 }

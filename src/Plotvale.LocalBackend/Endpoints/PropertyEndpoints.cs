@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Storage.Upgrades;
 using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
+using Plotvale.LocalBackend.Storage.Auctions;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.World;
@@ -72,7 +73,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             found.AddRange(placed);
             return found;
         });
-        return Json(new FindAnswer(false, stored.Select(p => PropertyAnswer.From(p, now, null)).ToList()));
+        return Json(new FindAnswer(false, WithAuctions(stored.Select(p => PropertyAnswer.From(p, now, null)).ToList())));
     }
 
     // Wider than the map's cluster reach of 0.0001 degrees.
@@ -334,7 +335,17 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
                 var upgrades = UpgradeStore.ForTarget(connection, null, UpgradeTarget.Property, answer.Id);
                 answer.Upgrades = upgrades.Select(u => (object)new PropertyUpgradeDto(u.State, u.Id, u.ItemId, u.UserId, PlayerViews.Format(u.AppliedDate))).ToArray();
                 answer.UpgradesInProgress = upgrades.Count(u => !u.IsFinished);
+                answer.Auction = AuctionStore.RunningOn(connection, null, answer.Id)?.Id;
             }
+            return answers;
+        });
+
+    /// <summary>The running auction of each property, so the windows know what is on sale.</summary>
+    private List<PropertyAnswer> WithAuctions(List<PropertyAnswer> answers) =>
+        calls.Read(connection =>
+        {
+            foreach (var answer in answers)
+                answer.Auction = AuctionStore.RunningOn(connection, null, answer.Id)?.Id;
             return answers;
         });
 

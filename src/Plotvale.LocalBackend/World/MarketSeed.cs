@@ -24,13 +24,16 @@ internal static class MarketSeed
     {
         if (player.Latitude is not { } latitude || player.Longitude is not { } longitude)
             return;
-        var places = FreePlaces(connection, transaction, latitude, longitude, now).Take(3).ToList();
+        var places = FreePlaces(connection, transaction, latitude, longitude, now).Take(4).ToList();
         if (places.Count < 3)
             return;
         var neighbours = Names.Select((name, i) => Neighbour(connection, transaction, player, name, i, latitude, longitude, now)).ToList();
         Hold(connection, transaction, places[0], neighbours[0]);
         Hold(connection, transaction, places[1], neighbours[1]);
         Hold(connection, transaction, places[2], neighbours[0]);
+        // One held place stays off the market, so a new player has a neighbour's property to make an offer on.
+        if (places.Count > 3)
+            Hold(connection, transaction, places[3], neighbours[1]);
         Auction(connection, transaction, places[0], neighbours[0], Math.Round(places[0].Value * 0.9), null, 0, now + ShortAuction);
         Auction(connection, transaction, places[1], neighbours[1], Math.Round(places[1].Value * 0.95), (neighbours[0].Id, places[1].Value), 1, now + TimeSpan.FromHours(6));
         Auction(connection, transaction, places[2], neighbours[0], Math.Round(places[2].Value * 1.1), null, 0, now + TimeSpan.FromDays(2));

@@ -31,6 +31,8 @@ internal sealed class PropertyAnswer
     // Filled in by the requests that read the property's upgrades.
     [JsonPropertyName("upgradesInProgress")] public int UpgradesInProgress { get; set; }
     [JsonPropertyName("upgrades")] public object[] Upgrades { get; set; } = [];
+    // The running auction on the property, so a client knows it is on sale.
+    [JsonPropertyName("auction")] public string? Auction { get; set; }
     [JsonPropertyName("lastRepair")] public string LastRepair { get; init; } = "";
     [JsonPropertyName("hasActiveCredit")] public bool HasActiveCredit { get; init; }
     [JsonPropertyName("requestedAdminCap")] public int RequestedAdminCap { get; init; }

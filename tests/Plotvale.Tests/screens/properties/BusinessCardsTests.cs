@@ -216,7 +216,7 @@ public sealed class BusinessCardsTests : IDisposable
         var log = new List<string>();
         var offer = new Offer
         {
-            ID = "o1", Amount = 3100, ExpirationDate = "2030-01-01T00:00:00Z", Offerer = new MiniUserBusinessCard { UserId = offerer },
+            ID = "o1", Amount = 6875, ExpirationDate = "2030-01-01T00:00:00Z", Offerer = new MiniUserBusinessCard { UserId = offerer },
             Property = Place(Other, renter),
         };
         card.SetCardInformation(new TradeOfferBusinessCardInformation(offer, null, id => log.Add("hq " + id),
@@ -230,7 +230,9 @@ public sealed class BusinessCardsTests : IDisposable
         answer.rejectButton!.OnClick.Invoke();
         card.userInfoBusinessCardBlock!.button!.OnClick.Invoke();
         Assert.Equal(answers ? ["accept o1", "reject o1", "hq " + headquarters] : ["hq " + headquarters], log);
-        Assert.Equal("3.1K", card.valueBusinessCardBlock!.propertyValue!.Value);
+        // The value row is the property's worth; the offer row shows the amount whole, not cut to "6K".
+        Assert.Equal("2.5K", card.valueBusinessCardBlock!.propertyValue!.Value);
+        Assert.Equal("$6,875", card.offerBusinessCardBlock!.offerAmountText!.Value);
     }
 
     [Fact]

@@ -182,4 +182,31 @@ internal static class PropertyWindowParts
     private static Sprite? StarSprite(float size, Color color) =>
         IconLibrary.Shared.TryGetSprite("tabler/star-filled", (int)size * 2, color, out var sprite) ? sprite
         : IconLibrary.Shared.TryGetSprite("tabler/star", (int)size * 2, color, out sprite) ? sprite : null;
+
+    /// <summary>A slider over whole percentages from 0 to 100 that starts at 100.</summary>
+    public static Slider PercentSlider(Transform parent, float width, Color fillColor, Color handleColor)
+    {
+        var go = new GameObject("Slider", parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(width, 70f));
+        Picture(go.Transform, "Track", Vector2.Zero, new Vector2(width, 28f), Palette.PanelBorder, 14f).RaycastTarget = true;
+        var fillArea = new GameObject("FillArea", go.Transform).Transform;
+        fillArea.Stretch(0, 21, 0, 21);
+        var fill = new GameObject("Fill", fillArea).Transform;
+        fill.SizeDelta = Vector2.Zero;
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.CornerRadius = 14f;
+        fillImage.RaycastTarget = false;
+        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
+        handleArea.Stretch(35, 0, 35, 0);
+        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f), handleColor, 35f);
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle.Transform;
+        slider.MinValue = 0f;
+        slider.MaxValue = 100f;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(100f);
+        return slider;
+    }
 }

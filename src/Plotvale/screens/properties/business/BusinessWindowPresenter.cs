@@ -111,7 +111,15 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
             NotYet(nameof(OpenProfile));
     }
 
-    public void SellContract() => NotYet(nameof(SellContract));
+    /// <summary>Puts the property up for auction; once it is, the window shows it on auction.</summary>
+    public void SellContract()
+    {
+        if (Services.GetService<Backend.Api.ApiAsync.Auctions.IAuctionService>() is not { } auctions)
+            return;
+        var presenter = new SellPresenter(_property, auctions);
+        presenter.PropertyPutOnAuction += (_, e) => Update(e.Property);
+        _windowBase?.OpenWindow<ISellPresenter>(presenter);
+    }
 
     public async void OpenServiceUpgrades()
     {

@@ -22,7 +22,8 @@ public sealed class TradeOffersBusinessCard : BaseBusinessCard<TradeOfferBusines
         sharedRevenueBusinessCardBlock?.SetSharedRevenuePercentage(record.FutureSharedRevenuePercentage);
         offerBusinessCardBlock?.SetOfferId(record.OfferId);
         offerBusinessCardBlock?.SetOfferAmount(record.OfferAmount);
-        valueBusinessCardBlock?.SetPropertyValue(record.OfferAmount);
+        // The value row is the property's own, next to what is offered for it.
+        valueBusinessCardBlock?.SetPropertyValue(record.RentCost);
         acceptOfferBusinessCardBlock?.SetButtonActions(record.RenterId, record.OfferId, record.AcceptOfferAction, record.RejectOfferAction);
         // The renter who received the offer looks at the offerer; the offerer looks at the renter.
         var otherPlayer = LocalPlayer.Is(record.RenterId) ? record.OffererId : record.RenterId;

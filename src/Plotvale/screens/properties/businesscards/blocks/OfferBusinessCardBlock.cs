@@ -1,6 +1,6 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.PriceTagTools;
 
 namespace Plotvale.Scripts.Properties.BusinessCards;
 
@@ -11,5 +11,6 @@ public sealed class OfferBusinessCardBlock : Behaviour
 
     public void SetOfferId(string offerId) => BlockText.Set(offerIdText, offerId);
 
-    public void SetOfferAmount(double amount) => BlockText.Set(offerAmountText, amount.ToStringPrice(0));
+    /// <summary>The amount in full: a suffixed, cut-down form would hide what is actually offered.</summary>
+    public void SetOfferAmount(double amount) => BlockText.Set(offerAmountText, amount.ToString("C0", CultureInfo.CurrentCulture));
 }
