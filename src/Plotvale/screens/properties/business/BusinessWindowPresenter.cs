@@ -90,9 +90,24 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
             _windowBase?.OpenWindow<Shops.IShopPresenter>(Shops.EconomyWindowTemplates.Shop, presenter);
     }
 
-    // The windows these open come with later work.
-
-    public void OpenBranchesWindow(FeatureData? featureData) => NotYet(nameof(OpenBranchesWindow));
+    public async void OpenBranchesWindow(FeatureData? featureData)
+    {
+        if (featureData is not null && !FeatureDataUtility.IsUnlocked(featureData))
+            return;
+        _windowBase?.ShowSpinner();
+        try
+        {
+            var presenter = await new Headquarters.Branches.BranchesPresenter.Builder(GameData.LocalUserID, Services.GetService<IBranchService>()).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            _windowBase?.OpenWindow<Headquarters.Branches.IBranchesPresenter>(presenter);
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+    }
 
     public void OpenRentWithCredit(FeatureData? featureData)
     {
@@ -105,10 +120,15 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         _windowBase?.OpenWindow<IRequestCreditWindowPresenter>(presenter);
     }
 
-    public void OpenProfile(string? userId)
+    public async void OpenProfile(string? userId)
     {
-        if (!string.IsNullOrEmpty(userId))
-            NotYet(nameof(OpenProfile));
+        if (string.IsNullOrEmpty(userId))
+            return;
+        var presenter = await new Headquarters.Panel.HeadquarterPanelPresenter.Builder(Services.GetService<IUserService>(), userId).BuildAsync();
+        if (presenter is null)
+            return;
+        presenter.Services = Services;
+        _windowBase?.OpenWindow<Headquarters.Panel.IHeadquarterPanelPresenter>(presenter);
     }
 
     /// <summary>Puts the property up for auction; once it is, the window shows it on auction.</summary>
@@ -217,5 +237,4 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     private BusinessData FillBusinessData(Property property) => BusinessDataFactory.From(property, _categoryService);
 
-    private static void NotYet(string action) => Log.Warning("[BusinessWindowPresenter] " + action + " is not available yet");
 }

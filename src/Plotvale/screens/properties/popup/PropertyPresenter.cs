@@ -106,8 +106,8 @@ public sealed class PropertyPresenter : IPropertyPresenter
 
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
-    /// <summary>Filled by the trading screens; without it the sell and offer buttons open nothing.</summary>
-    public static IPropertyTradeWindows? TradeWindows { get; set; }
+    /// <summary>Where the sell and offer buttons lead; tests may put their own in.</summary>
+    public static IPropertyTradeWindows? TradeWindows { get; set; } = new PropertyTradeWindows(() => ServiceLocator.Instance);
 
     public CategoryModel? Category { get; }
 
