@@ -174,6 +174,6 @@ public sealed class LevelUpTests : IDisposable
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Languages", file + ".json")))!;
         var keys = Plotvale.Scripts.UI.Categories.CategoryIds.ByIdOrKey.Keys
             .Where(k => k.StartsWith("category_", StringComparison.Ordinal) && k != "category_banco_brenmoor");
-        Assert.Empty(keys.Where(k => !texts.ContainsKey(k)));
+        Assert.DoesNotContain(keys, k => !texts.ContainsKey(k));
     }
 }
