@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
@@ -142,6 +141,4 @@ public sealed class AccelerationPopupController : PopupBase
         remainingTimeToFinishCountdown.OnApplicationFocus(focus);
         remainingTimeToWatchAdCountdown.OnApplicationFocus(focus);
     }
-
-    public override string ToString() => "AccelerationPopup " + accelerationInformation.hardCurrencyCost.ToString(CultureInfo.InvariantCulture);
 }
