@@ -144,8 +144,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             // The configuration holds no player data; the client may read it before it holds a token.
             GameConfigEndpoints.Map(beforeSignIn, options, addresses);
-            new PlayerEndpoints(database, tokens, sockets, clock, options.StartingHoldings).Map(game, beforeSignIn);
             var rules = new GameRules(options, addresses);
+            new PlayerEndpoints(database, tokens, sockets, clock, options.StartingHoldings, rules).Map(game, beforeSignIn);
             CatalogueEndpoints.Map(game);
             var holdings = new HoldingsCalls(database, clock);
             new PropertyEndpoints(holdings, rules).Map(game);

@@ -48,11 +48,14 @@ internal sealed class GameUserDto
     [JsonPropertyName("wallet")] public string Wallet { get; init; } = "";
     [JsonPropertyName("unlockedProfilePhotoIndexes")] public int[] UnlockedProfilePhotoIndexes { get; init; } = [0];
     [JsonPropertyName("unlockedBackgroundPhotoIndexes")] public int[] UnlockedBackgroundPhotoIndexes { get; init; } = [0];
+    // The workers the player has now (first, level slot, bought one), so a restarted client offers no start the server refuses.
+    [JsonPropertyName("activityLimit")] public int? ActivityLimit { get; init; }
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
     public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null,
-        Storage.Bundles.OwnedBundles? bundles = null, object? secondRandomEvent = null) => new()
+        Storage.Bundles.OwnedBundles? bundles = null, object? secondRandomEvent = null, int? activityLimit = null) => new()
     {
+        ActivityLimit = activityLimit,
         PropertiesCount = holdings?.PropertiesCount ?? 0,
         BranchesCount = holdings?.BranchesCount ?? 0,
         TotalValue = holdings?.TotalValue ?? 0,

@@ -54,6 +54,11 @@ internal sealed class CurrencyEndpoints(Database database, TimeProvider clock)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "hardCurrency must be a whole positive amount");
         if (StoreReceipt.Read(body.String("receipt")) is not { } receipt)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "The receipt is not one of this store");
+        // The product sets the amount; a client asking for another one is refused rather than trusted.
+        if (StoreProducts.HardCurrencyOf(receipt.ProductId) is not { } packAmount)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "The receipt sells no hard-currency pack");
+        if (hard != packAmount)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "hardCurrency must be the amount of the pack the receipt sells");
 
         return await database.WriteAsync<IResult>((connection, transaction) =>
         {

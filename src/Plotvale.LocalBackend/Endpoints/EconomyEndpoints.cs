@@ -50,7 +50,7 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
             player.SoftCurrency += Math.Min(amount, capacity);
             PlayerRepository.Update(connection, transaction, player);
             EconomyStore.SetLastClaim(connection, transaction, player.Id, clock.GetUtcNow());
-            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
+            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
 
     private async Task<IResult> RaiseVaultAsync(HttpContext context)
@@ -79,7 +79,7 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
             // The client sends the number of VIP trucks; the boost they give is the server's to decide.
             player.VaultPercentage += vipTrucks * vault.VipTruckPercentage;
             PlayerRepository.Update(connection, transaction, player);
-            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
+            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
     }
 

@@ -16,7 +16,7 @@ using Plotvale.LocalBackend.World;
 namespace Plotvale.LocalBackend.Endpoints;
 
 /// <summary>The user resources of the game backend on the start-up road: guests, profile, creation, update, session, levels.</summary>
-internal sealed class PlayerEndpoints(Database database, TokenService tokens, SocketHub sockets, TimeProvider clock, bool startingHoldings)
+internal sealed class PlayerEndpoints(Database database, TokenService tokens, SocketHub sockets, TimeProvider clock, bool startingHoldings, GameRules rules)
 {
     /// <param name="game">The backend group, already behind the token filter.</param>
     /// <param name="beforeSignIn">The backend group that also accepts the Basic fallback.</param>
@@ -65,7 +65,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         {
             Economy.MarketSettlement.SettleDue(connection, transaction, clock.GetUtcNow());
             var player = PlayerRepository.FindByAccount(connection, transaction, Authenticator.GetCaller(context).AccountId!);
-            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
+            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
     }
 
@@ -154,7 +154,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             var player = PlayerRepository.FindById(connection, null, id);
             return player is null
                 ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id), JsonDefaults.Options);
+                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id, rules), JsonDefaults.Options);
         });
     }
 
@@ -184,7 +184,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             }
             ApplyUpdate(player, body);
             PlayerRepository.Update(connection, transaction, player);
-            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true), JsonDefaults.Options);
+            return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
         return outcome;
     }

@@ -12,14 +12,15 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles and holdings.</summary>
 internal static class PlayerViews
 {
-    public static GameUserDto Full(SqliteConnection connection, SqliteTransaction? transaction, PlayerRecord player, bool forOwner) =>
+    /// <param name="rules">With the rules, the owner's record also tells how many workers the player has.</param>
+    public static GameUserDto Full(SqliteConnection connection, SqliteTransaction? transaction, PlayerRecord player, bool forOwner, GameRules? rules = null) =>
         GameUserDto.From(player, forOwner,
             UpgradeStore.HourlyIncome(connection, transaction, player.Id),
             VehicleKind.All.Select(k => (object)Vehicle(connection, transaction, player.Id, k)).ToArray(),
             PlayerHoldings.Read(connection, transaction, player.Id),
             Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id),
-
-            forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null);
+            forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null,
+            forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null);
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -45,11 +45,11 @@ public sealed class EconomyEndpointTests
     public async Task A_VIP_truck_costs_hard_currency_and_adds_the_configured_boost()
     {
         await using var player = await HoldingsPlayer.StartAsync();
-        await player.OkAsync(HttpMethod.Post, "/purchases", Purchase(1000, "0123456789abcdef0123456789abcdef"));
+        await player.OkAsync(HttpMethod.Post, "/purchases", Purchase(900, "0123456789abcdef0123456789abcdef"));
 
         var raised = await player.OkAsync(HttpMethod.Post, "/users/vault/raise", """{"percentage":1}""");
 
-        Assert.Equal((25, 350.0), (raised.GetProperty("vaultPercentage").GetInt32(), raised.GetProperty("hardCurrency").GetDouble()));
+        Assert.Equal((25, 250.0), (raised.GetProperty("vaultPercentage").GetInt32(), raised.GetProperty("hardCurrency").GetDouble()));
     }
 
     [Fact]
@@ -73,18 +73,48 @@ public sealed class EconomyEndpointTests
     public async Task A_store_receipt_credits_once_and_a_foreign_one_not_at_all()
     {
         await using var player = await HoldingsPlayer.StartAsync();
-        var receipt = Purchase(500, "fedcba9876543210fedcba9876543210");
+        var receipt = Purchase(900, "fedcba9876543210fedcba9876543210");
 
         var first = await player.OkAsync(HttpMethod.Post, "/purchases", receipt);
         var (again, _) = await player.SendAsync(HttpMethod.Post, "/purchases", receipt);
         var (foreign, _) = await player.SendAsync(HttpMethod.Post, "/purchases",
             """{"hardCurrency":500.0,"game":"zqv","isoCurrencyCode":"EUR","localizedPrice":4.99,"receipt":"{\"Store\":\"GooglePlay\",\"TransactionID\":\"fedcba9876543210aaaa\",\"ProductId\":\"p\"}"}""");
 
-        Assert.Equal(500, first.GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(900, first.GetProperty("hardCurrency").GetDouble());
         Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.BadRequest), (again, foreign));
-        Assert.Equal(600, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(1000, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
     }
 
-    internal static string Purchase(double hardCurrency, string transaction) =>
-        $$"""{"hardCurrency":{{hardCurrency}}.0,"game":"zqv","isoCurrencyCode":"EUR","localizedPrice":4.99,"receipt":"{\"Store\":\"PlotvaleDesktop\",\"TransactionID\":\"{{transaction}}\",\"ProductId\":\"hard_pack\"}"}""";
+    [Fact]
+    public async Task A_receipt_is_worth_its_pack_and_nothing_the_client_names_instead()
+    {
+        await using var player = await HoldingsPlayer.StartAsync();
+
+        // the 150 pack's receipt asking for the 35000 pack's amount, and a receipt of no pack at all
+        var (inflated, _) = await player.SendAsync(HttpMethod.Post, "/purchases",
+            Purchase(150, "00112233445566778899aabbccddeeff").Replace("\"hardCurrency\":150.0", "\"hardCurrency\":35000.0", StringComparison.Ordinal));
+        var (unknown, _) = await player.SendAsync(HttpMethod.Post, "/purchases", Purchase(150, "ffeeddccbbaa99887766554433221100", "some_other_product"));
+        var fair = await player.OkAsync(HttpMethod.Post, "/purchases", Purchase(150, "00112233445566778899aabbccddeeff"));
+
+        Assert.Equal((HttpStatusCode.BadRequest, HttpStatusCode.BadRequest), (inflated, unknown));
+        Assert.Equal(150, fair.GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(250, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
+    }
+
+    [Fact]
+    public void The_server_packs_are_the_packs_the_shop_shows()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "assets", "iaps.json")))
+            folder = folder.Parent;
+        Assert.NotNull(folder);
+        using var shop = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(folder!.FullName, "assets", "iaps.json")));
+        var shown = shop.RootElement.GetProperty("items").EnumerateArray().Select(i => i.GetProperty("hardCurrency").GetDouble());
+
+        Assert.Equal(shown.Order(), Plotvale.LocalBackend.Economy.StoreProducts.HardCurrencyPacks.Values.Order());
+    }
+
+    /// <summary>A desktop receipt of the hard-currency pack of that amount (or of another product), asking for the amount.</summary>
+    internal static string Purchase(double hardCurrency, string transaction, string? product = null) =>
+        $$"""{"hardCurrency":{{hardCurrency}}.0,"game":"zqv","isoCurrencyCode":"EUR","localizedPrice":4.99,"receipt":"{\"Store\":\"PlotvaleDesktop\",\"TransactionID\":\"{{transaction}}\",\"ProductId\":\"{{product ?? "com.tarnwickgames.zqv.hc" + hardCurrency}}\"}"}""";
 }

@@ -28,6 +28,7 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal((HttpStatusCode.Conflict, Workers.AllBusy), (second.Status, second.Body.GetProperty("message").GetString()));
         Assert.Equal(HttpStatusCode.Conflict, branch.Status);
         Assert.Equal(1_000_000 - items[0].Cost, soft);
+        Assert.Equal(1, (await player.ProfileAsync()).GetProperty("activityLimit").GetInt32());
 
         // The bought worker takes a second activity; a second purchase is refused and costs nothing.
         await player.Server.SetHardCurrencyAsync(player.Id, 6000);
@@ -36,7 +37,10 @@ public sealed class WorkerAndCapacityRuleTests
         await player.OkAsync(HttpMethod.Post, "/upgrades", Upgrade(items[1]));
         var third = await player.SendAsync(HttpMethod.Post, "/upgrades", Upgrade(items[2]));
         Assert.Equal(HttpStatusCode.Conflict, again.Status);
-        Assert.Equal(3500, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
+        var profile = await player.ProfileAsync();
+        Assert.Equal(3500, profile.GetProperty("hardCurrency").GetDouble());
+        // The record tells the bought worker, so a restarted client knows it has two.
+        Assert.Equal(2, profile.GetProperty("activityLimit").GetInt32());
         Assert.Equal(HttpStatusCode.Conflict, third.Status);
 
         // Work whose time has come frees its worker without any further call.

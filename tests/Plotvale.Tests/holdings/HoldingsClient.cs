@@ -39,9 +39,9 @@ internal sealed class HoldingsClient : IAsyncDisposable
         public string? Token { get; set; }
     }
 
-    public static async Task<HoldingsClient> StartAsync()
+    public static async Task<HoldingsClient> StartAsync(bool render = false)
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        var host = new HeadlessHost(new HeadlessHostOptions { Render = render });
         var backend = await LocalBackendFixture.StartAsync(o => o.TimeProvider = new HostTime(host));
         var client = new HoldingsClient(host, backend);
         await client.SignInAsync();

@@ -173,7 +173,8 @@ public sealed class TouchesManagerTests : IAsyncLifetime
 
         // Cluster n is the factory's cluster n - 1; its properties are listed in id order.
         _factory.Clusters.AddRange([[new DBPoint(0, 0, third.Id!)], [new DBPoint(0, 0, other.Id!), new DBPoint(0, 0, property.Id!)]]);
-        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_2"));
+        var second = _map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_2");
+        Frame.Post(() => _touches.GetPropertyData(second));
         Assert.Equal($"cluster of {other.Id}, {property.Id}", ClusterWindowOpened().Presenter!.ToString());
         _ui.UIManager.CloseAll();
         _host.StepSeconds(1.1);
@@ -258,7 +259,10 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         var unknown = new string('c', 24);
         _factory.Clusters.Add([new DBPoint(0, 0, b.Id!), new DBPoint(0, 0, unknown), new DBPoint(0, 0, a.Id!)]);
 
-        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_1"));
+        // Tapped on the frame thread, as a player's tap is: the fetches then resume there, not on a pool thread
+        // racing the frames this test steps.
+        var marker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Cluster_1");
+        Frame.Post(() => _touches.GetPropertyData(marker));
 
         var window = ClusterWindowOpened();
         Assert.Equal($"cluster of {b.Id}, {a.Id}", window.Presenter!.ToString());

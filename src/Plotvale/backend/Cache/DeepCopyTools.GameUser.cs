@@ -45,6 +45,7 @@ public static partial class DeepCopyTools
             lastAuctionFinished = value.lastAuctionFinished,
             lastAuctionFinishedSeen = value.lastAuctionFinishedSeen,
             isFake = value.isFake,
+            activityLimit = value.activityLimit,
             chains = populate ? DeepCopy(value.chains ?? [], false) : [],
             secondRandomEvent = populate ? DeepCopy(value.secondRandomEvent, false) : null,
             credits = populate ? DeepCopy(value.credits, false) : null,

@@ -50,6 +50,7 @@ public static partial class Mapper
             FirebaseID = dto.FirebaseId ?? "",
             unlockedProfilePhotoIndexes = dto.UnlockedProfilePhotoIndexes,
             unlockedBackgroundPhotoIndexes = dto.UnlockedBackgroundPhotoIndexes,
+            activityLimit = dto.ActivityLimit,
             chainsByCategory = GetChainsByCategoryFrom(dto.chainsByCategory),
             secondRandomEvent = GetRandomEventFrom(dto.SecondRandomEvent),
             vehicles = GetVehiclesDatasFrom(dto.Vehicles),

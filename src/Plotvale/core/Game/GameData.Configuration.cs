@@ -24,6 +24,7 @@ public sealed partial class GameData
     public int CRON_VPROPERTY_FINISH_FREQ_MINUTES = 1;
     public int VIRTUAL_PROPERTY_BUILDING_LIMIT = 1;
     public int ACTIVITY_LIMIT = 1;
+    private bool _workersFromServer;
     public int FIRST_ACTIVITY_SLOT_LEVEL = 10;
     public int ACTIVITY_SLOT_COST = 2500;
     public int FIRST_EVENT_PRE_NOTICE_SECONDS = 5;
@@ -97,7 +98,12 @@ public sealed partial class GameData
         }
 
         Log.Info("* GetConfig data: " + request.Text);
-        if (!ConfigurationFields.TryApply(this, request.Text, out var error))
+        var workers = ACTIVITY_LIMIT;
+        var applied = ConfigurationFields.TryApply(this, request.Text, out var error);
+        // The configured limit is the starting one; once the server counted the player's workers it stands.
+        if (_workersFromServer)
+            ACTIVITY_LIMIT = workers;
+        if (!applied)
         {
             // An answer that is no configuration is a failure, not a silent success.
             Log.Error("* GetConfig error: " + error + " data: " + request.Text);

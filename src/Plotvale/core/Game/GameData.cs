@@ -211,5 +211,11 @@ public sealed partial class GameData : Singleton<GameData>, ILocalUserSource, IP
         FollowingUsOnDiscord = user.followingUsOnDiscord;
         FollowingUsOnTelegram = user.followingUsOnTelegram;
         RatedUs = user.ratedUs;
+        // The server counts the workers (level slot, bought one); without its count the configured one stands.
+        if (user.activityLimit is > 0 and var workers)
+        {
+            ACTIVITY_LIMIT = workers;
+            _workersFromServer = true;
+        }
     }
 }

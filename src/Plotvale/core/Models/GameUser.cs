@@ -49,6 +49,7 @@ public class GameUser
     public bool followingUsOnTelegram;
     public int[]? unlockedProfilePhotoIndexes;
     public int[]? unlockedBackgroundPhotoIndexes;
+    public int? activityLimit;
 
     public string FirebaseID { get; set; } = "";
 

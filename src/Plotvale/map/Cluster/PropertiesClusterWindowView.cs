@@ -82,8 +82,8 @@ public static class PropertiesClusterWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1640f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 820f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "cluster_title", UiStyles.Title, new Vector2(0f, 690f), new Vector2(Width - 160f, 90f)));
+        WindowLayout.CloseButton(panel, inside: true);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "cluster_title", UiStyles.Title, new Vector2(0f, 690f), new Vector2(Width - 280f, 90f)));
         var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -60f), new Vector2(Width, 1400f), Cell, Spacing, 8, PropertiesClusterWindowView.Columns);
         var view = window.view = window.GameObject.AddComponent<PropertiesClusterWindowView>();
         view.content = content;

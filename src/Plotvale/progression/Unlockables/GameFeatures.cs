@@ -6,7 +6,7 @@ public static class GameFeatures
     public static FeatureData Trucks { get; } = Feature("Trucks", "bubble_trucks");
     public static FeatureData Branches { get; } = Feature("Branches", "bubble_branches");
     public static FeatureData NewBranch { get; } = Feature("NewBranch", "bubble_new_branch");
-    public static FeatureData ManagementCapacity { get; } = Feature("ManagementCapacity", "bubble_branches");
+    public static FeatureData ManagementCapacity { get; } = Feature("ManagementCapacity", "business_capacity");
     public static FeatureData Auctions { get; } = Feature("Auctions", "bubble_auctions");
     public static FeatureData Offers { get; } = Feature("Offers", "bubble_offers");
     public static FeatureData Credits { get; } = Feature("Credits", "bubble_credits");

@@ -128,11 +128,13 @@ public static class WindowLayout
     }
 
     /// <summary>The round close button at the panel's top-right corner; it closes the window and answers the back key.</summary>
-    public static Button CloseButton(RectTransform panel)
+    /// <param name="inside">For panels as wide as the screen: the button sits within the corner instead of over it, or the screen edge would cut it.</param>
+    public static Button CloseButton(RectTransform panel, bool inside = false)
     {
         var go = new GameObject("CloseButton", panel);
         const float size = 110f;
-        Place(go.Transform, new Vector2(-24f, -24f), new Vector2(size), anchor: new Vector2(1f, 1f));
+        var offset = inside ? -(size / 2f + 20f) : -24f;
+        Place(go.Transform, new Vector2(offset, offset), new Vector2(size), anchor: new Vector2(1f, 1f));
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;
         face.Type = ImageType.Sliced;

@@ -125,16 +125,16 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
     [Fact]
     public async Task A_desktop_store_receipt_is_credited_once()
     {
-        var store = new DesktopStore().Purchase("hard_pack_500", "EUR", 4.99m);
+        var store = new DesktopStore().Purchase("com.tarnwickgames.zqv.hc900", "EUR", 4.99m);
         var service = new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new RefreshCountingUsers());
 
-        var bought = await _client.RunAsync(() => service.PurchaseAsync(500, store.Receipt, store.IsoCurrencyCode, store.LocalizedPrice));
+        var bought = await _client.RunAsync(() => service.PurchaseAsync(900, store.Receipt, store.IsoCurrencyCode, store.LocalizedPrice));
         var (repeated, purchase) = await _client.CallAsync<(bool, Purchase?)>(done =>
-            _client.Api.Currency.PurchaseHardCurrency(500, store.Receipt, store.IsoCurrencyCode, store.LocalizedPrice, (o, p) => done((o, p))));
+            _client.Api.Currency.PurchaseHardCurrency(900, store.Receipt, store.IsoCurrencyCode, store.LocalizedPrice, (o, p) => done((o, p))));
 
-        Assert.Equal(500, bought!.hardCurrency);
+        Assert.Equal(900, bought!.hardCurrency);
         Assert.Equal((false, null), (repeated, purchase));
-        Assert.Equal(600, (await _client.RefreshAsync()).HardCurrency);
+        Assert.Equal(1000, (await _client.RefreshAsync()).HardCurrency);
     }
 
     [Fact]
@@ -154,10 +154,17 @@ public sealed class TruckAndCurrencyTests : IAsyncLifetime
 
         var poor = await _client.RunAsync(() => workers.BuyWorker());
         await _client.RunAsync(() => new CurrencyService(new CurrencyRepository(new HttpClientAsync()), new RefreshCountingUsers())
-            .PurchaseAsync(2500, new DesktopStore().Purchase("slot", "EUR", 1m).Receipt, "EUR", 1m));
+            .PurchaseAsync(5000, new DesktopStore().Purchase("com.tarnwickgames.zqv.hc5000", "EUR", 1m).Receipt, "EUR", 1m));
         var paid = await _client.RunAsync(() => workers.BuyWorker());
 
         Assert.Equal((false, false, true, true), (poor.IsOK, poor.Data, paid.IsOK, paid.Data));
         Assert.Equal((2, 1), (_client.Data.ACTIVITY_LIMIT, bought));
+
+        // A restarted client starts from the configured single worker; the player's record and a later
+        // configuration read leave it with the two the server counts.
+        _client.Data.ACTIVITY_LIMIT = 1;
+        await _client.RefreshAsync();
+        Assert.True(await _client.CallAsync<bool>(done => _client.Data.GetConfig(done)));
+        Assert.Equal(2, _client.Data.ACTIVITY_LIMIT);
     }
 }

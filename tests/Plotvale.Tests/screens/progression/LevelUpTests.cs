@@ -97,6 +97,9 @@ public sealed class LevelUpTests : IDisposable
         // Level 3 opens three features; the fourth slot of the window is hidden.
         Assert.Equal(3, window.view.featureDatas.Length);
         Assert.Equal([true, true, true, false], window.view.unlocableRoot.Select(r => r.ActiveSelf));
+        var names = window.view.unlockableNameKeys.Take(3).Select(t => t.Value).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.DoesNotContain(names, n => n.StartsWith("Missing_Key_", StringComparison.Ordinal));
         Assert.False(window.view.categorySection.root!.ActiveSelf);
         Assert.False(window.view.referralSection.root!.ActiveSelf);
     }
@@ -153,5 +156,24 @@ public sealed class LevelUpTests : IDisposable
         _host.StepSeconds(1.5);
         Assert.Equal(1, closed);
         Assert.Equal(asksRating, EngineObject.FindFirstObjectByType<Plotvale.Scripts.Rate.RateWindow>() is not null);
+    }
+
+    /// <summary>The level-up window names an unlocked category by its key; every language must know each key.</summary>
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("es-ES")]
+    [InlineData("pt-BR")]
+    [InlineData("it")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    public void Every_category_key_has_a_text_in_each_language(string file)
+    {
+        var texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Languages", file + ".json")))!;
+        var keys = Plotvale.Scripts.UI.Categories.CategoryIds.ByIdOrKey.Keys
+            .Where(k => k.StartsWith("category_", StringComparison.Ordinal) && k != "category_banco_brenmoor");
+        Assert.DoesNotContain(keys, k => !texts.ContainsKey(k));
     }
 }

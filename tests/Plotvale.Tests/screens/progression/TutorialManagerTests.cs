@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Storage;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -121,6 +122,8 @@ public sealed class TutorialManagerTests : IDisposable
         // leaves behind opens step 3.
         Assert.Equal(3, manager.CurrentStep);
         Assert.Equal(3, Preferences.GetInt(TutorialManager.k_tutorialStepPrefs));
+        // already on disk, so a game that ends without a clean quit resumes here
+        Assert.Equal(3, new PreferenceStore(_host.World.Preferences.FilePath).GetInt(TutorialManager.k_tutorialStepPrefs));
         Assert.Equal(3, OpenSlide!.Step);
 
         // Tapping a free property closes step 3 through its slide; the business window's rent block opens step 4.

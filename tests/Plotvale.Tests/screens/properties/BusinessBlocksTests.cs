@@ -50,6 +50,7 @@ public sealed class BusinessBlocksTests : IDisposable
     [
         ("free, all within reach", Free, 2, 500, ["Rent", "RenterProfile"]),
         ("free, half capacity truncates 5/2 to 2, 1 left", Free, 1, 500, ["Rent", "AdministrationLimit", "RenterProfile"]),
+        ("free, a need of 1 still needs 1, none left", Free with { ManagementCapacityRequired = 1 }, 0, 500, ["Rent", "AdministrationLimit", "RenterProfile"]),
         ("free, money short", Free, 2, 50, ["Rent", "NotEnoughSoftCurrency", "RenterProfile"]),
         ("free, level too low", Free with { RequiredLevel = 9 }, 2, 500, ["NotEnoughLevel", "RenterProfile"]),
         ("free, in auction", Free with { AuctionId = "a" }, 2, 500, ["RenterProfile"]),

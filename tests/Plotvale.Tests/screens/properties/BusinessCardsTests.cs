@@ -70,19 +70,21 @@ public sealed class BusinessCardsTests : IDisposable
     [Fact]
     public void Capacity_is_halved_unless_the_owner_runs_it_alone_and_the_impound_marker_shows_only_to_the_owner()
     {
-        (string? Owner, string? Renter, bool Impound, string Capacity, bool Marker)[] cases =
+        (string? Owner, string? Renter, bool Impound, string Capacity, bool Marker, int Need)[] cases =
         [
-            (Me, null, true, "7", true),
-            (Me, Other, true, "3", true),
-            (Other, Me, true, "3", false),
-            (null, null, true, "3", false),
-            (Me, null, false, "7", false),
+            (Me, null, true, "7", true, 7),
+            (Me, Other, true, "3", true, 7),
+            (Other, Me, true, "3", false, 7),
+            (null, null, true, "3", false, 7),
+            (Me, null, false, "7", false, 7),
+            // a need of 1 must not read as a free rent
+            (null, null, false, "1", false, 1),
         ];
         var card = BusinessCardTemplates.Business.Instantiate(_canvas.Transform);
         var frame = card.baseBusinessCardBlock!;
-        foreach (var (owner, renter, impound, capacity, marker) in cases)
+        foreach (var (owner, renter, impound, capacity, marker, need) in cases)
         {
-            card.SetCardInformation(Owned(Place(owner, renter, impound: impound)));
+            card.SetCardInformation(Owned(Place(owner, renter, capacity: need, impound: impound)));
             Assert.Equal((capacity, marker), (frame.managementCapacityRequiredText!.Value, frame.impoundMarker!.ActiveSelf));
         }
     }

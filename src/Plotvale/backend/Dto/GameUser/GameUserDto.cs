@@ -130,4 +130,8 @@ public class GameUserDto
 
     [JsonPropertyName("unlockedBackgroundPhotoIndexes")]
     public int[]? UnlockedBackgroundPhotoIndexes { get; set; }
+
+    /// <summary>The workers the player has now; absent from servers that do not tell it.</summary>
+    [JsonPropertyName("activityLimit")]
+    public int? ActivityLimit { get; set; }
 }

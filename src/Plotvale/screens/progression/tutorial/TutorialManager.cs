@@ -154,6 +154,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
         AnalyticsManager.LogEvent("tutorialStepCompleted", new() { ["step"] = currentStep, ["id"] = 0 });
         currentStep++;
         Preferences.SetInt(k_tutorialStepPrefs, currentStep);
+        // Kept on disk at once: a game closed without a clean quit must not greet a returning player again.
+        Preferences.Save();
         if (currentStep >= CloseTriggerActions.Count)
             TutorialFinished();
     }

@@ -26,7 +26,7 @@ public static class PropertiesWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
+        WindowLayout.CloseButton(panel, inside: true);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 240f, 90f)));
 
         var view = window.view = window.GameObject.AddComponent<PropertiesView>();

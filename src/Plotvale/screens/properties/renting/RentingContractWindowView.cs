@@ -38,7 +38,7 @@ public sealed class RentingContractWindowView : Behaviour, IRentingContractWindo
         Set(frontNameText, property.Name ?? "");
         if (flagImage is not null)
             flagImage.Sprite = property.CountryCode.ToCountryFlag();
-        Set(managementCapacityRequiredText, (property.RequestedAdminCap / 2).ToString(CultureInfo.CurrentCulture));
+        Set(managementCapacityRequiredText, Plotvale.Scripts.Properties.Business.RentCapacity.Half(property.RequestedAdminCap).ToString(CultureInfo.CurrentCulture));
         Set(hourlyIncomeText, property.HourlyIncome.ToStringHardCurrency());
         Set(rentCostText, property.Value.ToStringHardCurrency());
         if (fillFrontImage is not null && cardTierProvider is not null)

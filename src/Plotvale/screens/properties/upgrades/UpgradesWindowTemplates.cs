@@ -26,12 +26,28 @@ public static class UpgradesWindowTemplates
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, new Vector2(0f, 620f), new Vector2(Width - 120f, 90f)));
         var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", new Vector2(0f, -60f), new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
         var view = window.view = window.GameObject.AddComponent<UpgradesView>();
+        CompactListButton(panel).OnClick.AddListener(window.OpenCompactList);
         view.contentTransform = content;
         view.availableTitle = Title(content, "AvailableTitle", "upgrades_available");
         view.unavailableTitle = Title(content, "UnavailableTitle", "upgrades_unavailable");
         view.slotTemplate = Slot;
         return window;
     });
+
+    private static Button CompactListButton(RectTransform panel)
+    {
+        var go = new GameObject("CompactListButton", panel);
+        const float size = 110f;
+        WindowLayout.Place(go.Transform, new Vector2(size / 2f + 20f, -(size / 2f + 20f)), new Vector2(size), anchor: new Vector2(0f, 1f));
+        var face = go.AddComponent<Image>();
+        face.Sprite = UiStyles.BadgeCircle;
+        face.Type = ImageType.Sliced;
+        face.Color = Palette.Primary;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        WindowLayout.Icon(go.Transform, "tabler/list", size * 0.5f, Color.white);
+        return button;
+    }
 
     private static Transform Title(Transform parent, string name, string key)
     {

@@ -32,7 +32,7 @@ public abstract class BaseConditionalBusinessBlock : BaseBusinessBlock
 
     /// <summary>Renting takes half the capacity (truncated); with no branch held there is nothing to rent into.</summary>
     protected bool HasEnoughCapacityForRent =>
-        RoomiestBranch is { } branch && branch.AdminCapLeft >= (BusinessData?.ManagementCapacityRequired ?? 0) / 2;
+        RoomiestBranch is { } branch && branch.AdminCapLeft >= RentCapacity.Half(BusinessData?.ManagementCapacityRequired ?? 0);
 
     /// <summary>Whether the player holds a finished branch a property could go into.</summary>
     protected bool HasBranch => RoomiestBranch is not null;

@@ -27,7 +27,7 @@ public sealed class BasicInformationBusinessBlock : BaseConditionalBusinessBlock
         if (businessNameText is not null)
             businessNameText.Value = data.Name;
         // Only the owner of an unrented property carries the whole capacity; renting takes half.
-        var capacity = PlayerIsOwnerNoRenter ? data.ManagementCapacityRequired : data.ManagementCapacityRequired / 2;
+        var capacity = PlayerIsOwnerNoRenter ? data.ManagementCapacityRequired : RentCapacity.Half(data.ManagementCapacityRequired);
         if (managementsCapacityText is not null)
             managementsCapacityText.Value = capacity.ToString(CultureInfo.CurrentCulture);
         serviceLevel?.SetPropertyStatus(data.ServiceLevel);
