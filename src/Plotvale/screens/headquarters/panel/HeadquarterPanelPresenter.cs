@@ -13,6 +13,13 @@ using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
 using Plotvale.Scripts.Windows.NewRanking;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Missions.ViewPresenters;
+using Plotvale.Scripts.Properties.PropertiesList;
+using Plotvale.Scripts.Shops;
+using Plotvale.Scripts.Windows.BonusChain;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
 
@@ -134,22 +141,71 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         if (presenter is null)
             return;
         presenter.Services = Services;
-        // Closed at once and first: the back key forgets every close button registered after this panel's,
-        // so a ranking opened while the panel's hide tween still runs would lose its own.
         var window = _windowBase;
-        window?.ForceClose();
         window?.OpenWindow<INewRankingWindowPresenter>(presenter);
+        window?.Close();
     }
 
-    // The properties list, missions, shop and bonus-chain windows belong to other screens; until they are
-    // registered these buttons only log.
-    public Task OpenProperties(bool isRented) => NotBuilt("IPropertiesPresenter");
+    // Both property buttons open the same list: it shows owned and rented together.
+    public async Task OpenProperties(bool isRented)
+    {
+        _windowBase?.ShowSpinner();
+        PropertiesPresenter? presenter;
+        try
+        {
+            presenter = await new PropertiesPresenter.Builder(Services.GetService<IPropertyService>(), LocalId).BuildAsync();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+        if (presenter is null)
+            return;
+        presenter.Services = Services;
+        _windowBase?.OpenWindow<IPropertiesPresenter>(presenter);
+    }
 
-    public Task OpenMissions() => NotBuilt("IMissionsPresenter");
+    public async Task OpenMissions()
+    {
+        _windowBase?.ShowSpinner();
+        MissionsPresenter? presenter;
+        try
+        {
+            presenter = await new MissionsPresenter.Builder(Services.GetService<IMissionsService>()).BuildAsync();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+        if (presenter is not null)
+            _windowBase?.OpenWindow<IMissionsPresenter>(presenter);
+    }
 
-    public Task OpenShop() => NotBuilt("IShopPresenter");
+    public async Task OpenShop()
+    {
+        var presenter = await ShopPresenter.BuildAsync(Services, () => _windowBase?.ShowSpinner(), () => _windowBase?.HideSpinner());
+        if (presenter is not null)
+            _windowBase?.OpenWindow<IShopPresenter>(EconomyWindowTemplates.Shop, presenter);
+    }
 
-    public Task OpenBonusChain() => ShowLocked(_view?.BonusChainFeatureData) ? Task.CompletedTask : NotBuilt("IBonusChainWindowPresenter");
+    public async Task OpenBonusChain()
+    {
+        _windowBase?.ShowSpinner();
+        try
+        {
+            if (ShowLocked(_view?.BonusChainFeatureData))
+                return;
+            var presenter = await new BonusChainWindowPresenter.Builder(LocalId, Services.GetService<IPropertyService>(), Services.GetService<ICategoryService>()).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            _windowBase?.OpenWindow<IBonusChainWindowPresenter>(presenter);
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+    }
 
     public async Task OpenBranches()
     {
@@ -199,12 +255,6 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         {
             Log.Exception(exception, "sending the avatar choice");
         }
-    }
-
-    private static Task NotBuilt(string presenterType)
-    {
-        Log.Warning(presenterType + " opens nothing until its screen is built", nameof(HeadquarterPanelPresenter));
-        return Task.CompletedTask;
     }
 
     public override string ToString() => "headquarters of user " + _userBusinessCard.UserId;
