@@ -177,6 +177,23 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Single(_root.WindowManager.OpenedWindows.OfType<HeadquarterPanelWindow>());
     }
 
+    [Fact]
+    public async Task The_chains_button_opens_the_older_panel_of_the_shown_player()
+    {
+        new Plotvale.Engine.GameObject("API").AddComponent<Plotvale.Scripts.Backend.API>();
+        var loaded = false;
+        Plotvale.Engine.Frame.Post(() => Plotvale.Scripts.Backend.API.Instance!.Category.GetCategories((ok, _) => loaded = ok));
+        Assert.True(await _host.StepUntilAsync(() => loaded, FrameTasks.Timeout));
+        var (presenter, _) = await Open("");
+        await Press(presenter, presenter.OpenChains);
+        Assert.True(await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Headquarters.Older.HeadquarterPanelController>().Any(p => p.Cells.Count > 0), FrameTasks.Timeout));
+        _host.StepFrames(40);
+        ScreenShots.Save(_host, "headquarters-older.png");
+        var older = _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Headquarters.Older.HeadquarterPanelController>().Single();
+        Assert.Equal(_player.User._id, older.user!._id);
+        Assert.Equal(_player.User.nickName, older.TextUser!.Value);
+    }
+
     private bool Opened<T>() => _root.WindowManager.OpenedWindows.OfType<T>().Any();
 }
 

@@ -226,6 +226,13 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         }
     }
 
+    /// <summary>The older panel of the same player: their chain progress per category.</summary>
+    public Task OpenChains()
+    {
+        _windowBase?.OpenWindowAsset(Views.HeadquarterWindowTemplates.OlderPanel, _userBusinessCard.UserId);
+        return Task.CompletedTask;
+    }
+
     public Task OpenArtSelector(bool isCoinbert)
     {
         if (ShowLocked(_view?.ArtSelectFeatureData))

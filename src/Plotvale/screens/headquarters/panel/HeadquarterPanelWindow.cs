@@ -217,7 +217,7 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
 
     // The presenter's services when it has its own (a test's), else the viewer's.
     private ServiceLocator ServicesInUse => (_presenter as HeadquarterPanelPresenter)?.Services ?? Services;
-    public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton;
+    public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton, chainsButton;
     public FeatureData? rankingFeature, bonusChainFeature, branchesFeature = GameFeatures.Branches, artSelectFeature = GameFeatures.ArtSelect;
     public Color localCardColor = new(1f, 0.95f, 0.85f), otherCardColor = new(0.86f, 0.91f, 1f);
     private IHeadquarterPanelPresenter? _presenter;
@@ -308,6 +308,7 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
         Wire(selectCoinbertButton, p => p.OpenArtSelector(true));
         Wire(selectBackgroundButton, p => p.OpenArtSelector(false));
         Wire(bonusChainButton, p => p.OpenBonusChain());
+        Wire(chainsButton, p => p is HeadquarterPanelPresenter concrete ? concrete.OpenChains() : Task.CompletedTask);
     }
 }
 
@@ -353,6 +354,7 @@ public static class HeadquarterPanelTemplates
         var worth = OneLine(WindowLayout.Label(card.Transform, "NetWorth", "", new TextStyle(54f, true, Palette.SoftCurrency), new Vector2(120f, -95f), new Vector2(560f, 70f)));
         var avatarButton = WindowLayout.LocalizedButton(card.Transform, "AvatarButton", "hq_avatar_btn", new Vector2(-355f, -170f), new Vector2(180f, 70f));
         var backgroundButton = WindowLayout.LocalizedButton(card.Transform, "BackgroundButton", "hq_background_btn", new Vector2(-160f, -170f), new Vector2(190f, 70f), primary: false);
+        var chainsButton = WindowLayout.LocalizedButton(card.Transform, "ChainsButton", "bubble_bonus_chain", new Vector2(300f, -170f), new Vector2(200f, 70f), primary: false);
         var (incomeButton, income) = StatButton(p, "Income", "business_hourly_income", new Vector2(-Width / 4f, 300f));
         var (chainButton, chain) = StatButton(p, "BonusChain", "hq_bonus_chain", new Vector2(Width / 4f, 300f));
         var (rentedButton, rented) = StatButton(p, "Rented", "hq_properties", new Vector2(-Width / 4f, 150f));
@@ -393,6 +395,7 @@ public static class HeadquarterPanelTemplates
         viewer.missionsButton = missionsButton;
         viewer.missionsHeadquarters = missions;
         viewer.shopButton = shopButton;
+        viewer.chainsButton = chainsButton;
         viewer.globalRankingButton = globalButton;
         viewer.localRankingButton = localButton;
         _ = levelCaption;
