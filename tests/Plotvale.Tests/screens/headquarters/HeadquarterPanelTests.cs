@@ -158,24 +158,29 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_own_screens_buttons_open_their_windows_over_the_panel()
+    public async Task The_own_screens_buttons_open_their_windows_and_the_panel_gives_way_to_panels()
     {
         GameData.LocalUser!.level = 20;
-        var (presenter, _) = await Open("");
-        var buttons = new (Func<Task> Press, Func<bool> Opened)[]
+        var buttons = new (Func<HeadquarterPanelPresenter, Func<Task>> Press, Func<bool> Opened, bool PanelStays)[]
         {
-            (() => presenter.OpenProperties(false), () => Opened<Plotvale.Scripts.Properties.PropertiesList.PropertiesWindow>()),
-            (presenter.OpenMissions, () => Opened<Plotvale.Scripts.Missions.ViewPresenters.MissionsWindow>()),
-            (presenter.OpenShop, () => Opened<Plotvale.Scripts.Shops.ShopWindow>()),
-            (presenter.OpenBonusChain, () => Opened<Plotvale.Scripts.Windows.BonusChain.BonusChainWindow>()),
+            (p => () => p.OpenProperties(false), Opened<Plotvale.Scripts.Properties.PropertiesList.PropertiesWindow>, false),
+            (p => p.OpenMissions, Opened<Plotvale.Scripts.Missions.ViewPresenters.MissionsWindow>, true),
+            (p => p.OpenShop, Opened<Plotvale.Scripts.Shops.ShopWindow>, false),
+            (p => p.OpenBonusChain, Opened<Plotvale.Scripts.Windows.BonusChain.BonusChainWindow>, false),
         };
-        foreach (var (press, opened) in buttons)
+        foreach (var (press, opened, panelStays) in buttons)
         {
-            await Press(presenter, press);
+            var (presenter, _) = await Open("");
+            await Press(presenter, press(presenter));
+            _host.StepFrames(60);
             Assert.True(opened());
+            Assert.Equal(panelStays, Opened<HeadquarterPanelWindow>());
+            Plotvale.Engine.Frame.Post(() => _root.WindowManager.CloseAllWindows());
+            _host.StepFrames(5);
         }
-        Assert.Single(_root.WindowManager.OpenedWindows.OfType<HeadquarterPanelWindow>());
     }
+
+    private bool Opened<T>() => _root.WindowManager.OpenedWindows.OfType<T>().Any();
 
     [Fact]
     public async Task The_chains_button_opens_the_older_panel_of_the_shown_player()
@@ -193,8 +198,6 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Equal(_player.User._id, older.user!._id);
         Assert.Equal(_player.User.nickName, older.TextUser!.Value);
     }
-
-    private bool Opened<T>() => _root.WindowManager.OpenedWindows.OfType<T>().Any();
 }
 
 /// <summary>Which missions section the headquarters shows.</summary>

@@ -163,7 +163,12 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
             return;
         presenter.Services = Services;
         _windowBase?.OpenWindow<IPropertiesPresenter>(presenter);
+        GiveWay();
     }
+
+    // The panel lives on the popup layer, above the panels the properties list, the shop and the bonus chain
+    // open on: it closes for them as it does for the rankings, or they would open unseen beneath it.
+    private void GiveWay() => _windowBase?.Close();
 
     public async Task OpenMissions()
     {
@@ -184,8 +189,10 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
     public async Task OpenShop()
     {
         var presenter = await ShopPresenter.BuildAsync(Services, () => _windowBase?.ShowSpinner(), () => _windowBase?.HideSpinner());
-        if (presenter is not null)
-            _windowBase?.OpenWindow<IShopPresenter>(EconomyWindowTemplates.Shop, presenter);
+        if (presenter is null)
+            return;
+        _windowBase?.OpenWindow<IShopPresenter>(EconomyWindowTemplates.Shop, presenter);
+        GiveWay();
     }
 
     public async Task OpenBonusChain()
@@ -200,6 +207,7 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
                 return;
             presenter.Services = Services;
             _windowBase?.OpenWindow<IBonusChainWindowPresenter>(presenter);
+            GiveWay();
         }
         finally
         {
