@@ -160,6 +160,7 @@ public static class HeadquarterWindowTemplates
         cell.lockedCategoryIcon.Color = new Color(1f, 1f, 1f, 0.4f);
         WindowLayout.Icon(locked.Transform, "tabler/lock", 40f, Color.white, new Vector2(-35f, -50f));
         cell.lockedText = OneLine(WindowLayout.Label(locked.Transform, "LockedLevel", "", new TextStyle(34f, true, Palette.TextLight), new Vector2(25f, -50f), new Vector2(70f, 44f)));
+        cell.lockedPanel = locked;
         locked.SetActive(false);
         return cell;
     });
