@@ -141,4 +141,31 @@ public sealed class CardFillerTests : IDisposable
             assign.OnClick.Invoke();
         Assert.Equal(assignCover is null ? branch : null, chosen);
     }
+
+    [Theory]
+    // renter, player level -> status key (the category asks for level 12)
+    [InlineData("", 8, "cluster_card_status_locked")]
+    [InlineData("", 12, "cluster_card_status_available")]
+    [InlineData("me", 3, "cluster_card_status_yours")]
+    [InlineData("rival", 30, "cluster_card_status_occupied")]
+    public void A_cluster_card_reads_the_status_of_its_property_for_the_player(string renter, int level, string key)
+    {
+        Preferences.SetString(GameData.LocalUserIdKey, "me");
+        GameData.LocalUser = new Plotvale.Scripts.Models.GameUser { _id = "me", level = level };
+        var category = new Plotvale.Scripts.Models.Category { Id = "c", Name = "category_bar", RequiredLevel = 12 };
+        var filler = new GameObject("Filler").AddComponent<FillCardWithPropertyCluster>();
+        filler.Categories = InterfaceFake<Plotvale.Scripts.Backend.Repositories.Contracts.ICategoryRepository>.Create(new()
+        {
+            [nameof(Plotvale.Scripts.Backend.Repositories.Contracts.ICategoryRepository.GetCategoryById)] = a => (string)a[0]! == "c" ? category : null,
+        });
+        var property = new Property(new PropertyDto { Id = "p1", Name = "Corner bar", Level = 1, Value = 1000, CategoryId = "c", RenterId = renter });
+        var colour = key switch
+        {
+            FillCardWithPropertyCluster.YoursKey => filler.yoursColor,
+            FillCardWithPropertyCluster.AvailableKey => filler.avilableColor,
+            _ => filler.lockedColor,
+        };
+
+        Assert.Equal("Status: \n<color #" + ColorUtility.ToHtmlStringRGB(colour) + ">" + EnglishTexts.Text(key) + "</color>", filler.OwnershipText(property));
+    }
 }
