@@ -139,7 +139,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
             var game = app.MapGroup(RolePaths.Game);
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
-            new ProgressionEndpoints(database, sockets, clock).Map(game);
+            var progression = new ProgressionEndpoints(database, sockets, clock);
+            progression.Map(game);
             var beforeSignIn = app.MapGroup(RolePaths.Game);
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
             // The configuration holds no player data; the client may read it before it holds a token.
@@ -156,7 +157,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
             new RandomEventEndpoints(database, clock).Map(game);
-            new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses) { Progression = progression }.Map(game);
             new RankingEndpoints(database).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);

@@ -71,13 +71,17 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         });
     }
 
+    /// <summary>Where a stored player's missions sections are read for the card; none leaves them empty.</summary>
+    internal ProgressionEndpoints? Progression { get; init; }
+
     /// <summary>The caller's own card without an id; a stored player's or a rival's with one.</summary>
     private IResult BusinessCard(HttpContext context, string? id) => database.Read(connection =>
     {
         Standing? standing;
+        PlayerRecord? stored = null;
         if (string.IsNullOrEmpty(id))
-            standing = OwnPlayer.Find(context, connection, null) is { } own ? Standing.Of(connection, null, own) : null;
-        else if (PlayerRepository.FindById(connection, null, id) is { } player)
+            standing = (stored = OwnPlayer.Find(context, connection, null)) is { } own ? Standing.Of(connection, null, own) : null;
+        else if ((stored = PlayerRepository.FindById(connection, null, id)) is { } player)
             standing = Standing.Of(connection, null, player);
         else
             standing = RivalPlayers.Find(id) is { } rival ? Standing.Of(rival) : null;
@@ -87,7 +91,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         return Results.Json(new Dictionary<string, object?>
         {
             ["_id"] = standing.Id,
-            ["sections"] = Array.Empty<object>(),
+            ["sections"] = stored is not null && Progression is not null ? Progression.Compute(connection, null, stored).Sections : Array.Empty<object>(),
             ["nickname"] = standing.NickName,
             ["branchesCount"] = standing.BranchesCount,
             ["softCurrency"] = standing.SoftCurrency,

@@ -86,7 +86,7 @@ public sealed class BackNavigationTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_button_drops_those_above_it_and_double_registration_names_the_path()
+    public void Removing_a_button_drops_only_that_button_and_double_registration_names_the_path()
     {
         var buttons = Enumerable.Range(0, 3).Select(i => new GameObject("B" + i, _ui.Root.Canvas.Transform).AddComponent<Button>()).ToList();
         buttons.ForEach(Back.Add);
@@ -95,7 +95,25 @@ public sealed class BackNavigationTests : IDisposable
         Assert.Equal("The button /GlobalCanvas/B2 is already in the stack", failure.Message);
 
         Back.Remove(buttons[1]);
-        Assert.Equal([buttons[0]], Back.Stack);
+        Assert.Equal([buttons[0], buttons[2]], Back.Stack);
+    }
+
+    [Fact]
+    public void A_window_closing_slowly_leaves_the_close_buttons_of_the_window_opened_meanwhile()
+    {
+        _ui.Windows.OpenWindow<IMessagePresenter>(new MessagePresenter("below"));
+        _ui.Settle();
+        var below = _ui.Single<MessageWindow>();
+
+        below.Close(); // its hide tween still runs while the next window opens and registers its buttons
+        _ui.Windows.OpenWindow<IErrorMessageWindowPresenter>(new ErrorMessageWindowPresenter("above"));
+        _ui.Settle();
+
+        Assert.DoesNotContain(_ui.Live(), w => w is MessageWindow);
+        Assert.Equal(2, Back.Stack.Count);
+        _ui.Host.PressKey(BackManager.BackKey);
+        _ui.Settle();
+        Assert.Empty(_ui.Live());
     }
 
     [Fact]

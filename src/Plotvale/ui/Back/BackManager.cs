@@ -26,13 +26,11 @@ public sealed class BackManager : Singleton<BackManager>
         stack.Add(button);
     }
 
-    /// <summary>Removes the button and every button registered after it (they belong to windows above it).</summary>
-    public void Remove(Button button)
-    {
-        var i = stack.IndexOf(button);
-        if (i >= 0)
-            stack.RemoveRange(i, stack.Count - i);
-    }
+    /// <summary>
+    /// Removes only this button: a window whose hide tween ends late must not take the buttons of windows
+    /// opened meanwhile; each of those leaves the stack when its own window closes.
+    /// </summary>
+    public void Remove(Button button) => stack.Remove(button);
 
     public void PrintStack()
     {

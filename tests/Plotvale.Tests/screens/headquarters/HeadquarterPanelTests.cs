@@ -26,7 +26,9 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         _texts = new EnglishTexts();
         _player = await SignedInPlayer.StartAsync(_host);
         GameData.Instance!.unlockableFeaturesProvider = GameFeatures.CreateProvider();
-        _root = UiRoot.Create(UiRoot.DefaultWindows().Concat(TouchWindows.All()));
+        _root = UiRoot.Create(UiRoot.DefaultWindows().Concat(TouchWindows.All()).Concat(Plotvale.Scripts.Shops.EconomyWindowTemplates.All())
+            .Concat(Plotvale.Scripts.Properties.PropertiesList.PropertiesWindowTemplates.All()).Concat(ProgressionHud.Windows())
+            .Concat(Plotvale.Scripts.Windows.BonusChain.BonusChainWindowTemplates.All()));
     }
 
     public async Task DisposeAsync()
@@ -40,6 +42,8 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
     private async Task<(HeadquarterPanelPresenter Presenter, HeadquarterPanelViewer Viewer)> Open(string userId)
     {
+        var missions = _player.Services.GetService<Plotvale.Scripts.Backend.Api.ApiAsync.Missions.IMissionsService>()!;
+        Assert.True(await FrameTasks.RunAsync(_host, missions.GetAllMissionsAsync));
         var presenter = await FrameTasks.RunAsync(_host, () => new HeadquarterPanelPresenter.Builder(_player.UserService, userId).BuildAsync());
         Assert.NotNull(presenter);
         presenter.Services = _player.Services;
@@ -68,6 +72,10 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Equal(HQCardState.Current, viewer.levelDisplay.cards[_player.User.level - 1].State);
         Assert.All(viewer.levelDisplay.cards.Skip(_player.User.level), c => Assert.Equal(HQCardState.Incoming, c.State));
         Assert.True(viewer.globalRankingButton!.Interactable);
+        // The player's first section is shown: its name from the missions and its share done.
+        Assert.False(string.IsNullOrEmpty(viewer.missionsHeadquarters!.nameText!.Value));
+        Assert.Equal("0%", viewer.missionsHeadquarters.progressText!.Value);
+        Assert.Equal(_player.User.level - 1, viewer.levelDisplay.StartIndex);
         Assert.True(viewer.selectCoinbertButton!.GameObject.ActiveSelf);
         Assert.DoesNotContain(Requests, r => r.Contains("/viewed", StringComparison.Ordinal));
         Assert.Contains(Requests, r => r.EndsWith("/users/me?id=" + _player.User._id, StringComparison.Ordinal));
@@ -147,6 +155,64 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
         Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
         Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
+    }
+
+    [Fact]
+    public async Task The_own_screens_buttons_open_their_windows_and_the_panel_gives_way_to_panels()
+    {
+        GameData.LocalUser!.level = 20;
+        var buttons = new (Func<HeadquarterPanelPresenter, Func<Task>> Press, Func<bool> Opened, bool PanelStays)[]
+        {
+            (p => () => p.OpenProperties(false), Opened<Plotvale.Scripts.Properties.PropertiesList.PropertiesWindow>, false),
+            (p => p.OpenMissions, Opened<Plotvale.Scripts.Missions.ViewPresenters.MissionsWindow>, true),
+            (p => p.OpenShop, Opened<Plotvale.Scripts.Shops.ShopWindow>, false),
+            (p => p.OpenBonusChain, Opened<Plotvale.Scripts.Windows.BonusChain.BonusChainWindow>, false),
+        };
+        foreach (var (press, opened, panelStays) in buttons)
+        {
+            var (presenter, _) = await Open("");
+            await Press(presenter, press(presenter));
+            _host.StepFrames(60);
+            Assert.True(opened());
+            Assert.Equal(panelStays, Opened<HeadquarterPanelWindow>());
+            Plotvale.Engine.Frame.Post(() => _root.WindowManager.CloseAllWindows());
+            _host.StepFrames(5);
+        }
+    }
+
+    private bool Opened<T>() => _root.WindowManager.OpenedWindows.OfType<T>().Any();
+
+    [Fact]
+    public async Task The_chains_button_opens_the_older_panel_of_the_shown_player()
+    {
+        new Plotvale.Engine.GameObject("API").AddComponent<Plotvale.Scripts.Backend.API>();
+        var loaded = false;
+        Plotvale.Engine.Frame.Post(() => Plotvale.Scripts.Backend.API.Instance!.Category.GetCategories((ok, _) => loaded = ok));
+        Assert.True(await _host.StepUntilAsync(() => loaded, FrameTasks.Timeout));
+        var (presenter, _) = await Open("");
+        await Press(presenter, presenter.OpenChains);
+        Assert.True(await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Headquarters.Older.HeadquarterPanelController>().Any(p => p.Cells.Count > 0), FrameTasks.Timeout));
+        _host.StepFrames(40);
+        ScreenShots.Save(_host, "headquarters-older.png");
+        var older = _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Headquarters.Older.HeadquarterPanelController>().Single();
+        Assert.Equal(_player.User._id, older.user!._id);
+        Assert.Equal(_player.User.nickName, older.TextUser!.Value);
+    }
+}
+
+/// <summary>Which missions section the headquarters shows.</summary>
+public sealed class MissionsHeadquartersTests
+{
+    [Theory]
+    [InlineData("claimable,claimable,locked", 1)]
+    [InlineData("Claimed,InProgress,Locked,InProgress", 1)]
+    [InlineData("locked,claimable", -1)]
+    [InlineData("", -1)]
+    public void The_last_section_before_the_first_locked_one_is_shown(string states, int shown)
+    {
+        var sections = states.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select((state, i) => new Plotvale.Scripts.Backend.Dto.SectionsBusinessDto { State = state, Section = "s" + i }).ToArray();
+        Assert.Equal(shown < 0 ? null : "s" + shown, MissionsHeadquarters.SectionToShow(sections)?.Section);
     }
 }
 

@@ -75,4 +75,93 @@ public static class HeadquarterWindowTemplates
         back.Color = GridBack;
         return (viewport, content);
     }
+
+    private static readonly Vector2 ChainCellSize = new(160f, 170f);
+
+    /// <summary>
+    /// The older headquarters panel, opened with a player's id (none: the local player). It sits on the popup
+    /// layer so it shows over the headquarters panel that opens it.
+    /// </summary>
+    public static WindowAsset OlderPanel { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderHeadquarterPanel", parent =>
+    {
+        var window = WindowLayout.Root<Older.HeadquarterPanelController>(parent, "OlderHeadquarterPanel", dim: true);
+        window.WindowType = WindowType.POPUP;
+        var panel = WindowLayout.Panel(window, new Vector2(980f, 1560f));
+        WindowLayout.CloseButton(panel);
+        window.HeadquarterImage = Picture(panel, "Headquarters", new Vector2(-290f, 560f), new Vector2(280f, 280f));
+        window.UserPicture = Picture(panel, "UserPicture", new Vector2(-200f, 460f), new Vector2(110f, 110f), null, 55f);
+        window.TextUser = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), new Vector2(150f, 640f), new Vector2(560f, 80f)));
+        window.TextUser.RichText = false;
+        window.TextLevel = OneLine(WindowLayout.Label(panel, "Level", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(150f, 565f), new Vector2(560f, 60f)));
+        var track = Picture(panel, "ExperienceTrack", new Vector2(150f, 500f), new Vector2(520f, 34f), Palette.PanelBorder, 17f);
+        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(520f, 34f), Palette.Secondary, 17f);
+        window.experienceBar.Type = ImageType.Filled;
+        window.experienceBar.FillMethod = FillMethod.Horizontal;
+        window.TextExperience = OneLine(WindowLayout.Label(panel, "Experience", "", new TextStyle(32f, true, Palette.Muted), new Vector2(150f, 450f), new Vector2(520f, 50f)));
+        window.TextCash = Stat(panel, "Cash", "restore_all_soft", new Vector2(-225f, 330f), Palette.SoftCurrency);
+        window.TextHardCurrency = Stat(panel, "Gold", "restore_all_hard", new Vector2(225f, 330f), Palette.AccentGold);
+        window.TextPatrimony = Stat(panel, "Patrimony", "hq_net_worth", new Vector2(-225f, 200f), Palette.TextDark);
+        window.TextProperties = Stat(panel, "Properties", "hq_properties", new Vector2(225f, 200f), Palette.TextDark);
+        window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(0f, 70f), Palette.PrimaryDark);
+        OneLine(WindowLayout.LocalizedLabel(panel, "ChainsTitle", "bubble_bonus_chain", UiStyles.Title, new Vector2(0f, -40f), new Vector2(760f, 80f)));
+
+        // Rows of five cells scroll: there are more categories than fit.
+        var (viewport, grid) = WindowLayout.ScrollGrid(panel, "ChainGrid", new Vector2(0f, -430f), new Vector2(900f, 640f), new Vector2(900f, ChainCellSize.Y), 14f, 0, 1);
+        _ = viewport;
+        var rowTemplate = new GameObject("ChainRowTemplate", grid);
+        rowTemplate.Transform.SizeDelta = new Vector2(900f, ChainCellSize.Y);
+        rowTemplate.SetActive(false);
+        window.chainHorizontalLayout = rowTemplate.Transform;
+        window.chainCell = ChainCell;
+        return window;
+    }));
+
+    private static Text Stat(Transform parent, string name, string captionKey, Vector2 position, Color colour)
+    {
+        OneLine(WindowLayout.LocalizedLabel(parent, name + "Caption", captionKey, UiStyles.Caption, position + new Vector2(0f, 35f), new Vector2(420f, 46f)));
+        return OneLine(WindowLayout.Label(parent, name + "Value", "", new TextStyle(46f, true, colour), position - new Vector2(0f, 25f), new Vector2(420f, 64f)));
+    }
+
+    /// <summary>One category's chain: its colour and icon, two progress points, the bonus reached and the lock.</summary>
+    public static Template<Older.CellChain> ChainCell { get; } = new("CellChain", parent =>
+    {
+        var go = new GameObject("CellChain", parent);
+        go.Transform.SizeDelta = ChainCellSize;
+        var cell = go.AddComponent<Older.CellChain>();
+        cell.background = go.AddComponent<Image>();
+        cell.background.CornerRadius = 24f;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = cell.background;
+        button.OnClick.AddListener(cell.Click);
+        cell.frameFirstLevelImage = Picture(go.Transform, "FrameFirstLevel", Vector2.Zero, ChainCellSize, null, 24f);
+        cell.frameImage = Picture(go.Transform, "Frame", Vector2.Zero, ChainCellSize, null, 24f);
+        foreach (var frame in new[] { cell.frameFirstLevelImage, cell.frameImage })
+        {
+            frame.Color = new Color(1f, 1f, 1f, 0.25f);
+            frame.RaycastTarget = false;
+        }
+        cell.categoryIcon = Picture(go.Transform, "CategoryIcon", new Vector2(0f, 25f), new Vector2(90f, 90f));
+        var points = new GameObject("Points", go.Transform);
+        WindowLayout.Place(points.Transform, new Vector2(0f, -55f), new Vector2(120f, 30f));
+        cell.pointProcessImages = Enumerable.Range(0, 2).Select(k =>
+        {
+            var holder = Picture(points.Transform, "PointHolder" + k, new Vector2(-25f + 50f * k, 0f), new Vector2(30f, 30f), Color.white, 15f);
+            return Picture(holder.Transform, "Point", Vector2.Zero, new Vector2(20f, 20f), null, 10f);
+        }).ToArray();
+        var complete = new GameObject("Complete", go.Transform);
+        WindowLayout.Place(complete.Transform, new Vector2(0f, -55f), new Vector2(120f, 30f));
+        WindowLayout.Icon(complete.Transform, "tabler/check", 34f, Color.white);
+        cell.completeLayout = complete;
+        cell.bonusPercentageText = OneLine(WindowLayout.Label(go.Transform, "Bonus", "", new TextStyle(28f, true, Palette.TextLight), new Vector2(0f, 65f), new Vector2(140f, 36f)));
+        var locked = new GameObject("Locked", go.Transform);
+        locked.Transform.Stretch();
+        Picture(locked.Transform, "Shade", Vector2.Zero, ChainCellSize, new Color(0f, 0f, 0f, 0.55f), 24f);
+        cell.lockedCategoryIcon = Picture(locked.Transform, "LockedCategoryIcon", new Vector2(0f, 25f), new Vector2(70f, 70f));
+        cell.lockedCategoryIcon.Color = new Color(1f, 1f, 1f, 0.4f);
+        WindowLayout.Icon(locked.Transform, "tabler/lock", 40f, Color.white, new Vector2(-35f, -50f));
+        cell.lockedText = OneLine(WindowLayout.Label(locked.Transform, "LockedLevel", "", new TextStyle(34f, true, Palette.TextLight), new Vector2(25f, -50f), new Vector2(70f, 44f)));
+        cell.lockedPanel = locked;
+        locked.SetActive(false);
+        return cell;
+    });
 }

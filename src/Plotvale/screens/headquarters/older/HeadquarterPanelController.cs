@@ -145,6 +145,8 @@ public sealed class HeadquarterPanelController : PanelBase
         if (!isLocal)
             users?.OnProfileViewed(shown._id, null);
         Set(TextUser, shown.nickName);
+        // Without a picture the frame stays hidden rather than showing a blank square.
+        UserPicture?.GameObject.SetActive(!string.IsNullOrEmpty(shown.profilePicturePath));
         if (UserPicture is not null && !string.IsNullOrEmpty(shown.profilePicturePath))
             users?.GetUserPicture(shown.profilePicturePath, new ImageElement(UserPicture));
         Set(TextCash, shown.softCurrency.ToString("C0", CultureInfo.CurrentCulture).Replace("$", "", StringComparison.Ordinal));

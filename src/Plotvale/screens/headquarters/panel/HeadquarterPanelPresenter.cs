@@ -13,6 +13,13 @@ using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
 using Plotvale.Scripts.Windows.NewRanking;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Missions.ViewPresenters;
+using Plotvale.Scripts.Properties.PropertiesList;
+using Plotvale.Scripts.Shops;
+using Plotvale.Scripts.Windows.BonusChain;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
 
@@ -134,22 +141,79 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         if (presenter is null)
             return;
         presenter.Services = Services;
-        // Closed at once and first: the back key forgets every close button registered after this panel's,
-        // so a ranking opened while the panel's hide tween still runs would lose its own.
         var window = _windowBase;
-        window?.ForceClose();
         window?.OpenWindow<INewRankingWindowPresenter>(presenter);
+        window?.Close();
     }
 
-    // The properties list, missions, shop and bonus-chain windows belong to other screens; until they are
-    // registered these buttons only log.
-    public Task OpenProperties(bool isRented) => NotBuilt("IPropertiesPresenter");
+    // Both property buttons open the same list: it shows owned and rented together.
+    public async Task OpenProperties(bool isRented)
+    {
+        _windowBase?.ShowSpinner();
+        PropertiesPresenter? presenter;
+        try
+        {
+            presenter = await new PropertiesPresenter.Builder(Services.GetService<IPropertyService>(), LocalId).BuildAsync();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+        if (presenter is null)
+            return;
+        presenter.Services = Services;
+        _windowBase?.OpenWindow<IPropertiesPresenter>(presenter);
+        GiveWay();
+    }
 
-    public Task OpenMissions() => NotBuilt("IMissionsPresenter");
+    // The panel lives on the popup layer, above the panels the properties list, the shop and the bonus chain
+    // open on: it closes for them as it does for the rankings, or they would open unseen beneath it.
+    private void GiveWay() => _windowBase?.Close();
 
-    public Task OpenShop() => NotBuilt("IShopPresenter");
+    public async Task OpenMissions()
+    {
+        _windowBase?.ShowSpinner();
+        MissionsPresenter? presenter;
+        try
+        {
+            presenter = await new MissionsPresenter.Builder(Services.GetService<IMissionsService>()).BuildAsync();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+        if (presenter is not null)
+            _windowBase?.OpenWindow<IMissionsPresenter>(presenter);
+    }
 
-    public Task OpenBonusChain() => ShowLocked(_view?.BonusChainFeatureData) ? Task.CompletedTask : NotBuilt("IBonusChainWindowPresenter");
+    public async Task OpenShop()
+    {
+        var presenter = await ShopPresenter.BuildAsync(Services, () => _windowBase?.ShowSpinner(), () => _windowBase?.HideSpinner());
+        if (presenter is null)
+            return;
+        _windowBase?.OpenWindow<IShopPresenter>(EconomyWindowTemplates.Shop, presenter);
+        GiveWay();
+    }
+
+    public async Task OpenBonusChain()
+    {
+        _windowBase?.ShowSpinner();
+        try
+        {
+            if (ShowLocked(_view?.BonusChainFeatureData))
+                return;
+            var presenter = await new BonusChainWindowPresenter.Builder(LocalId, Services.GetService<IPropertyService>(), Services.GetService<ICategoryService>()).BuildAsync();
+            if (presenter is null)
+                return;
+            presenter.Services = Services;
+            _windowBase?.OpenWindow<IBonusChainWindowPresenter>(presenter);
+            GiveWay();
+        }
+        finally
+        {
+            _windowBase?.HideSpinner();
+        }
+    }
 
     public async Task OpenBranches()
     {
@@ -168,6 +232,13 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         {
             _windowBase?.HideSpinner();
         }
+    }
+
+    /// <summary>The older panel of the same player: their chain progress per category.</summary>
+    public Task OpenChains()
+    {
+        _windowBase?.OpenWindowAsset(Views.HeadquarterWindowTemplates.OlderPanel, _userBusinessCard.UserId);
+        return Task.CompletedTask;
     }
 
     public Task OpenArtSelector(bool isCoinbert)
@@ -199,12 +270,6 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
         {
             Log.Exception(exception, "sending the avatar choice");
         }
-    }
-
-    private static Task NotBuilt(string presenterType)
-    {
-        Log.Warning(presenterType + " opens nothing until its screen is built", nameof(HeadquarterPanelPresenter));
-        return Task.CompletedTask;
     }
 
     public override string ToString() => "headquarters of user " + _userBusinessCard.UserId;

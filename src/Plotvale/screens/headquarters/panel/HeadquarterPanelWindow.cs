@@ -4,6 +4,10 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.UI.Categories;
@@ -11,6 +15,10 @@ using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
+using Plotvale.Scripts.Backend.Dto;
+using Plotvale.Scripts.Missions.ViewPresenters;
+using Plotvale.Scripts.Scriptables;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
@@ -23,36 +31,95 @@ public enum HQCardState
     Archived,
 }
 
-/// <summary>One of the twenty headquarters levels.</summary>
+/// <summary>One of the twenty headquarters levels: its building, the category it opens and its rewards.</summary>
 public sealed class HQCard : Behaviour
 {
     public Text? levelText;
-    public Image? face;
+    public Image? face, building, categoryIcon;
+    public RewardSpriteManager? rewards;
+    public Color lockedBuildingColor = new(0.35f, 0.35f, 0.4f, 0.85f);
     public HQCardState State { get; private set; }
 
-    public void SetData(int cardLevel, int hqLevel, bool locked)
+    public void SetData(int cardLevel, int hqLevel, bool locked, Sprite? hqBuildingPicture, bool showCategoryIcon)
     {
         if (levelText is not null)
             levelText.Value = cardLevel.ToString(CultureInfo.InvariantCulture);
         State = locked ? HQCardState.Incoming : hqLevel == cardLevel ? HQCardState.Current : HQCardState.Archived;
         if (face is not null)
             face.Color = State switch { HQCardState.Current => Palette.Secondary, HQCardState.Archived => Palette.SoftCurrency, _ => Palette.PanelBorder };
+        if (building is not null)
+        {
+            building.Sprite = hqBuildingPicture;
+            building.Enabled = hqBuildingPicture is not null;
+            // A level still to come shows its building darkened.
+            building.Color = locked ? lockedBuildingColor : Color.white;
+        }
+        categoryIcon?.GameObject.SetActive(showCategoryIcon && categoryIcon.Sprite is not null);
+        rewards?.ShowRewards(GameData.Instance?.GetUnlockedFeatures(cardLevel) ?? [], hqLevel, cardLevel);
+    }
+
+    public void SetData(int cardLevel, int hqLevel, bool locked, Sprite? hqBuildingPicture, Sprite? unlockedCategory)
+    {
+        SetCategoryIcon(unlockedCategory);
+        SetData(cardLevel, hqLevel, locked, hqBuildingPicture, unlockedCategory is not null);
+    }
+
+    public void SetCategoryIcon(Sprite? sprite)
+    {
+        if (categoryIcon is not null)
+            categoryIcon.Sprite = sprite;
+    }
+}
+
+/// <summary>The features a headquarters level opens, named on its card; dimmed until the player gets there.</summary>
+public sealed class RewardSpriteManager : Behaviour
+{
+    public Text? rewardsText;
+    public Color reachedColor = Palette.TextDark, comingColor = Palette.Muted;
+
+    public IReadOnlyList<FeatureData> Shown { get; private set; } = [];
+
+    public void ShowRewards(IReadOnlyList<FeatureData> features, int hqLevel, int cardLevel)
+    {
+        Shown = features;
+        if (rewardsText is null)
+            return;
+        var names = features.Select(f => f.featureNameKey).Where(k => !string.IsNullOrEmpty(k)).Distinct()
+            .Select(k => LocalizationManager.Instance.GetLocalizedValue(k!));
+        rewardsText.Value = string.Join("\n", names);
+        rewardsText.Color = cardLevel <= hqLevel ? reachedColor : comingColor;
+        rewardsText.GameObject.SetActive(features.Count > 0);
     }
 }
 
 public static class HQCardFactory
 {
     public const int Levels = 20;
+    public static readonly Vector2 CardSize = new(150f, 250f);
 
-    public static HQCard CreateHQCard(Transform content, int cardLevel, int level)
+    /// <summary>Levels from here on use the second card look.</summary>
+    public const int FirstTallLevel = 14;
+
+    public static HQCard CreateHQCard(Transform content, int cardLevel, int level, ServiceLocator? services = null)
     {
         var go = new GameObject("HQCard" + cardLevel, content);
-        go.Transform.SizeDelta = new Vector2(150f, 110f);
+        go.Transform.SizeDelta = CardSize;
         var card = go.AddComponent<HQCard>();
         card.face = go.AddComponent<Image>();
-        card.face.CornerRadius = 20f;
-        card.levelText = OneLine(WindowLayout.Label(go.Transform, "Level", "", new TextStyle(44f, true, Palette.TextDark), Vector2.Zero, new Vector2(130f, 80f)));
-        card.SetData(cardLevel, level, cardLevel > level);
+        card.face.CornerRadius = cardLevel >= FirstTallLevel ? 34f : 20f;
+        card.levelText = OneLine(WindowLayout.Label(go.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(0f, 95f), new Vector2(130f, 50f)));
+        card.building = Picture(go.Transform, "Building", new Vector2(0f, 15f), new Vector2(110f, 110f));
+        card.categoryIcon = Picture(go.Transform, "CategoryIcon", new Vector2(45f, -25f), new Vector2(50f, 50f));
+        var rewardsText = WindowLayout.Label(go.Transform, "Rewards", "", new TextStyle(20f, true, Palette.TextDark), new Vector2(0f, -85f), new Vector2(140f, 70f));
+        rewardsText.RichText = false;
+        card.rewards = go.AddComponent<RewardSpriteManager>();
+        card.rewards.rewardsText = rewardsText;
+        var data = GameData.Instance;
+        // The headquarters art has fewer pictures than levels: the last one stands for the rest.
+        var pictures = data?.HeadquarterImages ?? [];
+        var picture = pictures.Length == 0 ? null : pictures[Math.Clamp(cardLevel, 1, pictures.Length) - 1];
+        var category = (services ?? ServiceLocator.Instance).GetService<ICategoryService>()?.GetCategoryUnlockedAtLevel(cardLevel);
+        card.SetData(cardLevel, level, cardLevel > level, picture, category is null ? null : data?.GetCategoryIcon(category.Id));
         return card;
     }
 }
@@ -71,7 +138,72 @@ public sealed class LevelDisplay : Behaviour
             Destroy(card.GameObject);
         cards.Clear();
         for (var cardLevel = 1; cardLevel <= HQCardFactory.Levels; cardLevel++)
-            cards.Add(HQCardFactory.CreateHQCard(content, cardLevel, level));
+            cards.Add(HQCardFactory.CreateHQCard(content, cardLevel, level, Services));
+        StartIndex = Math.Clamp(level - 1, 0, cards.Count - 1);
+        _scrollPending = true;
+    }
+
+    // The grid lays its cards out during the frame; the start card can be scrolled to once it has.
+    private bool _scrollPending;
+
+    protected override void LateUpdate()
+    {
+        if (!_scrollPending || scroll is null)
+            return;
+        _scrollPending = false;
+        var rows = (cards.Count + columns - 1) / columns;
+        scroll.VerticalNormalizedPosition = rows <= 1 ? 1f : 1f - StartIndex / columns / (float)(rows - 1);
+    }
+
+    public ScrollRect? scroll;
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+    public int columns = 5;
+
+    /// <summary>The card the display starts at: the player's own level.</summary>
+    public int StartIndex { get; private set; }
+}
+
+/// <summary>The headquarters' view of the missions: the section the player works on and how far it has come.</summary>
+public sealed class MissionsHeadquarters : Behaviour
+{
+    public MissionMarker? marker;
+    public Text? nameText, progressText;
+    public Image? ribbon;
+    public Slider? slider;
+
+    public void UpdateView(MarkerDesign design, string sectionName, Color ribbonColor, int max, int progress, int min)
+    {
+        if (marker is not null)
+        {
+            marker.SetDesign(design);
+            marker.SetState(MarkerState.Normal);
+            marker.locked?.SetActive(false);
+        }
+        if (nameText is not null)
+            nameText.Value = sectionName;
+        if (ribbon is not null)
+            ribbon.Color = ribbonColor;
+        if (progressText is not null)
+            progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}%", max == 0 ? 0 : (int)(progress * 100f / max));
+        if (slider is not null)
+        {
+            slider.MaxValue = max;
+            slider.Value = progress;
+            slider.MinValue = min;
+        }
+    }
+
+    /// <summary>The last section before the first locked one; none when every section is locked or there are none.</summary>
+    public static SectionsBusinessDto? SectionToShow(IEnumerable<SectionsBusinessDto>? sections)
+    {
+        SectionsBusinessDto? shown = null;
+        foreach (var section in sections ?? [])
+        {
+            if (string.Equals(section.State?.ToLowerInvariant(), "locked", StringComparison.Ordinal))
+                break;
+            shown = section;
+        }
+        return shown;
     }
 }
 
@@ -80,7 +212,12 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
     public Image? _userCountry, _userPicture, _userBackground, businessCard;
     public Text? _textUser, _textLevel, _textSoftCurrency, _textOwnedProperties, _textRentedProperties, _textBranches, _textHourlyIncome, _textBonusChain, _textGlobalRank, _textLocalRank;
     public LevelDisplay? levelDisplay;
-    public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton;
+    public MissionsHeadquarters? missionsHeadquarters;
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
+    // The presenter's services when it has its own (a test's), else the viewer's.
+    private ServiceLocator ServicesInUse => (_presenter as HeadquarterPanelPresenter)?.Services ?? Services;
+    public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton, chainsButton;
     public FeatureData? rankingFeature, bonusChainFeature, branchesFeature = GameFeatures.Branches, artSelectFeature = GameFeatures.ArtSelect;
     public Color localCardColor = new(1f, 0.95f, 0.85f), otherCardColor = new(0.86f, 0.91f, 1f);
     private IHeadquarterPanelPresenter? _presenter;
@@ -109,6 +246,8 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
         }
         selectCoinbertButton?.GameObject.SetActive(isLocalUser);
         selectBackgroundButton?.GameObject.SetActive(isLocalUser);
+        if (levelDisplay is not null)
+            levelDisplay.Services = ServicesInUse;
         levelDisplay?.Setup(card.Level);
         // Other players' names are shown as typed, never read as markup.
         Set(_textUser, card.NickName ?? "");
@@ -129,6 +268,17 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
             _userCountry.Sprite = card.CountryCode.ToCountryFlag();
         if (businessCard is not null)
             businessCard.Color = isLocalUser ? localCardColor : otherCardColor;
+        UpdateMissions(card);
+    }
+
+    private void UpdateMissions(UserBusinessCard card)
+    {
+        if (missionsHeadquarters is null || MissionsHeadquarters.SectionToShow(card.Sections) is not { Section: { } id } shown)
+            return;
+        if (ServicesInUse.GetService<IMissionsService>()?.GetSection(id) is not { } section)
+            return;
+        missionsHeadquarters.UpdateView(section.ConstructionData.MarkerDesign, LocalizationManager.Instance.GetLocalizedValue(section.NameKey ?? ""),
+            section.ConstructionData.GlowColor, section.MissionsCount, shown.MissionsCompleted, 0);
     }
 
     private static void Set(Text? text, string value)
@@ -158,6 +308,7 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
         Wire(selectCoinbertButton, p => p.OpenArtSelector(true));
         Wire(selectBackgroundButton, p => p.OpenArtSelector(false));
         Wire(bonusChainButton, p => p.OpenBonusChain());
+        Wire(chainsButton, p => p is HeadquarterPanelPresenter concrete ? concrete.OpenChains() : Task.CompletedTask);
     }
 }
 
@@ -203,18 +354,22 @@ public static class HeadquarterPanelTemplates
         var worth = OneLine(WindowLayout.Label(card.Transform, "NetWorth", "", new TextStyle(54f, true, Palette.SoftCurrency), new Vector2(120f, -95f), new Vector2(560f, 70f)));
         var avatarButton = WindowLayout.LocalizedButton(card.Transform, "AvatarButton", "hq_avatar_btn", new Vector2(-355f, -170f), new Vector2(180f, 70f));
         var backgroundButton = WindowLayout.LocalizedButton(card.Transform, "BackgroundButton", "hq_background_btn", new Vector2(-160f, -170f), new Vector2(190f, 70f), primary: false);
+        var chainsButton = WindowLayout.LocalizedButton(card.Transform, "ChainsButton", "bubble_bonus_chain", new Vector2(300f, -170f), new Vector2(200f, 70f), primary: false);
         var (incomeButton, income) = StatButton(p, "Income", "business_hourly_income", new Vector2(-Width / 4f, 300f));
         var (chainButton, chain) = StatButton(p, "BonusChain", "hq_bonus_chain", new Vector2(Width / 4f, 300f));
         var (rentedButton, rented) = StatButton(p, "Rented", "hq_properties", new Vector2(-Width / 4f, 150f));
         var (ownedButton, owned) = StatButton(p, "Owned", "hq_owned_properties", new Vector2(Width / 4f, 150f));
         var (branchesButton, branches) = StatButton(p, "Branches", "bubble_branches", new Vector2(-Width / 4f, 0f));
-        var (missionsButton, _) = StatButton(p, "Missions", "hq_missions", new Vector2(Width / 4f, 0f));
+        var (missionsButton, missionsValue) = StatButton(p, "Missions", "hq_missions", new Vector2(Width / 4f, 0f));
+        var missions = MissionsBlock(missionsButton, missionsValue);
+        var (shopButton, _) = StatButton(p, "Shop", "shop_title", new Vector2(-Width / 4f, -300f));
         var (globalButton, globalRank) = StatButton(p, "GlobalRank", "hq_global_rank", new Vector2(-Width / 4f, -150f));
         var (localButton, localRank) = StatButton(p, "LocalRank", "hq_local_rank", new Vector2(Width / 4f, -150f));
         incomeButton.Interactable = false;
-        var (_, levels) = WindowLayout.ScrollGrid(p, "LevelCards", new Vector2(0f, -560f), new Vector2(Width, 500f), new Vector2(150f, 110f), 18f, 10, 5);
+        var (levelsViewport, levels) = WindowLayout.ScrollGrid(p, "LevelCards", new Vector2(0f, -610f), new Vector2(Width, 430f), HQCardFactory.CardSize, 18f, 4, 5);
         var display = parts.AddComponent<LevelDisplay>();
         display.content = levels;
+        display.scroll = levelsViewport.GetComponent<ScrollRect>();
         var viewer = window.GameObject.AddComponent<HeadquarterPanelViewer>();
         viewer._userPicture = avatar;
         viewer._userBackground = background;
@@ -238,6 +393,9 @@ public static class HeadquarterPanelTemplates
         viewer.ownedPropertiesButton = ownedButton;
         viewer.branchesButton = branchesButton;
         viewer.missionsButton = missionsButton;
+        viewer.missionsHeadquarters = missions;
+        viewer.shopButton = shopButton;
+        viewer.chainsButton = chainsButton;
         viewer.globalRankingButton = globalButton;
         viewer.localRankingButton = localButton;
         _ = levelCaption;
@@ -245,6 +403,31 @@ public static class HeadquarterPanelTemplates
         window.viewer = viewer;
         return window;
     });
+
+    /// <summary>The missions button carries the current section: marker, name on its ribbon, a bar and the share done.</summary>
+    private static MissionsHeadquarters MissionsBlock(Button button, Text value)
+    {
+        var t = button.Transform;
+        var block = button.GameObject.AddComponent<MissionsHeadquarters>();
+        block.ribbon = Picture(t, "Ribbon", new Vector2(-200f, 0f), new Vector2(14f, 110f), Palette.Secondary, 7f);
+        block.marker = MissionsTemplates.Marker(withBadge: false, 90f).Instantiate(t);
+        block.marker.Transform.AnchoredPosition = new Vector2(-140f, 0f);
+        block.marker.GameObject.SetActive(true);
+        block.marker.Transform.LocalScale = Vector3.One;
+        value.Transform.AnchoredPosition = new Vector2(45f, -12f);
+        value.Transform.SizeDelta = new Vector2(300f, 40f);
+        value.FontSize = 30f;
+        value.RichText = false;
+        block.nameText = value;
+        block.slider = MissionsTemplates.Bar(t, new Vector2(0f, -45f), new Vector2(200f, 20f));
+        block.progressText = OneLine(WindowLayout.Label(t, "MissionsProgress", "", new TextStyle(28f, true, Palette.TextLight), new Vector2(150f, -45f), new Vector2(80f, 34f)));
+        foreach (var caption in t.GetComponentsInChildren<Text>(true).Where(c => c.GameObject.Name == "MissionsCaption"))
+        {
+            caption.Transform.AnchoredPosition = new Vector2(45f, 32f);
+            caption.Transform.SizeDelta = new Vector2(300f, 44f);
+        }
+        return block;
+    }
 
     /// <summary>A caption over its value on one button, so long captions shrink instead of overlapping.</summary>
     private static (Button Button, Text Value) StatButton(Transform parent, string name, string captionKey, Vector2 position)
