@@ -140,4 +140,60 @@ public sealed class OlderPropertyPopupTests : HoldingsFixture
         Assert.False(_root.UIManager.spinner!.ActiveSelf);
         Assert.Empty(_events);
     }
+
+    [Fact]
+    public void The_older_chain_popup_fills_a_box_per_property_and_a_box_leads_to_the_older_property_popup()
+    {
+        var place = Cheapest();
+        bool? bought = null;
+        _api.Property.BuyProperty(place.Id!, place.Value, place.CategoryId, (ok, _) => bought = ok);
+        StepUntil(() => bought is not null);
+        Property[]? owned = null;
+        _api.Property.GetPropertiesOfCategory(PlayerId, place.CategoryId!, (ok, list) => owned = ok ? list : []);
+        StepUntil(() => owned is not null);
+
+        Frame.Post(() => _root.UIManager.OpenWindowAsset(ChainPopupTemplates.Asset, place.CategoryId));
+        StepUntil(() => _root.WindowManager.OpenedWindows.OfType<ChainPopupController>().Any());
+        var chain = _root.WindowManager.OpenedWindows.OfType<ChainPopupController>().Single();
+        Host.StepSeconds(1.2);
+
+        Assert.Equal(owned!.Length, chain.chainProperties.Length);
+        for (var i = 0; i < ChainPopupController.Boxes; i++)
+        {
+            Assert.True(chain.chainBox[i].ActiveSelf);
+            Assert.Equal(i < owned.Length, chain.chainBoxContent[i].ActiveSelf);
+            Assert.Equal(i >= owned.Length, chain.chainBoxEmptyContent[i].ActiveSelf);
+        }
+        Assert.Equal(EnglishTexts.Text("short_level") + " " + owned[0].Level, chain.chainPropertyLevels[0].Value);
+        ScreenShots.Save(Host, "older-chain-popup.png");
+
+        var first = owned[0].Id;
+        chain.ChainPropertyButton(0);
+        Host.StepSeconds(1.0);
+        StepUntil(() => !_root.UIManager.spinner!.ActiveSelf && _root.WindowManager.OpenedWindows.OfType<PropertyPopupController>().Any());
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ChainPopupController);
+        Assert.Equal(first, _root.WindowManager.OpenedWindows.OfType<PropertyPopupController>().Single().property!.Id);
+    }
+
+    [Fact]
+    public void The_info_panel_shows_the_distance_from_the_player_and_follows_level_ups_until_disabled()
+    {
+        var place = Cheapest();
+        var panel = new GameObject("Info").AddComponent<PropertyInfoPopUp>();
+        panel.propertyDistance = panel.GameObject.AddComponent<Plotvale.Engine.UI.Text>();
+        var levelGo = new GameObject("Level", panel.Transform);
+        panel.propertyLevel = levelGo.AddComponent<Plotvale.Engine.UI.Text>();
+        var here = new System.Numerics.Vector2((float)place.Location![0], (float)place.Location[1]);
+        panel.PlayerPosition = () => here;
+
+        panel.FillInfo(place);
+        Assert.Equal(0f.ToString("n2", System.Globalization.CultureInfo.CurrentCulture), panel.propertyDistance.Value);
+        Assert.Equal(place.Level.ToString(System.Globalization.CultureInfo.CurrentCulture), panel.propertyLevel.Value);
+
+        place.LevelUp();
+        Assert.Equal((place.Level).ToString(System.Globalization.CultureInfo.CurrentCulture), panel.propertyLevel.Value);
+        panel.GameObject.SetActive(false);
+        place.LevelUp();
+        Assert.Equal((place.Level - 1).ToString(System.Globalization.CultureInfo.CurrentCulture), panel.propertyLevel.Value);
+    }
 }

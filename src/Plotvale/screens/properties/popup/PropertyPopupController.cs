@@ -14,6 +14,8 @@ using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.Geolocalization;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 
 namespace Plotvale.Scripts.UI.Popups
@@ -171,6 +173,7 @@ namespace Plotvale.Scripts.UI.Popups
     {
         public Text? nameText, levelText, managmentText, valueText, hourlyIncomeText;
         public Properties.Category.CategoryDisplay? categoryDisplay;
+        public Image? flag;
 
         public override void SetFields(Action<bool> callback)
         {
@@ -180,6 +183,7 @@ namespace Plotvale.Scripts.UI.Popups
             if (managmentText is not null) managmentText.Value = p.RequestedAdminCap.ToString(CultureInfo.CurrentCulture);
             if (valueText is not null) valueText.Value = p.Value.ToStringPrice(2);
             if (hourlyIncomeText is not null) hourlyIncomeText.Value = p.HourlyIncome.ToStringPrice(2);
+            if (flag is not null) flag.Sprite = p.CountryCode.ToCountryFlag();
             if (categoryDisplay is not null)
             {
                 categoryDisplay.SetupCategory(p);
@@ -553,6 +557,53 @@ namespace Plotvale.Scripts.UI.Popups
         }
     }
 
+    /// <summary>An information panel of one property: figures, distance from the player and the category's art by level.</summary>
+    public sealed class PropertyInfoPopUp : Behaviour
+    {
+        public Text? propertyName, propertyLevel, propertyAdministrativeCost, propertyValue, propertyHourlyIncome, propertyDistance;
+        public Image? categoryBackground, categoryModel, categoryIcon, flag;
+        private Property? _currentProperty;
+        private CategoryAssets? _categoryAssets;
+
+        /// <summary>Where the player stands (longitude, latitude); the character's position unless set.</summary>
+        public Func<Vector2?> PlayerPosition { get; set; } = () => CharacterController.Instance?.CurrentPos;
+
+        public void FillInfo(Property property)
+        {
+            if (_currentProperty is not null)
+                _currentProperty.OnLevelUp -= FillLevel;
+            _currentProperty = property;
+            property.OnLevelUp += FillLevel;
+            if (propertyName is not null) propertyName.Value = property.Name ?? "";
+            if (propertyValue is not null) propertyValue.Value = property.Value.ToStringPrice(2);
+            if (propertyHourlyIncome is not null) propertyHourlyIncome.Value = property.HourlyIncome.ToStringPrice(2);
+            if (propertyDistance is not null && PlayerPosition() is { } here && property.Location is not null)
+                propertyDistance.Value = property.DistanceFrom(here).ToString("n2", CultureInfo.CurrentCulture);
+            if (propertyAdministrativeCost is not null) propertyAdministrativeCost.Value = property.RequestedAdminCap.ToString(CultureInfo.CurrentCulture);
+            _categoryAssets = GameData.Instance?.categoryAssetsProvider?.GetCategoryAssets(property.CategoryId);
+            if (categoryBackground is not null && _categoryAssets is not null) categoryBackground.Color = _categoryAssets.color;
+            if (categoryIcon is not null && _categoryAssets?.icon is { } icon) categoryIcon.Sprite = icon;
+            if (flag is not null) flag.Sprite = property.CountryCode.ToCountryFlag();
+            FillLevel();
+        }
+
+        private void FillLevel()
+        {
+            if (_currentProperty is not { } property)
+                return;
+            if (propertyLevel is not null) propertyLevel.Value = property.Level.ToString(CultureInfo.CurrentCulture);
+            var models = _categoryAssets?.modelByTier ?? [];
+            if (categoryModel is not null && property.Level >= 1 && property.Level <= models.Length)
+                categoryModel.Sprite = models[property.Level - 1];
+        }
+
+        protected override void OnDisable()
+        {
+            if (_currentProperty is not null)
+                _currentProperty.OnLevelUp -= FillLevel;
+        }
+    }
+
     public static class OlderPropertyPopupTemplates
     {
         private const float Width = 860f;
@@ -570,7 +621,9 @@ namespace Plotvale.Scripts.UI.Popups
             var info = Column<PropertyInformationBlock>(panel, "Information");
             info.categoryDisplay = Header(info.Transform, Vector2.Zero, new Vector2(Width - 20f, 300f));
             info.categoryDisplay.GameObject.AddComponent<LayoutElement>().PreferredHeight = 300f;
-            info.nameText = OneLine(WindowLayout.Label(info.Transform, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
+            var title = Line(info.Transform, "Title", new Vector2(Width - 40f, 76f), 16f);
+            info.flag = Picture(title.Transform, "Flag", Vector2.Zero, new Vector2(60f, 44f));
+            info.nameText = OneLine(WindowLayout.Label(title.Transform, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 76f)));
             info.nameText.RichText = false;
             info.levelText = HalvesRow(info.Transform, "Level", "referral_level", rowSize).Value;
             info.managmentText = HalvesRow(info.Transform, "Capacity", "business_capacity", rowSize).Value;
