@@ -142,6 +142,23 @@ public sealed class OlderPropertyPopupTests : HoldingsFixture
     }
 
     [Fact]
+    public void A_renter_that_cannot_be_fetched_keeps_the_window_shut_and_the_spinner_goes()
+    {
+        Property[]? found = null;
+        _api.Property.FindProperties(Longitude, Latitude, (ok, list) => found = ok ? list : []);
+        StepUntil(() => found is not null);
+        var rented = found!.First(p => p.HasRenter && p.RenterId != PlayerId);
+        Backend.Server.Faults.FailNext("/game/users/" + rented.RenterId, 1, 500);
+        using var warnings = new LogCapture(LogLevel.Warning);
+
+        Assert.Null(Open(rented.Id!));
+
+        Assert.False(_root.UIManager.spinner!.ActiveSelf);
+        Assert.Contains("[OwnedPropertyBlock] Failed to obtain property owner", warnings.Messages);
+        Assert.Empty(_events);
+    }
+
+    [Fact]
     public void The_older_chain_popup_fills_a_box_per_property_and_a_box_leads_to_the_older_property_popup()
     {
         var place = Cheapest();

@@ -96,7 +96,11 @@ namespace Plotvale.Scripts.UI.Popups
                     if (ok)
                         done[index] = true;
                     else
+                    {
+                        // The window is not shown: nothing would hide the spinner later.
+                        HideSpinner();
                         Report(false);
+                    }
                 });
             }
             RebuildUI();
@@ -127,9 +131,6 @@ namespace Plotvale.Scripts.UI.Popups
         }
 
         public void RebuildUI() => LayoutRebuilder.ForceRebuildLayoutImmediate(rectTransform);
-
-        /// <summary>The spinner stays up while a block fails to fill; a failure also hides it.</summary>
-        public void BlockFailed() => HideSpinner();
     }
 
     public abstract class PropertyPopupBlock : Behaviour
