@@ -83,4 +83,39 @@ public sealed class InviteWindowsTests : IDisposable
         Assert.Equal(kept, Preferences.HasKey(ReferralManager.PrefsKey) ? Preferences.GetString(ReferralManager.PrefsKey) : null);
         Assert.Equal(0, deliveries);
     }
+
+    [Fact]
+    public void Without_a_ready_invites_service_both_invites_do_nothing_visible()
+    {
+        var sdk = new NotReady();
+        Application.Platform.SetClipboardText("before");
+        var view = new GameObject("view").AddComponent<InviteFriendView>();
+        view.linkText = view.GameObject.AddComponent<Text>();
+        new InviteFriendPresenter(Me, sdk).SetView(view);
+        var older = new Older();
+
+        new InviteFriendPresenter(Me, sdk).OnInviteFriends();
+        var invited = new Plotvale.Scripts.UI.FreeGold.InviteAFriend.InviteAFriendSdkPresenter(older, sdk).Invite();
+
+        Assert.Equal("", view.linkText.Value);
+        Assert.False(invited);
+        Assert.Equal(1, older.Errors);
+        Assert.Equal(0, sdk.Shown);
+        Assert.Equal("before", Application.Platform.GetClipboardText());
+    }
+
+    private sealed class NotReady : IInvitesAndReferrals
+    {
+        public int Shown { get; private set; }
+        public bool IsInitialized => false;
+        public void SetReferralListener(Action<ReferralData> listener) { }
+        public string InviteLink(IReadOnlyDictionary<string, string> linkParameters) => "https://never.example.test";
+        public void ShowInviteView(IReadOnlyDictionary<string, string> linkParameters) => Shown++;
+    }
+
+    private sealed class Older : Plotvale.Scripts.UI.FreeGold.InviteAFriend.IInviteAFriendView
+    {
+        public int Errors { get; private set; }
+        public void ErrorInviting() => Errors++;
+    }
 }
