@@ -21,6 +21,7 @@ public sealed record DesktopSettings
         ["--frames"] = nameof(Frames),
         ["--scene"] = nameof(Scene),
         ["--position"] = nameof(Position),
+        ["--invite"] = BuildSettings.SectionName + ":" + nameof(BuildSettings.InviteLink),
     };
 
     public WindowSettings Window { get; init; } = new();

@@ -58,5 +58,7 @@ public sealed class ReferralManagerTests : IDisposable
         public bool IsInitialized { get; set; }
         public Action<ReferralData>? Listener { get; private set; }
         public void SetReferralListener(Action<ReferralData> listener) => Listener = listener;
+        public string InviteLink(IReadOnlyDictionary<string, string> linkParameters) => "";
+        public void ShowInviteView(IReadOnlyDictionary<string, string> linkParameters) { }
     }
 }

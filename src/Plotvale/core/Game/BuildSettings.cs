@@ -38,6 +38,12 @@ public sealed class BuildSettings
     /// <summary>The game's messenger channel; only an https address is ever opened.</summary>
     public string TelegramUrl { get; set; } = "https://channel.plotvale.invalid/plotvale";
 
+    /// <summary>Base of the invitation links players hand out; only an https address is ever used.</summary>
+    public string InviteUrl { get; set; } = "https://invite.plotvale.invalid/join";
+
+    /// <summary>The invitation link this start came with (the desktop's stand-in for an opened link); empty for none.</summary>
+    public string InviteLink { get; set; } = "";
+
     /// <summary>Shows the developers' token and guest login on the login form.</summary>
     public bool DeveloperLogin { get; set; }
 
@@ -132,6 +138,8 @@ public sealed class BuildSettings
         settings.AppleAuthorizeUrl = section[nameof(AppleAuthorizeUrl)] ?? settings.AppleAuthorizeUrl;
         settings.AppleTokenUrl = section[nameof(AppleTokenUrl)] ?? settings.AppleTokenUrl;
         settings.AppleServicesId = section[nameof(AppleServicesId)] ?? settings.AppleServicesId;
+        settings.InviteUrl = section[nameof(InviteUrl)] ?? settings.InviteUrl;
+        settings.InviteLink = section[nameof(InviteLink)] ?? settings.InviteLink;
         var credential = section[nameof(BasicCredential)];
         if (!string.IsNullOrEmpty(credential))
             settings.BasicCredential = credential;

@@ -7,4 +7,10 @@ public interface IInvitesAndReferrals
 
     /// <summary>Replaces the listener that receives the data of opened invitation links.</summary>
     void SetReferralListener(Action<ReferralData> listener);
+
+    /// <summary>The invitation link carrying these parameters; empty when none can be made.</summary>
+    string InviteLink(IReadOnlyDictionary<string, string> linkParameters);
+
+    /// <summary>The service's own invite view for a link with these parameters.</summary>
+    void ShowInviteView(IReadOnlyDictionary<string, string> linkParameters);
 }

@@ -15,7 +15,7 @@ public class ReferralManager : Behaviour
     public static string PrefsKey => "Referral";
 
     /// <summary>The platform's invites service; the desktop one never delivers.</summary>
-    public IInvitesAndReferrals Sdk { get; set; } = new DesktopInvitesAndReferrals();
+    public IInvitesAndReferrals Sdk { get; set; } = DesktopInvitesAndReferrals.Shared;
 
     protected override void Start() => StartCoroutine(WaitForSdk());
 

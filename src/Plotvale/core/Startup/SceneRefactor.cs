@@ -91,6 +91,7 @@ public static class SceneRefactor
         var flow = root.UIManager.GameObject.AddComponent<StartFlowManager>();
         flow.uIManager = root.UIManager;
         flow.referralWindow = StartFlowWindows.Referral;
+        flow.referredWindow = UI.FreeGold.Referred.ReferredWindowTemplates.Asset;
         flow.claimWindow = StartFlowWindows.Claim;
         flow.inviteFriendRewardWindow = StartFlowWindows.InviteFriendReward;
         flow.auctionWonWindow = StartFlowWindows.AuctionWon;

@@ -11,6 +11,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Trucks;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.FreeGold.Referred;
+using Plotvale.Scripts.UI.Emergent;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
@@ -30,6 +31,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
 
     public UIManager? uIManager;
     public WindowAsset? referralWindow;
+    public WindowAsset? referredWindow;
     public WindowAsset? claimWindow;
     public WindowAsset? inviteFriendRewardWindow;
     public WindowAsset? auctionWonWindow;
@@ -142,15 +144,23 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
     {
         if (asset is null || uIManager is null)
             return;
-        uIManager.OpenWindowAsset(asset, presenter);
+        // Held before opening: a window may close at once, from its own opening, and release it.
         if (holds)
             _windowOpen = true;
+        uIManager.OpenWindowAsset(asset, presenter);
     }
 
     private async Task ShowReferralAsync(IUserService userService)
     {
         if (!Preferences.HasKey(ReferralManager.PrefsKey))
             return;
+        // A player who can still name who invited them registers the referral through the older welcome,
+        // which also drops a stored referrer the backend would refuse.
+        if (referredWindow is not null && GameData.LocalUser is { } me && string.IsNullOrEmpty(me.referralUser) && me.level < 2)
+        {
+            OpenAsset(referredWindow, new UserAction(CloseAction, CloseAction), holds: true);
+            return;
+        }
         ActivateSpinner(true);
         var player = await userService.GetUserByIDAsync(Preferences.GetString(ReferralManager.PrefsKey));
         if (!player.IsOK || player.Data is null)

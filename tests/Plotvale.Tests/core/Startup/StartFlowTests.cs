@@ -257,4 +257,42 @@ public sealed class StartFlowTests : IAsyncLifetime
         Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is WindowBaseGeneric<IBundlePurchaseWindowPresenter>);
         AssertTutorialTookOver();
     }
+
+    [Fact]
+    public async Task A_new_player_with_a_stored_referrer_registers_it_once_sees_the_welcome_and_the_inviter_gets_the_invitation()
+    {
+        var inviter = await OtherGuestAsync(null);
+        Preferences.SetString(ReferralManager.PrefsKey, inviter);
+        await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
+        var flow = EnterGame();
+
+        var window = (ReferredPriorityView)await NextTop<ReferredPriorityView>();
+        Assert.True(await _host.StepUntilAsync(() => window.levelText!.Value == "1", FrameTasks.Timeout));
+        Assert.NotEmpty(window.bodyText!.Value);
+        Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
+        await Close(window);
+        await CloseAllOpen();
+        Assert.True(await FlowDone(flow));
+
+        // The backend took it: the player's record names the inviter, and the inviter has one invitation.
+        var me = await FrameTasks.RunAsync(_host, () => _player.UserService.GetUserByIDAsync(_player.User._id));
+        Assert.Equal(inviter, me.Data!.referralUser);
+        var refused = await FrameTasks.RunAsync(_host, () => _player.UserService.SetReferralAsync(inviter));
+        Assert.False(refused.IsOK);
+    }
+
+    [Fact]
+    public async Task A_stored_referrer_the_backend_would_refuse_is_dropped_without_a_window()
+    {
+        Preferences.SetString(ReferralManager.PrefsKey, _player.User._id);
+        await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
+        var flow = EnterGame();
+
+        Assert.True(await FlowDone(flow));
+
+        Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ReferredPriorityView);
+        var me = await FrameTasks.RunAsync(_host, () => _player.UserService.GetUserByIDAsync(_player.User._id));
+        Assert.True(string.IsNullOrEmpty(me.Data!.referralUser));
+    }
 }

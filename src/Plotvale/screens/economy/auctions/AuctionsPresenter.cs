@@ -103,7 +103,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
             }
             var cards = Mapper.GetAuctionsFrom(answer.Data)
                 .Where(a => a.bestBid is not null && a.property is not null)
-                .Select(a => new AuctionBusinessCardInformation(a, OpenPropertyWindow, OpenHeadquarters, OpenBidWindow, MakeQuickBid, _categoryService))
+                .Select(a => new AuctionBusinessCardInformation(a, OpenPropertyPopup, OpenHeadquarters, OpenBidWindow, MakeQuickBid, _categoryService))
                 .ToList();
             callback(true, cards);
         }
@@ -113,6 +113,9 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
             callback(false, []);
         }
     }
+
+    /// <summary>An auction card's property shows in the older property popup, opened with the property's id.</summary>
+    public void OpenPropertyPopup(string propertyId) => _window?.OpenWindowAsset(UI.Popups.OlderPropertyPopupTemplates.Asset, propertyId);
 
     public async void OpenPropertyWindow(string propertyId)
     {

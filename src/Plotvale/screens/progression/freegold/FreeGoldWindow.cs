@@ -74,6 +74,7 @@ namespace Plotvale.Scripts.UI.FreeGold
             facebook.windowBase = window;
             var connect = Row<ConnectButtonView>(panel, "Connect", "tabler/world", "free_gold_connect", "");
             connect.windowBase = window;
+            InviteRow(panel, window);
             return window;
         });
 
@@ -108,6 +109,25 @@ namespace Plotvale.Scripts.UI.FreeGold
             view.gradient2 = Palette.PrimaryDark;
             view.collectedRewardTextColor = Palette.Muted;
             return view;
+        }
+
+        // Inviting pays nothing here: the backend records the friend who joins, and the player hears of it.
+        private static void InviteRow(Transform parent, WindowBase window)
+        {
+            var go = new GameObject("InviteButton", parent);
+            WindowLayout.Place(go.Transform, Vector2.Zero, RowSize);
+            var background = go.AddComponent<Image>();
+            background.CornerRadius = 30f;
+            background.Color = Palette.Primary;
+            var button = go.AddComponent<Button>();
+            var opener = go.AddComponent<Shops.Invites.OpenInviteAFriend>();
+            opener.button = button;
+            opener.window = window;
+            opener.inviteFriendWindow = Shops.Invites.InviteWindowTemplates.InviteFriend;
+            WindowLayout.Icon(go.Transform, "tabler/share", 70f, Palette.TextLight, new Vector2(-RowSize.X / 2f + 70f, 0f));
+            var caption = OneLine(WindowLayout.LocalizedLabel(go.Transform, "Caption", "free_gold_invite", new TextStyle(38f, true, Palette.TextLight),
+                new Vector2(40f, 0f), new Vector2(RowSize.X - 200f, 80f)));
+            caption.Alignment = HorizontalTextAlignment.Left;
         }
 
         private static Sprite? Icon(string name, Color color) =>
