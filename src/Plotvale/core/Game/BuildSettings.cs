@@ -120,6 +120,8 @@ public sealed class BuildSettings
         settings.GoogleFormUrl = section[nameof(GoogleFormUrl)] ?? settings.GoogleFormUrl;
         settings.PublisherUrl = section[nameof(PublisherUrl)] ?? settings.PublisherUrl;
         settings.ValesClaimUrl = section[nameof(ValesClaimUrl)] ?? settings.ValesClaimUrl;
+        settings.DiscordUrl = section[nameof(DiscordUrl)] ?? settings.DiscordUrl;
+        settings.TelegramUrl = section[nameof(TelegramUrl)] ?? settings.TelegramUrl;
         settings.DeveloperLogin = bool.TryParse(section[nameof(DeveloperLogin)], out var developer) && developer;
         settings.DefaultUserPictureUrl = section[nameof(DefaultUserPictureUrl)] ?? settings.DefaultUserPictureUrl;
         settings.ParamsConfigurationHost = section[nameof(ParamsConfigurationHost)] ?? settings.ParamsConfigurationHost;

@@ -172,6 +172,8 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
         ActivateSpinner(false);
         if (image is null)
             return;
+        // The welcome is shown once; the stored referrer has nothing more to do.
+        Preferences.DeleteKey(ReferralManager.PrefsKey);
         OpenAsset(referralWindow, new Plotvale.Scripts.Windows.Referral.ReferralPresenter(player.Data.nickName, player.Data.level, image, CloseAction), holds: true);
     }
 

@@ -211,6 +211,8 @@ public sealed class StartFlowTests : IAsyncLifetime
         var flow = EnterGame();
 
         var referral = await NextWindow<IReferralPresenter>();
+        // The welcome shows once: the next start finds no stored referrer.
+        Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
         await Close(referral);
         var claim = await NextWindow<Plotvale.Scripts.Trucks.Claim.IClaimPresenter>();
         Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);

@@ -86,6 +86,7 @@ public static class HeadquarterWindowTemplates
     {
         var window = WindowLayout.Root<Older.HeadquarterPanelController>(parent, "OlderHeadquarterPanel", dim: true);
         window.WindowType = WindowType.POPUP;
+        window.chainPopup = Plotvale.Scripts.UI.Popups.ChainPopupTemplates.Asset;
         var panel = WindowLayout.Panel(window, new Vector2(980f, 1560f));
         WindowLayout.CloseButton(panel);
         window.HeadquarterImage = Picture(panel, "Headquarters", new Vector2(-290f, 560f), new Vector2(280f, 280f));
