@@ -38,7 +38,8 @@ public static class SceneRefactor
             .Concat(Settings.Views.ConnectTemplates.All())
             .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All())
             .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
-            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window));
+            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window)
+            .Concat(Trucks.TruckUpgradeWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
