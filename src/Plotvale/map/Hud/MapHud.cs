@@ -32,6 +32,8 @@ public static class MapHud
         handler.returnToLauchingPosButton = RoundButton(root, "ReturnToLaunchButton", "tabler/home", Palette.Panel, Palette.PrimaryDark, new Vector2(-110, 440), new Vector2(1, 0)).GameObject;
         handler.redeployButton = RoundButton(root, "RedeployButton", "tabler/refresh", Palette.Secondary, Color.white, new Vector2(-110, 260), new Vector2(1, 0)).GameObject;
         (handler.droneBatteryBox, handler.batteryDisplay) = Battery(root);
+        handler.landButton = RoundButton(handler.droneBatteryBox.Transform, "LandButton", "tabler/arrow-down", Palette.Secondary, Color.white,
+            new Vector2(290f, 0f), new Vector2(0.5f, 0.5f));
         handler.OnFollowAvatar();
         return handler;
     }

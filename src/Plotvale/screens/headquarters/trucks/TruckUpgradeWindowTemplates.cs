@@ -100,7 +100,7 @@ public static class TruckUpgradeWindowTemplates
         var costs = PropertyWindowParts.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
         WindowLayout.Icon(costs, "game/coins", 60f, Palette.SoftCurrency);
         view.softCurrencyCostText = Cost(costs, Palette.SoftCurrency);
-        WindowLayout.Icon(costs, "game/gem", 60f, Palette.HardCurrency);
+        WindowLayout.Icon(costs, "game/gems", 60f, Palette.HardCurrency);
         view.hardCurrencyCostText = Cost(costs, Palette.HardCurrency);
         view.buyTrucksButton = WindowLayout.LocalizedButton(panel, "BuyButton", "trucks_buy_btn", Vector2.Zero, new Vector2(520f, 120f));
         return view;
