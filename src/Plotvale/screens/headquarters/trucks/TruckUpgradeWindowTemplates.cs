@@ -31,12 +31,14 @@ public static class TruckUpgradeWindowTemplates
         var window = WindowLayout.Root<UpgradeTrucksAndClaimWindow>(parent, "UpgradeTrucksAndClaimWindow", dim: true);
         var panel = PropertyWindowParts.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
         window.animationRoot = panel;
+        // Both halves share one card, so it packs tighter than the upgrade window alone.
+        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
         var view = window.view = window.GameObject.AddComponent<ClaimUpgradeTrucksView>();
         view.claimWithUpgradesView = ClaimSide(panel, window.GameObject);
         var solved = PropertyWindowParts.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
         OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
         view.solvedAtText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
-        view.upgradeTrucksView = UpgradeSide(panel, Inner);
+        view.upgradeTrucksView = UpgradeSide(panel, Inner, compact: true);
         return window;
     });
 
@@ -47,13 +49,15 @@ public static class TruckUpgradeWindowTemplates
         view.revenueGeneratedText = Figure(panel, "RevenueGenerated", "vault_revenue_generated");
         view.potentialRevenueLostText = Figure(panel, "RevenueLost", "vault_revenue_lost");
         var ready = new GameObject("ReadyForClaim", panel);
-        ready.Transform.SizeDelta = new Vector2(Inner, 90f);
+        ready.Transform.SizeDelta = new Vector2(Inner, 76f);
+        // The row's own colour says good or bad; its caption stays light on either.
+        (view.goodColorText, view.badColorText) = (Palette.TextLight, Palette.TextLight);
         view.claimableAmountBackground = ready.AddComponent<Image>();
         view.claimableAmountBackground.CornerRadius = 28f;
         view.claimableAmountBackground.RaycastTarget = false;
         view.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
         view.claimableAmountText = Value(ready.Transform, Palette.TextLight);
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(560f, 120f));
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
         view.claimButton = claim;
         view.claimImageButton = claim.GetComponent<Image>();
         view.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>();
@@ -62,8 +66,9 @@ public static class TruckUpgradeWindowTemplates
         return view;
     }
 
-    private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width)
+    private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width, bool compact = false)
     {
+        var rowHeight = compact ? 62f : 80f;
         var view = panel.GameObject.AddComponent<UpgradeTrucksView>();
         var badge = new GameObject("VipBadge", panel);
         badge.Transform.SizeDelta = new Vector2(260f, 70f);
@@ -74,12 +79,13 @@ public static class TruckUpgradeWindowTemplates
         vip.text = WindowLayout.Label(badge.Transform, "Text", "", new TextStyle(36f, true, Palette.TextLight), Vector2.Zero, new Vector2(230f, 60f));
         vip.text.BestFit = true;
 
-        view.totalTrucksContainer = Info<TotalTruckInformationContainer>(panel, "TotalTrucks", "vault_total_trucks", width);
-        view.maxCapacityContainer = Info<TruckInformationContainer>(panel, "MaxCapacity", "vault_max_capacity", width);
-        view.fullInContainer = Info<TruckInformationContainer>(panel, "FullIn", "vault_full_in", width);
-        view.vipTruckContainer = Info<TruckInformationContainer>(panel, "VipPercentage", "trucks_vip", width);
+        view.totalTrucksContainer = Info<TotalTruckInformationContainer>(panel, "TotalTrucks", "vault_total_trucks", width, rowHeight);
+        view.maxCapacityContainer = Info<TruckInformationContainer>(panel, "MaxCapacity", "vault_max_capacity", width, rowHeight);
+        view.fullInContainer = Info<TruckInformationContainer>(panel, "FullIn", "vault_full_in", width, rowHeight);
+        view.vipTruckContainer = Info<TruckInformationContainer>(panel, "VipPercentage", "trucks_vip", width, rowHeight);
 
-        OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
+        if (!compact)
+            OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
         var normal = PropertyWindowParts.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
         Small(normal, "RemoveNormal", "-").OnClick.AddListener(view.RemoveNormalTruck);
         view.normalTrucksInputField = Field(normal);
@@ -87,7 +93,8 @@ public static class TruckUpgradeWindowTemplates
         var max = WindowLayout.LocalizedButton(normal, "MaxNormal", "trucks_max_btn", Vector2.Zero, new Vector2(180f, 100f), primary: false);
         max.OnClick.AddListener(view.SetNormalTrucksToMaximumAbleToBuy);
 
-        OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
+        if (!compact)
+            OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
         var vipLine = PropertyWindowParts.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
         var remove = Small(vipLine, "RemoveVip", "", 170f);
         view.removeVipText = remove.Transform.Find("Label")!.GetComponent<Text>();
@@ -109,7 +116,7 @@ public static class TruckUpgradeWindowTemplates
     private static Text Figure(RectTransform panel, string name, string key)
     {
         var row = new GameObject(name, panel);
-        row.Transform.SizeDelta = new Vector2(Inner, 80f);
+        row.Transform.SizeDelta = new Vector2(Inner, 66f);
         var back = row.AddComponent<Image>();
         back.Color = Palette.PanelBorder;
         back.CornerRadius = 28f;
@@ -118,10 +125,10 @@ public static class TruckUpgradeWindowTemplates
         return Value(row.Transform, Palette.TextDark);
     }
 
-    private static T Info<T>(RectTransform panel, string name, string key, float width) where T : TruckInformationContainer, new()
+    private static T Info<T>(RectTransform panel, string name, string key, float width, float height) where T : TruckInformationContainer, new()
     {
         var row = new GameObject(name, panel);
-        row.Transform.SizeDelta = new Vector2(width, 80f);
+        row.Transform.SizeDelta = new Vector2(width, height);
         var back = row.AddComponent<Image>();
         back.Color = Palette.PanelBorder;
         back.CornerRadius = 28f;

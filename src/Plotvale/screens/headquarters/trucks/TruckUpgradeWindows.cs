@@ -272,7 +272,7 @@ public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView
 
     public int VipTrucks => _vipTrucks;
 
-    protected override void Start()
+    protected override void Awake()
     {
         normalTrucksInputField?.OnValueChanged.AddListener(OnNormalTrucksInputFieldValueChanged);
         buyTrucksButton?.OnClick.AddListener(() => BuyTrucks?.Invoke());
