@@ -129,8 +129,8 @@ public static class VehicleWindowTemplates
         view.forceDeployButtonText = ButtonLabel(paid);
         view.forceDeployButtonText.Transform.AnchoredPosition = new Vector2(0f, 30f);
         view.forceDeployButtonText.Transform.SizeDelta = new Vector2(500f, 70f);
-        WindowLayout.Icon(paid.Transform, "game/gems", 48f, Palette.TextLight, new Vector2(-60f, -38f)).RaycastTarget = false;
-        view.CostText = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(40f, -38f), new Vector2(160f, 60f),
+        WindowLayout.Icon(paid.Transform, "game/gems", 44f, Palette.TextLight, new Vector2(-34f, -38f)).RaycastTarget = false;
+        view.CostText = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
             HorizontalTextAlignment.Left);
         view.CostText.RaycastTarget = false;
         return view;
