@@ -65,7 +65,8 @@ public static class MapHud
     private static (GameObject, BatteryDisplay) Battery(Transform root)
     {
         var box = new GameObject("DroneBatteryBox", root);
-        WindowLayout.Place(box.Transform, new Vector2(0, -TopInset - 45f), new Vector2(420, 90), new Vector2(0.5f, 1f));
+        // Below the truck income widget and clear of the compass, so the battery and its land button stay in sight.
+        WindowLayout.Place(box.Transform, new Vector2(0, -TopInset - 200f), new Vector2(420, 90), new Vector2(0.5f, 1f));
         var back = box.AddComponent<Image>();
         back.Color = Palette.Panel;
         back.CornerRadius = 45f;

@@ -229,8 +229,14 @@ public static class VehicleWindowTemplates
         face.CornerRadius = size * 0.21f;
         face.RaycastTarget = false;
         WindowLayout.Icon(knob.Transform, "game/drone", size * 0.26f, Color.white).RaycastTarget = false;
-        var hint = WindowLayout.LocalizedLabel(go.Transform, "Hint", "drone_keys_hint", new TextStyle(28f, true, Palette.TextLight), new Vector2(0f, -size / 2f - 30f),
-            new Vector2(520f, 50f));
+        var hintBack = new GameObject("HintBack", go.Transform);
+        WindowLayout.Place(hintBack.Transform, new Vector2(0f, -size / 2f - 34f), new Vector2(460f, 56f));
+        var back = hintBack.AddComponent<Image>();
+        back.Color = new Color(0.10f, 0.14f, 0.26f, 0.8f);
+        back.CornerRadius = 28f;
+        back.RaycastTarget = false;
+        var hint = WindowLayout.LocalizedLabel(hintBack.Transform, "Hint", "drone_keys_hint", new TextStyle(28f, true, Palette.TextLight), Vector2.Zero,
+            new Vector2(430f, 48f));
         hint.BestFit = true;
         hint.RaycastTarget = false;
         var joystick = go.AddComponent<DesktopJoystick>();
