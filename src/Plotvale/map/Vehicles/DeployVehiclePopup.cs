@@ -134,6 +134,8 @@ public class DeployVehiclePopUpPresenter : IDeployVehiclePopUpPresenter
             return;
         _deployed = true;
         Store(response.Data);
+        // The server took the price; the answer carries only the vehicle, so the balance shown follows here.
+        GameData.Instance?.ExtractHardCurrency(cost);
         if (view.VehicleType == VehicleType.Drone)
             CharacterController.Instance?.DeployVehicle();
         if (_deployData.deployType == DeployType.Redeploy && view.VehicleType == VehicleType.Drone)

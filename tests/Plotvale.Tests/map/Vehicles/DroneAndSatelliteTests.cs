@@ -177,6 +177,7 @@ public sealed class DroneAndSatelliteTests : HoldingsFixture
         Host.Step();
 
         Assert.Equal(1, Requests("/users/vehicles/forceDeploy"));
+        Assert.Equal(100 - 30, Data.HardCurrency);
         Assert.True(_vehicles.riding);
         Assert.InRange(_vehicles.timeLeft, 59.5f, 60f);
         Assert.Equal(hovering.Y + VehicleController.TakeOffStepNorth, _vehicles.VehiclePos.Y, 5);
