@@ -61,6 +61,7 @@ public static class GameMap
         character.onGameIsReady += () => pointer.SetTarget(character.characterMarker);
         character.teleportAnimationWindow = TeleportWindowTemplates.Animation;
         RandomEvents(go, map, hud.Transform, uiManager);
+        Vehicles(go, map, hud, character, uiManager);
         if (hud.Transform.Find("TravelButton")?.GameObject is { } travel)
         {
             var icon = travel.AddComponent<ButtonIconController>();
@@ -84,6 +85,40 @@ public static class GameMap
         dome.AddComponent<DomeController>().control = map;
         dome.AddComponent<CameraRotation>().control = map;
         new GameObject("FlyingObjects", map.Transform).AddComponent<FollowMap>().control = map;
+    }
+
+    /// <summary>
+    /// The drone and the antenna: the vehicle button opens the exploration popup, the pad and W A S D steer,
+    /// the battery box's button lands, and after a landing the HUD offers the way back and the recharge.
+    /// </summary>
+    private static void Vehicles(GameObject host, MapView map, AdditionalUIHandler hud, CharacterController character, UIManager? uiManager)
+    {
+        var vehicles = host.AddComponent<VehicleController>();
+        vehicles.uIManager = uiManager;
+        vehicles.control = map;
+        vehicles.additionalUI = hud;
+        vehicles.dronePrefab = MapArt.Drone();
+        vehicles.antennaPrefab = MapArt.Antenna();
+        vehicles.batteryParentObjectDisplay = hud.droneBatteryBox;
+        vehicles.droneDeployWindow = VehicleWindowTemplates.DroneDeploy;
+        vehicles.joystick = VehicleWindowTemplates.Joystick(hud.Transform);
+        character.vehicleController = vehicles;
+        if (hud.vehicleButton is { } vehicleButton)
+        {
+            var caller = vehicleButton.AddComponent<ExplorationPopUpWindowCaller>();
+            caller._manager = uiManager;
+            caller._explorationWindowPrefab = VehicleWindowTemplates.Exploration;
+            caller.button = vehicleButton.GetComponent<Button>();
+        }
+        hud.returnToLauchingPosButton?.GetComponent<Button>()?.OnClick.AddListener(vehicles.LeaveVehicle);
+        if (hud.redeployButton is { } redeploy)
+        {
+            var recharge = redeploy.AddComponent<RedeployDroneButton>();
+            recharge.uiManager = uiManager;
+            recharge.button = redeploy.GetComponent<Button>();
+            recharge.droneDeployWindow = VehicleWindowTemplates.DroneDeploy;
+        }
+        hud.landButton?.OnClick.AddListener(vehicles.ShutDown);
     }
 
     /// <summary>A bubble at the screen's edge that shows where the avatar is while the map looks elsewhere.</summary>

@@ -76,4 +76,20 @@ public static class MapArt
             billboard.Backing = Palette.Panel;
         return go;
     });
+
+    /// <summary>The drone over the map: it grows as it climbs and shrinks back as it lands.</summary>
+    public static Template Drone() => new("Drone", parent =>
+    {
+        var go = Standing("Drone", "game/drone", Palette.Secondary, 70f).Instantiate(parent);
+        var billboard = go.GetComponent<MapBillboard>()!;
+        var drone = go.AddComponent<Plotvale.Scripts.Geolocalization.Drone>();
+        drone.root = go.Transform;
+        drone.anim = new TriggerAnimator(isAlive: go.IsAlive)
+            .AddState(Plotvale.Scripts.Geolocalization.Drone.TakeOffTrigger, () => Tween.To(() => billboard.Size, s => billboard.Size = s, 110f, 1.2f))
+            .AddState(Plotvale.Scripts.Geolocalization.Drone.LandTrigger, () => Tween.To(() => billboard.Size, s => billboard.Size = s, 70f, 1.2f));
+        return go;
+    });
+
+    /// <summary>The satellite's antenna where the satellite looks down.</summary>
+    public static Template Antenna() => Standing("Antenna", "game/satellite", Palette.HardCurrency, 96f);
 }

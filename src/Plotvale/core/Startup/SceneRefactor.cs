@@ -5,6 +5,7 @@ using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Headquarters.NewBranch;
+using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Windows.LevelUp;
 using Plotvale.Scripts.Windows.Tutorial;
@@ -39,14 +40,18 @@ public static class SceneRefactor
             .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All())
             .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
             .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window)
-            .Concat(Properties.Sell.SellWindowTemplates.All()).Concat(Properties.MakeOffer.OfferWindowTemplates.All()));
+            .Concat(Properties.Sell.SellWindowTemplates.All()).Concat(Properties.MakeOffer.OfferWindowTemplates.All())
+            .Concat(Trucks.TruckUpgradeWindowTemplates.All()).Concat(VehicleWindowTemplates.All()));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
         var character = GameMap.Create(root.UIManager);
         var hud = HudLayer(root);
         TopBarLayout.Create(hud, root);
-        BubbleMenuLayout.Create(hud, root);
+        var bubbleMenu = BubbleMenuLayout.Create(hud, root);
+        // The drone's flight hides the menu; it is built after the map.
+        if (character.vehicleController is VehicleController vehicles)
+            vehicles.bubbleMenu = bubbleMenu.GameObject;
         ProgressionHud.Create(hud, root);
         NotificationLayout.Banner(hud);
         Tutorial(root);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
+using Plotvale.Engine.UI;
 
 namespace Plotvale.Scripts.Map.Hud;
 
@@ -13,6 +14,9 @@ public sealed class AdditionalUIHandler : Behaviour
     public BatteryDisplay? batteryDisplay;
     public GameObject? compassHandler;
     public GameObject? backToMyPositionButton;
+
+    /// <summary>Lands the drone; it sits beside the battery, so it shows only while flying.</summary>
+    public Button? landButton;
 
     public static event Action? VehicleLanded;
 

@@ -32,6 +32,8 @@ public static class MapHud
         handler.returnToLauchingPosButton = RoundButton(root, "ReturnToLaunchButton", "tabler/home", Palette.Panel, Palette.PrimaryDark, new Vector2(-110, 440), new Vector2(1, 0)).GameObject;
         handler.redeployButton = RoundButton(root, "RedeployButton", "tabler/refresh", Palette.Secondary, Color.white, new Vector2(-110, 260), new Vector2(1, 0)).GameObject;
         (handler.droneBatteryBox, handler.batteryDisplay) = Battery(root);
+        handler.landButton = RoundButton(handler.droneBatteryBox.Transform, "LandButton", "tabler/arrow-down", Palette.Secondary, Color.white,
+            new Vector2(290f, 0f), new Vector2(0.5f, 0.5f));
         handler.OnFollowAvatar();
         return handler;
     }
@@ -63,7 +65,8 @@ public static class MapHud
     private static (GameObject, BatteryDisplay) Battery(Transform root)
     {
         var box = new GameObject("DroneBatteryBox", root);
-        WindowLayout.Place(box.Transform, new Vector2(0, -TopInset - 45f), new Vector2(420, 90), new Vector2(0.5f, 1f));
+        // Below the truck income widget and clear of the compass, so the battery and its land button stay in sight.
+        WindowLayout.Place(box.Transform, new Vector2(0, -TopInset - 200f), new Vector2(420, 90), new Vector2(0.5f, 1f));
         var back = box.AddComponent<Image>();
         back.Color = Palette.Panel;
         back.CornerRadius = 45f;

@@ -13,11 +13,15 @@ public static class GameFeatures
     public static FeatureData Workers { get; } = Feature("Workers", "bubble_workers");
     public static FeatureData DailyWeekly { get; } = Feature("DailyWeekly", "daily_weekly_button");
     public static FeatureData ArtSelect { get; } = Feature("ArtSelect", "hq_avatar_btn");
+    public static FeatureData Drone { get; } = Feature("Drone", "exploration_drone_btn");
+    public static FeatureData Satellite { get; } = Feature("Satellite", "exploration_satellite_btn");
 
     public static UnlockableFeaturesProvider CreateProvider() => new()
     {
         featureGroups =
         [
+            // Both vehicles are there from the start; the table keeps their lock checks honest.
+            Group(1, Drone, Satellite),
             Group(2, Trucks, ArtSelect),
             Group(3, Branches, NewBranch, ManagementCapacity),
             Group(4, Auctions),

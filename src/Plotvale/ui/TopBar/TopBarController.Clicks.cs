@@ -4,6 +4,7 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.Unlockables;
 
@@ -88,7 +89,11 @@ public sealed partial class TopBarController
 
     private void TrucksClicked()
     {
-        if (!ShowLockMessage(trucks?.FeatureData))
+        if (ShowLockMessage(trucks?.FeatureData) || Trucks.TruckUpgradePresenter.AnInstanceIsOpen)
+            return;
+        if (GameData.LocalUser is { } user && Services.GetService<Backend.Api.ApiAsync.Trucks.ITruckService>() is { } service)
+            uIManager?.OpenWindow<Trucks.ITruckUpgradePresenter>(Trucks.TruckUpgradePresenter.For(user, service));
+        else
             NotBuilt(TruckUpgradePresenter);
     }
 

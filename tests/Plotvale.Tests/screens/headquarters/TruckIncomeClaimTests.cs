@@ -114,7 +114,7 @@ public sealed class TruckIncomeClaimTests : HoldingsFixture
         var (root, window) = OpenClaim(100_000f);
         var view = window.view!;
         ScreenShots.Save(Host, "claim-window-over-capacity");
-        var figures = (view.readyForClaimNowContainer!.textValue!.Value, view.revenuePotentiallyLostContainer!.textValue!.Value, view.claimText!.Value, view.upgradeButton);
+        var figures = (view.readyForClaimNowContainer!.textValue!.Value, view.revenuePotentiallyLostContainer!.textValue!.Value, view.claimText!.Value, view.upgradeButton?.GameObject.ActiveSelf);
         Backend.Server.Requests.Clear();
 
         Frame.Post(() => view.claimButton!.OnClick.Invoke());
@@ -126,7 +126,7 @@ public sealed class TruckIncomeClaimTests : HoldingsFixture
         Host.StepSeconds(1);
         var afterBack = (root.WindowManager.OpenedWindows.Count, ClaimRequests());
 
-        Assert.Equal(("$68,752", "$31,248", "Claim anyway", null), figures);
+        Assert.Equal(("$68,752", "$31,248", "Claim anyway", (bool?)true), figures);
         Assert.Equal("$68,752", offered);
         Assert.Equal((1, ""), afterBack);
     }

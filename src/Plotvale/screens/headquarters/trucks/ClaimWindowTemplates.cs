@@ -41,6 +41,7 @@ public static class ClaimWindowTemplates
         var panel = WindowLayout.Panel(window, ClaimPanel);
         window.animationRoot = panel;
         view.claimDecisionWindow = Decision;
+        view.claimUpgradeTrucksWindow = TruckUpgradeWindowTemplates.UpgradeAndClaim;
         WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
         var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
         title.BestFit = true;
@@ -60,7 +61,8 @@ public static class ClaimWindowTemplates
         view.maxCapacityContainer = Row(column, "MaxCapacity", "vault_max_capacity", "game/vault");
         view.fullInContainer = Row(column, "FullIn", "vault_full_in", "game/hourglass");
 
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(0f, -470f), new Vector2(560f, 130f));
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
+        view.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
         var face = claim.GetComponent<Image>()!;
         view.claimButton = claim;
         view.claimButtonImage = face;

@@ -32,6 +32,8 @@ public interface IClaimView
 
     WindowBase? WindowBase { get; }
 
+    WindowTemplate? ClaimUpgradeTrucksWindow { get; }
+
     WindowTemplate? ClaimDecisionWindow { get; }
 
     void Close();
@@ -119,9 +121,17 @@ public sealed class ClaimPresenter : IClaimPresenter
         }
     }
 
-    // The combined upgrade-and-claim window belongs to the truck upgrade screens; until they exist the
-    // claim window carries no upgrade button, so this is never raised.
-    private void OnUpgradeClicked() => Log.Warning("[ClaimPresenter] The truck upgrade window is not built");
+    // Trucks bought beside the claim: the combined window takes over and this window goes.
+    private void OnUpgradeClicked()
+    {
+        if (_view is not { WindowBase: { } window, ClaimUpgradeTrucksWindow: { } template } view || _gameUser is not { } user)
+            return;
+        var service = new TruckService(new TruckRepository());
+        var upgrades = new TruckUpgradePresenter.Builder(user, service, TruckUpgradePresenter.DefaultCheck(user)).BuildSync();
+        var claim = new ClaimPresenter((float)Revenue, user, _service, _destroyAction);
+        window.OpenWindow<IClaimUpgradeTrucksPresenter>(template, new ClaimUpgradeTrucksPresenter(upgrades, claim));
+        view.Close();
+    }
 
     private void OnLocalUserUpdated(object? sender, GameUserEventArgs args)
     {
@@ -237,6 +247,7 @@ public sealed class ClaimView : Behaviour, IClaimView
     public Color badColor = new(1f, 0f, 0f, 1f);
     public Color goodColor = new(0f, 205f / 255f, 0f, 1f);
     public UiEvent claimedMoney { get; } = new();
+    public WindowTemplate? claimUpgradeTrucksWindow;
     public WindowTemplate? claimDecisionWindow;
     public WindowBase? windowBase;
 
@@ -247,6 +258,8 @@ public sealed class ClaimView : Behaviour, IClaimView
     public event Action? UpgradeClicked;
 
     public WindowBase? WindowBase => windowBase;
+
+    public WindowTemplate? ClaimUpgradeTrucksWindow => claimUpgradeTrucksWindow;
 
     public WindowTemplate? ClaimDecisionWindow => claimDecisionWindow;
 

@@ -41,6 +41,7 @@ public static class TutorialHelperTemplates
     public static WindowAsset ExploreHighlight { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("ExploreHighlightWindow", parent =>
     {
         var window = WindowLayout.Root<ExploreHighlightPriorityController>(parent, "ExploreHighlightWindow", dim: true);
+        window.explorationPopup = Geolocalization.VehicleWindowTemplates.OlderExploration;
         var panel = WindowTemplates.MessageShell(window, "tabler/compass", Palette.Primary, "explore_highlight_title");
         WindowTemplates.MessageText(panel, "explore_highlight_txt");
         WindowLayout.LocalizedButton(panel, "ExploreButton", "btn_explore", new Vector2(0f, -210f), new Vector2(420f, 130f))

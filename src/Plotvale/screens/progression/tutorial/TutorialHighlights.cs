@@ -91,7 +91,7 @@ namespace Plotvale.Scripts.UI.Priority
         }
     }
 
-    /// <summary>Points the player at exploring; the popup it leads to is set in its template when there is one.</summary>
+    /// <summary>Points the player at exploring, then opens the drone's exploration popup.</summary>
     public sealed class ExploreHighlightPriorityController : PriorityBase
     {
         public WindowAsset? explorationPopup;

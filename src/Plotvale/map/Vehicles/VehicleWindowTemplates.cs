@@ -1,0 +1,263 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Unlockables;
+
+namespace Plotvale.Scripts.Geolocalization;
+
+/// <summary>The deploy popups, the exploration popup, the satellite's destinations and the drone's stick.</summary>
+public static class VehicleWindowTemplates
+{
+    private const float Width = 860f;
+    private const float Inner = Width - 100f;
+
+    public static IEnumerable<WindowTemplate> All() => [DroneDeploy, SatelliteDeploy, Exploration, GlobalExploration];
+
+    public static WindowTemplate DroneDeploy { get; } = WindowTemplate.Create("DroneDeployPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<DroneDeployPopupWindow>(parent, "DroneDeployPopupWindow", dim: true);
+        window.view = DeployShell(window, VehicleType.Drone, "game/drone", Palette.Secondary, "drone_window_title");
+        return window;
+    });
+
+    public static WindowTemplate SatelliteDeploy { get; } = WindowTemplate.Create("SatelliteDeployPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<SatelliteDeployPopupWindow>(parent, "SatelliteDeployPopupWindow", dim: true);
+        window.view = DeployShell(window, VehicleType.Satellite, "game/satellite", Palette.HardCurrency, "satellite_window_title");
+        return window;
+    });
+
+    public static WindowTemplate Exploration { get; } = WindowTemplate.Create("ExplorationPopUpWindow", parent =>
+    {
+        var window = WindowLayout.Root<ExplorationPopUpWindow>(parent, "ExplorationPopUpWindow", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "tabler/world", Palette.Primary, "exploration_title", Width - 200f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<ExplorationPopupViewer>();
+        view._backPanel = window.GameObject;
+        view.featureData = GameFeatures.Satellite;
+        view.explorationButton = LocalBlock(panel);
+        Text(panel, "GlobalText", "exploration_global_txt", UiStyles.Body, 110f);
+        view.deploySatelliteButton = WindowLayout.LocalizedButton(panel, "SatelliteButton", "exploration_satellite_btn", Vector2.Zero, new Vector2(520f, 120f));
+        return window;
+    });
+
+    /// <summary>The older exploration popup the tutorial's highlight opens, without data.</summary>
+    public static WindowAsset OlderExploration { get; } = new(WindowType.POPUP, WindowTemplate.Create("ExplorationPopup", parent =>
+    {
+        var window = WindowLayout.Root<ExplorationPopupController>(parent, "ExplorationPopup", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/drone", Palette.Primary, "exploration_title", Width - 200f);
+        window.backPanel = window.GameObject;
+        window.localExploration = LocalBlock(panel);
+        return window;
+    }));
+
+    public static WindowTemplate GlobalExploration { get; } = WindowTemplate.Create("GlobalExplorationPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<GlobalExplorationPopupWindow>(parent, "GlobalExplorationPopupWindow", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window._view = window.GameObject.AddComponent<GlobalExplorationPopupViewer>();
+        view.featureData = GameFeatures.Satellite;
+        view._activeBanner = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
+        view._disabledBanner = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
+        view._countdown = timer;
+        var list = new GameObject("Destinations", panel);
+        list.Transform.SizeDelta = new Vector2(Inner, 0f);
+        PropertyWindowParts.Stack(list, 12f);
+        list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        view._destinationsContainer = list.Transform;
+        view._globalDestinationCellPrefab = Cell;
+        return window;
+    });
+
+    private static readonly Vector2 CellSize = new(Inner, 100f);
+
+    public static Template<GlobalDestinationCell> Cell { get; } = new("GlobalDestinationCell", parent =>
+    {
+        var go = new GameObject("GlobalDestinationCell", parent);
+        go.Transform.SizeDelta = CellSize;
+        var face = go.AddComponent<Image>();
+        face.Color = Palette.PanelBorder;
+        face.CornerRadius = 26f;
+        var cell = go.AddComponent<GlobalDestinationCell>();
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(cell.OnClick);
+        var flag = new GameObject("Flag", go.Transform);
+        WindowLayout.Place(flag.Transform, new Vector2(-CellSize.X / 2f + 80f, 0f), new Vector2(96f, 64f));
+        cell.flagImage = flag.AddComponent<Image>();
+        cell.flagImage.RaycastTarget = false;
+        cell.countryText = WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(60f, 0f),
+            new Vector2(CellSize.X - 220f, 80f), HorizontalTextAlignment.Left);
+        cell.countryText.BestFit = true;
+        cell.countryText.MinFontSize = 20f;
+        WindowLayout.Icon(go.Transform, "tabler/chevron-right", 44f, Palette.PrimaryDark, new Vector2(CellSize.X / 2f - 50f, 0f)).RaycastTarget = false;
+        return cell;
+    });
+
+    private static DeployVehiclePopUpViewer DeployShell<T>(WindowBaseGeneric<T> window, VehicleType type, string icon, Color badge, string titleKey) where T : class
+    {
+        var panel = PropertyWindowParts.FittedDialog(window, Width, icon, badge, titleKey, Width - 200f);
+        window.animationRoot = panel;
+        var view = window.GameObject.AddComponent<DeployVehiclePopUpViewer>();
+        view.type = type;
+        view.window = window;
+        view.backPanel = window.GameObject;
+
+        var redeploy = Block(panel, "RedeployBlock");
+        view.redeployBlock = redeploy.GameObject;
+        view.redeployText = Text(redeploy, "RedeployText", "", UiStyles.Body, 150f);
+        view.redeployButton = WindowLayout.TextButton(redeploy, "DeployButton", "", Vector2.Zero, new Vector2(520f, 120f));
+        view.redeployButtonText = ButtonLabel(view.redeployButton);
+
+        var force = Block(panel, "ForceDeployBlock");
+        view.forceDeployBlock = force.GameObject;
+        view.forceDeployText = Text(force, "ForceDeployText", "", UiStyles.Body, 150f);
+        var timer = WindowLayout.Label(force, "Countdown", "", new TextStyle(52f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(Inner, 70f));
+        view.countdown = timer.GameObject.AddComponent<CountdownController>();
+        view.countdown.textTimer = timer;
+
+        var paid = WindowLayout.TextButton(panel, "ForceDeployButton", "", Vector2.Zero, new Vector2(560f, 160f));
+        paid.GetComponent<Image>()!.Color = Palette.HardCurrency;
+        view.forceDeployButton = paid;
+        view.forceDeployButtonText = ButtonLabel(paid);
+        view.forceDeployButtonText.Transform.AnchoredPosition = new Vector2(0f, 30f);
+        view.forceDeployButtonText.Transform.SizeDelta = new Vector2(500f, 70f);
+        WindowLayout.Icon(paid.Transform, "game/gems", 44f, Palette.TextLight, new Vector2(-34f, -38f)).RaycastTarget = false;
+        view.CostText = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
+            HorizontalTextAlignment.Left);
+        view.CostText.RaycastTarget = false;
+        return view;
+    }
+
+    private static LocalExplorationButton LocalBlock(RectTransform panel)
+    {
+        Text(panel, "LocalText", "exploration_local_txt", UiStyles.Body, 110f);
+        var block = new GameObject("LocalExploration", panel);
+        block.Transform.SizeDelta = new Vector2(Inner, 200f);
+        var button = block.AddComponent<LocalExplorationButton>();
+        button.lockedFeature = GameFeatures.Drone;
+
+        var active = new GameObject("Active", block.Transform);
+        active.Transform.Stretch();
+        button.activeModeModule = active;
+        button.activeModuleButton = WindowLayout.LocalizedButton(active.Transform, "DroneButton", "exploration_drone_btn", Vector2.Zero, new Vector2(520f, 120f));
+
+        var inactive = new GameObject("Inactive", block.Transform);
+        inactive.Transform.Stretch();
+        button.inactiveModeModule = inactive;
+        var timer = WindowLayout.Label(inactive.Transform, "Countdown", "", new TextStyle(48f, true, Palette.SecondaryDark), new Vector2(0f, 60f), new Vector2(Inner, 64f));
+        button.countdown = timer.GameObject.AddComponent<CountdownController>();
+        button.countdown.textTimer = timer;
+        button.inactiveModuleButton = WindowLayout.LocalizedButton(inactive.Transform, "PaidDroneButton", "drone_window_recharge_btn", new Vector2(0f, -40f),
+            new Vector2(520f, 110f));
+        button.inactiveModuleButton.GetComponent<Image>()!.Color = Palette.HardCurrency;
+        inactive.SetActive(false);
+        return button;
+    }
+
+    private static RectTransform Block(RectTransform panel, string name)
+    {
+        var block = new GameObject(name, panel);
+        block.Transform.SizeDelta = new Vector2(Inner, 0f);
+        PropertyWindowParts.Stack(block, 16f);
+        block.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return block.Transform;
+    }
+
+    private static GameObject Banner(RectTransform panel, string name, string key, Color color, out CountdownController? countdown)
+    {
+        var banner = new GameObject(name, panel);
+        banner.Transform.SizeDelta = new Vector2(Inner, 90f);
+        var back = banner.AddComponent<Image>();
+        back.Color = color;
+        back.CornerRadius = 30f;
+        back.RaycastTarget = false;
+        var label = WindowLayout.LocalizedLabel(banner.Transform, "Text", key, new TextStyle(36f, true, Palette.TextLight), new Vector2(-90f, 0f), new Vector2(Inner - 240f, 70f));
+        label.BestFit = true;
+        label.MinFontSize = 18f;
+        countdown = null;
+        if (key != "global_exploration_cooldown")
+        {
+            label.Transform.AnchoredPosition = Vector2.Zero;
+            label.Transform.SizeDelta = new Vector2(Inner - 60f, 70f);
+            return banner;
+        }
+        var timer = WindowLayout.Label(banner.Transform, "Countdown", "", new TextStyle(40f, true, Palette.TextLight), new Vector2(Inner / 2f - 120f, 0f), new Vector2(200f, 70f));
+        countdown = timer.GameObject.AddComponent<CountdownController>();
+        countdown.textTimer = timer;
+        return banner;
+    }
+
+    private static Text Text(Transform parent, string name, string key, TextStyle style, float height)
+    {
+        var text = key.Length == 0
+            ? WindowLayout.Label(parent, name, "", style, Vector2.Zero, new Vector2(Inner, height))
+            : WindowLayout.LocalizedLabel(parent, name, key, style, Vector2.Zero, new Vector2(Inner, height));
+        text.BestFit = true;
+        text.MinFontSize = 20f;
+        return text;
+    }
+
+    private static Text ButtonLabel(Button button)
+    {
+        var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
+        label.BestFit = true;
+        label.MinFontSize = 20f;
+        return label;
+    }
+
+    /// <summary>The on-screen pad of the drone's stick, bottom centre; hidden until the drone flies.</summary>
+    public static DesktopJoystick Joystick(Transform hud)
+    {
+        const float size = 240f;
+        var go = new GameObject("DroneJoystick", hud);
+        WindowLayout.Place(go.Transform, new Vector2(0f, 300f), new Vector2(size), new Vector2(0.5f, 0f));
+        var pad = go.AddComponent<Image>();
+        pad.Color = new Color(1f, 1f, 1f, 0.35f);
+        pad.CornerRadius = size / 2f;
+        var knob = new GameObject("Knob", go.Transform);
+        WindowLayout.Place(knob.Transform, Vector2.Zero, new Vector2(size * 0.42f));
+        var face = knob.AddComponent<Image>();
+        face.Color = Palette.Secondary;
+        face.CornerRadius = size * 0.21f;
+        face.RaycastTarget = false;
+        WindowLayout.Icon(knob.Transform, "game/drone", size * 0.26f, Color.white).RaycastTarget = false;
+        var hintBack = new GameObject("HintBack", go.Transform);
+        WindowLayout.Place(hintBack.Transform, new Vector2(0f, -size / 2f - 34f), new Vector2(460f, 56f));
+        var back = hintBack.AddComponent<Image>();
+        back.Color = new Color(0.10f, 0.14f, 0.26f, 0.8f);
+        back.CornerRadius = 28f;
+        back.RaycastTarget = false;
+        var hint = WindowLayout.LocalizedLabel(hintBack.Transform, "Hint", "drone_keys_hint", new TextStyle(28f, true, Palette.TextLight), Vector2.Zero,
+            new Vector2(430f, 48f));
+        hint.BestFit = true;
+        hint.RaycastTarget = false;
+        var joystick = go.AddComponent<DesktopJoystick>();
+        joystick.knob = knob.Transform;
+        joystick.radius = size / 2f;
+        go.SetActive(false);
+        return joystick;
+    }
+}
+
+/// <summary>The older exploration popup: only the drone's launch, opened from its asset.</summary>
+public sealed class ExplorationPopupController : PopupBase
+{
+    public LocalExplorationButton? localExploration;
+    public GameObject? backPanel;
+
+    public override void Open(Action<bool>? displayWindow, object? data)
+    {
+        backPanel?.SetActive(true);
+        GameObject.SetActive(true);
+        localExploration?.SetUp(this);
+        displayWindow?.Invoke(true);
+    }
+}

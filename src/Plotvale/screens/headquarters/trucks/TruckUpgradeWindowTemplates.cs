@@ -1,0 +1,203 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.Trucks.Claim;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Trucks;
+
+/// <summary>The truck upgrade window and the combined upgrade-and-claim window.</summary>
+public static class TruckUpgradeWindowTemplates
+{
+    private const float Width = 900f;
+    private const float Inner = Width - 100f;
+
+    public static IEnumerable<WindowTemplate> All() => [Upgrade, UpgradeAndClaim];
+
+    public static WindowTemplate Upgrade { get; } = WindowTemplate.Create("UpgradeTrucksWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeTrucksWindow>(parent, "UpgradeTrucksWindow", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
+        window.animationRoot = panel;
+        window.view = UpgradeSide(panel, Inner);
+        return window;
+    });
+
+    public static WindowTemplate UpgradeAndClaim { get; } = WindowTemplate.Create("UpgradeTrucksAndClaimWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeTrucksAndClaimWindow>(parent, "UpgradeTrucksAndClaimWindow", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
+        window.animationRoot = panel;
+        // Both halves share one card, so it packs tighter than the upgrade window alone.
+        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        var view = window.view = window.GameObject.AddComponent<ClaimUpgradeTrucksView>();
+        view.claimWithUpgradesView = ClaimSide(panel, window.GameObject);
+        var solved = PropertyWindowParts.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
+        OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
+        view.solvedAtText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
+        view.upgradeTrucksView = UpgradeSide(panel, Inner, compact: true);
+        return window;
+    });
+
+    private static ClaimWithUpgradesView ClaimSide(RectTransform panel, GameObject host)
+    {
+        var view = host.AddComponent<ClaimWithUpgradesView>();
+        view.claimDecisionWindow = ClaimWindowTemplates.Decision;
+        view.revenueGeneratedText = Figure(panel, "RevenueGenerated", "vault_revenue_generated");
+        view.potentialRevenueLostText = Figure(panel, "RevenueLost", "vault_revenue_lost");
+        var ready = new GameObject("ReadyForClaim", panel);
+        ready.Transform.SizeDelta = new Vector2(Inner, 76f);
+        // The row's own colour says good or bad; its caption stays light on either.
+        (view.goodColorText, view.badColorText) = (Palette.TextLight, Palette.TextLight);
+        view.claimableAmountBackground = ready.AddComponent<Image>();
+        view.claimableAmountBackground.CornerRadius = 28f;
+        view.claimableAmountBackground.RaycastTarget = false;
+        view.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
+        view.claimableAmountText = Value(ready.Transform, Palette.TextLight);
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
+        view.claimButton = claim;
+        view.claimImageButton = claim.GetComponent<Image>();
+        view.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>();
+        view.claimButtonText!.BestFit = true;
+        view.claimButtonText.MinFontSize = 22f;
+        return view;
+    }
+
+    private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width, bool compact = false)
+    {
+        var rowHeight = compact ? 62f : 80f;
+        var view = panel.GameObject.AddComponent<UpgradeTrucksView>();
+        var badge = new GameObject("VipBadge", panel);
+        badge.Transform.SizeDelta = new Vector2(260f, 70f);
+        var vip = badge.AddComponent<TrucksVipDisplay>();
+        vip.background = badge.AddComponent<Image>();
+        vip.background.Color = Palette.HardCurrency;
+        vip.background.CornerRadius = 35f;
+        vip.text = WindowLayout.Label(badge.Transform, "Text", "", new TextStyle(36f, true, Palette.TextLight), Vector2.Zero, new Vector2(230f, 60f));
+        vip.text.BestFit = true;
+
+        view.totalTrucksContainer = Info<TotalTruckInformationContainer>(panel, "TotalTrucks", "vault_total_trucks", width, rowHeight);
+        view.maxCapacityContainer = Info<TruckInformationContainer>(panel, "MaxCapacity", "vault_max_capacity", width, rowHeight);
+        view.fullInContainer = Info<TruckInformationContainer>(panel, "FullIn", "vault_full_in", width, rowHeight);
+        view.vipTruckContainer = Info<TruckInformationContainer>(panel, "VipPercentage", "trucks_vip", width, rowHeight);
+
+        if (!compact)
+            OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
+        var normal = PropertyWindowParts.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
+        Small(normal, "RemoveNormal", "-").OnClick.AddListener(view.RemoveNormalTruck);
+        view.normalTrucksInputField = Field(normal);
+        Small(normal, "AddNormal", "+").OnClick.AddListener(view.AddNormalTruck);
+        var max = WindowLayout.LocalizedButton(normal, "MaxNormal", "trucks_max_btn", Vector2.Zero, new Vector2(180f, 100f), primary: false);
+        max.OnClick.AddListener(view.SetNormalTrucksToMaximumAbleToBuy);
+
+        if (!compact)
+            OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
+        var vipLine = PropertyWindowParts.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
+        var remove = Small(vipLine, "RemoveVip", "", 170f);
+        view.removeVipText = remove.Transform.Find("Label")!.GetComponent<Text>();
+        remove.OnClick.AddListener(view.RemoveVipTruck);
+        view.selectedVipText = WindowLayout.Label(vipLine, "SelectedVip", "", new TextStyle(48f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(200f, 100f));
+        var add = Small(vipLine, "AddVip", "", 170f);
+        view.addVipText = add.Transform.Find("Label")!.GetComponent<Text>();
+        add.OnClick.AddListener(view.AddVipTruck);
+
+        var costs = PropertyWindowParts.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
+        WindowLayout.Icon(costs, "game/coins", 60f, Palette.SoftCurrency);
+        view.softCurrencyCostText = Cost(costs, Palette.SoftCurrency);
+        WindowLayout.Icon(costs, "game/gems", 60f, Palette.HardCurrency);
+        view.hardCurrencyCostText = Cost(costs, Palette.HardCurrency);
+        view.buyTrucksButton = WindowLayout.LocalizedButton(panel, "BuyButton", "trucks_buy_btn", Vector2.Zero, new Vector2(520f, 120f));
+        return view;
+    }
+
+    private static Text Figure(RectTransform panel, string name, string key)
+    {
+        var row = new GameObject(name, panel);
+        row.Transform.SizeDelta = new Vector2(Inner, 66f);
+        var back = row.AddComponent<Image>();
+        back.Color = Palette.PanelBorder;
+        back.CornerRadius = 28f;
+        back.RaycastTarget = false;
+        Caption(row.Transform, key, Palette.TextDark);
+        return Value(row.Transform, Palette.TextDark);
+    }
+
+    private static T Info<T>(RectTransform panel, string name, string key, float width, float height) where T : TruckInformationContainer, new()
+    {
+        var row = new GameObject(name, panel);
+        row.Transform.SizeDelta = new Vector2(width, height);
+        var back = row.AddComponent<Image>();
+        back.Color = Palette.PanelBorder;
+        back.CornerRadius = 28f;
+        back.RaycastTarget = false;
+        Caption(row.Transform, key, Palette.TextDark);
+        var info = row.AddComponent<T>();
+        info.text = Value(row.Transform, Palette.TextDark);
+        info.previewColor = Palette.SoftCurrency;
+        info.normalColor = Palette.TextDark;
+        return info;
+    }
+
+    private static Text Caption(Transform row, string key, Color color)
+    {
+        var label = WindowLayout.LocalizedLabel(row, "Label", key, UiStyles.Body with { Color = color }, new Vector2(-Inner / 2f + 230f, 0f), new Vector2(420f, 70f));
+        label.Alignment = HorizontalTextAlignment.Left;
+        label.BestFit = true;
+        label.MinFontSize = 18f;
+        return label;
+    }
+
+    private static Text Value(Transform row, Color color)
+    {
+        var value = WindowLayout.Label(row, "Value", "", new TextStyle(40f, true, color), new Vector2(Inner / 2f - 170f, 0f), new Vector2(300f, 70f),
+            HorizontalTextAlignment.Right);
+        value.BestFit = true;
+        value.MinFontSize = 18f;
+        value.RichText = true;
+        return value;
+    }
+
+    private static void OneLine(Transform parent, string name, string key, TextStyle style, float width) =>
+        PropertyWindowParts.OneLine(WindowLayout.LocalizedLabel(parent, name, key, style, Vector2.Zero, new Vector2(width, 56f)));
+
+    private static Button Small(Transform line, string name, string label, float width = 100f)
+    {
+        var button = WindowLayout.TextButton(line, name, label, Vector2.Zero, new Vector2(width, 100f));
+        return button;
+    }
+
+    private static Text Cost(Transform line, Color color)
+    {
+        var text = WindowLayout.Label(line, "Cost", "", new TextStyle(44f, true, color), Vector2.Zero, new Vector2(240f, 70f), HorizontalTextAlignment.Left);
+        text.BestFit = true;
+        text.MinFontSize = 20f;
+        return text;
+    }
+
+    private static InputField Field(Transform line)
+    {
+        var go = new GameObject("NormalTrucksInput", line);
+        go.Transform.SizeDelta = new Vector2(220f, 100f);
+        var border = go.AddComponent<Image>();
+        border.CornerRadius = 24f;
+        border.Color = Palette.PanelBorder;
+        var textGo = new GameObject("Text", go.Transform);
+        textGo.Transform.Stretch(16, 8, 16, 8);
+        var text = textGo.AddComponent<Text>();
+        text.FontSize = 44f;
+        text.Bold = true;
+        text.Color = Palette.TextDark;
+        text.Alignment = HorizontalTextAlignment.Center;
+        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        text.RaycastTarget = false;
+        var field = go.AddComponent<InputField>();
+        field.TargetGraphic = border;
+        field.TextComponent = text;
+        field.ContentType = ContentType.IntegerNumber;
+        field.CharacterLimit = 4;
+        return field;
+    }
+}
