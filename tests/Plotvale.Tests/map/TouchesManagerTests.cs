@@ -163,7 +163,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         var nftMarker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Property_NFT" + property.Id);
 
         // "NFT" is part of the stored id but not of the fetched one.
-        _touches.GetPropertyData(nftMarker);
+        Frame.Post(() => _touches.GetPropertyData(nftMarker));
         Assert.True(BusinessWindowOpened());
         Assert.Equal("NFT" + property.Id, Preferences.GetString(TouchesManager.CurrentPropertyIdKey));
         Assert.Equal("property", Preferences.GetString(TouchesManager.CurrentPropertyTypeKey));
@@ -191,7 +191,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         }
         Assert.Equal(before, Requests().Count);
         Assert.False(_touches.loadingProp);
-        _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Property_" + other.Id));
+        Frame.Post(() => _touches.GetPropertyData(_map.FlatMarkers.Create(Longitude, Latitude, null, "Property_" + other.Id)));
         Assert.True(BusinessWindowOpened());
     }
 
@@ -224,7 +224,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
         var marker = _map.FlatMarkers.Create(Longitude, Latitude, null, "Branch_" + id);
         var me = GameData.LocalUserID;
 
-        _touches.GetPropertyData(marker);
+        Frame.Post(() => _touches.GetPropertyData(marker));
         Assert.True(_host.StepUntil(() => Live().Count == 1, TimeSpan.FromSeconds(10)));
         var acceleration = Assert.IsType<Plotvale.Scripts.Properties.Acceleration.AccelerationWindow>(Assert.Single(Live()));
         Assert.Equal("Centro", acceleration.view!.acceleratingNameText!.Value);
@@ -246,7 +246,7 @@ public sealed class TouchesManagerTests : IAsyncLifetime
 
     private WindowBase TapBranch(MapMarker marker)
     {
-        _touches.GetPropertyData(marker);
+        Frame.Post(() => _touches.GetPropertyData(marker));
         Assert.True(_host.StepUntil(() => Live().Count == 1 && !_touches.loadingProp, TimeSpan.FromSeconds(10)));
         _host.StepSeconds(0.5);
         return Assert.Single(Live());
