@@ -157,7 +157,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new VehicleEndpoints(database, clock).Map(game);
             new RandomEventEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses).Map(game);
-            new RankingEndpoints(database).Map(game);
+            new RankingEndpoints(database, identityTokens).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);
 
