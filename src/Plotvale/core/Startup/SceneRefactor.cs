@@ -53,6 +53,8 @@ public static class SceneRefactor
         Ads.AppServices.OnGameEntered();
         Video.VideoManager.Create(root.Canvas.Transform);
         new Engine.GameObject("FacebookLinkHelper", root.Canvas.Transform).AddComponent<Backend.FacebookLinkHelper>();
+        // The property popup's make-offer button leads to the older offer popup.
+        Properties.Popup.PropertyPresenter.TradeWindows ??= new UI.Popups.OlderTradeWindows();
         var flow = StartFlow(root);
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
