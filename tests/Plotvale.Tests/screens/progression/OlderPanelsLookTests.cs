@@ -1,0 +1,68 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Backend.Dto.Property;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Panels;
+using Plotvale.Scripts.UI.Popups;
+using Plotvale.Tests.Support;
+
+namespace Plotvale.Tests.Screens.Progression;
+
+/// <summary>The older ranking panel and offer popup drawn off screen, for a look at their layout.</summary>
+public sealed class OlderPanelsLookTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions());
+    private readonly EnglishTexts _texts = new();
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _host.Dispose();
+    }
+
+    private sealed class TopTen : IRankingRepository
+    {
+        public void GetFriendsRanking(Action<bool, Ranking>? callback) => callback?.Invoke(false, new Ranking());
+        public void GetGlobalRanking(Action<bool, Ranking>? callback) => callback?.Invoke(true, new Ranking
+        {
+            global = true,
+            users = Enumerable.Range(1, 10).Select(i => (RankedUser?)new RankedUser
+            {
+                Position = i == 10 ? 57 : i,
+                TotalValue = 2_500_000 / i,
+                User = new GameUser { _id = "u" + i, nickName = "Investor with a long name " + i, level = 20 - i, totalValue = 2_500_000 / i },
+            }).ToArray(),
+        });
+        public void GetMyFriendsRank(Action<bool, MyRanking?>? callback) => callback?.Invoke(false, null);
+        public void GetMyGlobalRank(Action<bool, MyRanking?>? callback) => callback?.Invoke(false, null);
+        public void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback) => callback?.Invoke(false, null);
+    }
+
+    [Fact]
+    public void The_panels_draw_their_texts_inside_their_cards()
+    {
+        if (GameData.Instance is null)
+            new GameObject("GameData").AddComponent<GameData>();
+        Preferences.SetString(GameData.LocalUserIdKey, "u5");
+        var root = UiRoot.Create();
+        var panel = RankingPanelTemplates.Panel.Instantiate(root.Canvas.Transform).GetComponent<RankingPanelController>()!;
+        panel.Rankings = new TopTen();
+        panel.Open(_ => { }, null);
+        _host.StepFrames(3);
+        ScreenShots.Save(_host, "older-ranking-panel.png");
+        Assert.Equal(7, panel.instantiatedRankings.Count);
+        EngineObject.Destroy(panel.GameObject);
+
+        var popup = OfferWindowTemplates.PopupAsset.WindowTemplate.Instantiate(root.Canvas.Transform).GetComponent<OfferPopupController>()!;
+        popup.SoftCurrency = () => 1000;
+        popup.Open(_ => { }, new OfferProperty(new Property(new PropertyDto { Id = "p1", Name = "Corner bar on the main square", Value = 12500 }), null, null));
+        popup.offerSlider!.Value = 80f;
+        _host.StepFrames(3);
+        ScreenShots.Save(_host, "older-offer-popup.png");
+        Assert.True(popup.notEnoughFoundsText!.GameObject.ActiveSelf);
+    }
+}
