@@ -9,6 +9,7 @@ using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Panels;
 using Plotvale.Scripts.UI.Popups;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Properties.Cards;
 
 namespace Plotvale.Tests.Screens.Progression;
 
@@ -64,5 +65,26 @@ public sealed class OlderPanelsLookTests : IDisposable
         _host.StepFrames(3);
         ScreenShots.Save(_host, "older-offer-popup.png");
         Assert.True(popup.notEnoughFoundsText!.GameObject.ActiveSelf);
+        EngineObject.Destroy(popup.GameObject);
+
+        // Two auction cards: one open to bids, one the player leads.
+        var filler = new GameObject("Filler").AddComponent<Plotvale.Scripts.UI.PropertySlot.Fillers.FillCardWithAuction>();
+        filler.PlayerLevel = () => 10;
+        filler.Categories = InterfaceFake<ICategoryRepository>.Create(new() { [nameof(ICategoryRepository.GetCategoryById)] = _ => null });
+        for (var i = 0; i < 2; i++)
+        {
+            var card = Plotvale.Scripts.Properties.Cards.PropertyCardTemplates.Card.Instantiate(root.Canvas.Transform);
+            card.Transform.AnchoredPosition = new System.Numerics.Vector2(i == 0 ? -240f : 240f, 0f);
+            filler.FillCard(new Auction
+            {
+                _id = "a" + i, user = "s", initialValue = 4200, bidsCount = i, bestBid = i == 0 ? null : new Bid { user = "u5", value = 5100 },
+                expirationDate = "2027-01-02T10:00:00.000Z", category = "c",
+                property = new Property(new PropertyDto { Id = "p" + i, Name = "Bakery on the long avenue " + i, Value = 4000, HourlyIncome = 35, CountryCode = "ES", RequestedAdminCap = 2 }),
+            }, card, (_, _, _) => { });
+            if (i == 0)
+                card.RotateCard(180f);
+        }
+        _host.StepFrames(60);
+        ScreenShots.Save(_host, "older-auction-cards.png");
     }
 }

@@ -45,6 +45,8 @@ public static class PropertyCardTemplates
         actions.GetComponent<VerticalLayoutGroup>()!.Spacing = 8f;
         back.configurableBlocks = Enum.GetValues<ActionBlockType>().Select(t => Action(actions, t).GameObject).ToArray();
         FlipButton(back.Transform, card, new Vector2(170f, -270f));
+        // Turned away, so it reads the right way round once the card has turned.
+        back.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         back.GameObject.SetActive(false);
         (card.frontController, card.backController) = (front, back);
         return card;
@@ -137,7 +139,8 @@ public static class PropertyCardTemplates
 
     private static Button FlipButton(Transform parent, PropertyCardController card, Vector2 position)
     {
-        var button = WindowLayout.TextButton(parent, "Flip", "↻", position, new Vector2(70f, 70f), primary: false);
+        var button = WindowLayout.TextButton(parent, "Flip", "", position, new Vector2(70f, 70f), primary: false);
+        WindowLayout.Icon(button.Transform, "tabler/refresh", 44f, Color.white);
         button.OnClick.AddListener(() => card.RotateCard(180f));
         return button;
     }
