@@ -113,4 +113,42 @@ public sealed class OlderAuctionCardTests : IDisposable
         Assert.False(Shown(card, ActionBlockType.QUICK_BID));
         Assert.Equal("1", card.frontController.GetBlock(DescriptorBlockType.PROPERTY_BID_AMOUNT).Value);
     }
+
+    private sealed class ScriptedPresenter : Scripts.Auctions.IAuctionsPresenter
+    {
+        public event Scripts.Auctions.IAuctionsPresenter.AuctionUpdated? BidMade;
+        public List<double> QuickBids { get; } = [];
+        public int Required = 1;
+        public void SetView(Scripts.Auctions.IAuctionsView view) { }
+        public void SetWindow(Scripts.UI.Windows.WindowBase auctionsWindow) { }
+        public void OpenPropertyWindow(string propertyId) { }
+        public void OpenBidWindow(Auction auction) { }
+        public void MakeQuickBid(Auction auction, double bidAmount) => QuickBids.Add(bidAmount);
+        public int GetRequiredLevel(Auction auction) => Required;
+        public int GetUserLevel() => 3;
+        public void Raise(Auction auction) => BidMade?.Invoke(this, auction);
+    }
+
+    [Fact]
+    public void The_presenters_filler_bids_through_it_and_redraws_the_card_it_bid_from()
+    {
+        var (card, _) = Card();
+        var filler = new GameObject("NewFiller").AddComponent<Scripts.Auctions.FillCardWithAuction>();
+        var presenter = new ScriptedPresenter();
+        var auction = Auction();
+        filler.FillCard(auction, card, presenter);
+
+        card.backController!.GetActionButton(ActionBlockType.QUICK_BID).OnClick.Invoke();
+        Assert.Equal([1000 * (double)1.1f], presenter.QuickBids);
+
+        auction.bestBid = new Bid { user = "me", value = 1100 };
+        auction.bidsCount = 1;
+        presenter.Raise(auction);
+        Assert.True(card.frontController!.coverBlocker!.ActiveSelf);
+        Assert.False(Shown(card, ActionBlockType.QUICK_BID));
+
+        presenter.Required = 9;
+        filler.FillCard(Auction(), card, presenter);
+        Assert.Contains(" 9</color>", card.frontController.coverText!.Value);
+    }
 }
