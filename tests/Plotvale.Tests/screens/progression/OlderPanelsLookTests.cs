@@ -9,6 +9,9 @@ using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Panels;
 using Plotvale.Scripts.UI.Popups;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Missions;
+using Plotvale.Scripts.Missions.Panel;
+using Plotvale.Scripts.Backend.Repositories.Missions.Implementations;
 using Plotvale.Scripts.Properties.Cards;
 
 namespace Plotvale.Tests.Screens.Progression;
@@ -86,5 +89,15 @@ public sealed class OlderPanelsLookTests : IDisposable
         }
         _host.StepFrames(60);
         ScreenShots.Save(_host, "older-auction-cards.png");
+        foreach (var card in root.Canvas.Transform.GetComponentsInChildren<PropertyCardController>())
+            EngineObject.Destroy(card.GameObject);
+
+        var missions = MissionPanelTemplates.Asset.WindowTemplate.Instantiate(root.Canvas.Transform).GetComponent<MissionPanelView>()!;
+        missions.Missions = new GameObject("Missions").AddComponent<FakeMissionRepository>();
+        var shown = new List<bool>();
+        missions.Open(shown.Add, null);
+        _host.StepFrames(3);
+        ScreenShots.Save(_host, "older-missions-panel.png");
+        Assert.Equal([true], shown);
     }
 }
