@@ -158,7 +158,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new VehicleEndpoints(database, clock).Map(game);
             new RandomEventEndpoints(database, clock).Map(game);
             new PlayerAccountEndpoints(database, authenticator, options, addresses) { Progression = progression }.Map(game);
-            new RankingEndpoints(database).Map(game);
+            new RankingEndpoints(database, identityTokens).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);
 

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Hosting;
+using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
@@ -46,7 +47,7 @@ internal sealed record Standing(string Id, string NickName, int Level, string Co
 }
 
 /// <summary>The rankings by worth, global or of the caller's country, page by page or around one player.</summary>
-internal sealed class RankingEndpoints(Database database)
+internal sealed class RankingEndpoints(Database database, IdentityTokens? socialTokens = null)
 {
     public const int MaxLimit = 100;
     public const int AroundLimit = 50;
@@ -56,6 +57,30 @@ internal sealed class RankingEndpoints(Database database)
         game.MapGet("/rankings", Page);
         game.MapGet("/rankings/me", (HttpContext c, string? filterByCountry) => Around(c, null, filterByCountry));
         game.MapGet("/rankings/users/{id}", (HttpContext c, string id, string? filterByCountry) => Around(c, id, filterByCountry));
+        game.MapPost("/rankings/facebook", (Delegate)((HttpContext c) => FriendsAsync(c, false)));
+        game.MapPost("/rankings/facebook/me", (Delegate)((HttpContext c) => FriendsAsync(c, true)));
+    }
+
+    // The sign-in page keeps no friend lists: every player linked to the social network counts as a friend of
+    // every other. The caller is always on the list; the access token must be one the sign-in page issued.
+    private async Task<IResult> FriendsAsync(HttpContext context, bool own)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        var claims = socialTokens?.Verify(body.String("fbAccessToken"));
+        if (claims is null || !claims.Subject.StartsWith("facebook-", StringComparison.Ordinal))
+            return JsonBody.Fail(StatusCodes.Status401Unauthorized, "The access token is not valid");
+        return database.Read<IResult>(connection =>
+        {
+            if (OwnPlayer.Find(context, connection, null) is not { } me)
+                return OwnPlayer.Missing();
+            var linked = PlayerRepository.All(connection, null).Where(p => p.Id == me.Id || !string.IsNullOrEmpty(p.FbId)).Select(p => p.Id).ToHashSet();
+            var friends = Standing.Board(connection, null).Where(s => linked.Contains(s.Id)).ToList();
+            if (own)
+                return Results.Json(new { position = friends.FindIndex(s => s.Id == me.Id) + 1, positionsDiff = 0 }, JsonDefaults.Options);
+            return Results.Json(friends.Select((s, i) => new { user = Legacy(s), position = i + 1, totalValue = s.Worth }), JsonDefaults.Options);
+        });
     }
 
     private IResult Page(HttpContext context, int? skip, int? limit, string? filterByCountry)

@@ -13,6 +13,7 @@ internal sealed class ScriptedFacebookSdk : ISocialSdk
     public FacebookPictureResult? Picture { get; set; }
     public List<string> Calls { get; } = [];
     public IReadOnlyCollection<string> GrantedPermissions { get; set; } = [];
+    public string? CurrentAccessToken => IsLoggedIn ? Login?.AccessToken : null;
 
     public void Init(Action onInitComplete, Action<bool> onHideUnity)
     {

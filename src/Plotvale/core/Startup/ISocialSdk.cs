@@ -22,6 +22,9 @@ public interface ISocialSdk
     /// <summary>The permissions of the current login's access token.</summary>
     IReadOnlyCollection<string> GrantedPermissions => [];
 
+    /// <summary>The current login's access token, none when nobody is logged in.</summary>
+    string? CurrentAccessToken => null;
+
     void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookLoginResult> callback);
 
     /// <summary>A GET of a graph path.</summary>

@@ -202,6 +202,7 @@ public static class AuctionsWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<AuctionsView>();
 

@@ -61,7 +61,7 @@ public static class OffersWindowTemplates
 {
     private const float Spacing = 16f;
     private static readonly Vector2 Cell = BusinessCardTemplates.Size;
-    private static readonly float Width = Cell.X * OfferPanelListing.Columns + Spacing + 16f;
+    internal static readonly float Width = Cell.X * OfferPanelListing.Columns + Spacing + 16f;
 
     public static WindowTemplate Window { get; } = WindowTemplate.Create("OffersWindow", parent =>
     {
@@ -70,6 +70,7 @@ public static class OffersWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.TradePanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<OffersView>();
         var tabs = new GameObject("Tabs", panel);
@@ -82,7 +83,7 @@ public static class OffersWindowTemplates
         return window;
     });
 
-    private static Toggle Tab(Transform parent, string key, Vector2 position, ToggleGroup group)
+    internal static Toggle Tab(Transform parent, string key, Vector2 position, ToggleGroup group)
     {
         var go = new GameObject(key, parent);
         WindowLayout.Place(go.Transform, position, new Vector2(Width / 2f - 20f, 96f));
@@ -103,7 +104,7 @@ public static class OffersWindowTemplates
         return toggle;
     }
 
-    private static OfferPanelListing Listing(RectTransform panel, string name, Toggle toggle)
+    internal static OfferPanelListing Listing(RectTransform panel, string name, Toggle toggle)
     {
         var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -80f), new Vector2(Width, 1420f), Cell, Spacing, 8, OfferPanelListing.Columns);
         var listing = viewport.AddComponent<OfferPanelListing>();

@@ -51,6 +51,7 @@ public static class MissionsTemplates
         window.animationRoot = panel;
         WindowLayout.LocalizedLabel(panel, "Title", "missions_title", UiStyles.Title, new Vector2(0f, 815f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
+        ClassicViewButton.Add(panel, window, () => MissionPanelTemplates.Asset, new Vector2(-PanelWidth / 2f + 130f, 815f));
         var view = window.GameObject.AddComponent<MissionsView>();
         window.view = view;
         view.markerFactory = new MissionMarkerFactory { missionMarker = Marker(withBadge: true) };

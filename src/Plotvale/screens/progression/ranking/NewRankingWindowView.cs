@@ -288,6 +288,7 @@ public static class NewRankingWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.RankingPanelTemplates.Asset, new Vector2(-Width / 2f + 90f, 860f));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
         // The view is added after its parts so its Awake sees them.
         var parts = new GameObject("Parts", panel);

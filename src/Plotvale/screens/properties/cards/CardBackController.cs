@@ -62,6 +62,9 @@ public sealed class CardBackController : Behaviour
     public ActionBlockController GetActionBlock(ActionBlockType type) =>
         _buttons.TryGetValue(type, out var block) ? block : throw new KeyNotFoundException($"The card back has no {type} action");
 
+    public DescriptorBlockController GetDescriptorBlock(DescriptorBlockType type) =>
+        _descriptors.TryGetValue(type, out var block) ? block : throw new KeyNotFoundException($"The card back has no {type} block");
+
     public GameObject GetDescriptorObject(DescriptorBlockType type) =>
         _descriptors.TryGetValue(type, out var block) ? block.go ?? block.GameObject : throw new KeyNotFoundException($"The card back has no {type} block");
 

@@ -87,7 +87,7 @@ public static class PropertiesWindowTemplates
         return toggle;
     }
 
-    private static SortingButton SortButton(Transform parent, string name, string key, SortType type)
+    internal static SortingButton SortButton(Transform parent, string name, string key, SortType type)
     {
         var go = new GameObject(name, parent);
         go.Transform.SizeDelta = SortSize;

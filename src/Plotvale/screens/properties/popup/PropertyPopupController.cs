@@ -351,7 +351,7 @@ namespace Plotvale.Scripts.UI.Popups
         public void ShowMakeOffer()
         {
             if (makeOfferWindow is not null && property is not null)
-                Window?.OpenWindowAsset(makeOfferWindow, property);
+                Window?.OpenWindowAsset(makeOfferWindow, new Plotvale.Scripts.UI.Popups.OfferProperty(property, OnConfirmedOffer, null));
         }
 
         /// <summary>The offer window's confirmation: sends the offer to the property's renter.</summary>
@@ -647,6 +647,8 @@ namespace Plotvale.Scripts.UI.Popups
 
             var offer = Column<MakeOfferButtonsBlock>(panel, "MakeOffer");
             offer.offerButton = WindowLayout.LocalizedButton(offer.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, new Vector2(420f, 110f));
+            offer.makeOfferWindow = Plotvale.Scripts.UI.Popups.OfferWindowTemplates.PopupAsset;
+            offer.offerSentWindow = Plotvale.Scripts.UI.Popups.OfferWindowTemplates.SentAsset;
 
             var maintenance = Column<MaintenancePropertyBlock>(panel, "Maintenance");
             maintenance.fillPercentageText = HalvesRow(maintenance.Transform, "Condition", "business_condition", rowSize).Value;

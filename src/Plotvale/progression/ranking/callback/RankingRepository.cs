@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto.Ranking;
+using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Models;
+
+namespace Plotvale.Scripts.Backend.Api.ApiCoroutine
+{
+    /// <summary>The ranking requests of the frame-stepped client.</summary>
+    public sealed class RankingApiCoroutine
+    {
+        private readonly IHttpClientCoroutine _client;
+
+        public RankingApiCoroutine()
+            : this(new HttpClientCoroutine())
+        {
+        }
+
+        public RankingApiCoroutine(IHttpClientCoroutine client) => _client = client ?? throw new ArgumentNullException(nameof(client));
+
+        public IEnumerator GetGlobalRanking(HandleResponse<RankedUserDto[]>? callback) => Run(() => _client.Get("/rankings", callback));
+
+        public IEnumerator GetFriendsRanking(HandleResponse<RankedUserDto[]>? callback) =>
+            Run(() => _client.Post("/rankings/facebook", TokenBody(), callback));
+
+        public IEnumerator GetMyGlobalRanking(HandleResponse<MyRankingDto>? callback) => Run(() => _client.Get("/rankings/me", callback));
+
+        public IEnumerator GetMyRankingAgainstFriends(HandleResponse<MyRankingDto>? callback) =>
+            Run(() => _client.Post("/rankings/facebook/me", TokenBody(), callback));
+
+        public IEnumerator GetUserGlobalRank(string userID, HandleResponse<MyRankingDto>? callback) =>
+            Run(() => _client.Get("/rankings/users/" + Uri.EscapeDataString(userID), callback));
+
+        // The token is read when the routine first runs: a login finished after the routine was made still counts.
+        private static string TokenBody()
+        {
+            var token = SocialSdk.Current.CurrentAccessToken ?? "";
+            if (token.Length > 0)
+                Log.AddSecret(token);
+            return JsonSerializer.Serialize(new FacebookTokenDto(token));
+        }
+
+        private static IEnumerator Run(Func<IEnumerator> request)
+        {
+            yield return request();
+        }
+    }
+}
+
+namespace Plotvale.Scripts.Backend.Repositories.Contracts
+{
+    public interface IRankingRepository
+    {
+        void GetFriendsRanking(Action<bool, Ranking>? callback);
+        void GetGlobalRanking(Action<bool, Ranking>? callback);
+        void GetMyFriendsRank(Action<bool, MyRanking?>? callback);
+        void GetMyGlobalRank(Action<bool, MyRanking?>? callback);
+        void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback);
+    }
+}
+
+namespace Plotvale.Scripts.Backend.Repositories.Implementations
+{
+    using Plotvale.Scripts.Backend.Api.ApiCoroutine;
+    using Plotvale.Scripts.Backend.Repositories.Contracts;
+
+    /// <summary>The older client's rankings; keeps nothing between calls. A failed list still answers an empty ranking.</summary>
+    public sealed class RankingRepository : APIBase, IRankingRepository
+    {
+        private RankingApiCoroutine _rankingApi = new();
+
+        /// <summary>Tests hand in a client of their own.</summary>
+        internal RankingApiCoroutine Api
+        {
+            set => _rankingApi = value;
+        }
+
+        public void GetGlobalRanking(Action<bool, Ranking>? callback) =>
+            StartCoroutine(_rankingApi.GetGlobalRanking(response => callback?.Invoke(response.IsOK, List(response, true))));
+
+        // Without a social token there is nothing to send; the answer is an empty friends list.
+        public void GetFriendsRanking(Action<bool, Ranking>? callback)
+        {
+            if (!HasSocialToken())
+            {
+                callback?.Invoke(false, new Ranking { global = false });
+                return;
+            }
+            StartCoroutine(_rankingApi.GetFriendsRanking(response => callback?.Invoke(response.IsOK, List(response, false))));
+        }
+
+        public void GetMyFriendsRank(Action<bool, MyRanking?>? callback)
+        {
+            if (!HasSocialToken())
+            {
+                callback?.Invoke(false, null);
+                return;
+            }
+            StartCoroutine(_rankingApi.GetMyRankingAgainstFriends(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
+        }
+
+        public void GetMyGlobalRank(Action<bool, MyRanking?>? callback) =>
+            StartCoroutine(_rankingApi.GetMyGlobalRanking(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
+
+        public void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback) =>
+            StartCoroutine(_rankingApi.GetUserGlobalRank(userId, response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
+
+        private static bool HasSocialToken() => !string.IsNullOrEmpty(SocialSdk.Current.CurrentAccessToken);
+
+        private static Ranking List(Response<RankedUserDto[]> response, bool global) =>
+            new() { global = global, users = Mapper.GetRankedUsersFrom(response.IsOK ? response.Data : null) };
+    }
+}

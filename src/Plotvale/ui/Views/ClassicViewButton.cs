@@ -1,0 +1,17 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Views;
+
+/// <summary>The small button of a window that opens the older panel of the same feature over it.</summary>
+public static class ClassicViewButton
+{
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position)
+    {
+        var button = WindowLayout.LocalizedButton(parent, "ClassicViewButton", "classic_view_btn", position, new Vector2(220f, 80f), primary: false);
+        button.OnClick.AddListener(() => window.OpenWindowAsset(asset(), null));
+        return button;
+    }
+}
