@@ -133,7 +133,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
     }
 
     // The headquarters panel belongs to other work; its window opens by presenter type when built.
-    public void OpenHeadquarters(string userId) => Log.Info("Headquarters of " + userId + " requested from an auction card");
+    public void OpenHeadquarters(string userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_window, Services, userId);
 
     public async void OpenBidWindow(string auctionId)
     {

@@ -118,5 +118,5 @@ public sealed class OffersPresenter : IOffersPresenter
     }
 
     // The headquarters panel belongs to other work; the request is noted until it lands.
-    public void OpenHeadquartersById(string userId) => Log.Info("Headquarters of " + userId + " requested from an offer card");
+    public void OpenHeadquartersById(string userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_window, Services, userId);
 }

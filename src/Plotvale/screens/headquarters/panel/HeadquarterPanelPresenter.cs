@@ -274,6 +274,32 @@ public sealed class HeadquarterPanelPresenter : IHeadquarterPanelPresenter
 
     public override string ToString() => "headquarters of user " + _userBusinessCard.UserId;
 
+    /// <summary>Opens a player's headquarters over <paramref name="window"/>, behind its spinner; nothing when the player cannot be read.</summary>
+    public static async Task OpenAsync(WindowBase? window, ServiceLocator services, string userId)
+    {
+        if (window is null || string.IsNullOrEmpty(userId))
+            return;
+        window.ShowSpinner();
+        HeadquarterPanelPresenter? presenter;
+        try
+        {
+            presenter = await new Builder(services.GetService<IUserService>(), userId).BuildAsync();
+        }
+        catch (Exception e)
+        {
+            Log.Error("[HeadquarterPanelPresenter] FAILED to [Open] with error: " + e.Message);
+            presenter = null;
+        }
+        finally
+        {
+            window.HideSpinner();
+        }
+        if (presenter is null || !window.IsAlive())
+            return;
+        presenter.Services = services;
+        window.OpenWindow<IHeadquarterPanelPresenter>(presenter);
+    }
+
     public sealed class Builder(IUserService? userService, string userId)
     {
         /// <summary>None without a user service or when the card cannot be fetched.</summary>

@@ -120,16 +120,7 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         _windowBase?.OpenWindow<IRequestCreditWindowPresenter>(presenter);
     }
 
-    public async void OpenProfile(string? userId)
-    {
-        if (string.IsNullOrEmpty(userId))
-            return;
-        var presenter = await new Headquarters.Panel.HeadquarterPanelPresenter.Builder(Services.GetService<IUserService>(), userId).BuildAsync();
-        if (presenter is null)
-            return;
-        presenter.Services = Services;
-        _windowBase?.OpenWindow<Headquarters.Panel.IHeadquarterPanelPresenter>(presenter);
-    }
+    public void OpenProfile(string? userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_windowBase, Services, userId ?? "");
 
     /// <summary>Puts the property up for auction; once it is, the window shows it on auction.</summary>
     public void SellContract()
