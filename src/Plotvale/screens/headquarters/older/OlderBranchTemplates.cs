@@ -290,6 +290,8 @@ public static class OlderBranchTemplates
         back.descriptorBlocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => BackDescriptor(rows.Transform, type))];
         back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type))];
         FlipButton(backGo.Transform, card);
+        // Cards start on their front.
+        backGo.SetActive(false);
         root.SetActive(true);
         return card;
     }
