@@ -255,7 +255,6 @@ public static class OlderBranchTemplates
         face.CornerRadius = 28f;
         front.propertyUpperBackground = Picture(frontGo.Transform, "Upper", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(CardSize.X, 220f), Palette.PanelBorder, 28f);
         front.propertyImage = Picture(frontGo.Transform, "Image", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(180f, 180f));
-        front.propertyCategory = Picture(frontGo.Transform, "Category", new Vector2(-CardSize.X / 2f + 50f, CardSize.Y / 2f - 50f), new Vector2(60f, 60f));
         front.propertyName = OneLine(WindowLayout.Label(frontGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 255f), new Vector2(CardSize.X - 30f, 50f)));
         front.propertyName.RichText = false;
         var blocks = new GameObject("Blocks", frontGo.Transform);
@@ -277,6 +276,8 @@ public static class OlderBranchTemplates
 
         var backGo = new GameObject("Back", root.Transform);
         backGo.Transform.Stretch();
+        // Turned away, so it reads right once the card has turned.
+        backGo.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var back = card.backController = backGo.AddComponent<CardBackController>();
         var backFace = backGo.AddComponent<Image>();
         backFace.Color = Palette.PanelBorder;
