@@ -103,7 +103,11 @@ public static class HeadquarterWindowTemplates
         window.TextHardCurrency = Stat(panel, "Gold", "restore_all_hard", new Vector2(225f, 330f), Palette.AccentGold);
         window.TextPatrimony = Stat(panel, "Patrimony", "hq_net_worth", new Vector2(-225f, 200f), Palette.TextDark);
         window.TextProperties = Stat(panel, "Properties", "hq_properties", new Vector2(225f, 200f), Palette.TextDark);
-        window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(0f, 70f), Palette.PrimaryDark);
+        window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(-225f, 70f), Palette.PrimaryDark);
+        var branches = WindowLayout.LocalizedButton(panel, "BranchesButton", "bubble_branches", new Vector2(225f, 70f), new Vector2(380f, 100f), primary: false);
+        branches.OnClick.AddListener(window.OpenBranches);
+        window.ButtonBranches = branches.GameObject;
+        window.branchesPanel = Older.OlderBranchTemplates.BranchesPanel;
         OneLine(WindowLayout.LocalizedLabel(panel, "ChainsTitle", "bubble_bonus_chain", UiStyles.Title, new Vector2(0f, -40f), new Vector2(760f, 80f)));
 
         // Rows of five cells scroll: there are more categories than fit.

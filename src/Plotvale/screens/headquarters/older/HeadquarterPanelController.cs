@@ -81,6 +81,10 @@ public sealed class HeadquarterPanelController : PanelBase
     private static readonly string[] LeftOut = ["category_branch", "category_banco_brenmoor"];
 
     public WindowAsset? rankingPanel, shopPanel, connectWindowAsset, chainPopup;
+
+    /// <summary>The local player's branches; the button shows only on the local player's panel.</summary>
+    public WindowAsset? branchesPanel;
+    public GameObject? ButtonBranches;
     public Text? TextUser, TextCash, TextHardCurrency, TextLevel, TextExperience, TextProperties, TextPatrimony, TextRank;
     public Image? experienceBar, UserPicture, HeadquarterImage;
     public GameObject? ButtonFacebook;
@@ -163,6 +167,7 @@ public sealed class HeadquarterPanelController : PanelBase
             HeadquarterImage.Sprite = images[shown.level - 1];
         Set(TextProperties, shown.propertiesCount.ToString(CultureInfo.InvariantCulture));
         ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
+        ButtonBranches?.SetActive(isLocal);
         BuildGrid(shown, isLocal);
         _ = ShowRankAsync(shown._id);
     }
@@ -212,6 +217,12 @@ public sealed class HeadquarterPanelController : PanelBase
             cell.Init(entries[i].Id, entries[i].Level, entries[i].Progress, isLocal, OpenChain, categories);
             Cells.Add(cell);
         }
+    }
+
+    public void OpenBranches()
+    {
+        if (branchesPanel is not null)
+            OpenWindowAsset(branchesPanel, null);
     }
 
     private void OpenChain(string categoryId)

@@ -72,6 +72,9 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
         public WindowBase? windowReference;
         private IPropertyService? _propertyService;
 
+        /// <summary>Older templates opened instead of the newer windows when set: the popup with the branch id, the quick upgrade with its data.</summary>
+        public WindowAsset? branchPopupAsset, quickUpgradeAsset;
+
         public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
         public IPropertyService? PropertyService => _propertyService ??= Services.GetService<IPropertyService>();
@@ -101,8 +104,13 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
             {
                 BackBlockFiller.SetActionToBackBlock(MANAGE, card, () => Operation = OpenBranchAsync(branch));
                 BackBlockFiller.SetActiveActionBlock(MANAGE, card, true);
-                BackBlockFiller.SetActionToBackBlock(QUICK_UPGRADE, card,
-                    () => windowReference?.OpenWindow<IQuickUpgradePresenter>(new QuickUpgradePresenter(branch, item, refresh) { Services = Services }));
+                BackBlockFiller.SetActionToBackBlock(QUICK_UPGRADE, card, () =>
+                {
+                    if (quickUpgradeAsset is not null)
+                        windowReference?.OpenWindowAsset(quickUpgradeAsset, new Plotvale.Scripts.Headquarters.Older.QuickUpgradeData(item, branch, refresh));
+                    else
+                        windowReference?.OpenWindow<IQuickUpgradePresenter>(new QuickUpgradePresenter(branch, item, refresh) { Services = Services });
+                });
                 BackBlockFiller.SetActiveActionBlock(QUICK_UPGRADE, card, branch.Upgrades.Length < 4);
                 var button = BranchCardRules.Configurable(card, QUICK_UPGRADE);
                 button?.SetCover(false);
@@ -118,6 +126,11 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
         {
             if (branch.Id is not { } id)
                 return;
+            if (branchPopupAsset is not null)
+            {
+                windowReference?.OpenWindowAsset(branchPopupAsset, id);
+                return;
+            }
             var builder = new BranchPresenter.Builder(id, Services.GetService<IBranchService>(), PropertyService, Services.GetService<IBranchItemService>());
             windowReference?.ShowSpinner();
             BranchPresenter? presenter;

@@ -1,0 +1,384 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Accounts.Login.Views;
+using Plotvale.Scripts.Settings.Views;
+using Plotvale.Scripts.Properties.Blocks;
+using Plotvale.Scripts.Properties.Cards;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.PropertySlot.Fillers;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
+using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Headquarters.Older;
+
+/// <summary>The older branch windows and the two-faced cards they list.</summary>
+public static class OlderBranchTemplates
+{
+    private const float Width = 900f;
+    private const float Spacing = 16f;
+    public static readonly Vector2 CardSize = new((Width - Spacing - 16f) / 2f, 600f);
+
+    private static readonly Dictionary<ActionBlockType, string> ActionKeys = new()
+    {
+        [PROPERTY_INFO] = "btn_info", [RESTORE] = "btn_restore", [ASSIGNORTRANSFER] = "btn_transfer",
+        [TRAVEL] = "branches_travel_btn", [QUICK_UPGRADE] = "branches_quick_upgrade_btn", [MANAGE] = "branches_manage_btn",
+    };
+
+    private static readonly Dictionary<DescriptorBlockType, string> BlockIcons = new()
+    {
+        [PROPERTY_VALUE] = "tabler/tag", [PROPERTY_HOURLY_INCOME] = "tabler/clock", [BRANCH_HOURLY_INCOME] = "tabler/clock",
+        [BRANCH_PROPERTIES] = "tabler/building", [BRANCH_ADMIN_CAP_VALUE] = "tabler/users", [PROPERTY_REQUESTED_ADMIN_CAP] = "tabler/users",
+        [PROPERTY_DETERIORATION_TOP_NUMBER] = "tabler/tool", [PROPERTY_DETERIORATION_VALUE] = "tabler/cash", [PROPERTY_OWNERSHIP] = "tabler/user",
+    };
+
+    private static readonly DescriptorBlockType[] Bars = [PROPERTY_DETERIORATION_BAR, BRANCH_ADMIN_CAP_BAR];
+
+    /// <summary>The older branches panel, opened from the older headquarters panel; its cards open the older popups.</summary>
+    public static WindowAsset BranchesPanel { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderBranchesPanel", parent =>
+    {
+        var window = WindowLayout.Root<BranchesPanelController>(parent, "OlderBranchesPanel", dim: true);
+        window.WindowType = WindowType.POPUP;
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1560f));
+        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 780f));
+        WindowLayout.CloseButton(panel);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 660f), new Vector2(Width - 160f, 90f)));
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -70f), new Vector2(Width, 1300f), CardSize, Spacing, 8, 2);
+        window.content = content;
+        window.rowHeight = CardSize.Y + Spacing;
+        window.cardTemplate = BranchCard;
+        var filler = window.cardFiller = window.GameObject.AddComponent<FillCardWithBranch>();
+        filler.windowReference = window;
+        filler.branchPopupAsset = BranchPopup;
+        filler.quickUpgradeAsset = QuickUpgrade;
+        return window;
+    }));
+
+    public static WindowAsset BranchPopup { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderBranchPopup", parent =>
+    {
+        var window = WindowLayout.Root<BranchPopupController>(parent, "OlderBranchPopup", dim: true);
+        window.WindowType = WindowType.POPUP;
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1800f));
+        WindowLayout.CloseButton(panel);
+
+        // The header: a column of rows, so longer names and texts push the rows down instead of overlapping.
+        var header = new GameObject("Header", panel);
+        WindowLayout.Place(header.Transform, new Vector2(0f, 640f), new Vector2(Width, 480f));
+        var info = header.AddComponent<BranchInformationPopUp>();
+        info.categoryDisplay = Header(header.Transform, new Vector2(-Width / 2f + 130f, 90f), new Vector2(230f, 230f));
+        var column = new GameObject("Rows", header.Transform);
+        WindowLayout.Place(column.Transform, new Vector2(130f, 90f), new Vector2(Width - 280f, 300f));
+        var stack = Stack(column, 6f);
+        stack.ChildControlWidth = true;
+        info.branchName = OneLine(WindowLayout.Label(column.Transform, "Name", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 280f, 70f)));
+        info.branchName.RichText = false;
+        info.branchName.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        info.level = Row(column.Transform, "Level", "level_txt");
+        info.income = Row(column.Transform, "Income", "business_hourly_income");
+        info.propertiesQuantity = Row(column.Transform, "Properties", "hq_properties");
+        var barWidth = Width - 80f;
+        var track = Picture(header.Transform, "CapacityBar", new Vector2(0f, -100f), new Vector2(barWidth, 50f), Palette.PanelBorder, 25f);
+        info.capacityFillbar = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(barWidth, 50f), Palette.Primary, 25f);
+        info.capacityFillbar.Transform.AnchorMin = info.capacityFillbar.Transform.AnchorMax = info.capacityFillbar.Transform.Pivot = new Vector2(0f, 0.5f);
+        info.capacityWidth = barWidth;
+        info.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(34f, true, Palette.TextDark), Vector2.Zero, new Vector2(barWidth, 50f)));
+        var buttons = Line(header.Transform, "Buttons", new Vector2(Width - 40f, 100f), 20f);
+        WindowLayout.Place(buttons.Transform, new Vector2(0f, -200f), new Vector2(Width - 40f, 100f));
+        var rename = WindowLayout.LocalizedButton(buttons.Transform, "ChangeNameButton", "branch_rename_btn", Vector2.Zero, new Vector2(260f, 100f), primary: false);
+        rename.OnClick.AddListener(info.ChangeBranchNameClicked);
+        var travel = WindowLayout.LocalizedButton(buttons.Transform, "TravelButton", "branches_travel_btn", Vector2.Zero, new Vector2(260f, 100f), primary: false);
+        travel.OnClick.AddListener(window.TraveToBranch);
+        var repairAll = WindowLayout.LocalizedButton(buttons.Transform, "RepairAllButton", "branch_repair_all_btn", Vector2.Zero, new Vector2(300f, 100f));
+        repairAll.OnClick.AddListener(info.RepairAllPropertiesClicked);
+        info.changeNameWindow = RenameWindow;
+        info.restoreAllConfirmWindow = RestoreAllWindow;
+        info.genericMessage = ConnectTemplates.SocialMessage;
+        window.branchInformation = info;
+
+        var group = panel.GameObject.AddComponent<ToggleGroup>();
+        window.propertiesToggle = Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true);
+        window.upgradesToggle = Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false);
+
+        var listHolder = new GameObject("PropertiesList", panel);
+        listHolder.Transform.Stretch();
+        var (_, cards) = WindowLayout.ScrollGrid(listHolder.Transform, "Cards", new Vector2(0f, -320f), new Vector2(Width, 1120f), CardSize, Spacing, 8, BranchPropertiesList.Columns);
+        var list = listHolder.AddComponent<BranchPropertiesList>();
+        list.container = cards;
+        list.rowHeight = CardSize.Y + Spacing;
+        list.cardTemplate = PropertyCard;
+        var filler = list.cardFiller = listHolder.AddComponent<FillCardWithOwnedProperty>();
+        filler.windowReference = window;
+        window.propertiesList = list;
+
+        var tabHolder = new GameObject("UpgradesList", panel);
+        tabHolder.Transform.Stretch();
+        var viewport = new GameObject("Slots", tabHolder.Transform);
+        WindowLayout.Place(viewport.Transform, new Vector2(0f, -320f), new Vector2(Width, 1120f));
+        viewport.AddComponent<RectMask>().Padding = 4f;
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var slots = Stack(content.GameObject, 14f, new RectOffset(10, 10, 10, 10));
+        slots.ChildControlWidth = true;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        var upgrades = tabHolder.AddComponent<BranchUpgradesPopupController>();
+        upgrades.content = content;
+        upgrades.availableTitleTemplate = Title("upgrades_available");
+        upgrades.unavailableTitleTemplate = Title("upgrades_unavailable");
+        upgrades.slotTemplate = UpgradeCell;
+        window.BranchUpgradesPopupController = upgrades;
+        return window;
+    }));
+
+    public static WindowAsset RenameWindow { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OlderChangeBranchName", parent =>
+    {
+        var window = WindowLayout.Root<ChangeBranchNameEmergentController>(parent, "OlderChangeBranchName", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Primary, "branch_rename_title", 640f);
+        var field = window.newBranchNameInputField = LoginLayout.Field(panel, "NewName", "branch_rename_placeholder", Vector2.Zero);
+        field.CharacterLimit = 40;
+        field.GameObject.AddComponent<LayoutElement>().PreferredHeight = field.Transform.SizeDelta.Y;
+        var save = window.saveButton = WindowLayout.LocalizedButton(panel, "SaveButton", "btn_save", Vector2.Zero, new Vector2(420f, 120f));
+        save.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        return window;
+    }));
+
+    public static WindowAsset RestoreAllWindow { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderRestoreAllConfirm", parent =>
+    {
+        var window = WindowLayout.Root<RestoreAllConfirmPopupController>(parent, "OlderRestoreAllConfirm", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/tool", Palette.Secondary, "restore_all_title", 640f);
+        window.softCurrencyText = FittedRow(panel, "Soft", "restore_all_soft");
+        window.hardCurrrencyText = FittedRow(panel, "Hard", "restore_all_hard");
+        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 120f));
+        confirm.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        confirm.OnClick.AddListener(window.ConfirmRestoreAll);
+        return window;
+    }));
+
+    public static WindowAsset QuickUpgrade { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderQuickUpgrade", parent =>
+    {
+        var window = WindowLayout.Root<QuickUpgradePopupController>(parent, "OlderQuickUpgrade", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/bolt", Palette.HardCurrency, "quick_upgrade_title", 640f);
+        window.extraManagmentCapacityText = FittedRow(panel, "Capacity", "quick_upgrade_capacity");
+        window.softCurrencyCostText = FittedRow(panel, "Soft", "upgrade_cost");
+        window.hardCurrencyCostText = FittedRow(panel, "Hard", "quick_upgrade_hard");
+        var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "quick_upgrade_buy_btn", Vector2.Zero, new Vector2(420f, 120f));
+        buy.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        buy.OnClick.AddListener(window.ConfirmQuickUpgrade);
+        return window;
+    }));
+
+    private static Text FittedRow(Transform panel, string name, string key)
+    {
+        var row = HalvesRow(panel, name, key, new Vector2(760f, 70f));
+        row.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
+        return row.Value;
+    }
+
+    private static Text Row(Transform column, string name, string key)
+    {
+        var row = HalvesRow(column, name, key, new Vector2(Width - 280f, 56f));
+        row.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
+        return row.Value;
+    }
+
+    private static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group, bool on)
+    {
+        var go = new GameObject(name, parent);
+        var size = new Vector2(Width / 2f - 40f, 90f);
+        WindowLayout.Place(go.Transform, position, size);
+        var back = go.AddComponent<Image>();
+        back.Color = Palette.PanelBorder;
+        back.CornerRadius = 24f;
+        var mark = Picture(go.Transform, "On", Vector2.Zero, size, Palette.Primary, 24f);
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, size - new Vector2(40f, 20f)));
+        var toggle = go.AddComponent<Toggle>();
+        toggle.TargetGraphic = back;
+        toggle.Graphic = mark;
+        toggle.Group = group;
+        toggle.SetIsOnWithoutNotify(on);
+        return toggle;
+    }
+
+    private static Template<Text> Title(string key) => new("UpgradesTitle", parent =>
+    {
+        var text = WindowLayout.LocalizedLabel(parent!, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(Width - 40f, 80f));
+        text.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
+        return text;
+    });
+
+    private static readonly Template<OlderBranchUpgradeCell> UpgradeCell = new("OlderBranchUpgradeCell", parent =>
+    {
+        var width = Width - 20f;
+        var go = new GameObject("OlderBranchUpgradeCell", parent);
+        go.Transform.SizeDelta = new Vector2(width, 170f);
+        go.AddComponent<LayoutElement>().PreferredHeight = 170f;
+        var cell = go.AddComponent<OlderBranchUpgradeCell>();
+        var back = cell.backgroundImage = go.AddComponent<Image>();
+        back.CornerRadius = 26f;
+        cell.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(-150f, 40f), new Vector2(width - 360f, 60f)));
+        cell.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), new Vector2(-340f, -30f), new Vector2(200f, 50f)));
+        cell.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-130f, -30f), new Vector2(180f, 50f)));
+        cell.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(60f, -30f), new Vector2(180f, 50f)));
+        cell.stateText = OneLine(WindowLayout.Label(go.Transform, "State", "", new TextStyle(34f, true, Palette.TextDark), new Vector2(width / 2f - 150f, 0f), new Vector2(260f, 60f)));
+        return cell;
+    });
+
+    public static Template<BranchCardController> BranchCard { get; } = new("OlderBranchCard", parent => Card<BranchCardController>(parent, "OlderBranchCard"));
+
+    public static Template<PropertyCardController> PropertyCard { get; } = new("OlderPropertyCard", parent => Card<PropertyCardController>(parent, "OlderPropertyCard"));
+
+    /// <summary>
+    /// A card with every block of the card framework: the card kind switches on the ones it shows. The front lists
+    /// its blocks in a column; the back holds the action buttons; a round button on each face turns the card.
+    /// </summary>
+    private static T Card<T>(Transform? parent, string name) where T : CardControllerBase, new()
+    {
+        var root = new GameObject(name, parent);
+        root.Transform.SizeDelta = CardSize;
+        root.SetActive(false);
+        var card = root.AddComponent<T>();
+
+        var frontGo = new GameObject("Front", root.Transform);
+        frontGo.Transform.Stretch();
+        var front = card.frontController = frontGo.AddComponent<CardFrontController>();
+        var face = front.propertyTotalBackground = frontGo.AddComponent<Image>();
+        face.Color = Palette.Panel;
+        face.CornerRadius = 28f;
+        front.propertyUpperBackground = Picture(frontGo.Transform, "Upper", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(CardSize.X, 220f), Palette.PanelBorder, 28f);
+        front.propertyImage = Picture(frontGo.Transform, "Image", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(180f, 180f));
+        front.propertyName = OneLine(WindowLayout.Label(frontGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 255f), new Vector2(CardSize.X - 30f, 50f)));
+        front.propertyName.RichText = false;
+        var blocks = new GameObject("Blocks", frontGo.Transform);
+        WindowLayout.Place(blocks.Transform, new Vector2(0f, -95f), new Vector2(CardSize.X - 30f, 300f));
+        var column = Stack(blocks, 4f);
+        column.ChildControlWidth = true;
+        front.blocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => FrontBlock(blocks.Transform, type))];
+        var cover = new GameObject("Cover", frontGo.Transform);
+        cover.Transform.Stretch();
+        var shade = cover.AddComponent<Image>();
+        shade.Color = new Color(0f, 0f, 0f, 0.55f);
+        shade.CornerRadius = 28f;
+        var blocker = cover.AddComponent<CoverBlocker>();
+        front.coverText = blocker.textMesh = WindowLayout.Label(cover.Transform, "CoverText", "", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero, CardSize - new Vector2(40f, 200f));
+        front.coverBlocker = cover;
+        cover.SetActive(false);
+        var flip = front.flipButton = FlipButton(frontGo.Transform, card);
+        _ = flip;
+
+        var backGo = new GameObject("Back", root.Transform);
+        backGo.Transform.Stretch();
+        // Turned away, so it reads right once the card has turned.
+        backGo.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var back = card.backController = backGo.AddComponent<CardBackController>();
+        var backFace = backGo.AddComponent<Image>();
+        backFace.Color = Palette.PanelBorder;
+        backFace.CornerRadius = 28f;
+        back.propertyName = OneLine(WindowLayout.Label(backGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 50f), new Vector2(CardSize.X - 120f, 50f)));
+        back.propertyName.RichText = false;
+        var rows = new GameObject("Rows", backGo.Transform);
+        WindowLayout.Place(rows.Transform, new Vector2(0f, -20f), new Vector2(CardSize.X - 40f, 480f));
+        var backColumn = Stack(rows, 10f);
+        backColumn.ChildControlWidth = true;
+        back.descriptorBlocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => BackDescriptor(rows.Transform, type))];
+        back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type))];
+        FlipButton(backGo.Transform, card);
+        // Cards start on their front.
+        backGo.SetActive(false);
+        root.SetActive(true);
+        return card;
+    }
+
+    private static Button FlipButton(Transform face, CardControllerBase card)
+    {
+        var go = new GameObject("FlipButton", face);
+        WindowLayout.Place(go.Transform, new Vector2(CardSize.X / 2f - 50f, CardSize.Y / 2f - 50f), new Vector2(72f, 72f));
+        var image = go.AddComponent<Image>();
+        image.Sprite = UiStyles.BadgeCircle;
+        image.Type = ImageType.Sliced;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        WindowLayout.Icon(go.Transform, "tabler/refresh", 40f, Color.white);
+        button.OnClick.AddListener(() => card.RotateCard(180f));
+        return button;
+    }
+
+    private static GameObject FrontBlock(Transform parent, DescriptorBlockType type)
+    {
+        var block = new GameObject(type.ToString(), parent);
+        block.Transform.SizeDelta = new Vector2(CardSize.X - 30f, 48f);
+        block.AddComponent<LayoutElement>().PreferredHeight = 48f;
+        block.AddComponent<DescriptorBlockController>().blockCell = type;
+        if (Bars.Contains(type))
+        {
+            var track = block.AddComponent<Image>();
+            track.Color = Palette.PanelBorder;
+            track.CornerRadius = 14f;
+            track.Type = ImageType.Filled;
+            track.FillMethod = FillMethod.Horizontal;
+            track.FillAmount = 1f;
+        }
+        else if (type is PROPERTY_FLAG or PROPERTY_CHAIN_LOGO or PROPERTY_TRADE_PLAYER_IMAGE_RECEIVE or PROPERTY_TRADE_PLAYER_IMAGE_SENT or SEPARATION_BAR)
+            block.AddComponent<Image>().PreserveAspect = true;
+        else
+        {
+            if (BlockIcons.TryGetValue(type, out var icon))
+                WindowLayout.Icon(block.Transform, icon, 34f, Palette.Muted, new Vector2(-(CardSize.X - 30f) / 2f + 22f, 0f));
+            var text = block.AddComponent<Text>();
+            text.FontSize = 32f;
+            text.Bold = true;
+            text.Color = Palette.TextDark;
+            text.Alignment = HorizontalTextAlignment.Right;
+            text.VerticalAlignment = VerticalTextAlignment.Middle;
+            OneLine(text);
+        }
+        block.SetActive(false);
+        return block;
+    }
+
+    private static DescriptorBlockController BackDescriptor(Transform parent, DescriptorBlockType type)
+    {
+        var holder = new GameObject(type + "Holder", parent);
+        holder.AddComponent<LayoutElement>().PreferredHeight = 50f;
+        var controller = holder.AddComponent<DescriptorBlockController>();
+        controller.blockCell = type;
+        if (BlockIcons.TryGetValue(type, out var icon))
+            WindowLayout.Icon(holder.Transform, icon, 34f, Palette.Muted, new Vector2(-(CardSize.X - 40f) / 2f + 22f, 0f));
+        var text = OneLine(WindowLayout.Label(holder.Transform, type.ToString(), "", new TextStyle(32f, true, Palette.TextDark), Vector2.Zero, new Vector2(CardSize.X - 60f, 50f)));
+        text.Alignment = HorizontalTextAlignment.Right;
+        controller.go = text.GameObject;
+        holder.SetActive(false);
+        return controller;
+    }
+
+    private static GameObject ActionBlock(Transform parent, ActionBlockType type)
+    {
+        var button = ActionKeys.TryGetValue(type, out var key)
+            ? WindowLayout.LocalizedButton(parent, type.ToString(), key, Vector2.Zero, new Vector2(CardSize.X - 40f, 90f))
+            : WindowLayout.TextButton(parent, type.ToString(), type.ToString(), Vector2.Zero, new Vector2(CardSize.X - 40f, 90f));
+        var block = button.GameObject;
+        block.AddComponent<LayoutElement>().PreferredHeight = 90f;
+        var controller = block.AddComponent<ActionBlockController>();
+        controller.actionBlockType = type;
+        controller.button = button;
+        var config = block.AddComponent<RefereceConfigButton>();
+        config.button = button;
+        var cover = new GameObject("Cover", block.Transform);
+        cover.Transform.Stretch();
+        var shade = config.coverButton = cover.AddComponent<Image>();
+        shade.Color = new Color(0.2f, 0.2f, 0.2f, 0.85f);
+        shade.CornerRadius = 20f;
+        config.coverText = OneLine(WindowLayout.Label(cover.Transform, "CoverText", "", new TextStyle(28f, true, Palette.TextLight), Vector2.Zero, new Vector2(CardSize.X - 60f, 80f)));
+        cover.SetActive(false);
+        block.SetActive(false);
+        return block;
+    }
+}
