@@ -31,6 +31,7 @@ public sealed class API : Singleton<API>
     private AuctionRepository? _auctionRepository;
     private OfferRepository? _offerRepository;
     private RandomEventsRepository? _randomEventsRepository;
+    private BundleRepository? _bundleRepository;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
@@ -60,6 +61,8 @@ public sealed class API : Singleton<API>
     public IAuctionRepository Auction => _auctionRepository ??= GenerateAPI<AuctionRepository>();
 
     public IOfferRepository Offer => _offerRepository ??= GenerateAPI<OfferRepository>();
+
+    public IBundleRepository Bundle => _bundleRepository ??= GenerateAPI<BundleRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();
