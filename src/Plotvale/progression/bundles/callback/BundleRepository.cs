@@ -38,8 +38,12 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations
             {
                 var purchase = Mapper.GetBundlePurchase(response.Data);
                 // A refused receipt buys nothing: the bundle must stay on offer.
-                if (response.IsOK && API.Instance?.User.LocalUser is { } user)
-                    user.purchasedBundles = [.. user.purchasedBundles ?? [], bundleName];
+                if (response.IsOK)
+                {
+                    // The game data may hold its own copy of the player; the offer reads that one.
+                    foreach (var user in new[] { API.Instance?.User.LocalUser, GameData.LocalUser }.OfType<Models.GameUser>().Distinct())
+                        user.purchasedBundles = [.. user.purchasedBundles ?? [], bundleName];
+                }
                 _ = ServiceLocator.Instance.GetService<IUserService>()?.UpdateLocalUser();
                 // A key the answer lacks reads as -1; that is "not granted", never a debit.
                 if (GameData.Instance is { } data)
