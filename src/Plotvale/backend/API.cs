@@ -32,6 +32,7 @@ public sealed class API : Singleton<API>
     private OfferRepository? _offerRepository;
     private RandomEventsRepository? _randomEventsRepository;
     private RankingRepository? _rankingRepository;
+    private BundleRepository? _bundleRepository;
 
     public IStartUpRepository StartUpRepository => _startUpRepository ??= GenerateAPI<StartUpRepository>();
 
@@ -63,6 +64,7 @@ public sealed class API : Singleton<API>
     public IOfferRepository Offer => _offerRepository ??= GenerateAPI<OfferRepository>();
 
     public IRankingRepository Ranking => _rankingRepository ??= GenerateAPI<RankingRepository>();
+    public IBundleRepository Bundle => _bundleRepository ??= GenerateAPI<BundleRepository>();
 
     /// <summary>Re-created when the engine destroyed the previous one, unlike the repositories.</summary>
     public WebSocketAPI WebSocket => _webSocketAPI.IsAlive() ? _webSocketAPI! : _webSocketAPI = CreateWebSocket();

@@ -17,13 +17,13 @@ using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 namespace Plotvale.Scripts.Shops;
 
 /// <summary>The shops' windows: packs, exchange with its confirmation and short-funds notice, bundles and the full shop.</summary>
-public static class EconomyWindowTemplates
+public static partial class EconomyWindowTemplates
 {
     private const float Width = 860f;
     private static readonly Vector2 RowSize = new(Width - 80f, 150f);
 
     public static IEnumerable<WindowTemplate> All() =>
-        [HardCurrencyMiniShop, SoftCurrencyMiniShop, ExchangeConfirmation, InsufficientFunds, BundlePurchase, SuccessfulPurchase, Shop];
+        [HardCurrencyMiniShop, SoftCurrencyMiniShop, ExchangeConfirmation, InsufficientFunds, BundlePurchase, SuccessfulPurchase, Shop, .. OlderShopWindows()];
 
     public static WindowTemplate HardCurrencyMiniShop { get; } = WindowTemplate.Create("HardCurrencyMiniShopWindow", parent =>
     {
@@ -116,9 +116,10 @@ public static class EconomyWindowTemplates
         WindowLayout.HeaderIcon(panel, "tabler/shopping-cart", Palette.HardCurrency, new Vector2(0f, 850f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(Width - 120f, 90f)));
-        var carousel = Carousel(panel, new Vector2(0f, 470f));
+        var carousel = Carousel<CarouselBundleView>(panel, new Vector2(0f, 470f));
         carousel.windowController = window;
-        var content = ScrollColumn(panel, new Vector2(0f, -280f), new Vector2(Width, 1060f));
+        var content = ScrollColumn(panel, new Vector2(0f, -235f), new Vector2(Width, 970f));
+        OlderShopLinkButton(panel, window, new Vector2(0f, -782f));
         var view = window.view = window.GameObject.AddComponent<ShopView>();
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         view.hardBuyerView = window.GameObject.AddComponent<HardCurrencyBuyerView>();
@@ -135,7 +136,7 @@ public static class EconomyWindowTemplates
     });
 
     /// <summary>The bundle carousel: three slots that slide, the page dots and the buy button; it turns after 5 idle seconds.</summary>
-    private static CarouselBundleView Carousel(Transform parent, Vector2 position)
+    private static T Carousel<T>(Transform parent, Vector2 position) where T : CarouselBundleView, new()
     {
         var root = new GameObject("BundleCarousel", parent);
         root.SetActive(false);
@@ -143,7 +144,7 @@ public static class EconomyWindowTemplates
         root.AddComponent<RectMask>();
         var hit = root.AddComponent<Image>();
         hit.Color = Color.clear;
-        var view = root.AddComponent<CarouselBundleView>();
+        var view = root.AddComponent<T>();
         view.bundleViewContainer = root;
         view.bundles = [.. BundleCatalogue.Shared.Bundles];
         view.centerBundleSlot = Slot(root.Transform, "CenterSlot", 0f, view.bundles);

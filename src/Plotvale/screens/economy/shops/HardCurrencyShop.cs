@@ -210,10 +210,10 @@ namespace Plotvale.Scripts.Shops.HardCurrency
             _iap = iap;
             _presenter = presenter;
             if (amountText is not null)
-                amountText.Value = iap.GetHardCurrency().ToString("##,###", CultureInfo.InvariantCulture);
+                amountText.Value = AmountText(iap.GetHardCurrency());
             // No store product: no price to show and nothing to buy.
             if (priceText is not null)
-                priceText.Value = iap.Product is null ? "" : string.Format(CultureInfo.InvariantCulture, "{0} {1}", iap.GetIsoCode(), iap.GetLocalizedPrice());
+                priceText.Value = iap.Product is null ? "" : PriceText(iap.GetIsoCode(), iap.GetLocalizedPrice());
             if (buyButton is not null)
                 buyButton.Interactable = iap.CanBePurchased;
             if (iconImage is not null && iap.GetIcon() is { } icon)
@@ -223,6 +223,11 @@ namespace Plotvale.Scripts.Shops.HardCurrency
         protected override void Start() => buyButton?.OnClick.AddListener(Buy);
 
         public void Buy() => _presenter?.Buy(_iap);
+
+        /// <summary>Thousands grouped, no decimals; 0 gives an empty text.</summary>
+        public static string AmountText(double hardCurrency) => hardCurrency.ToString("##,###", CultureInfo.InvariantCulture);
+
+        public static string PriceText(string isoCode, decimal price) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", isoCode, price);
     }
 
     public sealed class HardCurrencyMiniShopWindow : TopBarGenericWindow<IHardCurrencyBuyerPresenter>

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.HelperClasses;
+using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.UI.Emergent;
+using Plotvale.Scripts.UI.Panels;
+using Plotvale.Scripts.UI.Priority;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Shops;
+
+/// <summary>The older shop panel and the windows its rows open.</summary>
+public static partial class EconomyWindowTemplates
+{
+    private static IEnumerable<WindowTemplate> OlderShopWindows() =>
+        [OlderShop, OlderHardCurrencyShop, OlderSoftCurrencyShop, OlderExchangeAsk, OlderNoFunds, OlderHardCurrencySuccess, OlderBundleSuccess];
+
+    // Built on first use: the templates live in several files, whose static fields start in no fixed order.
+    private static WindowAsset? _olderShopAsset, _askAsset, _noFundsAsset, _hardSuccessAsset;
+
+    public static WindowAsset OlderShopAsset => _olderShopAsset ??= new(WindowType.PANEL, OlderShop);
+
+    private static WindowAsset AskAsset => _askAsset ??= new(WindowType.EMERGENT, OlderExchangeAsk);
+
+    private static WindowAsset NoFundsAsset => _noFundsAsset ??= new(WindowType.PRIORITY, OlderNoFunds);
+
+    private static WindowAsset HardSuccessAsset => _hardSuccessAsset ??= new(WindowType.PRIORITY, OlderHardCurrencySuccess);
+
+    public static WindowTemplate OlderShop => _olderShop ??= WindowTemplate.Create("ShopPanel", parent =>
+    {
+        var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1700f));
+        WindowLayout.HeaderIcon(panel, "tabler/shopping-cart", Palette.HardCurrency, new Vector2(0f, 850f));
+        WindowLayout.CloseButton(panel);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(Width - 120f, 90f)));
+        var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 470f));
+        carousel.windowController = window;
+        var content = ScrollColumn(panel, new Vector2(0f, -280f), new Vector2(Width, 1060f));
+        Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
+        window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
+        Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);
+        window.softCurrencyShop = new SoftCurrencyShop { softCurrencyBuyerPrefab = OlderSoftRow, content = Rows(content) };
+        return window;
+    });
+
+    private static WindowTemplate? _olderShop;
+
+    public static WindowTemplate OlderHardCurrencyShop { get; } = WindowTemplate.Create("HardCurrencyPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<HardCurrencyPriorityController>(parent, "HardCurrencyPriorityWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/diamond", Palette.HardCurrency, "gem_shop_title", Width - 160f);
+        window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(panel) };
+        return window;
+    });
+
+    public static WindowTemplate OlderSoftCurrencyShop { get; } = WindowTemplate.Create("SoftCurrencyPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<SoftCurrencyPriorityController>(parent, "SoftCurrencyPriorityWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/coin", Palette.SoftCurrency, "exchange_title", Width - 160f);
+        window.softCurrencyShop = new SoftCurrencyShop { softCurrencyBuyerPrefab = OlderSoftRow, content = Rows(panel) };
+        return window;
+    });
+
+    public static WindowTemplate OlderExchangeAsk { get; } = WindowTemplate.Create("AskPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<AskPriorityController>(parent, "AskPriorityWindow", dim: true);
+        window.WindowType = WindowType.EMERGENT;
+        var panel = FittedDialog(window, Width, "tabler/coin", Palette.SoftCurrency, "exchange_confirm_title", Width - 160f);
+        WindowLayout.LocalizedLabel(panel, "Message", "exchange_confirm_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 100f));
+        var line = Line(panel, "Amounts", new Vector2(Width - 80f, 100f), 30f);
+        window.hardCurrencyText = Amount(line.Transform, "Price", "tabler/diamond", Palette.HardCurrency);
+        WindowLayout.Icon(line.Transform, "tabler/arrow-right", 60f, Palette.Muted);
+        window.softCurrencyText = Amount(line.Transform, "Reward", "tabler/coin", Palette.SoftCurrency);
+        WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(440f, 130f)).OnClick.AddListener(window.Confirm);
+        return window;
+    });
+
+    public static WindowTemplate OlderNoFunds { get; } = WindowTemplate.Create("NoFundsPriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<NoFundsPriorityController>(parent, "NoFundsPriorityWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/diamond", Palette.Danger, "insufficient_funds_title", Width - 160f);
+        WindowLayout.LocalizedLabel(panel, "Message", "insufficient_funds_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 140f));
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_ok", Vector2.Zero, new Vector2(440f, 130f)).GameObject.AddComponent<CloseWindowButton>();
+        return window;
+    });
+
+    public static WindowTemplate OlderHardCurrencySuccess { get; } = WindowTemplate.Create("SuccessPriorityControllerWindow", parent =>
+    {
+        var window = WindowLayout.Root<SuccessPriorityController>(parent, "SuccessPriorityControllerWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/diamond", Palette.HardCurrency, "success_title", Width - 160f);
+        window.hardCurrencyText = OneLine(WindowLayout.Label(panel, "Amount", "", new TextStyle(110f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(Width - 80f, 160f)));
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_great", Vector2.Zero, new Vector2(440f, 130f)).GameObject.AddComponent<CloseWindowButton>();
+        return window;
+    });
+
+    public static WindowTemplate OlderBundleSuccess { get; } = WindowTemplate.Create("SuccessfulPurchasePriorityWindow", parent =>
+    {
+        var window = WindowLayout.Root<SuccessfulPurchasePriorityController>(parent, "SuccessfulPurchasePriorityWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/gift", Palette.AccentGold, "bundle_success_title", Width - 160f);
+        window.softCurrencyText = Granted(panel, "Soft", "tabler/coin", Palette.SoftCurrency).Item2;
+        window.hardCurrencyText = Granted(panel, "Hard", "tabler/diamond", Palette.HardCurrency).Item2;
+        window.vaultLevelText = Granted(panel, "Trucks", "tabler/truck", Palette.Secondary).Item2;
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_great", Vector2.Zero, new Vector2(440f, 130f)).GameObject.AddComponent<CloseWindowButton>();
+        return window;
+    });
+
+    private static readonly Template<HardCurrencyBuyer> OlderHardRow = new("HardCurrencyBuyer", parent =>
+    {
+        var go = Row(parent, "HardCurrencyBuyer", Palette.HardCurrency);
+        var row = go.AddComponent<HardCurrencyBuyer>();
+        row.imageIcon = WindowLayout.Icon(go.Transform, "tabler/diamond", 90f, Palette.HardCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
+        row.textAmount = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(52f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left);
+        row.buttonIAP = WindowLayout.TextButton(go.Transform, "BuyButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
+        row.textPrice = OneLine(row.buttonIAP.GetComponentInChildren<Text>()!);
+        row.successfulPurchase = HardSuccessAsset;
+        return row;
+    });
+
+    private static readonly Template<SoftCurrencyBuyer> OlderSoftRow = new("SoftCurrencyBuyer", parent =>
+    {
+        var go = Row(parent, "SoftCurrencyBuyer", Palette.SoftCurrency);
+        var row = go.AddComponent<SoftCurrencyBuyer>();
+        row.imageIcon = WindowLayout.Icon(go.Transform, "tabler/coin", 90f, Palette.SoftCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
+        row.textAmount = OneLine(WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(48f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left));
+        row.purchaseButton = WindowLayout.TextButton(go.Transform, "ExchangeButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
+        row.purchaseButton.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
+        var price = Line(row.purchaseButton.Transform, "Price", new Vector2(260f, 100f), 10f);
+        WindowLayout.Icon(price.Transform, "tabler/diamond", 50f, Color.white);
+        row.textPrice = OneLine(WindowLayout.Label(price.Transform, "Value", "", UiStyles.ButtonLabel, Vector2.Zero, new Vector2(160f, 80f)));
+        row.noFoundsWindow = NoFundsAsset;
+        row.confirmWindow = AskAsset;
+        return row;
+    });
+
+    /// <summary>The link from the shop to the older panel, which lists the exchange packages the callback client loads first.</summary>
+    private static void OlderShopLinkButton(Transform panel, WindowBase window, Vector2 position)
+    {
+        var button = WindowLayout.LocalizedButton(panel, "OlderShopButton", "btn_classic_shop", position, new Vector2(420f, 90f), primary: false);
+        button.OnClick.AddListener(() => OlderShopLink.Open(window));
+    }
+}
+
+/// <summary>Opens the older shop panel once the callback client has the exchange packages.</summary>
+public static class OlderShopLink
+{
+    public static void Open(WindowBase from)
+    {
+        if (Backend.API.Instance is not { } api)
+            return;
+        from.ShowSpinner();
+        api.Currency.GetExchanges((_, _) =>
+        {
+            from.HideSpinner();
+            from.OpenWindowAsset(EconomyWindowTemplates.OlderShopAsset, null);
+        });
+    }
+}
