@@ -133,4 +133,67 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Assert.Equal((1, 1), (ClaimRequests(), view.Claimed));
         Assert.True(presenter.GetAmountOfNormalTrucksToSolveProblem(0) >= 0);
     }
+
+    private T Opened<T>() => _root.WindowManager.OpenedWindows.OfType<T>().Single();
+
+    [Fact]
+    public async Task Income_over_the_vault_leads_to_the_older_truck_upgrade_which_claims_after_a_warning_and_then_buys_a_truck()
+    {
+        GameData.LocalUser!.vaultLevel = 1;
+        GameData.LocalUser.vaultPercentage = 0;
+        await WaitingIncome(50_000, 2);
+        Frame.Post(() => _root.WindowManager.OpenWindow(ClaimWindowTemplates.OlderClaim, null));
+        Host.StepSeconds(1);
+        var claim = Opened<ClaimPriorityController>();
+        var upgradeShown = claim.upgradeButtonGo!.ActiveSelf;
+        Frame.Post(() => claim.upgradeButton!.OnClick.Invoke());
+        Host.StepSeconds(1);
+        var upgrade = Opened<UpgradeTrucksPriorityView>();
+        var panel = (upgrade.claimInformation!.ActiveSelf, upgrade.solvedOnObject!.ActiveSelf, upgrade.closeButton?.ActiveSelf, upgrade.claimButtonText!.Value);
+        var solvedBefore = int.Parse(upgrade.solvedOnText!.Value, CultureInfo.InvariantCulture);
+        // Four VIP trucks double the vault, which then holds the income without a normal truck.
+        for (var i = 0; i < 4; i++)
+            Frame.Post(upgrade.AddVipTruck);
+        Host.Step();
+        var solvedWithVip = int.Parse(upgrade.solvedOnText.Value, CultureInfo.InvariantCulture);
+        for (var i = 0; i < 4; i++)
+            Frame.Post(upgrade.RemoveVipTruck);
+        Frame.Post(() => upgrade.normalTrucksInputField!.Text = "1000");
+        Host.Step();
+        var typed = upgrade.Presenter!.NormalTrucksSelected;
+        Frame.Post(() => upgrade.normalTrucksInputField!.Text = "1");
+        Host.Step();
+        var preview = (upgrade.softCurrencyCostText!.Value, upgrade.totalTrucksContainer!.text!.Value.Contains("+1", StringComparison.Ordinal));
+        ScreenShots.Save(Host, "older-truck-upgrade-with-claim");
+
+        Frame.Post(() => upgrade.claimButton!.OnClick.Invoke());
+        Host.StepSeconds(1);
+        var warning = Opened<ClaimDecisionEmergent>();
+        Frame.Post(warning.ConfirmAction);
+        await Host.StepUntilAsync(() => !_root.WindowManager.OpenedWindows.OfType<UpgradeTrucksPriorityView>().Any(), FrameTasks.Timeout);
+        Host.StepSeconds(1);
+        var soft = GameData.Instance!.SoftCurrency;
+
+        Frame.Post(() => _root.WindowManager.OpenWindow(TruckUpgradeWindowTemplates.OlderPopup, null));
+        Host.StepSeconds(1);
+        var popup = Opened<UpgradeTrucksPopupView>();
+        Backend.Server.Requests.Clear();
+        Frame.Post(() => popup.buyTrucksButton!.OnClick.Invoke());
+        Host.StepSeconds(1);
+        var nothingSelected = Backend.Server.Requests.Snapshot().Count(r => r.Contains("/users/vault/raise", StringComparison.Ordinal));
+        Frame.Post(popup.AddNormalTruck);
+        Frame.Post(() => popup.buyTrucksButton!.OnClick.Invoke());
+        await Host.StepUntilAsync(() => GameData.LocalUser!.vaultLevel == 2, FrameTasks.Timeout);
+        Host.StepSeconds(1);
+
+        Assert.True(upgradeShown);
+        Assert.Equal((true, true, false, "Claim anyway"), panel);
+        Assert.True(solvedBefore >= 1);
+        Assert.Equal(0, solvedWithVip);
+        Assert.Equal(999, typed);
+        Assert.Equal(("$33,000", true), preview);
+        Assert.Equal(25_000 + ArmoredTruck.GetVaultMaxCapForLevel(1, 0), soft, 0);
+        Assert.Equal(0, nothingSelected);
+        Assert.Equal((0, 2), (popup.Presenter!.NormalTrucksSelected, ArmoredTruck.CurrentAmount));
+    }
 }

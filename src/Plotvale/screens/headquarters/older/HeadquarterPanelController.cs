@@ -84,6 +84,10 @@ public sealed class HeadquarterPanelController : PanelBase
     public Text? TextUser, TextCash, TextHardCurrency, TextLevel, TextExperience, TextProperties, TextPatrimony, TextRank;
     public Image? experienceBar, UserPicture, HeadquarterImage;
     public GameObject? ButtonFacebook;
+
+    // The local player's vault: the older claim window while income waits, else the older truck upgrade.
+    public GameObject? ButtonVault;
+    public WindowAsset? claimWindow, upgradeTrucksWindow;
     public RectTransform? chainHorizontalLayout;
     public Template<CellChain>? chainCell;
     public GameUser? user;
@@ -138,6 +142,13 @@ public sealed class HeadquarterPanelController : PanelBase
         finish?.Invoke(success);
     }
 
+    public void OpenVault()
+    {
+        var waiting = API.Instance?.Claim.Claim is { amount: > 0 };
+        if ((waiting ? claimWindow : upgradeTrucksWindow) is { } asset)
+            OpenWindowAsset(asset, null);
+    }
+
     public void ShowUser(GameUser shown, bool isLocal)
     {
         user = shown;
@@ -163,6 +174,7 @@ public sealed class HeadquarterPanelController : PanelBase
             HeadquarterImage.Sprite = images[shown.level - 1];
         Set(TextProperties, shown.propertiesCount.ToString(CultureInfo.InvariantCulture));
         ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
+        ButtonVault?.SetActive(isLocal);
         BuildGrid(shown, isLocal);
         _ = ShowRankAsync(shown._id);
     }

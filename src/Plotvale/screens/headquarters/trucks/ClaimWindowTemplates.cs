@@ -119,6 +119,7 @@ public static class ClaimWindowTemplates
         var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
         window.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
         window.upgradeButtonGo = window.upgradeButton.GameObject;
+        window.upgradeVaultWindow = TruckUpgradeWindowTemplates.OlderPriority;
         window.claimButton = claim;
         window.claimButtonImage = claim.GetComponent<Image>();
         window.claimText = claim.Transform.Find("Label")!.GetComponent<Text>();
