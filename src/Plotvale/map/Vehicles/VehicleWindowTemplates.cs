@@ -54,6 +54,9 @@ public static class VehicleWindowTemplates
         var panel = PropertyWindowParts.FittedDialog(window, Width, "game/drone", Palette.Primary, "exploration_title", Width - 200f);
         window.backPanel = window.GameObject;
         window.localExploration = LocalBlock(panel);
+        Text(panel, "GlobalText", "exploration_global_txt", UiStyles.Body, 110f);
+        window.satelliteButton = WindowLayout.LocalizedButton(panel, "SatelliteButton", "exploration_satellite_btn", Vector2.Zero, new Vector2(520f, 120f));
+        window.globalExploration = OlderGlobalExploration;
         return window;
     }));
 
@@ -109,31 +112,72 @@ public static class VehicleWindowTemplates
         view.type = type;
         view.window = window;
         view.backPanel = window.GameObject;
+        var parts = DeployLayout(panel);
+        (view.redeployBlock, view.redeployText, view.redeployButton, view.redeployButtonText) =
+            (parts.RedeployBlock, parts.RedeployText, parts.RedeployButton, parts.RedeployButtonText);
+        (view.forceDeployBlock, view.forceDeployText, view.countdown, view.forceDeployButton, view.forceDeployButtonText, view.CostText) =
+            (parts.ForceDeployBlock, parts.ForceDeployText, parts.Countdown, parts.ForceDeployButton, parts.ForceDeployButtonText, parts.CostText);
+        return view;
+    }
 
+    /// <summary>The older satellite launch popup the older destinations open with a boxed launch record.</summary>
+    public static WindowAsset OlderSatelliteDeploy { get; } = new(WindowType.POPUP, WindowTemplate.Create("DeployVehiclePopup", parent =>
+    {
+        var window = WindowLayout.Root<DeployVehiclePopupController>(parent, "DeployVehiclePopup", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/satellite", Palette.HardCurrency, "satellite_window_title", Width - 200f);
+        window.type = VehicleType.Satellite;
+        window.backPanel = window.GameObject;
+        var parts = DeployLayout(panel);
+        (window.redeployBlock, window.redeployText, window.redeployButton, window.redeployButtonText) =
+            (parts.RedeployBlock, parts.RedeployText, parts.RedeployButton, parts.RedeployButtonText);
+        (window.forceDeployBlock, window.forceDeployText, window.countdown, window.forceDeployButton, window.forceDeployButtonText, window.CostText) =
+            (parts.ForceDeployBlock, parts.ForceDeployText, parts.Countdown, parts.ForceDeployButton, parts.ForceDeployButtonText, parts.CostText);
+        return window;
+    }));
+
+    /// <summary>The older destinations popup: banners and one cell per landmark loaded at sign-in.</summary>
+    public static WindowAsset OlderGlobalExploration { get; } = new(WindowType.POPUP, WindowTemplate.Create("GlobalExplorationPopup", parent =>
+    {
+        var window = WindowLayout.Root<GlobalExplorationPopupController>(parent, "GlobalExplorationPopup", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
+        window.activeBanner = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
+        window.disabledBanner = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
+        window.countdown = timer;
+        var list = new GameObject("Destinations", panel);
+        list.Transform.SizeDelta = new Vector2(Inner, 0f);
+        PropertyWindowParts.Stack(list, 12f);
+        list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        window.destinationsContainer = list.Transform;
+        window.globalDestinationCellPrefab = Cell;
+        window.deployPopup = OlderSatelliteDeploy;
+        return window;
+    }));
+
+    private sealed record DeployParts(GameObject RedeployBlock, Text RedeployText, Button RedeployButton, Text RedeployButtonText, GameObject ForceDeployBlock,
+        Text ForceDeployText, CountdownController Countdown, Button ForceDeployButton, Text ForceDeployButtonText, Text CostText);
+
+    private static DeployParts DeployLayout(RectTransform panel)
+    {
         var redeploy = Block(panel, "RedeployBlock");
-        view.redeployBlock = redeploy.GameObject;
-        view.redeployText = Text(redeploy, "RedeployText", "", UiStyles.Body, 150f);
-        view.redeployButton = WindowLayout.TextButton(redeploy, "DeployButton", "", Vector2.Zero, new Vector2(520f, 120f));
-        view.redeployButtonText = ButtonLabel(view.redeployButton);
+        var redeployText = Text(redeploy, "RedeployText", "", UiStyles.Body, 150f);
+        var redeployButton = WindowLayout.TextButton(redeploy, "DeployButton", "", Vector2.Zero, new Vector2(520f, 120f));
 
         var force = Block(panel, "ForceDeployBlock");
-        view.forceDeployBlock = force.GameObject;
-        view.forceDeployText = Text(force, "ForceDeployText", "", UiStyles.Body, 150f);
+        var forceText = Text(force, "ForceDeployText", "", UiStyles.Body, 150f);
         var timer = WindowLayout.Label(force, "Countdown", "", new TextStyle(52f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(Inner, 70f));
-        view.countdown = timer.GameObject.AddComponent<CountdownController>();
-        view.countdown.textTimer = timer;
+        var countdown = timer.GameObject.AddComponent<CountdownController>();
+        countdown.textTimer = timer;
 
         var paid = WindowLayout.TextButton(panel, "ForceDeployButton", "", Vector2.Zero, new Vector2(560f, 160f));
         paid.GetComponent<Image>()!.Color = Palette.HardCurrency;
-        view.forceDeployButton = paid;
-        view.forceDeployButtonText = ButtonLabel(paid);
-        view.forceDeployButtonText.Transform.AnchoredPosition = new Vector2(0f, 30f);
-        view.forceDeployButtonText.Transform.SizeDelta = new Vector2(500f, 70f);
+        var paidText = ButtonLabel(paid);
+        paidText.Transform.AnchoredPosition = new Vector2(0f, 30f);
+        paidText.Transform.SizeDelta = new Vector2(500f, 70f);
         WindowLayout.Icon(paid.Transform, "game/gems", 44f, Palette.TextLight, new Vector2(-34f, -38f)).RaycastTarget = false;
-        view.CostText = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
+        var cost = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
             HorizontalTextAlignment.Left);
-        view.CostText.RaycastTarget = false;
-        return view;
+        cost.RaycastTarget = false;
+        return new DeployParts(redeploy.GameObject, redeployText, redeployButton, ButtonLabel(redeployButton), force.GameObject, forceText, countdown, paid, paidText, cost);
     }
 
     private static LocalExplorationButton LocalBlock(RectTransform panel)
@@ -252,6 +296,18 @@ public sealed class ExplorationPopupController : PopupBase
 {
     public LocalExplorationButton? localExploration;
     public GameObject? backPanel;
+
+    // Stands in for the scene's binding: the older destinations open from here.
+    public Button? satelliteButton;
+    public WindowAsset? globalExploration;
+
+    protected override void Start() => satelliteButton?.OnClick.AddListener(OpenGlobalExploration);
+
+    public void OpenGlobalExploration()
+    {
+        if (globalExploration is not null)
+            OpenWindowAsset(globalExploration, null);
+    }
 
     public override void Open(Action<bool>? displayWindow, object? data)
     {

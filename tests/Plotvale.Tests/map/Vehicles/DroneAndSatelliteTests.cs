@@ -4,6 +4,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Inputs;
 using Plotvale.Engine.Maps;
 using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Vehicles;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -296,6 +297,70 @@ public sealed class DroneAndSatelliteTests : HoldingsFixture
         Assert.Equal((false, true), disabled);
         Assert.Equal((true, "The satellite is not ready yet."), (offer.forceDeployBlock!.ActiveSelf, offer.forceDeployText!.Value));
         Assert.InRange(offer.countdown!.getRemainingTime(), 14_300f, 14_400f);
+    }
+
+    [Fact]
+    public async Task The_older_exploration_popup_sends_the_satellite_through_the_older_destinations_and_launch_popup()
+    {
+        new GameObject("API").AddComponent<API>();
+        var loaded = false;
+        Frame.Post(() => API.Instance!.Vehicle.GetGlobalLandmarks(ok => loaded = ok));
+        await Host.StepUntilAsync(() => loaded, FrameTasks.Timeout);
+        Frame.Post(() => _root.WindowManager.OpenWindow(VehicleWindowTemplates.OlderExploration, null));
+        Host.StepSeconds(1);
+        Frame.Post(() => Opened<ExplorationPopupController>().satelliteButton!.OnClick.Invoke());
+        Host.StepSeconds(1);
+        var destinations = Opened<GlobalExplorationPopupController>();
+        var cells = destinations.destinationsContainer!.ChildCount;
+        var ready = destinations.activeBanner!.ActiveSelf;
+        ScreenShots.Save(Host, "older-satellite-destinations");
+        var paris = Enumerable.Range(0, cells).Select(i => destinations.destinationsContainer.GetChild(i).GetComponent<GlobalDestinationCell>()!)
+            .Single(c => c.countryText!.Value == "Paris");
+        Frame.Post(paris.OnClick);
+        Host.StepSeconds(1);
+        var ask = Opened<DeployVehiclePopupController>();
+        var question = (ask.redeployText!.Value, ask.forceDeployButton!.GameObject.ActiveSelf);
+        ScreenShots.Save(Host, "older-satellite-launch");
+        Backend.Server.Requests.Clear();
+        Frame.Post(() => ask.redeployButton!.OnClick.Invoke());
+        await Host.StepUntilAsync(() => _character.onSatellite, FrameTasks.Timeout);
+        Host.StepSeconds(2);
+        var launchOpen = _root.WindowManager.OpenedWindows.OfType<DeployVehiclePopupController>().Any();
+
+        // Back on the destinations, the satellite now cools down and a choice offers the paid launch.
+        Frame.Post(() => _root.WindowManager.OpenWindow(VehicleWindowTemplates.OlderGlobalExploration, null));
+        Host.StepSeconds(1);
+        var cooling = _root.WindowManager.OpenedWindows.OfType<GlobalExplorationPopupController>().Last();
+        var disabled = (cooling.onCooldown, cooling.disabledBanner!.ActiveSelf);
+        Frame.Post(() => cooling.OnDestinationChoose("Tokyo", Vector2.Zero));
+        Host.StepSeconds(1);
+        var offer = _root.WindowManager.OpenedWindows.OfType<DeployVehiclePopupController>().Last();
+
+        Assert.Equal((8, true), (cells, ready));
+        Assert.Equal(("Send the satellite to Paris?", false), question);
+        Assert.Equal(1, Requests("/users/vehicles/deploy"));
+        Assert.Equal(48.8584, _vehicles.antennaMarker!.Position.Latitude, 3);
+        Assert.True(Contains("satelliteUsage", "city", "Paris"));
+        Assert.False(launchOpen);
+        Assert.Equal((true, true), disabled);
+        Assert.Equal((true, "The satellite is not ready yet."), (offer.forceDeployBlock!.ActiveSelf, offer.forceDeployText!.Value));
+        Assert.InRange(offer.countdown!.getRemainingTime(), 14_300f, 14_400f);
+    }
+
+    [Fact]
+    public void The_older_launch_popup_refuses_other_data_and_without_data_offers_the_recharge()
+    {
+        Frame.Post(() => _root.WindowManager.OpenWindow(VehicleWindowTemplates.OlderSatelliteDeploy, "nothing"));
+        Host.StepSeconds(1);
+        var refused = _root.WindowManager.OpenedWindows.OfType<DeployVehiclePopupController>().Any();
+        Frame.Post(() => _root.WindowManager.OpenWindow(VehicleWindowTemplates.OlderSatelliteDeploy, null));
+        Host.StepSeconds(1);
+        var recharge = Opened<DeployVehiclePopupController>();
+
+        Assert.False(refused);
+        Assert.Equal((true, false), (recharge.redeployBlock!.ActiveSelf, recharge.redeployButton!.GameObject.ActiveSelf));
+        Assert.True(recharge.forceDeployButton!.GameObject.ActiveSelf);
+        Assert.Equal("Your drone ran out of energy.", recharge.redeployText!.Value);
     }
 
     private bool Contains(string name, string key, object value) => _events.Any(e => e.Name == name && Equals(e.Values[key], value));

@@ -104,10 +104,16 @@ public static class HeadquarterWindowTemplates
         window.TextPatrimony = Stat(panel, "Patrimony", "hq_net_worth", new Vector2(-225f, 200f), Palette.TextDark);
         window.TextProperties = Stat(panel, "Properties", "hq_properties", new Vector2(225f, 200f), Palette.TextDark);
         window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(-225f, 70f), Palette.PrimaryDark);
-        var branches = WindowLayout.LocalizedButton(panel, "BranchesButton", "bubble_branches", new Vector2(225f, 70f), new Vector2(380f, 100f), primary: false);
+        // The own summary's two buttons share the right-hand cell of the last row.
+        var branches = WindowLayout.LocalizedButton(panel, "BranchesButton", "bubble_branches", new Vector2(118f, 70f), new Vector2(205f, 96f), primary: false);
         branches.OnClick.AddListener(window.OpenBranches);
         window.ButtonBranches = branches.GameObject;
         window.branchesPanel = Older.OlderBranchTemplates.BranchesPanel;
+        var vault = WindowLayout.LocalizedButton(panel, "VaultButton", "hq_vault_btn", new Vector2(333f, 70f), new Vector2(205f, 96f), primary: false);
+        vault.OnClick.AddListener(window.OpenVault);
+        window.ButtonVault = vault.GameObject;
+        window.claimWindow = Plotvale.Scripts.Trucks.Claim.ClaimWindowTemplates.OlderClaim;
+        window.upgradeTrucksWindow = Plotvale.Scripts.Trucks.TruckUpgradeWindowTemplates.OlderPopup;
         OneLine(WindowLayout.LocalizedLabel(panel, "ChainsTitle", "bubble_bonus_chain", UiStyles.Title, new Vector2(0f, -40f), new Vector2(760f, 80f)));
 
         // Rows of five cells scroll: there are more categories than fit.

@@ -88,6 +88,10 @@ public sealed class HeadquarterPanelController : PanelBase
     public Text? TextUser, TextCash, TextHardCurrency, TextLevel, TextExperience, TextProperties, TextPatrimony, TextRank;
     public Image? experienceBar, UserPicture, HeadquarterImage;
     public GameObject? ButtonFacebook;
+
+    // The local player's vault: the older claim window while income waits, else the older truck upgrade.
+    public GameObject? ButtonVault;
+    public WindowAsset? claimWindow, upgradeTrucksWindow;
     public RectTransform? chainHorizontalLayout;
     public Template<CellChain>? chainCell;
     public GameUser? user;
@@ -142,6 +146,13 @@ public sealed class HeadquarterPanelController : PanelBase
         finish?.Invoke(success);
     }
 
+    public void OpenVault()
+    {
+        var waiting = API.Instance?.Claim.Claim is { amount: > 0 };
+        if ((waiting ? claimWindow : upgradeTrucksWindow) is { } asset)
+            OpenWindowAsset(asset, null);
+    }
+
     public void ShowUser(GameUser shown, bool isLocal)
     {
         user = shown;
@@ -168,6 +179,7 @@ public sealed class HeadquarterPanelController : PanelBase
         Set(TextProperties, shown.propertiesCount.ToString(CultureInfo.InvariantCulture));
         ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
         ButtonBranches?.SetActive(isLocal);
+        ButtonVault?.SetActive(isLocal);
         BuildGrid(shown, isLocal);
         _ = ShowRankAsync(shown._id);
     }

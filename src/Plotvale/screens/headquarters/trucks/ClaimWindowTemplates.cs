@@ -72,7 +72,63 @@ public static class ClaimWindowTemplates
         return window;
     }));
 
-    private static ClaimContainerInfo Row(Transform column, string name, string key, string icon)
+    /// <summary>The older warning: the amount kept, claim anyway or go back.</summary>
+    public static WindowAsset OlderDecision { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("ClaimDecisionEmergent", parent =>
+    {
+        var window = WindowLayout.Root<ClaimDecisionEmergent>(parent, "ClaimDecisionEmergent", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
+        WindowLayout.HeaderIcon(panel, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 380f));
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, new Vector2(0f, 240f), new Vector2(740f, 100f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, new Vector2(0f, 110f), new Vector2(720f, 150f));
+        body.BestFit = true;
+        body.MinFontSize = 20f;
+        window.amountText = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
+        window.amountText.BestFit = true;
+        window.amountText.MinFontSize = 24f;
+        window.confirmButton = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
+        window.cancelButton = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
+        return window;
+    }));
+
+    /// <summary>The older claim window; its upgrade button leads to the older truck upgrade when one is set.</summary>
+    public static WindowAsset OlderClaim { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("ClaimPriority", parent =>
+    {
+        var window = WindowLayout.Root<ClaimPriorityController>(parent, "ClaimPriority", dim: true);
+        var panel = WindowLayout.Panel(window, ClaimPanel);
+        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        WindowLayout.CloseButton(panel);
+
+        var column = new GameObject("Rows", panel).Transform;
+        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        window.revenueGeneratedContainer = Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack");
+        window.revenuePotentiallyLostContainer = Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle");
+        window.readyForClaimNowContainer = Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins");
+        window.totalTrucksContainer = Row(column, "TotalTrucks", "vault_total_trucks", "game/truck");
+        window.maxCapacityContainer = Row(column, "MaxCapacity", "vault_max_capacity", "game/vault");
+        window.fullInContainer = Row(column, "FullIn", "vault_full_in", "game/hourglass");
+
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
+        window.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
+        window.upgradeButtonGo = window.upgradeButton.GameObject;
+        window.upgradeVaultWindow = TruckUpgradeWindowTemplates.OlderPriority;
+        window.claimButton = claim;
+        window.claimButtonImage = claim.GetComponent<Image>();
+        window.claimText = claim.Transform.Find("Label")!.GetComponent<Text>();
+        window.claimText!.BestFit = true;
+        window.claimText.MinFontSize = 22f;
+        return window;
+    }));
+
+    internal static ClaimContainerInfo Row(Transform column, string name, string key, string icon)
     {
         var row = new GameObject(name, column);
         row.Transform.SizeDelta = RowSize;

@@ -68,8 +68,26 @@ public static class TruckUpgradeWindowTemplates
 
     private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width, bool compact = false)
     {
-        var rowHeight = compact ? 62f : 80f;
         var view = panel.GameObject.AddComponent<UpgradeTrucksView>();
+        var c = UpgradeLayout(panel, width, compact);
+        (view.totalTrucksContainer, view.maxCapacityContainer, view.fullInContainer, view.vipTruckContainer) = (c.Total, c.MaxCapacity, c.FullIn, c.Vip);
+        (view.normalTrucksInputField, view.removeVipText, view.selectedVipText, view.addVipText) = (c.Field, c.RemoveVipText, c.SelectedVip, c.AddVipText);
+        (view.softCurrencyCostText, view.hardCurrencyCostText, view.buyTrucksButton) = (c.SoftCost, c.HardCost, c.Buy);
+        c.RemoveNormal.OnClick.AddListener(view.RemoveNormalTruck);
+        c.AddNormal.OnClick.AddListener(view.AddNormalTruck);
+        c.Max.OnClick.AddListener(view.SetNormalTrucksToMaximumAbleToBuy);
+        c.RemoveVip.OnClick.AddListener(view.RemoveVipTruck);
+        c.AddVip.OnClick.AddListener(view.AddVipTruck);
+        return view;
+    }
+
+    private sealed record UpgradeControls(TotalTruckInformationContainer Total, TruckInformationContainer MaxCapacity, TruckInformationContainer FullIn,
+        TruckInformationContainer Vip, Button RemoveNormal, InputField Field, Button AddNormal, Button Max, Button RemoveVip, Text RemoveVipText, Text SelectedVip,
+        Button AddVip, Text AddVipText, Text SoftCost, Text HardCost, Button Buy);
+
+    private static UpgradeControls UpgradeLayout(RectTransform panel, float width, bool compact)
+    {
+        var rowHeight = compact ? 62f : 80f;
         var badge = new GameObject("VipBadge", panel);
         badge.Transform.SizeDelta = new Vector2(260f, 70f);
         var vip = badge.AddComponent<TrucksVipDisplay>();
@@ -79,41 +97,95 @@ public static class TruckUpgradeWindowTemplates
         vip.text = WindowLayout.Label(badge.Transform, "Text", "", new TextStyle(36f, true, Palette.TextLight), Vector2.Zero, new Vector2(230f, 60f));
         vip.text.BestFit = true;
 
-        view.totalTrucksContainer = Info<TotalTruckInformationContainer>(panel, "TotalTrucks", "vault_total_trucks", width, rowHeight);
-        view.maxCapacityContainer = Info<TruckInformationContainer>(panel, "MaxCapacity", "vault_max_capacity", width, rowHeight);
-        view.fullInContainer = Info<TruckInformationContainer>(panel, "FullIn", "vault_full_in", width, rowHeight);
-        view.vipTruckContainer = Info<TruckInformationContainer>(panel, "VipPercentage", "trucks_vip", width, rowHeight);
+        var total = Info<TotalTruckInformationContainer>(panel, "TotalTrucks", "vault_total_trucks", width, rowHeight);
+        var capacity = Info<TruckInformationContainer>(panel, "MaxCapacity", "vault_max_capacity", width, rowHeight);
+        var fullIn = Info<TruckInformationContainer>(panel, "FullIn", "vault_full_in", width, rowHeight);
+        var vipInfo = Info<TruckInformationContainer>(panel, "VipPercentage", "trucks_vip", width, rowHeight);
 
         if (!compact)
             OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
         var normal = PropertyWindowParts.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
-        Small(normal, "RemoveNormal", "-").OnClick.AddListener(view.RemoveNormalTruck);
-        view.normalTrucksInputField = Field(normal);
-        Small(normal, "AddNormal", "+").OnClick.AddListener(view.AddNormalTruck);
+        var removeNormal = Small(normal, "RemoveNormal", "-");
+        var field = Field(normal);
+        var addNormal = Small(normal, "AddNormal", "+");
         var max = WindowLayout.LocalizedButton(normal, "MaxNormal", "trucks_max_btn", Vector2.Zero, new Vector2(180f, 100f), primary: false);
-        max.OnClick.AddListener(view.SetNormalTrucksToMaximumAbleToBuy);
 
         if (!compact)
             OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
         var vipLine = PropertyWindowParts.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
         var remove = Small(vipLine, "RemoveVip", "", 170f);
-        view.removeVipText = remove.Transform.Find("Label")!.GetComponent<Text>();
-        remove.OnClick.AddListener(view.RemoveVipTruck);
-        view.selectedVipText = WindowLayout.Label(vipLine, "SelectedVip", "", new TextStyle(48f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(200f, 100f));
+        var selected = WindowLayout.Label(vipLine, "SelectedVip", "", new TextStyle(48f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(200f, 100f));
         var add = Small(vipLine, "AddVip", "", 170f);
-        view.addVipText = add.Transform.Find("Label")!.GetComponent<Text>();
-        add.OnClick.AddListener(view.AddVipTruck);
 
         var costs = PropertyWindowParts.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
         WindowLayout.Icon(costs, "game/coins", 60f, Palette.SoftCurrency);
-        view.softCurrencyCostText = Cost(costs, Palette.SoftCurrency);
+        var soft = Cost(costs, Palette.SoftCurrency);
         WindowLayout.Icon(costs, "game/gems", 60f, Palette.HardCurrency);
-        view.hardCurrencyCostText = Cost(costs, Palette.HardCurrency);
-        view.buyTrucksButton = WindowLayout.LocalizedButton(panel, "BuyButton", "trucks_buy_btn", Vector2.Zero, new Vector2(520f, 120f));
-        return view;
+        var hard = Cost(costs, Palette.HardCurrency);
+        var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "trucks_buy_btn", Vector2.Zero, new Vector2(520f, 120f));
+        return new UpgradeControls(total, capacity, fullIn, vipInfo, removeNormal, field, addNormal, max, remove, remove.Transform.Find("Label")!.GetComponent<Text>()!,
+            selected, add, add.Transform.Find("Label")!.GetComponent<Text>()!, soft, hard, buy);
     }
 
-    private static Text Figure(RectTransform panel, string name, string key)
+    private static void BindOlder(OlderUpgradeTrucksWindow window, UpgradeControls c)
+    {
+        (window.totalTrucksContainer, window.maxCapacityContainer, window.fullInContainer, window.vipTruckContainer) = (c.Total, c.MaxCapacity, c.FullIn, c.Vip);
+        (window.normalTrucksInputField, window.removeVipText, window.selectedVipText, window.addVipText) = (c.Field, c.RemoveVipText, c.SelectedVip, c.AddVipText);
+        (window.softCurrencyCostText, window.hardCurrencyCostText, window.buyTrucksButton) = (c.SoftCost, c.HardCost, c.Buy);
+        c.RemoveNormal.OnClick.AddListener(window.RemoveNormalTruck);
+        c.AddNormal.OnClick.AddListener(window.AddNormalTruck);
+        c.Max.OnClick.AddListener(window.SetNormalTrucksToMaximumAbleToBuy);
+        c.RemoveVip.OnClick.AddListener(window.RemoveVipTruck);
+        c.AddVip.OnClick.AddListener(window.AddVipTruck);
+    }
+
+    /// <summary>The older truck upgrade popup the older claim window's upgrade button opens.</summary>
+    public static WindowAsset OlderPopup { get; } = new(WindowType.POPUP, WindowTemplate.Create("UpgradeTrucksPopup", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeTrucksPopupView>(parent, "UpgradeTrucksPopup", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
+        BindOlder(window, UpgradeLayout(panel, Inner, compact: false));
+        return window;
+    }));
+
+    /// <summary>The older truck upgrade with the claim panel above it.</summary>
+    public static WindowAsset OlderPriority { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("UpgradeTrucksPriority", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeTrucksPriorityView>(parent, "UpgradeTrucksPriority", dim: true);
+        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
+        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        var info = new GameObject("ClaimInformation", panel);
+        info.Transform.SizeDelta = new Vector2(Inner, 0f);
+        PropertyWindowParts.Stack(info, 12f);
+        info.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        window.claimInformation = info;
+        window.revenueGeneratedText = Figure(info.Transform, "RevenueGenerated", "vault_revenue_generated");
+        window.potentialRevenueLostText = Figure(info.Transform, "RevenueLost", "vault_revenue_lost");
+        var ready = new GameObject("ReadyForClaim", info.Transform);
+        ready.Transform.SizeDelta = new Vector2(Inner, 76f);
+        (window.goodColorText, window.badColorText) = (Palette.TextLight, Palette.TextLight);
+        window.claimableBackground = ready.AddComponent<Image>();
+        window.claimableBackground.CornerRadius = 28f;
+        window.claimableBackground.RaycastTarget = false;
+        window.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
+        window.claimableAmountText = Value(ready.Transform, Palette.TextLight);
+        var solved = PropertyWindowParts.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
+        OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
+        window.solvedOnObject = solved.GameObject;
+        window.solvedOnText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
+        BindOlder(window, UpgradeLayout(panel, Inner, compact: true));
+        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
+        window.claimButton = claim;
+        window.claimButtonImage = claim.GetComponent<Image>();
+        window.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>();
+        window.claimButtonText!.BestFit = true;
+        window.claimButtonText.MinFontSize = 22f;
+        window.closeButton = window.Transform.Find("CloseButton")?.GameObject ?? panel.Find("CloseButton")?.GameObject;
+        window.claimWarningWindow = ClaimWindowTemplates.OlderDecision;
+        return window;
+    }));
+
+    private static Text Figure(Transform panel, string name, string key)
     {
         var row = new GameObject(name, panel);
         row.Transform.SizeDelta = new Vector2(Inner, 66f);
