@@ -22,7 +22,7 @@ public sealed class OlderMissionPanelTests : IDisposable
         _host.Dispose();
     }
 
-    private sealed class ScriptedMissions : IMissionRepository
+    internal sealed class ScriptedMissions : IMissionRepository
     {
         public event Action? UpdatedData;
         public List<Mission>? Missions { get; set; } = [];
@@ -56,6 +56,10 @@ public sealed class OlderMissionPanelTests : IDisposable
             mission.SetStatus(MissionState.Claimed);
             var section = UserSections!.First(s => s.SectionID == GetMission(userMissionID)!.SectionID);
             section.SetMissionsCompleted(section.MissionsCompleted + 1);
+            // Enough missions open the next section, as the backend does.
+            if (GetSection(section.SectionID) is { UnlockedSection: { } next } catalogue && section.MissionsCompleted >= catalogue.MissionsForUnlocked
+                && UserSections!.FirstOrDefault(s => s.SectionID == next) is { Status: MissionState.Locked } locked)
+                locked.SetStatus(MissionState.InProgress);
             UpdatedData?.Invoke();
             onMissionClaimed?.Invoke(mission, section);
         }
@@ -64,7 +68,17 @@ public sealed class OlderMissionPanelTests : IDisposable
         public IEnumerable<UserMission> GetUserMissions(string userSectionID) =>
             UserMissions!.Where(u => GetMission(u.MissionID)?.SectionID == userSectionID);
         public UserSection[] GetUserSections() => [.. UserSections!];
-        public void ClaimSection(string userSectionID, Action<UserSection?>? onSectionClaimed) => onSectionClaimed?.Invoke(null);
+        public void ClaimSection(string userSectionID, Action<UserSection?>? onSectionClaimed)
+        {
+            var section = UserSections!.First(s => s.SectionID == userSectionID);
+            if (RefuseClaims || section.Status != MissionState.Claimable)
+            {
+                onSectionClaimed?.Invoke(null);
+                return;
+            }
+            section.SetStatus(MissionState.Claimed);
+            onSectionClaimed?.Invoke(section);
+        }
         public Section? GetSection(string sectionID) => Sections!.FirstOrDefault(s => s.ID == sectionID);
         public void GetSprite(string spritePath, Image image) { }
         public void UpdateUserMission(UserMission userMission) { }

@@ -11,6 +11,8 @@ using Plotvale.Scripts.Missions.SectionRow;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Missions.Slot;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Emergent;
+using Plotvale.Scripts.UI.Priority;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
@@ -21,6 +23,8 @@ namespace Plotvale.Scripts.Missions.Panel
     public interface IMissionPanelView
     {
         void MoveToSection(UserSection? userSection);
+
+        void OpenWindowAsset(WindowAsset windowAsset, object? data);
     }
 
     /// <summary>The panel's copy of the player's sections, taken when it opens, and where the carousel rests.</summary>
@@ -185,7 +189,9 @@ namespace Plotvale.Scripts.Missions.SectionRow
         public Button? claimButton;
         public RectTransform? slotsContainer;
         public Template<MissionSlotView>? missionSlotPrefab;
+        public WindowAsset? sectionUnlocked, sectionClaimed;
         private SectionMissionPresenter? _presenter;
+        private IMissionPanelView? _panelView;
         private readonly List<MissionSlotView> _missionSlots = [];
 
         public IReadOnlyList<MissionSlotView> Slots => _missionSlots;
@@ -194,6 +200,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
 
         public void Init(UserSection userSection, IMissionPanelView panel, IMissionRepository missions, Action? setupCompleted)
         {
+            _panelView = panel;
             _presenter = new SectionMissionPresenter(userSection, this, missions);
             if (titleText is not null)
                 titleText.Value = Localized(missions.GetSection(userSection.SectionID)?.NameKey);
@@ -214,6 +221,21 @@ namespace Plotvale.Scripts.Missions.SectionRow
         }
 
         public void ClaimSection() => _presenter?.ClaimSection();
+
+        public void ShowCompletedSection(UserAction claimed)
+        {
+            if (sectionClaimed is not null)
+                _panelView?.OpenWindowAsset(sectionClaimed, claimed);
+            else
+                claimed.onConfirmedAction?.Invoke();
+        }
+
+        /// <summary>Celebrates the next section; closing the window moves the carousel there.</summary>
+        public void PlayUnlockAnimation(Section nextSection, UserSection nextUserSection)
+        {
+            if (sectionUnlocked is not null && _panelView is { } panel)
+                panel.OpenWindowAsset(sectionUnlocked, new CategoryUnlockedData(nextSection, UpdateView, () => panel.MoveToSection(nextUserSection)));
+        }
 
         public void UpdateView()
         {
@@ -239,13 +261,26 @@ namespace Plotvale.Scripts.Missions.SectionRow
         private readonly SectionMissionView _view;
         private readonly IMissionRepository _missions;
         private UserSection _userSection;
+        private readonly Section? _section;
+        private UserSection? _nextUserSection;
+        private bool _alreadyUnlocked;
         private bool _destroyed;
 
         public SectionMissionPresenter(UserSection userSection, SectionMissionView view, IMissionRepository missions)
         {
             (_userSection, _view, _missions) = (userSection, view, missions);
+            _section = missions.GetSection(userSection.SectionID);
             missions.UpdatedData += OnUpdateInformation;
+            _nextUserSection = GetNextUserSection();
+            _alreadyUnlocked = _nextUserSection is null || _nextUserSection.Status != MissionState.Locked;
         }
+
+        public UserSection? GetNextUserSection() =>
+            string.IsNullOrEmpty(_section?.UnlockedSection) ? null : _missions.UserSections?.FirstOrDefault(s => s.SectionID == _section.UnlockedSection);
+
+        public Section? GetNextSection() => string.IsNullOrEmpty(_section?.UnlockedSection) ? null : _missions.GetSection(_section.UnlockedSection);
+
+        public UserAction GetClaimedUserAction() => new(OnClosedRewardWindow, null);
 
         public MissionState GetSectionState() => _userSection.Status;
         public int GetCurrentProgress() => _userSection.MissionsCompleted;
@@ -269,14 +304,33 @@ namespace Plotvale.Scripts.Missions.SectionRow
 
         private void OnSectionClaimed(UserSection? userSection)
         {
-            WebSocketPauseHandler.Instance?.Pause(false, this);
             if (userSection is null || _destroyed)
+            {
+                WebSocketPauseHandler.Instance?.Pause(false, this);
                 return;
+            }
             _userSection = userSection;
             _view.UpdateView();
+            // The pause lasts until the player has seen the claimed window.
+            if (userSection.Status == MissionState.Claimed)
+                _view.ShowCompletedSection(GetClaimedUserAction());
+            else
+                WebSocketPauseHandler.Instance?.Pause(false, this);
         }
 
-        public void OnMissionClaimed() => OnUpdateInformation();
+        public void OnClosedRewardWindow() => WebSocketPauseHandler.Instance?.Pause(false, this);
+
+        public void OnMissionClaimed()
+        {
+            OnUpdateInformation();
+            if (_destroyed || _section is null || string.IsNullOrEmpty(_section.UnlockedSection))
+                return;
+            _nextUserSection = GetNextUserSection();
+            if (_alreadyUnlocked || _nextUserSection is null || _nextUserSection.Status == MissionState.Locked || GetNextSection() is not { } next)
+                return;
+            _alreadyUnlocked = true;
+            _view.PlayUnlockAnimation(next, _nextUserSection);
+        }
 
         private void OnUpdateInformation()
         {
@@ -438,6 +492,8 @@ namespace Plotvale.Scripts.Missions
             var (_, content) = WindowLayout.ScrollGrid(go.Transform, "Missions", new Vector2(0f, -20f), new Vector2(Width - 20f, 1000f), new Vector2(Width - 60f, 170f), 14f, 8, 1);
             row.slotsContainer = content;
             row.missionSlotPrefab = Slot;
+            row.sectionUnlocked = Plotvale.Scripts.UI.Priority.MissionPriorityTemplates.CategoryUnlocked;
+            row.sectionClaimed = Plotvale.Scripts.UI.Priority.MissionPriorityTemplates.Reward;
             return row;
         });
 
