@@ -21,6 +21,14 @@ public sealed class WindowProviderTests : IDisposable
         }
     }
 
+    // A window opened by its asset only, with no presenter type.
+    public sealed class Plain : PopupBase
+    {
+        public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(true);
+    }
+
+    private static WindowTemplate Untyped(string name) => WindowTemplate.Create(name, parent => WindowLayout.Root<Plain>(parent, "w"));
+
     private static WindowTemplate T<TP>(string? name = null) where TP : class =>
         WindowTemplate.Create(name ?? typeof(TP).Name, parent => WindowLayout.Root<W<TP>>(parent, "w"));
 
@@ -50,9 +58,9 @@ public sealed class WindowProviderTests : IDisposable
         using var errors = new LogCapture(LogLevel.Error);
         var provider = new WindowProviderFromFolder();
 
-        provider.SetWindows([T<IP1>("first"), T<IP2>(), T<IP1>("again")]);
+        provider.SetWindows([Untyped("plain"), T<IP1>("first"), T<IP2>(), T<IP1>("again"), Untyped("other plain")]);
 
-        Assert.Equal(["first", "IP2"], provider.windows.Select(w => w!.Name));
+        Assert.Equal(["plain", "first", "IP2", "other plain"], provider.windows.Select(w => w!.Name));
         Assert.Null(provider.GetWindow<IP3>());
         Assert.Equal(
             ["Windows with same presenter detected: first and again,taken out from list again", "Missing window with type IP3"],

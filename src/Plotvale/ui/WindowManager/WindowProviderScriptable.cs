@@ -39,7 +39,8 @@ public class WindowProviderScriptable
     {
         for (var i = 0; i < windows.Count; i++)
         {
-            if (windows[i] is not { } first)
+            // Windows without a presenter type are opened by their asset only, so they cannot clash.
+            if (windows[i] is not { } first || first.PresenterType is null)
                 continue;
             for (var j = 0; j < windows.Count; j++)
             {
