@@ -47,8 +47,8 @@ public static class BranchWindowTemplates
         var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
         var repairAll = WindowLayout.LocalizedButton(p, "RepairAllButton", "branch_repair_all_btn", new Vector2(Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f));
         var group = parts.AddComponent<ToggleGroup>();
-        var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true);
-        var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false);
+        var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true, Width);
+        var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false, Width);
 
         var listHolder = new GameObject("PropertiesList", p);
         listHolder.Transform.Stretch();
@@ -76,8 +76,8 @@ public static class BranchWindowTemplates
         scroll.Horizontal = false;
         var tab = tabHolder.AddComponent<BranchUpgradesTabView>();
         tab.content = content;
-        tab.availableTitleTemplate = Title("upgrades_available");
-        tab.unavailableTitleTemplate = Title("upgrades_unavailable");
+        tab.availableTitleTemplate = Title("upgrades_available", Width);
+        tab.unavailableTitleTemplate = Title("upgrades_unavailable", Width);
         tab.slotTemplate = Slot(Width - 20f);
 
         var view = window.GameObject.AddComponent<BranchView>();
@@ -100,10 +100,11 @@ public static class BranchWindowTemplates
         return window;
     });
 
-    private static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group, bool on)
+    /// <summary>One of a branch window's two tabs, half of a <paramref name="width"/> wide panel.</summary>
+    internal static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group, bool on, float width)
     {
         var go = new GameObject(name, parent);
-        var size = new Vector2(Width / 2f - 40f, 90f);
+        var size = new Vector2(width / 2f - 40f, 90f);
         WindowLayout.Place(go.Transform, position, size);
         var back = go.AddComponent<Image>();
         back.Color = Palette.PanelBorder;
@@ -118,9 +119,9 @@ public static class BranchWindowTemplates
         return toggle;
     }
 
-    private static Template<Text> Title(string key) => new("UpgradesTitle", parent =>
+    internal static Template<Text> Title(string key, float width) => new("UpgradesTitle", parent =>
     {
-        var text = WindowLayout.LocalizedLabel(parent!, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(Width - 40f, 80f));
+        var text = WindowLayout.LocalizedLabel(parent!, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(width - 40f, 80f));
         text.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
         return text;
     });

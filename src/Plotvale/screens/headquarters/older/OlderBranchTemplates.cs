@@ -100,8 +100,8 @@ public static class OlderBranchTemplates
         window.branchInformation = info;
 
         var group = panel.GameObject.AddComponent<ToggleGroup>();
-        window.propertiesToggle = Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true);
-        window.upgradesToggle = Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false);
+        window.propertiesToggle = Branches.BranchWindowTemplates.Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true, Width);
+        window.upgradesToggle = Branches.BranchWindowTemplates.Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false, Width);
 
         var listHolder = new GameObject("PropertiesList", panel);
         listHolder.Transform.Stretch();
@@ -132,8 +132,8 @@ public static class OlderBranchTemplates
         scroll.Horizontal = false;
         var upgrades = tabHolder.AddComponent<BranchUpgradesPopupController>();
         upgrades.content = content;
-        upgrades.availableTitleTemplate = Title("upgrades_available");
-        upgrades.unavailableTitleTemplate = Title("upgrades_unavailable");
+        upgrades.availableTitleTemplate = Branches.BranchWindowTemplates.Title("upgrades_available", Width);
+        upgrades.unavailableTitleTemplate = Branches.BranchWindowTemplates.Title("upgrades_unavailable", Width);
         upgrades.slotTemplate = UpgradeCell;
         window.BranchUpgradesPopupController = upgrades;
         return window;
@@ -189,31 +189,6 @@ public static class OlderBranchTemplates
         row.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
         return row.Value;
     }
-
-    private static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group, bool on)
-    {
-        var go = new GameObject(name, parent);
-        var size = new Vector2(Width / 2f - 40f, 90f);
-        WindowLayout.Place(go.Transform, position, size);
-        var back = go.AddComponent<Image>();
-        back.Color = Palette.PanelBorder;
-        back.CornerRadius = 24f;
-        var mark = Picture(go.Transform, "On", Vector2.Zero, size, Palette.Primary, 24f);
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, size - new Vector2(40f, 20f)));
-        var toggle = go.AddComponent<Toggle>();
-        toggle.TargetGraphic = back;
-        toggle.Graphic = mark;
-        toggle.Group = group;
-        toggle.SetIsOnWithoutNotify(on);
-        return toggle;
-    }
-
-    private static Template<Text> Title(string key) => new("UpgradesTitle", parent =>
-    {
-        var text = WindowLayout.LocalizedLabel(parent!, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(Width - 40f, 80f));
-        text.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
-        return text;
-    });
 
     private static readonly Template<OlderBranchUpgradeCell> UpgradeCell = new("OlderBranchUpgradeCell", parent =>
     {

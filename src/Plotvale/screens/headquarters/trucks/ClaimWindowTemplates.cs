@@ -42,24 +42,9 @@ public static class ClaimWindowTemplates
         window.animationRoot = panel;
         view.claimDecisionWindow = Decision;
         view.claimUpgradeTrucksWindow = TruckUpgradeWindowTemplates.UpgradeAndClaim;
-        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
-        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
-        title.BestFit = true;
-        title.MinFontSize = 28f;
-        WindowLayout.CloseButton(panel);
-
-        var column = new GameObject("Rows", panel).Transform;
-        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16f;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        view.revenueGeneratedContainer = Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack");
-        view.revenuePotentiallyLostContainer = Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle");
-        view.readyForClaimNowContainer = Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins");
-        view.totalTrucksContainer = Row(column, "TotalTrucks", "vault_total_trucks", "game/truck");
-        view.maxCapacityContainer = Row(column, "MaxCapacity", "vault_max_capacity", "game/vault");
-        view.fullInContainer = Row(column, "FullIn", "vault_full_in", "game/hourglass");
+        var rows = Body(panel);
+        (view.revenueGeneratedContainer, view.revenuePotentiallyLostContainer, view.readyForClaimNowContainer,
+            view.totalTrucksContainer, view.maxCapacityContainer, view.fullInContainer) = rows;
 
         var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
         view.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
@@ -97,24 +82,9 @@ public static class ClaimWindowTemplates
     {
         var window = WindowLayout.Root<ClaimPriorityController>(parent, "ClaimPriority", dim: true);
         var panel = WindowLayout.Panel(window, ClaimPanel);
-        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
-        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
-        title.BestFit = true;
-        title.MinFontSize = 28f;
-        WindowLayout.CloseButton(panel);
-
-        var column = new GameObject("Rows", panel).Transform;
-        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16f;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        window.revenueGeneratedContainer = Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack");
-        window.revenuePotentiallyLostContainer = Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle");
-        window.readyForClaimNowContainer = Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins");
-        window.totalTrucksContainer = Row(column, "TotalTrucks", "vault_total_trucks", "game/truck");
-        window.maxCapacityContainer = Row(column, "MaxCapacity", "vault_max_capacity", "game/vault");
-        window.fullInContainer = Row(column, "FullIn", "vault_full_in", "game/hourglass");
+        var rows = Body(panel);
+        (window.revenueGeneratedContainer, window.revenuePotentiallyLostContainer, window.readyForClaimNowContainer,
+            window.totalTrucksContainer, window.maxCapacityContainer, window.fullInContainer) = rows;
 
         var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
         window.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
@@ -127,6 +97,30 @@ public static class ClaimWindowTemplates
         window.claimText.MinFontSize = 22f;
         return window;
     }));
+
+    // The vault header and the six figures both claim windows show.
+    private static (ClaimContainerInfo Generated, ClaimContainerInfo Lost, ClaimContainerInfo Ready, ClaimContainerInfo Trucks,
+        ClaimContainerInfo Capacity, ClaimContainerInfo FullIn) Body(RectTransform panel)
+    {
+        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        WindowLayout.CloseButton(panel);
+
+        var column = new GameObject("Rows", panel).Transform;
+        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 16f;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        return (Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack"),
+            Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle"),
+            Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins"),
+            Row(column, "TotalTrucks", "vault_total_trucks", "game/truck"),
+            Row(column, "MaxCapacity", "vault_max_capacity", "game/vault"),
+            Row(column, "FullIn", "vault_full_in", "game/hourglass"));
+    }
 
     internal static ClaimContainerInfo Row(Transform column, string name, string key, string icon)
     {
