@@ -179,6 +179,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
 
+    /// <summary>The last frame as a JPEG: far smaller than a PNG for pictures kept in the repository.</summary>
+    public void SaveJpeg(string path, int quality = 80)
+    {
+        using var image = Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
     /// <summary>The colour of a window pixel (y down) in the last frame drawn.</summary>
     public Color GetPixel(int x, int y)
     {

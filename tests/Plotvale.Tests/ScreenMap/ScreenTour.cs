@@ -1,0 +1,242 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.Authorizers;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Geolocalization;
+
+using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Tests.Core.Startup;
+using Plotvale.Tests.Support;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+
+namespace Plotvale.Tests.ScreenMap;
+
+/// <summary>
+/// The whole game as a new guest plays it, against the local backend, rendered: taps go where a player's
+/// finger would, and every window reached is saved as a picture under the id the screen map in docs/ gives it.
+/// Pictures go to the temporary folder; with PLOTVALE_SCREEN_MAP set to a folder (docs/screen-map/shots) they
+/// are written there too, which is how the pictures in the repository are refreshed.
+/// </summary>
+public sealed class ScreenTour : IAsyncDisposable
+{
+    public const string ShotsVariable = "PLOTVALE_SCREEN_MAP";
+
+    private readonly ILocationService _location;
+    private readonly ServiceLocator? _earlierServices;
+    private readonly HashSet<string> _shots = [];
+
+    private ScreenTour(LocalBackendFixture backend, StartupGame game, ILocationService location, ServiceLocator? earlier)
+    {
+        Backend = backend;
+        Game = game;
+        _location = location;
+        _earlierServices = earlier;
+    }
+
+    public LocalBackendFixture Backend { get; }
+
+    public StartupGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public UIManager UI => Game.Find<UIManager>()!;
+
+    public GameData Data => Game.Find<GameData>()!;
+
+    /// <summary>The ids saved so far by this tour.</summary>
+    public IReadOnlyCollection<string> Shots => _shots;
+
+    /// <summary>A new guest in the game scene at the default position, start-up windows done, markers on the map.</summary>
+    public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false)
+    {
+        var location = DeviceLocation.Service;
+        var backend = await LocalBackendFixture.StartAsync(configure);
+        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
+        // The process-wide registry keeps the services of earlier games; this one installs its own, as a program run would.
+        var earlier = ServiceLocator.Swap(null);
+        var tour = new ScreenTour(backend, new StartupGame(render: true, tutorial: tutorial), location, earlier);
+        if (!tutorial)
+            tour.ReachGame();
+        return tour;
+    }
+
+    /// <summary>Steps until the map is playable, the start flow has run and the property markers stand.</summary>
+    public void ReachGame()
+    {
+        Assert.True(Game.StepUntilGameReady(), "the game never got ready");
+        Assert.True(Game.StepUntil(() => Game.Find<StartFlowManager>() is not { Done: false }), "the start flow never ended");
+        Assert.True(Game.StepUntil(() => Game.Find<MapEntitiesFactory>()?.propertiesOnMap.Count > 0), "no property markers");
+        Settle();
+    }
+
+    /// <summary>Open windows, newest last.</summary>
+    public List<WindowBase> Live() =>
+        Host.World.FindObjectsByType<WindowBase>().Where(w => w.GameObject.ActiveInHierarchy).OrderBy(w => w.index).ToList();
+
+    /// <summary>Steps until a window of the type is open and its opening has played; answers the newest.</summary>
+    public T Opened<T>() where T : WindowBase
+    {
+        Assert.True(Game.StepUntil(() => Live().OfType<T>().Any()),
+            $"no {typeof(T).Name}; open: {string.Join(", ", Live().Select(w => w.GetType().Name))}");
+        Settle();
+        return Live().OfType<T>().Last();
+    }
+
+    /// <summary>Steps until a window whose object is named so (a window's asset name) is open.</summary>
+    public WindowBase Opened(string windowName)
+    {
+        Assert.True(Game.StepUntil(() => Live().Any(w => Named(w, windowName))),
+            $"no window {windowName}; open: {string.Join(", ", Live().Select(w => w.GameObject.Name))}");
+        Settle();
+        return Live().Last(w => Named(w, windowName));
+    }
+
+    private static bool Named(WindowBase w, string name) =>
+        w.WindowName == name || w.GameObject.Name == name || w.GameObject.Name.StartsWith(name + " ", StringComparison.Ordinal);
+
+    /// <summary>Every button a player can press now, below <paramref name="within"/> or anywhere.</summary>
+    public List<Button> Buttons(Component? within = null) =>
+        (within is null ? Host.World.FindObjectsByType<Button>() : within.GameObject.GetComponentsInChildren<Button>())
+            .Where(b => b.GameObject.ActiveInHierarchy && b.Interactable).ToList();
+
+    /// <summary>Taps the one active button whose object has this name.</summary>
+    public void Tap(string buttonName, Component? within = null)
+    {
+        var matches = Buttons(within).Where(b => b.GameObject.Name == buttonName).ToList();
+        Assert.True(matches.Count > 0, $"no button {buttonName}; buttons: {string.Join(", ", Buttons(within).Select(b => b.GameObject.Name).Distinct())}");
+        Tap(matches[^1]);
+    }
+
+    /// <summary>Taps the button that shows this text, by its localization key or its value.</summary>
+    public void TapText(string keyOrValue, Component? within = null)
+    {
+        var button = Buttons(within).LastOrDefault(b => b.GameObject.GetComponentsInChildren<Text>().Any(t =>
+            t.GameObject.ActiveInHierarchy && (t.Value == keyOrValue || t.GetComponent<LocalizedText>()?.Key == keyOrValue)));
+        Assert.True(button is not null, $"no button showing {keyOrValue}");
+        Tap(button!);
+    }
+
+    public void Tap(Component target)
+    {
+        Game.Click(target);
+        Host.StepFrames(2);
+    }
+
+    /// <summary>Closes every window and steps until none is open.</summary>
+    public void CloseAll()
+    {
+        UI.CloseAll();
+        Assert.True(Game.StepUntil(() => Live().Count == 0), "windows stayed open: " + string.Join(", ", Live().Select(w => w.GetType().Name)));
+        Settle();
+    }
+
+    /// <summary>Lets tweens end and the backend's answers land: no request on its way for half a second of frames.</summary>
+    public void Settle()
+    {
+        Host.StepSeconds(1);
+        var quiet = 0;
+        Assert.True(Game.StepUntil(() =>
+        {
+            quiet = BackendRequests.InFlight == 0 && Host.World.MainThread.Pending == 0 ? quiet + 1 : 0;
+            return quiet >= 30;
+        }), "the backend never fell quiet");
+    }
+
+    /// <summary>Saves the frame as the picture of screen-map entry <paramref name="id"/>.</summary>
+    public void Shot(string id)
+    {
+        Assert.True(_shots.Add(id), "two pictures named " + id);
+        var folder = Path.Combine(ScreenShots.Folder, "screen-map");
+        Directory.CreateDirectory(folder);
+        Host.SaveJpeg(Path.Combine(folder, id + ".jpg"));
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } docs)
+        {
+            Directory.CreateDirectory(docs);
+            Host.SaveJpeg(Path.Combine(docs, id + ".jpg"));
+        }
+    }
+
+    /// <summary>Raises the signed-in player to the level through the backend, as play would, and closes the level-up windows.</summary>
+    public async Task RaiseLevelAsync(int level)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Preferences.GetString(VorrelTokenAuthorizer.TOKEN_PREFS_KEY));
+        for (var i = 0; i < 200 && Data.Level < level; i++)
+        {
+            using var body = new StringContent("""{"amount": 50}""", Encoding.UTF8, "application/json");
+            using var answer = await http.PostAsync(Backend.Server.GameUrl + "/users/experience", body);
+            answer.EnsureSuccessStatusCode();
+            using var json = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
+            if (json.RootElement.GetProperty("level").GetInt32() >= level)
+                break;
+        }
+        Assert.True(Game.StepUntil(() => Data.Level >= level), "the game never heard of level " + level);
+        Settle();
+        CloseAll();
+    }
+
+    /// <summary>Adds money on the backend and steps until the top bar's figure has it.</summary>
+    public async Task GiveMoneyAsync(double soft, double hard = 0)
+    {
+        var id = GameData.LocalUserID;
+        await Backend.Server.SetSoftCurrencyAsync(id, soft);
+        if (hard > 0)
+            await Backend.Server.SetHardCurrencyAsync(id, hard);
+        await Backend.Server.PushUserAsync(id);
+        Assert.True(Game.StepUntil(() => Math.Abs(Data.SoftCurrency - soft) < 0.5), "the game never heard of the money");
+        Settle();
+    }
+
+    /// <summary>The ids listed in the screen map, so a tour shoots only what the map names.</summary>
+    public static IReadOnlySet<string> MapIds()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Plotvale.slnx")))
+            dir = dir.Parent;
+        Assert.NotNull(dir);
+        var ids = new HashSet<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(dir!.FullName, "docs", "screen-map"), "*.md"))
+        {
+            foreach (var line in File.ReadLines(file))
+            {
+                // A window row: | `id` | ...
+                var trimmed = line.TrimStart();
+                if (!trimmed.StartsWith("| `", StringComparison.Ordinal))
+                    continue;
+                var end = trimmed.IndexOf('`', 3);
+                if (end > 3)
+                    ids.Add(trimmed[3..end]);
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>Every picture this tour took is a row of the screen map.</summary>
+    public void AssertShotsAreMapped()
+    {
+        var mapped = MapIds();
+        Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            Game.Dispose();
+        }
+        finally
+        {
+            DeviceLocation.Service = _location;
+            ServiceLocator.Swap(_earlierServices);
+            await Backend.DisposeAsync();
+        }
+    }
+}
