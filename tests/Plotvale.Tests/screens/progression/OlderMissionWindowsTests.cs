@@ -43,6 +43,7 @@ public sealed class OlderMissionWindowsTests : IDisposable
         panel.Missions = missions;
         panel.SetManagerReference(_root.Controller<PanelManager>());
         panel.Open(_ => { }, null);
+        _host.StepSeconds(1);
         return panel;
     }
 
@@ -60,7 +61,7 @@ public sealed class OlderMissionWindowsTests : IDisposable
         missions.Sections[1].NameKey = "mission_section_entrepreneur";
         missions.Sections[1].ConstructionData = missions.Sections[1].ConstructionData with { GlowColor = glow, BackgroundColor = Color.white };
         var panel = Open(missions);
-        Assert.Equal(0, panel.Focus);
+        Assert.Equal(0f, panel.scrollableDisplayController!.Position, 0.01f);
 
         panel.Sections[0].Slots[0].ClaimMission();
         _host.StepSeconds(1.5);
@@ -77,7 +78,7 @@ public sealed class OlderMissionWindowsTests : IDisposable
 
         window.Close();
         _host.StepSeconds(1);
-        Assert.Equal(1, panel.Focus);
+        Assert.Equal(1f, panel.scrollableDisplayController.Position, 0.01f);
         Assert.Null(Opened<MissionCategoryUnlockedPriorityController>());
     }
 

@@ -152,9 +152,12 @@ namespace Plotvale.Scripts.Missions.Extras.NextSectionMark
     {
         public MissionMarker? marker;
 
+        /// <summary>Where the mark reads its sections; the game's callback-style repository unless set before first use.</summary>
+        public IMissionRepository? repository;
+
         private NextSectionMarkPresenter? _presenter;
 
-        public NextSectionMarkPresenter Presenter => _presenter ??= new NextSectionMarkPresenter(this, API.Instance?.Mission);
+        public NextSectionMarkPresenter Presenter => _presenter ??= new NextSectionMarkPresenter(this, repository ?? API.Instance?.Mission);
 
         public void SetUserSection(UserSection? userSection) => Presenter.SetUserSection(userSection);
 

@@ -56,8 +56,28 @@ public static class MissionsTemplates
         window.view = view;
         view.markerFactory = new MissionMarkerFactory { missionMarker = Marker(withBadge: true) };
 
+        var controller = MarkerCarousel(panel, new Vector2(0f, 670f));
+        view.markersContainer = controller.Transform;
+        view.scrollableDisplayController = controller;
+
+        var stack = new GameObject("Sections", panel);
+        WindowLayout.Place(stack.Transform, new Vector2(0f, -190f), new Vector2(SectionWidth, SectionHeight));
+        view.sectionContainer = stack.Transform;
+        view.slideAnimationController = stack.AddComponent<SlideAnimationController>();
+        view.sectionPrefab = Section;
+        // Drags over the headers turn the sections too.
+        panel.GameObject.AddComponent<MissionsSwipeInput>().view = view;
+        var trigger = window.GameObject.AddComponent<TutorialMissionTrigger>();
+        trigger.missionsView = view;
+        view.OnOpenCompleted.AddListener(trigger.OnOpenCompleted);
+        return window;
+    });
+
+    /// <summary>The snapping strip of section markers above a missions screen's sections.</summary>
+    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position)
+    {
         var carousel = new GameObject("Markers", panel);
-        WindowLayout.Place(carousel.Transform, new Vector2(0f, 670f), new Vector2(SectionWidth, 190f));
+        WindowLayout.Place(carousel.Transform, position, new Vector2(SectionWidth, 190f));
         carousel.AddComponent<Image>().Color = Color.clear;
         carousel.AddComponent<RectMask>();
         var input = carousel.AddComponent<ScrollableInput>();
@@ -77,21 +97,8 @@ public static class MissionsTemplates
         controller.input = input;
         controller.lerpTime = 0.35f;
         controller.elastic = false;
-        view.markersContainer = carousel.Transform;
-        view.scrollableDisplayController = controller;
-
-        var stack = new GameObject("Sections", panel);
-        WindowLayout.Place(stack.Transform, new Vector2(0f, -190f), new Vector2(SectionWidth, SectionHeight));
-        view.sectionContainer = stack.Transform;
-        view.slideAnimationController = stack.AddComponent<SlideAnimationController>();
-        view.sectionPrefab = Section;
-        // Drags over the headers turn the sections too.
-        panel.GameObject.AddComponent<MissionsSwipeInput>().view = view;
-        var trigger = window.GameObject.AddComponent<TutorialMissionTrigger>();
-        trigger.missionsView = view;
-        view.OnOpenCompleted.AddListener(trigger.OnOpenCompleted);
-        return window;
-    });
+        return controller;
+    }
 
     public static Template<SectionView> Section { get; } = new("SectionView", parent =>
     {
@@ -136,8 +143,22 @@ public static class MissionsTemplates
         view.CategoryReward = WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
         view.CategoryRewardSmall = WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
 
-        var viewport = new GameObject("Missions", go.Transform);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        view.missionSlotContainer = scroll.Content;
+        view.missionScrollRect = scroll;
+        view.missionViewPrefab = Row;
+
+        view.sectionLockedView = LockCover(go.Transform);
+        view.unlockedSectionWindow = UnlockedSection;
+        view.sectionCompletedWindowPrefab = SectionCompleted;
+        return view;
+    });
+
+    /// <summary>A scrolling column of mission rows that grows with them.</summary>
+    internal static ScrollRect MissionColumn(Transform parent, Vector2 position, Vector2 size)
+    {
+        var viewport = new GameObject("Missions", parent);
+        WindowLayout.Place(viewport.Transform, position, size);
         viewport.AddComponent<Image>().Color = Color.clear;
         viewport.AddComponent<RectMask>().Padding = 4f;
         var content = new GameObject("Content", viewport.Transform).Transform;
@@ -155,15 +176,8 @@ public static class MissionsTemplates
         scroll.Content = content;
         scroll.Viewport = viewport.Transform;
         scroll.Horizontal = false;
-        view.missionSlotContainer = content;
-        view.missionScrollRect = scroll;
-        view.missionViewPrefab = Row;
-
-        view.sectionLockedView = LockCover(go.Transform);
-        view.unlockedSectionWindow = UnlockedSection;
-        view.sectionCompletedWindowPrefab = SectionCompleted;
-        return view;
-    });
+        return scroll;
+    }
 
     public static Template<MissionView> Row { get; } = new("MissionView", parent =>
     {
@@ -199,20 +213,7 @@ public static class MissionsTemplates
         var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
         view.others = [Only(claim.GameObject, MissionState.Claimable), Only(claimed, MissionState.Claimed)];
 
-        var detailsButton = new GameObject("DetailsButton", main.Transform);
-        WindowLayout.Place(detailsButton.Transform, new Vector2(-400f, -45f), new Vector2(60f));
-        var arrowImage = detailsButton.AddComponent<Image>();
-        var button = detailsButton.AddComponent<Button>();
-        button.TargetGraphic = arrowImage;
-        button.OnClick.AddListener(view.HandleDetailInformationClick);
-        var arrow = detailsButton.AddComponent<ButtonExtraInformationView>();
-        arrow.image = arrowImage;
-        arrow.arrowDown = WindowLayout.Icon(detailsButton.Transform, "tabler/minus", 50f, Palette.Muted).Sprite;
-        arrow.arrowRight = WindowLayout.Icon(detailsButton.Transform, "tabler/chevron-right", 50f, Palette.Muted).Sprite;
-        for (var i = detailsButton.Transform.ChildCount - 1; i >= 0; i--)
-            EngineObject.Destroy(detailsButton.Transform.GetChild(i).GameObject);
-        arrowImage.Sprite = arrow.arrowRight;
-        arrowImage.PreserveAspect = true;
+        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), view.HandleDetailInformationClick);
 
         var locked = new GameObject("LockedByLevel", main.Transform);
         locked.Transform.Stretch();
@@ -227,8 +228,35 @@ public static class MissionsTemplates
         view.lockedByLevelContainer = locked;
         locked.SetActive(false);
 
-        var block = new GameObject("Details", go.Transform);
-        block.Transform.SizeDelta = new Vector2(RowWidth, 190f);
+        view.extraInformationContainer = DetailsBlock(go.Transform, RowWidth, arrow);
+        return view;
+    });
+
+    /// <summary>The control that unfolds a mission's details: an arrow, right while folded, down while open.</summary>
+    internal static ButtonExtraInformationView DetailsButton(Transform parent, Vector2 position, Action onClick)
+    {
+        var detailsButton = new GameObject("DetailsButton", parent);
+        WindowLayout.Place(detailsButton.Transform, position, new Vector2(60f));
+        var arrowImage = detailsButton.AddComponent<Image>();
+        var button = detailsButton.AddComponent<Button>();
+        button.TargetGraphic = arrowImage;
+        button.OnClick.AddListener(onClick);
+        var arrow = detailsButton.AddComponent<ButtonExtraInformationView>();
+        arrow.image = arrowImage;
+        arrow.arrowDown = WindowLayout.Icon(detailsButton.Transform, "tabler/minus", 50f, Palette.Muted).Sprite;
+        arrow.arrowRight = WindowLayout.Icon(detailsButton.Transform, "tabler/chevron-right", 50f, Palette.Muted).Sprite;
+        for (var i = detailsButton.Transform.ChildCount - 1; i >= 0; i--)
+            EngineObject.Destroy(detailsButton.Transform.GetChild(i).GameObject);
+        arrowImage.Sprite = arrow.arrowRight;
+        arrowImage.PreserveAspect = true;
+        return arrow;
+    }
+
+    /// <summary>A mission's details under its row, folded at first.</summary>
+    internal static ExtraInformationMissionBlockView DetailsBlock(Transform row, float width, ButtonExtraInformationView arrow)
+    {
+        var block = new GameObject("Details", row);
+        block.Transform.SizeDelta = new Vector2(width, 190f);
         block.AddComponent<LayoutElement>().PreferredHeight = 190f;
         var blockFace = block.AddComponent<Image>();
         blockFace.CornerRadius = 24f;
@@ -241,10 +269,9 @@ public static class MissionsTemplates
         details.image.Color = Color.white;
         details.text = WindowLayout.Label(block.Transform, "Text", "", UiStyles.Body, new Vector2(80f, 0f), new Vector2(660f, 170f), HorizontalTextAlignment.Left);
         details.button = arrow;
-        view.extraInformationContainer = details;
         block.SetActive(false);
-        return view;
-    });
+        return details;
+    }
 
     /// <summary>A section's emblem: a framed disc with the section's icon, its shine and its lock; with a badge on the carousel.</summary>
     public static Template<MissionMarker> Marker(bool withBadge, float size = 170f) => new("MissionMarker", parent =>
@@ -336,7 +363,7 @@ public static class MissionsTemplates
         return window;
     });
 
-    private static TweenAnimation Pop(GameObject owner, Transform target)
+    internal static TweenAnimation Pop(GameObject owner, Transform target)
     {
         var animation = owner.AddComponent<TweenAnimation>();
         animation.build = _ =>
@@ -347,7 +374,7 @@ public static class MissionsTemplates
         return animation;
     }
 
-    private static NextSectionMarkView NextMark(Transform parent, string name, Vector2 position, float size)
+    internal static NextSectionMarkView NextMark(Transform parent, string name, Vector2 position, float size)
     {
         var holder = new GameObject(name, parent);
         WindowLayout.Place(holder.Transform, position, new Vector2(size));
@@ -356,7 +383,7 @@ public static class MissionsTemplates
         return mark;
     }
 
-    private static SectionLockedView LockCover(Transform parent)
+    internal static SectionLockedView LockCover(Transform parent)
     {
         var go = new GameObject("SectionLocked", parent);
         go.Transform.Stretch();
@@ -418,7 +445,7 @@ public static class MissionsTemplates
         return view;
     }
 
-    private static TextStateChanger StateText(Transform parent, string name, TextStyle style, Vector2 position, Vector2 size)
+    internal static TextStateChanger StateText(Transform parent, string name, TextStyle style, Vector2 position, Vector2 size)
     {
         var text = WindowLayout.Label(parent, name, "", style, position, size, HorizontalTextAlignment.Left);
         var changer = text.GameObject.AddComponent<TextStateChanger>();
@@ -426,7 +453,7 @@ public static class MissionsTemplates
         return changer;
     }
 
-    private static ObjectStateChanger Only(GameObject go, MissionState state)
+    internal static ObjectStateChanger Only(GameObject go, MissionState state)
     {
         var changer = go.AddComponent<ObjectStateChanger>();
         changer.states = [.. StateNames.Select(n => new ObjectStateChanger.State(n, n == state.ToString()))];

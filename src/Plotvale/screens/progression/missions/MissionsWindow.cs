@@ -335,7 +335,7 @@ public sealed class MissionsWindow : PopupBaseGeneric<IMissionsPresenter>
 /// <summary>
 /// The section markers in a snapping carousel above a stack of section panels that slides and fades with it.
 /// </summary>
-public sealed class MissionsView : Behaviour, IMissionsView, IClaimableMissionsView
+public sealed class MissionsView : Behaviour, IMissionsView, IClaimableMissionsView, ISectionSwipeHandler
 {
     public Transform? markersContainer;
     public MissionMarkerFactory markerFactory = new();
@@ -452,12 +452,18 @@ public sealed class MissionsView : Behaviour, IMissionsView, IClaimableMissionsV
     }
 }
 
+/// <summary>A missions screen that turns its sections on a swipe.</summary>
+public interface ISectionSwipeHandler
+{
+    void HandleSwipeEvent(Vector2 delta);
+}
+
 /// <summary>Turns a drag over the window into the swipe of its sections, in units of a fifth of the screen's width.</summary>
 public sealed class MissionsSwipeInput : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float Unit = 200f;
 
-    public MissionsView? view;
+    public ISectionSwipeHandler? view;
 
     public void OnBeginDrag(PointerEventData eventData)
     {

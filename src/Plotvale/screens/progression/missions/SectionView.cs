@@ -241,14 +241,17 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
         {
             if (missionSlotContainer is RectTransform container)
                 LayoutRebuilder.ForceRebuildLayoutImmediate(container);
-            StartCoroutine(ScrollIntoView(rectTransform));
+            StartCoroutine(ScrollIntoView(missionScrollRect, rectTransform));
         }
 
-        // Scrolls down just far enough to show the row's bottom edge; a row in view or above it causes no scroll.
-        private IEnumerator ScrollIntoView(RectTransform row)
+        /// <summary>
+        /// At the end of the frame, scrolls down just far enough to show the row's bottom edge; a row in view or
+        /// above it causes no scroll.
+        /// </summary>
+        internal static IEnumerator ScrollIntoView(ScrollRect? missionScrollRect, RectTransform row)
         {
             yield return new WaitForEndOfFrame();
-            if (missionScrollRect?.Content is not { } content || missionScrollRect.Viewport is not { } viewport || !row.IsAlive())
+            if (missionScrollRect?.Content is not { } content || missionScrollRect.Viewport is not { } viewport || !row.IsAlive() || !missionScrollRect.IsAlive())
                 yield break;
             var b = row.AnchoredPosition.Y - row.Rect.Height / 2f;
             var p = missionScrollRect.VerticalNormalizedPosition;
