@@ -51,8 +51,11 @@ public sealed class OlderMissionPanelTests : IDisposable
         public void GetAllMissionsInformationDTOs(Action<bool>? onSuccess) => onSuccess?.Invoke(true);
         public void UpdateAllMissionsInformationDTOs(Action<bool>? callback) => callback?.Invoke(true);
 
+        public int Claims;
+
         public void ClaimMission(string userMissionID, Action<UserMission?, UserSection?>? onMissionClaimed)
         {
+            Claims++;
             if (RefuseClaims)
             {
                 onMissionClaimed?.Invoke(null, null);

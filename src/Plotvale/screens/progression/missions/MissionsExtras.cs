@@ -245,7 +245,10 @@ namespace Plotvale.Scripts.Missions.Extras.ExtraInformation
                 var answer = await service.GetSpriteAsync(path, CancellationToken.None);
                 // A row destroyed meanwhile drops the picture.
                 if (answer.IsOK && _view?.Image is { } image && image.IsAlive())
+                {
                     image.Sprite = answer.Data;
+                    image.GameObject.SetActive(true);
+                }
             }
             catch (Exception e)
             {

@@ -267,6 +267,8 @@ public static class MissionsTemplates
         details.image = picture.AddComponent<Image>();
         details.image.PreserveAspect = true;
         details.image.Color = Color.white;
+        // Shown once a picture has arrived; an empty frame would read as a broken image.
+        picture.SetActive(false);
         details.text = WindowLayout.Label(block.Transform, "Text", "", UiStyles.Body, new Vector2(80f, 0f), new Vector2(660f, 170f), HorizontalTextAlignment.Left);
         details.button = arrow;
         block.SetActive(false);
