@@ -71,7 +71,17 @@ public sealed class HeldMissions : IMissionsService
 
     public IEnumerable<UserMission> GetUserMissions() => UserMissionsList;
     public IEnumerable<UserSection> GetUserSections() => UserSectionsList;
-    public void Update(UserMission[] userMissions) { }
+    /// <summary>Merges pushed records as the service does and raises its event.</summary>
+    public void Update(UserMission[] userMissions)
+    {
+        foreach (var mission in userMissions)
+        {
+            UserMissionsList.RemoveAll(m => m.MissionID == mission.MissionID);
+            UserMissionsList.Add(mission);
+        }
+        UserMissionsUpdated?.Invoke(this, userMissions);
+    }
+
     public IEnumerable<Mission> GetMissions(string sectionID) => Missions.Where(m => m.SectionID == sectionID);
     public UserMission? GetUserMission(string missionID) => UserMissionsList.Find(m => m.MissionID == missionID);
     public Mission? GetMission(string missionID) => Missions.Find(m => m.ID == missionID);
@@ -81,7 +91,16 @@ public sealed class HeldMissions : IMissionsService
         [.. missions.Select(m => GetUserMission(m.ID!)).OfType<UserMission>()];
     public List<UserMission> GetClaimableUserMissions() => [.. UserMissionsList.Where(m => m.Status == MissionState.Claimable)];
     public List<UserSection> GetClaimableUserSections() => [.. UserSectionsList.Where(s => s.Status == MissionState.Claimable)];
-    public void Update(UserSection[] userMissions) { }
+    public void Update(UserSection[] userSections)
+    {
+        foreach (var section in userSections)
+        {
+            if (GetUserSection(section.SectionID) is { } stored)
+                (stored.Status, stored.MissionsCompleted) = (section.Status, section.MissionsCompleted);
+        }
+        UserSectionsUpdated?.Invoke(this, userSections);
+    }
+
     public List<Mission> GetMissions(IEnumerable<string> missionsIds) => [.. missionsIds.Select(GetMission).OfType<Mission>()];
     public void Initialize() { }
     public Task<bool> GetAllMissionsAsync() => Task.FromResult(true);

@@ -1,6 +1,8 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.HelperClasses.Notifications.SectionNotifications;
 using Plotvale.Scripts.Backend.WebSocket;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Missions;
@@ -142,6 +144,33 @@ public sealed class OlderMissionWindowsTests : IDisposable
         Assert.False(_socket.GetStatus().paused);
         Assert.True(slot.Presenter.ProcessInput);
         Assert.Equal(1, slot.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_claim_here_reaches_the_missions_service_so_the_section_badges_count_it()
+    {
+        var earlier = ServiceLocator.Swap(null);
+        try
+        {
+            var service = new HeldMissions().Section("s1", MissionState.InProgress, 0, 2, MissionState.Claimable, MissionState.InProgress);
+            ServiceLocator.Instance.RegisterService<IMissionsService>(service);
+            var missions = new ScriptedMissions();
+            missions.Add("s1", MissionState.InProgress, ("s10", MissionState.Claimable), ("s11", MissionState.InProgress));
+            var panel = Open(missions);
+            var badge = panel.Markers[0].GetComponentInChildren<SectionNotification>(includeInactive: true)!;
+            Assert.Equal(1, badge.Amount);
+
+            panel.Sections[0].Slots[0].ClaimMission();
+            _host.StepFrames(3);
+
+            Assert.Equal(MissionState.Claimed, service.GetUserMission("s10")!.Status);
+            Assert.Equal(1, service.GetUserSection("s1")!.MissionsCompleted);
+            Assert.Equal(0, badge.Amount);
+        }
+        finally
+        {
+            ServiceLocator.Swap(earlier);
+        }
     }
 
     private static ScriptedMissions LookChain()

@@ -4,6 +4,8 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Missions;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities.Missions;
 using Plotvale.Scripts.Backend.Entities.Rewards;
 using Plotvale.Scripts.Backend.Repositories.Missions;
@@ -435,6 +437,22 @@ namespace Plotvale.Scripts.Missions.SectionRow
         /// <summary>Where pauses go; the scene's handler unless a test gives another.</summary>
         public static Func<WebSocketPauseHandler?> PauseHandler { get; set; } = () => WebSocketPauseHandler.Instance;
 
+        /// <summary>
+        /// Claims here answer only this panel's repository; the task-style service behind the missions button,
+        /// the section badges and the missions window hears of them too, with copies of the answered records.
+        /// </summary>
+        internal static void Share(UserMission? userMission, params UserSection?[] userSections)
+        {
+            if (ServiceLocator.Instance.GetService<IMissionsService>() is not { } service)
+                return;
+            if (userMission is not null)
+                service.Update([new UserMission { MissionID = userMission.MissionID, Status = userMission.Status, ObjectivesCompleted = userMission.ObjectivesCompleted }]);
+            UserSection[] sections = [.. userSections.OfType<UserSection>()
+                .Select(s => new UserSection { User = s.User, SectionID = s.SectionID, Status = s.Status, MissionsCompleted = s.MissionsCompleted })];
+            if (sections.Length > 0)
+                service.Update(sections);
+        }
+
         public IMissionSlotView? CurrentlyExpanded { get; private set; }
 
         public UserSection? GetNextUserSection() => _nextUserSection;
@@ -503,6 +521,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
                 return;
             }
             _userSection = userSection;
+            Share(null, userSection);
             if (userSection.Status == MissionState.Claimed)
             {
                 _view.PlayClaimAnimation();
@@ -536,6 +555,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
             if (_alreadyUnlocked || _nextUserSection.Status == MissionState.Locked)
                 return;
             _alreadyUnlocked = true;
+            Share(null, _nextUserSection);
             _view.PlayUnlockAnimation();
         }
 
@@ -795,6 +815,7 @@ namespace Plotvale.Scripts.Missions.Slot
             }
             TutorialNotice.Send(TutorialTriggerAction.MissionClaimed);
             _userMission = userMission;
+            SectionMissionPresenter.Share(userMission, userSection);
             _view.PlayClaimAnimation();
         }
 
