@@ -48,8 +48,6 @@ namespace Plotvale.Scripts.Missions.Panel
         private readonly UserSection[] _userSections = [.. repository.GetUserSections()];
         private int _currentIndex;
 
-        public IMissionPanelView View => _view;
-
         public UserSection[] GetUserSections() => _userSections;
 
         /// <summary>The last section that is not locked; the first when every one is locked.</summary>
@@ -434,8 +432,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
             _alreadyUnlocked = _nextUserSection is null || _nextUserSection.Status != MissionState.Locked;
         }
 
-        /// <summary>Where pauses go; the scene's handler unless a test gives another.</summary>
-        public static Func<WebSocketPauseHandler?> PauseHandler { get; set; } = () => WebSocketPauseHandler.Instance;
+        internal static void Pause(bool pause, IWebSocketPause key) => WebSocketPauseHandler.Instance?.Pause(pause, key);
 
         /// <summary>
         /// Claims here answer only this panel's repository; the task-style service behind the missions button,
@@ -509,7 +506,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
         {
             if (_userSection.Status != MissionState.Claimable)
                 return;
-            PauseHandler()?.Pause(true, this);
+            Pause(true, this);
             _missions.ClaimSection(_userSection.SectionID, OnSectionClaimed);
         }
 
@@ -517,7 +514,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
         {
             if (userSection is null || _gameObjectDestroyed)
             {
-                PauseHandler()?.Pause(false, this);
+                Pause(false, this);
                 return;
             }
             _userSection = userSection;
@@ -529,7 +526,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
             }
             // Any other answer ends the claim here: nothing will be shown that could release the pause later.
             _view.UpdateView();
-            PauseHandler()?.Pause(false, this);
+            Pause(false, this);
         }
 
         /// <summary>The pause lasts until the player has closed the claimed window.</summary>
@@ -541,7 +538,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
             _view.ShowCompletedSection();
         }
 
-        public void OnClosedRewardWindow() => PauseHandler()?.Pause(false, this);
+        public void OnClosedRewardWindow() => Pause(false, this);
 
         /// <summary>After a slot's claim: refresh, and celebrate the next section the first time it opens.</summary>
         public void OnMissionClaimed()
@@ -575,7 +572,7 @@ namespace Plotvale.Scripts.Missions.SectionRow
             _gameObjectDestroyed = true;
             _missions.UpdatedData -= OnUpdateInformation;
             // A row closed in the middle of a claim lets the socket go.
-            PauseHandler()?.Pause(false, this);
+            Pause(false, this);
         }
 
         internal static string Localized(string? key) => LocalizationManager.Instance?.GetLocalizedValue(key ?? "") ?? key ?? "";
@@ -787,7 +784,7 @@ namespace Plotvale.Scripts.Missions.Slot
             _missions.UpdatedData -= MissionOnUpdatedData;
         }
 
-        private static void Pause(bool pause, IWebSocketPause key) => SectionMissionPresenter.PauseHandler()?.Pause(pause, key);
+        private static void Pause(bool pause, IWebSocketPause key) => SectionMissionPresenter.Pause(pause, key);
 
         public void ClaimMission()
         {
