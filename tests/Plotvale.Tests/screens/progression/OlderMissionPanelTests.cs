@@ -48,7 +48,14 @@ public sealed class OlderMissionPanelTests : IDisposable
 
         public void Changed() => UpdatedData?.Invoke();
 
-        public void GetAllMissionsInformationDTOs(Action<bool>? onSuccess) => onSuccess?.Invoke(true);
+        /// <summary>Runs at each read, as if the backend's records had changed meanwhile.</summary>
+        public Action? OnRead;
+
+        public void GetAllMissionsInformationDTOs(Action<bool>? onSuccess)
+        {
+            OnRead?.Invoke();
+            onSuccess?.Invoke(true);
+        }
         public void UpdateAllMissionsInformationDTOs(Action<bool>? callback) => callback?.Invoke(true);
 
         public int Claims;
@@ -208,6 +215,18 @@ public sealed class OlderMissionPanelTests : IDisposable
         Assert.Equal(0f, panel.scrollableDisplayController!.Position, 0.01f);
         Assert.Equal(0, panel.Presenter!.GetLastUnlocked());
         Assert.Equal(3, panel.Markers.Count);
+    }
+
+    [Fact]
+    public void Each_opening_reads_the_missions_afresh()
+    {
+        var missions = new ScriptedMissions();
+        missions.Add("s1", MissionState.InProgress, ("A", MissionState.InProgress));
+        missions.OnRead = () => missions.UserMissions![0].SetStatus(MissionState.Claimable);
+
+        var (panel, _) = Open(missions);
+
+        Assert.True(ClaimShown(panel.Sections[0].Slots[0]));
     }
 
     [Fact]

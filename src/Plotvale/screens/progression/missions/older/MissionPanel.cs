@@ -104,15 +104,13 @@ namespace Plotvale.Scripts.Missions.Panel
                 Show(false);
                 return;
             }
-            // The catalogue is read once per game; a panel opened before that reads it first.
-            if (missions.UserSections is null)
-                missions.GetAllMissionsInformationDTOs(ok =>
-                {
-                    if (this.IsAlive())
-                        Build(missions);
-                });
-            else
-                Build(missions);
+            // Progress pushed since the last read reaches only the missions service, so each opening reads afresh,
+            // as the missions window does.
+            missions.GetAllMissionsInformationDTOs(ok =>
+            {
+                if (this.IsAlive())
+                    Build(missions);
+            });
         }
 
         private void Build(IMissionRepository missions)
