@@ -43,7 +43,7 @@ public sealed class ScreenTour : IAsyncDisposable
 
     public LocalBackendFixture Backend { get; }
 
-    public StartupGame Game { get; }
+    public StartupGame Game { get; private set; }
 
     public HeadlessHost Host => Game.Host;
 
@@ -224,6 +224,40 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var mapped = MapIds();
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
+    }
+
+    /// <summary>A new guest at the first scene, before any sign-in: the tour steps on from there itself.</summary>
+    public static async Task<ScreenTour> StartAtFirstSceneAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool permissionExplained = false)
+    {
+        var location = DeviceLocation.Service;
+        var backend = await LocalBackendFixture.StartAsync(configure);
+        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
+        var earlier = ServiceLocator.Swap(null);
+        return new ScreenTour(backend, new StartupGame(render: true, permissionExplained: permissionExplained), location, earlier);
+    }
+
+    /// <summary>Quits this game and starts the program again against the same backend, as a returning player: the stored token signs in.</summary>
+    public void Restart(bool reachGame = true)
+    {
+        var data = Host.DataPath;
+        Preferences.Save();
+        Game.Dispose();
+        ServiceLocator.Swap(null);
+        Game = new StartupGame(render: true, dataPath: data);
+        if (reachGame)
+            ReachGame();
+    }
+
+    /// <summary>Taps the map marker with this label (Property_id, Cluster_n, Branch_id) where a finger would.</summary>
+    public void TapMarker(string label)
+    {
+        var map = Game.Find<Plotvale.Engine.Maps.MapView>();
+        Assert.NotNull(map);
+        var marker = map!.FlatMarkers.FindByLabel(label);
+        Assert.True(marker is not null, "no marker " + label);
+        Assert.True(map.TryLonLatToScreen(marker!.Position.Longitude, marker.Position.Latitude, out var screen), "marker " + label + " is off screen");
+        Host.Click(Host.Mapping.ScreenToCanvas(screen));
+        Host.StepFrames(2);
     }
 
     public async ValueTask DisposeAsync()
