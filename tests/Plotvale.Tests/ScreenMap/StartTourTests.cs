@@ -113,3 +113,111 @@ public sealed class StartTourTests
         return tour.Game.Find<PanelLogin>()!;
     }
 }
+
+public sealed class StartMapTourTests
+{
+    private static string Names(IEnumerable<Button> buttons) => string.Join(", ", buttons.Select(b => b.GameObject.Name).Distinct());
+
+    private static string Open(ScreenTour tour) => string.Join(", ", tour.Live().Select(w => w.GameObject.Name));
+
+    [Fact]
+    public async Task The_map_opens_its_markers_travel_and_both_vehicles()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+
+        // Markers: a cluster lists its places; a place opens its business window, the player's branch its popup.
+        tour.TapMarker(tour.ReachableMarker("Cluster_"));
+        var cluster = tour.Opened("PropertiesClusterWindow");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == "cluster_title");
+        Assert.True(tour.Buttons(cluster).Count > 2, "the cluster window lists no place");
+        tour.Shot("map-cluster");
+        tour.CloseAll();
+        tour.TapMarker(tour.ReachableMarker("Property_"));
+        tour.Opened<Plotvale.Scripts.Properties.Business.BusinessWindow>();
+        tour.CloseAll();
+        tour.TapMarker(tour.ReachableMarker("Branch_"));
+        tour.Opened("BranchPopUpWindow");
+        tour.CloseAll();
+
+        // The plane lists the player's branches; one is a flight away.
+        tour.Tap("TravelButton");
+        var travel = tour.Opened("TeleportWindow");
+        Assert.Single(tour.Buttons(travel), b => b.GameObject.Name == "CellSucursal");
+        tour.Shot("map-travel");
+        tour.Tap("CellSucursal", travel);
+        tour.Host.StepSeconds(1);
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizationManager.Instance.GetLocalizedValue("teleport_window_to_branch_title"));
+        tour.Shot("map-travel-flight");
+        tour.Host.StepSeconds(3);
+        tour.Settle();
+        tour.Tap("BackToMyPositionButton");
+        tour.Host.StepSeconds(4);
+        tour.Settle();
+
+        // The drone: Explore, the flight with its battery, the landing, and the cooldown after it.
+        tour.Tap("VehicleButton");
+        var explore = tour.Opened("ExplorationPopUpWindow");
+        tour.Shot("map-explore");
+        tour.Tap("DroneButton", explore);
+        tour.Host.StepSeconds(3);
+        tour.Settle();
+        Assert.Contains(tour.Buttons(), b => b.GameObject.Name == "LandButton");
+        tour.Shot("map-drone");
+        tour.Tap("LandButton");
+        tour.Host.StepSeconds(3);
+        tour.Settle();
+        Assert.Contains(tour.Buttons(), b => b.GameObject.Name == "RedeployButton");
+        tour.Shot("map-drone-landed");
+        tour.Tap("ReturnToLaunchButton");
+        tour.Host.StepSeconds(4);
+        tour.Settle();
+        tour.Tap("VehicleButton");
+        explore = tour.Opened("ExplorationPopUpWindow");
+        Assert.Contains(tour.Buttons(explore), b => b.GameObject.Name == "PaidDroneButton");
+        // An hour's cooldown, counted on the same clock as the backend's.
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains("59m", StringComparison.Ordinal));
+        tour.Shot("map-explore-cooldown");
+
+        // The satellite: the landmarks, the question, and the map over the chosen city.
+        tour.Tap("SatelliteButton", explore);
+        var list = tour.Opened("GlobalExplorationPopupWindow");
+        Assert.True(tour.Buttons(list).Count(b => b.GameObject.Name == "GlobalDestinationCell") >= 5);
+        tour.Shot("map-satellite-list");
+        tour.Tap("GlobalDestinationCell", list);
+        var send = tour.Opened("SatelliteDeployPopupWindow");
+        tour.Shot("map-satellite-send");
+        tour.Tap("DeployButton", send);
+        tour.Host.StepSeconds(4);
+        tour.Settle();
+        Assert.Empty(tour.Live());
+        Assert.Contains(tour.Buttons(), b => b.GameObject.Name == "BackToMyPositionButton");
+        tour.Shot("map-satellite-view");
+        tour.Tap("BackToMyPositionButton");
+        tour.Host.StepSeconds(4);
+        tour.Settle();
+        Assert.DoesNotContain(tour.Buttons(), b => b.GameObject.Name == "BackToMyPositionButton");
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task Draft_map()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        var bar = tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>()!;
+        foreach (var b in new[] { "Experience", "SoftCurrency", "HardCurrency", "Trucks", "Workers", "ManagementCapacity", "ClaimButton" })
+        {
+            tour.Tap(b, bar);
+            tour.Settle();
+            Console.WriteLine(b + " -> " + Open(tour));
+            tour.Shot("draft-" + b);
+            tour.CloseAll();
+        }
+        tour.Tap("CompassButton");
+        tour.Settle();
+        tour.Shot("draft-compass");
+        tour.Tap("Home");
+        tour.Settle();
+        var menu = tour.Game.Find<Plotvale.Scripts.UI.BubbleMenu.UIBubbleMenuManager>()!;
+        Console.WriteLine("menu: " + Names(tour.Buttons(menu)));
+    }
+}
