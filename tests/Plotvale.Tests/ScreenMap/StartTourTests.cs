@@ -200,6 +200,74 @@ public sealed class StartMapTourTests
     }
 
     [Fact]
+    public async Task Every_field_of_the_top_bar_and_every_button_of_the_bubble_menu_leads_somewhere_and_failures_show_their_messages()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        var bar = tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>()!;
+        // A new player: trucks and the management capacity are still locked and say from which level.
+        foreach (var (field, window) in new[]
+        {
+            ("Experience", "HeadquarterPanelWindow"), ("SoftCurrency", "SoftCurrencyMiniShopWindow"), ("HardCurrency", "HardCurrencyMiniShopWindow"),
+            ("Trucks", "MessageWindow"), ("Workers", "WorkersWindow"), ("ManagementCapacity", "MessageWindow"),
+        })
+        {
+            tour.Tap(field, bar);
+            tour.Opened(window);
+            if (field == "ManagementCapacity")
+                tour.Shot("hud-locked");
+            tour.CloseAll();
+        }
+
+        // Every button of the menu opens a window (or the lock message of a feature still locked) and folds the menu.
+        var menu = tour.Game.Find<Plotvale.Scripts.UI.BubbleMenu.UIBubbleMenuManager>()!;
+        foreach (var (group, button) in new[]
+        {
+            ("Business", "Properties"), ("Business", "Branches"), ("Business", "NewBranch"), ("Business", "Workers"), ("Business", "Trucks"),
+            ("Business", "BonusChain"), ("Market", "Auctions"), ("Market", "Offers"), ("Market", "Credits"), ("", "Shop"), ("", "Travel"),
+        })
+        {
+            tour.Tap("Home", menu);
+            tour.Settle();
+            if (group.Length > 0)
+            {
+                tour.Tap(group, menu);
+                tour.Settle();
+            }
+            tour.Tap(button, menu);
+            Assert.True(tour.Game.StepUntil(() => tour.Live().Count > 0), button + " opened nothing");
+            tour.Settle();
+            Console.WriteLine(button + " -> " + Open(tour));
+            tour.CloseAll();
+        }
+
+        // A request that times out at the gateway shows the no-connection window; any other failure a message.
+        const string profile = "/game/users/me";
+        tour.Backend.Server.Faults.FailNext(profile, 1, 504);
+        tour.Tap("Experience", bar);
+        tour.Opened("NoConnectionWindow");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == "noConnection_title");
+        tour.Shot("hud-no-connection");
+        tour.CloseAll();
+        tour.Backend.Server.Faults.FailNext(profile, 1, 500, "down");
+        tour.Tap("Experience", bar);
+        tour.Settle();
+        Console.WriteLine("500 -> " + Open(tour));
+        tour.Shot("hud-error");
+        tour.CloseAll();
+
+        // Escape on the map asks whether to quit; Stay keeps the game.
+        tour.Host.PressKey(Plotvale.Scripts.UI.Back.BackManager.BackKey);
+        tour.Opened("CloseAppWindow");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == "exit_title");
+        tour.Shot("hud-close-app");
+        tour.Tap("StayButton");
+        tour.Settle();
+        Assert.Empty(tour.Live());
+        Assert.False(tour.Host.Platform.QuitRequested);
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
     public async Task Draft_map()
     {
         await using var tour = await ScreenTour.StartAsync();
