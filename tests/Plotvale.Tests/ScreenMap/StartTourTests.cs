@@ -1,7 +1,11 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Login;
 using Plotvale.Scripts.Settings;
+using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Tests.ScreenMap;
 
@@ -287,5 +291,89 @@ public sealed class StartMapTourTests
         tour.Settle();
         var menu = tour.Game.Find<Plotvale.Scripts.UI.BubbleMenu.UIBubbleMenuManager>()!;
         Console.WriteLine("menu: " + Names(tour.Buttons(menu)));
+    }
+}
+
+public sealed class StartFlowTourTests
+{
+    /// <summary>Another guest of the same backend, invited by <paramref name="referralOf"/> when given.</summary>
+    private static async Task<string> OtherGuestAsync(ScreenTour tour, string? referralOf)
+    {
+        using var http = new HttpClient();
+        var game = tour.Backend.Server.GameUrl;
+        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
+        {
+            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
+        };
+        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", tour.Backend.Credential);
+        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
+        if (referralOf is not null)
+            (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
+        return id;
+    }
+
+    private static WindowBase Next(ScreenTour tour, IReadOnlyCollection<WindowBase> seen)
+    {
+        Assert.True(tour.Game.StepUntil(() => tour.Live().Any(w => !seen.Contains(w))), "no further start window; open: " + string.Join(", ", tour.Live().Select(w => w.GameObject.Name)));
+        tour.Settle();
+        return tour.Live().Last(w => !seen.Contains(w));
+    }
+
+    private static WindowBase NextStartWindow(ScreenTour tour, string name, string key)
+    {
+        var window = tour.Opened(name);
+        Assert.True(tour.Game.VisibleTexts().Any(t => t.Key == key), name + " shows no " + key + ": " + string.Join(", ", tour.Game.VisibleTexts().Select(t => t.Key ?? t.Value)));
+        return window;
+    }
+
+    [Fact]
+    public async Task The_start_flow_shows_what_happened_while_the_player_was_away_one_window_after_another()
+    {
+        // A new player who came through an invitation is welcomed with the inviter's name.
+        await using var tour = await ScreenTour.StartAtFirstSceneAsync(permissionExplained: true);
+        var inviter = await OtherGuestAsync(tour, null);
+        Preferences.SetString(Plotvale.Scripts.UI.FreeGold.Referred.ReferralManager.PrefsKey, inviter);
+        Assert.True(tour.Game.StepUntilGameReady());
+        var welcome = NextStartWindow(tour, "ReferredPriorityWindow", "startflow_referral_title");
+        tour.Shot("start-referred");
+        tour.Tap("CloseButton", welcome);
+        tour.ReachGame();
+
+        // Away for five hours: truck income waited, a friend joined, an auction was won and a property sold.
+        var me = Plotvale.Scripts.Game.GameData.LocalUserID;
+        var places = tour.Game.Find<Plotvale.Scripts.Geolocalization.MapEntitiesFactory>()!.propertiesOnMap.Where(p => p.RenterId is null).Take(2).ToList();
+        await OtherGuestAsync(tour, referralOf: me);
+        await tour.Backend.Server.GrantPropertyAsync(me, "p1", "restaurant", hourlyIncome: 10_000);
+        await tour.Backend.Server.GrantAuctionWonAsync(me, bid: places[0].Value * 1.1, propertyId: places[0].Id);
+        await tour.Backend.Server.GrantPropertySoldAsync(me, bid: places[1].Value * 1.1, propertyId: places[1].Id);
+        await tour.RaiseLevelAsync(2);
+        Preferences.SetString(Plotvale.Scripts.UI.FreeGold.Referred.ReferralManager.PrefsKey, inviter);
+        tour.Restart(TimeSpan.FromHours(5), reachGame: false);
+        Assert.True(tour.Game.StepUntilGameReady());
+
+        var referral = NextStartWindow(tour, "ReferralWindow", "startflow_referral_title");
+        Console.WriteLine("referral buttons " + string.Join(", ", tour.Buttons(referral).Select(b => b.GameObject.Name)));
+        tour.Shot("start-referral");
+        tour.Tap("CloseButton", referral);
+        var claim = NextStartWindow(tour, "ClaimWindow", "startflow_claim_title");
+        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);
+        tour.Shot("start-claim");
+        tour.Tap("ClaimButton", claim);
+        var won = NextStartWindow(tour, "AuctionWonWindow", "startflow_auction_won_title");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == places[0].Name);
+        tour.Shot("start-auction-won");
+        tour.Tap("OkButton", won);
+        var sold = NextStartWindow(tour, "PropertySoldWindow", "startflow_property_sold_title");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == places[1].Name);
+        tour.Shot("start-property-sold");
+        tour.Tap("OkButton", sold);
+        var friends = NextStartWindow(tour, "InviteFriendRewardWindow", "startflow_invitations_title");
+        tour.Shot("start-invite-reward");
+        tour.Tap("ContinueButton", friends);
+        tour.ReachGame();
+        Assert.Empty(tour.Live());
+        tour.AssertShotsAreMapped();
     }
 }
