@@ -281,6 +281,9 @@ public sealed class ScreenTour : IAsyncDisposable
         return label!;
     }
 
+    /// <summary>Whether a tap reaches the marker with this label now.</summary>
+    public bool CanTapMarker(string label) => MarkerSpot(label) is not null;
+
     // A standing marker is hit on its body, so the spot is searched upward from its foot.
     private System.Numerics.Vector2? MarkerSpot(string label)
     {

@@ -377,3 +377,60 @@ public sealed class StartFlowTourTests
         tour.AssertShotsAreMapped();
     }
 }
+
+public sealed class TutorialTourTests
+{
+    private static Plotvale.Scripts.Windows.Tutorial.Shared.Views.TutorialHelperWindowView Slide(ScreenTour tour, int step)
+    {
+        Plotvale.Scripts.Windows.Tutorial.Shared.Views.TutorialHelperWindowView? Current() =>
+            tour.Live().Select(w => w.GameObject.GetComponent<Plotvale.Scripts.Windows.Tutorial.Shared.Views.TutorialHelperWindowView>()).LastOrDefault(v => v is not null);
+        Assert.True(tour.Game.StepUntil(() => Current()?.Step == step), "no slide " + step + "; open: " + string.Join(", ", tour.Live().Select(w => w.GameObject.Name)));
+        tour.Settle();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == "tutorial_step" + step + "_txt");
+        return Current()!;
+    }
+
+    [Fact]
+    public async Task The_tutorial_slides_follow_a_new_guest_through_the_missions_and_the_first_rental()
+    {
+        await using var tour = await ScreenTour.StartAsync(tutorial: true);
+        Assert.True(tour.Game.StepUntilGameReady());
+
+        var welcome = Slide(tour, 0);
+        tour.Shot("tutorial-welcome");
+        tour.Tap("OkButton", welcome);
+        var missions = Slide(tour, 1);
+        tour.Shot("tutorial-missions");
+        tour.Tap("OkButton", missions);
+        tour.Settle();
+        tour.Tap("MissionsButton");
+        var missionsWindow = tour.Opened<Plotvale.Scripts.Missions.ViewPresenters.MissionsWindow>();
+        var sections = Slide(tour, 2);
+        tour.Shot("tutorial-sections");
+        tour.Tap("OkButton", sections);
+        tour.Settle();
+        tour.Tap("CloseButton", missionsWindow);
+
+        var find = Slide(tour, 3);
+        tour.Shot("tutorial-find-property");
+        tour.Tap("OkButton", find);
+        tour.Settle();
+        var data = tour.Data;
+        var factory = tour.Game.Find<Plotvale.Scripts.Geolocalization.MapEntitiesFactory>()!;
+        var free = factory.propertiesOnMap.Where(p => p.RenterId is null && p.Value <= data.SoftCurrency).OrderBy(p => p.Value)
+            .Select(p => "Property_" + p.Id).First(tour.CanTapMarker);
+        tour.TapMarker(free);
+        var business = tour.Opened<Plotvale.Scripts.Properties.Business.BusinessWindow>();
+        var rent = Slide(tour, 4);
+        tour.Shot("tutorial-rent");
+        tour.Tap("OkButton", rent);
+        tour.Settle();
+        tour.Tap("RentButton", business);
+        var contract = tour.Opened<Plotvale.Scripts.Properties.Renting.RentingContractWindow>();
+        tour.Tap(contract.view!.rentProperty!);
+        var done = Slide(tour, 5);
+        tour.Shot("tutorial-rented");
+        tour.Tap("OkButton", done);
+        tour.AssertShotsAreMapped();
+    }
+}
