@@ -120,10 +120,6 @@ public sealed class StartTourTests
 
 public sealed class StartMapTourTests
 {
-    private static string Names(IEnumerable<Button> buttons) => string.Join(", ", buttons.Select(b => b.GameObject.Name).Distinct());
-
-    private static string Open(ScreenTour tour) => string.Join(", ", tour.Live().Select(w => w.GameObject.Name));
-
     [Fact]
     public async Task The_map_opens_its_markers_travel_and_both_vehicles()
     {
@@ -240,7 +236,6 @@ public sealed class StartMapTourTests
             tour.Tap(button, menu);
             Assert.True(tour.Game.StepUntil(() => tour.Live().Count > 0), button + " opened nothing");
             tour.Settle();
-            Console.WriteLine(button + " -> " + Open(tour));
             tour.CloseAll();
         }
 
@@ -254,8 +249,8 @@ public sealed class StartMapTourTests
         tour.CloseAll();
         tour.Backend.Server.Faults.FailNext(profile, 1, 500, "down");
         tour.Tap("Experience", bar);
-        tour.Settle();
-        Console.WriteLine("500 -> " + Open(tour));
+        tour.Opened("GenericMessageWindow");
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains("500", StringComparison.Ordinal));
         tour.Shot("hud-error");
         tour.CloseAll();
 
@@ -269,28 +264,6 @@ public sealed class StartMapTourTests
         Assert.Empty(tour.Live());
         Assert.False(tour.Host.Platform.QuitRequested);
         tour.AssertShotsAreMapped();
-    }
-
-    [Fact]
-    public async Task Draft_map()
-    {
-        await using var tour = await ScreenTour.StartAsync();
-        var bar = tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>()!;
-        foreach (var b in new[] { "Experience", "SoftCurrency", "HardCurrency", "Trucks", "Workers", "ManagementCapacity", "ClaimButton" })
-        {
-            tour.Tap(b, bar);
-            tour.Settle();
-            Console.WriteLine(b + " -> " + Open(tour));
-            tour.Shot("draft-" + b);
-            tour.CloseAll();
-        }
-        tour.Tap("CompassButton");
-        tour.Settle();
-        tour.Shot("draft-compass");
-        tour.Tap("Home");
-        tour.Settle();
-        var menu = tour.Game.Find<Plotvale.Scripts.UI.BubbleMenu.UIBubbleMenuManager>()!;
-        Console.WriteLine("menu: " + Names(tour.Buttons(menu)));
     }
 }
 
@@ -335,6 +308,9 @@ public sealed class StartFlowTourTests
         await using var tour = await ScreenTour.StartAtFirstSceneAsync(permissionExplained: true);
         var inviter = await OtherGuestAsync(tour, null);
         Preferences.SetString(Plotvale.Scripts.UI.FreeGold.Referred.ReferralManager.PrefsKey, inviter);
+        // The loading screen stands while the asset packs load and the player signs in.
+        Assert.True(tour.Game.StepUntil(() => tour.Game.Find<Plotvale.Scripts.Managers.LoadingManager>() is { currentPercentage: > 0.3f, panel.ActiveSelf: true }));
+        tour.Shot("start-loading");
         Assert.True(tour.Game.StepUntilGameReady());
         var welcome = NextStartWindow(tour, "ReferredPriorityWindow", "startflow_referral_title");
         tour.Shot("start-referred");
@@ -354,7 +330,6 @@ public sealed class StartFlowTourTests
         Assert.True(tour.Game.StepUntilGameReady());
 
         var referral = NextStartWindow(tour, "ReferralWindow", "startflow_referral_title");
-        Console.WriteLine("referral buttons " + string.Join(", ", tour.Buttons(referral).Select(b => b.GameObject.Name)));
         tour.Shot("start-referral");
         tour.Tap("CloseButton", referral);
         var claim = NextStartWindow(tour, "ClaimWindow", "startflow_claim_title");
