@@ -254,26 +254,29 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// Ends an auction with the player as its best bidder and leaves it unseen in the player's record (for
     /// tools and tests, until the auction resources hold it). Answers the auction's id.
     /// </summary>
-    public Task<string> GrantAuctionWonAsync(string playerId, double bid = 12_500) =>
-        EndAuctionAsync(playerId, won: true, bid);
+    public Task<string> GrantAuctionWonAsync(string playerId, double bid = 12_500, string? propertyId = null) =>
+        EndAuctionAsync(playerId, won: true, bid, propertyId);
 
     /// <summary>Ends an auction of one of the player's properties, sold to another player, and leaves it unseen in the player's record.</summary>
-    public Task<string> GrantPropertySoldAsync(string playerId, double bid = 12_500) =>
-        EndAuctionAsync(playerId, won: false, bid);
+    public Task<string> GrantPropertySoldAsync(string playerId, double bid = 12_500, string? propertyId = null) =>
+        EndAuctionAsync(playerId, won: false, bid, propertyId);
 
-    private Task<string> EndAuctionAsync(string playerId, bool won, double bid)
+    // With a stored property the result windows have its name, picture and value to show.
+    private Task<string> EndAuctionAsync(string playerId, bool won, double bid, string? propertyId)
     {
         ArgumentException.ThrowIfNullOrEmpty(playerId);
         return _database.WriteAsync((connection, transaction) =>
         {
             var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
             var other = Ids.NewId();
+            var property = propertyId is null ? null
+                : HoldingsRepository.Property(connection, transaction, propertyId) ?? throw new ArgumentException("No such property.", nameof(propertyId));
             var auction = new AuctionRecord
             {
                 Id = Ids.NewId(),
                 OwnerId = won ? other : playerId,
-                PropertyId = Ids.NewId(),
-                Category = "restaurant",
+                PropertyId = property?.Id ?? Ids.NewId(),
+                Category = property?.CategoryId ?? "restaurant",
                 InitialValue = bid * 0.8,
                 BestBidderId = won ? playerId : other,
                 BestBid = bid,

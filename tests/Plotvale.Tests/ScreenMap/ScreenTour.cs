@@ -43,7 +43,7 @@ public sealed class ScreenTour : IAsyncDisposable
 
     public LocalBackendFixture Backend { get; }
 
-    public StartupGame Game { get; }
+    public StartupGame Game { get; private set; }
 
     public HeadlessHost Host => Game.Host;
 
@@ -58,11 +58,12 @@ public sealed class ScreenTour : IAsyncDisposable
     public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false)
     {
         var location = DeviceLocation.Service;
-        var backend = await LocalBackendFixture.StartAsync(configure);
+        var clock = new GameClock();
+        var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         // The process-wide registry keeps the services of earlier games; this one installs its own, as a program run would.
         var earlier = ServiceLocator.Swap(null);
-        var tour = new ScreenTour(backend, new StartupGame(render: true, tutorial: tutorial), location, earlier);
+        var tour = clock.Tour = new ScreenTour(backend, new StartupGame(render: true, tutorial: tutorial), location, earlier);
         if (!tutorial)
             tour.ReachGame();
         return tour;
@@ -224,6 +225,79 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var mapped = MapIds();
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
+    }
+
+    /// <summary>A new guest at the first scene, before any sign-in: the tour steps on from there itself.</summary>
+    public static async Task<ScreenTour> StartAtFirstSceneAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool permissionExplained = false)
+    {
+        var location = DeviceLocation.Service;
+        var clock = new GameClock();
+        var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
+        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
+        var earlier = ServiceLocator.Swap(null);
+        return clock.Tour = new ScreenTour(backend, new StartupGame(render: true, permissionExplained: permissionExplained), location, earlier);
+    }
+
+    /// <summary>The backend's clock: the game's manual clock, so both agree on countdowns and time away.</summary>
+    private sealed class GameClock : TimeProvider
+    {
+        private static readonly DateTimeOffset HostStart = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public ScreenTour? Tour { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => Tour is { } tour ? new DateTimeOffset(tour.Host.Clock.UtcNow) : HostStart;
+    }
+
+    /// <summary>Quits this game and starts the program again <paramref name="away"/> later against the same backend, as a returning player: the stored token signs in.</summary>
+    public void Restart(TimeSpan away = default, bool reachGame = true)
+    {
+        var data = Host.DataPath;
+        var back = Host.Clock.UtcNow + away;
+        Preferences.Save();
+        Game.Dispose();
+        ServiceLocator.Swap(null);
+        Game = new StartupGame(render: true, dataPath: data);
+        Host.Clock.UtcNow = back;
+        if (reachGame)
+            ReachGame();
+    }
+
+    /// <summary>Taps the map marker with this label (Property_id, Cluster_n, Branch_id) where a finger would.</summary>
+    public void TapMarker(string label)
+    {
+        var spot = MarkerSpot(label);
+        Assert.True(spot is not null, "no marker " + label + " a tap reaches");
+        Host.Click(Host.Mapping.ScreenToCanvas(spot!.Value));
+        Host.StepFrames(2);
+    }
+
+    /// <summary>The label of a marker whose label starts so, that a tap reaches (no other marker or UI over it).</summary>
+    public string ReachableMarker(string labelPrefix)
+    {
+        var map = Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        var label = map.FlatMarkers.Items.Cast<Plotvale.Engine.Maps.MapMarker>().Concat(map.Markers3D.Items)
+            .Select(m => m.Label).FirstOrDefault(l => l.StartsWith(labelPrefix, StringComparison.Ordinal) && MarkerSpot(l) is not null);
+        Assert.True(label is not null, "no " + labelPrefix + " marker a tap reaches");
+        return label!;
+    }
+
+    /// <summary>Whether a tap reaches the marker with this label now.</summary>
+    public bool CanTapMarker(string label) => MarkerSpot(label) is not null;
+
+    // A standing marker is hit on its body, so the spot is searched upward from its foot.
+    private System.Numerics.Vector2? MarkerSpot(string label)
+    {
+        var map = Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        var marker = (Plotvale.Engine.Maps.MapMarker?)map.FlatMarkers.FindByLabel(label) ?? map.Markers3D.FindByLabel(label);
+        if (marker is null || !map.TryLonLatToScreen(marker.Position.Longitude, marker.Position.Latitude, out var foot))
+            return null;
+        for (var up = 0; up <= 120; up += 6)
+        {
+            var s = foot + new System.Numerics.Vector2(0, up);
+            if (ReferenceEquals(map.Raycast(s), marker) && !Host.Events.IsPointerOverGameObject(s))
+                return s;
+        }
+        return null;
     }
 
     public async ValueTask DisposeAsync()

@@ -41,6 +41,10 @@ public sealed class VehicleController : Behaviour, IVehicleController
     public double xCord;
     public double yCord;
     public bool riding;
+
+    // The land button shows from the take-off on; a tap before the drone is up lands it as soon as it is.
+    private bool _takingOff;
+    private bool _landOnceUp;
     public bool shouldShowRedeploy = true;
     public float startingTime;
     public float timeLeft;
@@ -115,9 +119,16 @@ public sealed class VehicleController : Behaviour, IVehicleController
         batteryParentObjectDisplay?.SetActive(true);
         bubbleMenu?.SetActive(false);
         droneMaker?.SetPosition(xCord, yCord + 0.000001);
+        _takingOff = true;
         yield return new WaitForSeconds(drone?.DeployTime ?? Vehicle.DefaultDeployTime);
+        _takingOff = false;
         riding = true;
         joystick?.Show(true);
+        if (_landOnceUp)
+        {
+            _landOnceUp = false;
+            ShutDown();
+        }
     }
 
     protected override void Update()
@@ -180,7 +191,10 @@ public sealed class VehicleController : Behaviour, IVehicleController
     public void ShutDown()
     {
         if (!riding)
+        {
+            _landOnceUp = _takingOff;
             return;
+        }
         totalTime += startingTime - timeLeft;
         shutdown = true;
         Land(true);
@@ -231,6 +245,7 @@ public sealed class VehicleController : Behaviour, IVehicleController
 
     public void ForceLeaveVehicle()
     {
+        _landOnceUp = false;
         if (riding)
         {
             riding = false;

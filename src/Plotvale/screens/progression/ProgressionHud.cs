@@ -24,8 +24,10 @@ namespace Plotvale.Scripts.UI;
 /// </summary>
 public static class ProgressionHud
 {
-    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 130f);
-    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 390f);
+    // Below the truck income widget that hangs under the top bar's left end, so neither covers the other.
+    private const float BelowTruckWidget = 125f;
+    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 130f - BelowTruckWidget);
+    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 390f - BelowTruckWidget);
 
     public static IEnumerable<Windows.WindowTemplate> Windows() => MissionsTemplates.All().Concat(DailyWeeklyTemplates.All());
 

@@ -12,7 +12,7 @@ namespace Plotvale.Scripts.UI.TopBar;
 
 using Workers = Plotvale.Scripts.Workers;
 
-// Every field is a button into its window; the screens not built yet only log that they open nothing.
+// Every field is a button into its window; a service missing from the scene's set-up is logged as the fault it is.
 public sealed partial class TopBarController
 {
     public const string HeadquarterPresenter = "IHeadquarterPanelPresenter";
@@ -94,7 +94,7 @@ public sealed partial class TopBarController
         if (GameData.LocalUser is { } user && Services.GetService<Backend.Api.ApiAsync.Trucks.ITruckService>() is { } service)
             uIManager?.OpenWindow<Trucks.ITruckUpgradePresenter>(Trucks.TruckUpgradePresenter.For(user, service));
         else
-            NotBuilt(TruckUpgradePresenter);
+            MissingSetUp(TruckUpgradePresenter);
     }
 
     private void WorkersClicked()
@@ -134,5 +134,6 @@ public sealed partial class TopBarController
         return true;
     }
 
-    private void NotBuilt(string presenterType) => Log.Warning(presenterType + " opens nothing until its screen is built", nameof(TopBarController));
+    private static void MissingSetUp(string presenterType) =>
+        Log.Error("[TopBarController] FAILED to open " + presenterType + ": no signed-in player or its service was not set up", nameof(TopBarController));
 }

@@ -5,7 +5,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.InfoButtonWindows;
-using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 
@@ -113,21 +112,6 @@ public static class WindowTemplates
         confirm.OnClick.AddListener(window.ConfirmAction);
         return window;
     }));
-
-    /// <summary>A window for a screen that is not built yet, so its presenter type can already be opened.</summary>
-    public static WindowTemplate Placeholder<T>(string titleKey, string icon) where T : class =>
-        WindowTemplate.Create(PlaceholderName<T>(), parent =>
-        {
-            var window = WindowLayout.Root<PlaceholderWindow<T>>(parent, PlaceholderName<T>(), dim: true);
-            var panel = MessageShell(window, icon, Palette.AccentGold, titleKey);
-            window.animationRoot = panel;
-            MessageText(panel, "coming_soon_txt");
-            OkButton(panel, "btn_ok");
-            return window;
-        });
-
-    // "IShopPresenter" gives "ShopPresenterWindow"; a class keeps its whole name.
-    private static string PlaceholderName<T>() => (typeof(T).IsInterface ? typeof(T).Name[1..] : typeof(T).Name) + "Window";
 
     public static WindowTemplate InfoButtonPopup(InfoButtonDataProvider provider) => WindowTemplate.Create("InfoButtonPopupWindow", parent =>
     {

@@ -138,6 +138,22 @@ public sealed class DroneAndSatelliteTests : HoldingsFixture
     }
 
     [Fact]
+    public void Land_pressed_during_the_take_off_lands_the_drone_once_it_is_up()
+    {
+        Frame.Post(_character.DeployVehicle);
+        Host.StepSeconds(1);
+        Assert.False(_vehicles.riding);
+        Assert.True(_hud.landButton!.GameObject.ActiveInHierarchy);
+
+        Frame.Post(_vehicles.ShutDown);
+        Host.StepSeconds(2);
+        Assert.False(_vehicles.riding);
+        Host.StepSeconds(3);
+        Assert.True(_hud.redeployButton!.ActiveSelf);
+        Assert.False(_hud.landButton.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_empty_battery_offers_one_recharge_and_closing_it_lands_the_drone()
     {
         FlyUp();

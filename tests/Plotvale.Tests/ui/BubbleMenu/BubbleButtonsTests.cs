@@ -184,6 +184,7 @@ public sealed class BubbleButtonsTests
         Assert.Equal(2, menu.Logged.Count(e => e.Message == SettingsButtonSubscriptions.MissingHomeButton));
         Assert.Null(older.Presenter);
         menu.Tap(newer.Transform);
-        Assert.Contains(menu.Logged, e => e.Message.StartsWith(OpenSettingsWindowBubblePresenter.WindowPresenter, StringComparison.Ordinal));
+        // With no settings template the scene was set up wrong, and the log says so as an error.
+        Assert.Contains(menu.Logged, e => e.Level == Plotvale.Engine.LogLevel.Error && e.Message.Contains(OpenSettingsWindowBubblePresenter.WindowPresenter, StringComparison.Ordinal));
     }
 }

@@ -1,10 +1,8 @@
-using Plotvale.Scripts.UI.Seams;
-using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Core.Startup.Views;
 
-/// <summary>The windows of the start flow; each stands in for its screen until that screen lands.</summary>
+/// <summary>The windows of the start flow, gathered where the game scene wires them.</summary>
 public static class StartFlowWindows
 {
     public static WindowAsset Referral { get; } = new(WindowType.PRIORITY, Windows.InviteFriendReward.InvitationWindowTemplates.Referral);
@@ -19,7 +17,4 @@ public static class StartFlowWindows
 
     /// <summary>Opened by its presenter type, so it is registered with the window provider.</summary>
     public static WindowTemplate BundlePurchase => Shops.EconomyWindowTemplates.BundlePurchase;
-
-    private static WindowAsset Asset<T>(string titleKey, string icon) where T : class =>
-        new(WindowType.PRIORITY, WindowTemplates.Placeholder<T>(titleKey, icon));
 }

@@ -31,10 +31,13 @@ public abstract class FeatureBubbleButtonPresenter(IBubbleButtonView view, UIBub
         return true;
     }
 
-    /// <summary>The window of a screen not built yet: nothing opens, and the menu folds as after any open.</summary>
-    protected void ScreenNotBuilt(string presenterType)
+    /// <summary>
+    /// A service or template the window needs was never installed: a set-up fault of the scene, logged as
+    /// one; nothing opens and the menu folds as after any open.
+    /// </summary>
+    protected void MissingSetUp(string presenterType)
     {
-        Log.Warning(presenterType + " opens nothing until its screen is built", GetType().Name);
+        Log.Error("[" + GetType().Name + "] FAILED to open " + presenterType + ": its service or template was not set up", GetType().Name);
         _manager.CloseMenu();
     }
 

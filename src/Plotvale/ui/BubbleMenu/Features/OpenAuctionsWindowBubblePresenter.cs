@@ -19,7 +19,7 @@ public sealed class OpenAuctionsWindowBubblePresenter(FeatureBubbleButtonView vi
             return;
         if (Services.GetService<IAuctionService>() is not { } auctions)
         {
-            ScreenNotBuilt(WindowPresenter);
+            MissingSetUp(WindowPresenter);
             return;
         }
         _manager.ShowSpinner();

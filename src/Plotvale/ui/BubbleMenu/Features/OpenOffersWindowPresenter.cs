@@ -18,7 +18,7 @@ public sealed class OpenOffersWindowPresenter(FeatureBubbleButtonView view, UIBu
             return;
         if (Services.GetService<IOfferService>() is not { } offers || Services.GetService<IUserService>() is not { } users)
         {
-            ScreenNotBuilt(WindowPresenter);
+            MissingSetUp(WindowPresenter);
             return;
         }
         _manager.ShowSpinner();

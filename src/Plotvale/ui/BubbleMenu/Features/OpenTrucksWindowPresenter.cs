@@ -18,7 +18,7 @@ public sealed class OpenTrucksWindowPresenter(FeatureBubbleButtonView view, UIBu
             return;
         if (Services.GetService<ITruckService>() is not { } trucks || Services.GetService<IUserService>() is not { } users)
         {
-            ScreenNotBuilt(WindowPresenter);
+            MissingSetUp(WindowPresenter);
             return;
         }
         _manager.ShowSpinner();

@@ -22,7 +22,7 @@ public sealed class OpenSettingsWindowBubblePresenter : FeatureBubbleButtonPrese
     protected override Task OpenAsync()
     {
         if (_settingsWindow is null)
-            ScreenNotBuilt(WindowPresenter);
+            MissingSetUp(WindowPresenter);
         else
             _manager.OpenWindow<ISettingsPresenter>(_settingsWindow, new SettingsPresenter());
         return Task.CompletedTask;
