@@ -226,6 +226,36 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
     }
 
+    /// <summary>The scene's map entities: the properties and branches that stand on the map.</summary>
+    public MapEntitiesFactory Factory() => Game.Find<MapEntitiesFactory>()!;
+
+    /// <summary>
+    /// Taps the map marker with this label ("Property_" or "Branch_" and the id) at a point where a click reaches
+    /// that marker and no window covers it: the base of a flat marker, or a point up a standing one.
+    /// </summary>
+    public void TapMarker(string label)
+    {
+        var map = Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        Plotvale.Engine.Maps.MapMarker? marker = map.Markers3D.FindByLabel(label);
+        marker ??= map.FlatMarkers.FindByLabel(label);
+        Assert.True(marker is not null, "no marker " + label);
+        Assert.True(map.TryLonLatToScreen(marker!.Position.Longitude, marker.Position.Latitude, out var foot), "marker " + label + " is behind the camera");
+        for (var up = 0; up <= 240; up += 8)
+        {
+            foreach (var side in new[] { 0, -16, 16, -32, 32 })
+            {
+                var screen = foot + new System.Numerics.Vector2(side, up);
+                if (ReferenceEquals(map.Raycast(screen), marker) && !Host.Events.IsPointerOverGameObject(screen))
+                {
+                    Host.Click(Host.Mapping.ScreenToCanvas(screen));
+                    Host.StepFrames(2);
+                    return;
+                }
+            }
+        }
+        Assert.Fail("marker " + label + " cannot be tapped from here");
+    }
+
     public async ValueTask DisposeAsync()
     {
         try

@@ -1,0 +1,231 @@
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Windows.Cluster;
+using Plotvale.Scripts.Properties.BusinessCards;
+using Plotvale.Tests.Support;
+using Plotvale.Scripts.Headquarters.Older;
+using Plotvale.Scripts.Headquarters.NewBranch;
+using Plotvale.Scripts.Workers;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Properties.Bought;
+using Plotvale.Scripts.Properties.Business;
+using Plotvale.Scripts.Properties.PropertiesList;
+using Plotvale.Scripts.Properties.Renting;
+using Plotvale.Scripts.Properties.Sell;
+using Plotvale.Scripts.Properties.Transfer;
+using Plotvale.Scripts.Properties.Upgrades;
+using Plotvale.Scripts.Properties.MakeOffer;
+using Plotvale.Scripts.Headquarters.Panel;
+using Plotvale.Scripts.Headquarters.Branches;
+using Plotvale.Scripts.Headquarters.Selector;
+
+namespace Plotvale.Tests.ScreenMap;
+
+/// <summary>The properties and the headquarters, reached as a new guest reaches them: marker taps, the menu, the top bar.</summary>
+public sealed class HoldingsTourTests
+{
+    private static Property Free(ScreenTour tour) =>
+        tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
+
+    [Fact]
+    public async Task A_free_property_is_rented_from_its_marker_and_then_upgraded_sold_and_listed()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        var property = Free(tour);
+
+        tour.TapMarker("Property_" + property.Id);
+        var business = tour.Opened<BusinessWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == property.Name);
+        tour.Shot("business-free");
+
+        tour.Tap("RentButton", business);
+        var contract = tour.Opened<RentingContractWindow>();
+        tour.Shot("renting-contract");
+        tour.Tap("RentButton", contract);
+        tour.Opened<PropertyBoughtWindow>();
+        tour.Shot("property-bought");
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        business = tour.Opened<BusinessWindow>();
+        Assert.DoesNotContain(tour.Buttons(business), b => b.GameObject.Name == "RentButton");
+        tour.Shot("business-rented");
+
+        tour.Tap("UpgradeButton", business);
+        var upgrades = tour.Opened<UpgradesWindow>();
+        tour.Shot("property-upgrades");
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        business = tour.Opened<BusinessWindow>();
+        tour.Tap("SellButton", business);
+        tour.Opened<SellWindow>();
+        tour.Shot("property-sell");
+        tour.CloseAll();
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("Properties");
+        var list = tour.Opened<PropertiesWindow>();
+        tour.Shot("properties-list-rented");
+        // A card turns on a tap; its back holds the transfer.
+        tour.Tap("Fill", list);
+        tour.Settle();
+        tour.Tap("TransferButton", list);
+        tour.Opened<TransferWindow>();
+        tour.Shot("property-transfer");
+        tour.CloseAll();
+
+        // Another player's place: the second neighbour holds one off the market, gathered in a cluster of the map.
+        var (held, cluster) = await HeldByANeighbourAsync(tour);
+        tour.TapMarker("Cluster_" + cluster);
+        var clustered = tour.Opened<PropertiesClusterWindow>();
+        var card = clustered.GameObject.GetComponentsInChildren<Text>().First(t => t.GameObject.ActiveInHierarchy && t.Value == held.Name)
+            .GetComponentInParent<ClusterBusinessCard>()!;
+        tour.Tap("Fill", card);
+        tour.Settle();
+        tour.Tap("InfoButton", card);
+        business = tour.Opened<BusinessWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == held.Name);
+        tour.Shot("business-other");
+        tour.Tap("OfferButton", business);
+        tour.Opened<OfferWindow>();
+        tour.Shot("property-offer");
+        tour.CloseAll();
+
+        tour.TapMarker("Cluster_" + cluster);
+        clustered = tour.Opened<PropertiesClusterWindow>();
+        card = clustered.GameObject.GetComponentsInChildren<Text>().First(t => t.GameObject.ActiveInHierarchy && t.Value == held.Name)
+            .GetComponentInParent<ClusterBusinessCard>()!;
+        tour.Tap("Fill", card);
+        tour.Settle();
+        tour.Tap("InfoButton", card);
+        business = tour.Opened<BusinessWindow>();
+        // The renter's panel leads to that player's headquarters.
+        tour.Tap("RenterStatus", business);
+        var headquarters = tour.Opened<HeadquarterPanelWindow>();
+        Assert.NotEqual(GameData.LocalUser!.nickName, headquarters.viewer!._textUser!.Value);
+        tour.Shot("hq-other");
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task The_headquarters_branches_and_workers_open_from_the_top_bar_and_the_menu()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        await tour.RaiseLevelAsync(3);
+
+        tour.Tap("Experience");
+        var headquarters = tour.Opened<HeadquarterPanelWindow>();
+        tour.Shot("hq-panel");
+        tour.Tap("AvatarButton", headquarters);
+        tour.Opened<HeadquarterSelectorWindow>();
+        tour.Shot("hq-avatar-selector");
+        tour.CloseAll();
+
+        // Chains: the older summary of the same player, with the older branches panel and its popup.
+        tour.Tap("Experience");
+        headquarters = tour.Opened<HeadquarterPanelWindow>();
+        tour.Tap("ChainsButton", headquarters);
+        var summary = tour.Opened<HeadquarterPanelController>();
+        tour.Shot("hq-older-summary");
+        tour.Tap("BranchesButton", summary);
+        var olderBranches = tour.Opened<BranchesPanelController>();
+        tour.Shot("branches-older");
+        tour.Tap("FlipButton", olderBranches);
+        tour.Settle();
+        tour.Tap("MANAGE", olderBranches);
+        tour.Opened<BranchPopupController>();
+        tour.Shot("branch-popup-older");
+        tour.CloseAll();
+
+        tour.Tap("ManagementCapacity");
+        var branches = tour.Opened<BranchesPanelWindow>();
+        tour.Shot("branches-list");
+        tour.Tap("ManageButton", branches);
+        var popup = tour.Opened<BranchPopUpWindow>();
+        tour.Shot("branch-popup");
+        tour.Tap("ChangeNameButton", popup);
+        tour.Opened<ChangeBranchNameEmergentWindow>();
+        tour.Shot("branch-rename");
+        tour.Tap("CloseButton", tour.Live()[^1]);
+        tour.Settle();
+        tour.Tap(popup.GameObject.GetComponentsInChildren<Toggle>().First(t => t.GameObject.Name == "UpgradesTab"));
+        tour.Settle();
+        tour.Shot("branch-upgrades-tab");
+        tour.CloseAll();
+
+        tour.Tap("ManagementCapacity");
+        branches = tour.Opened<BranchesPanelWindow>();
+        tour.Tap("QuickUpgradeButton", branches);
+        tour.Opened<QuickUpgradeWindow>();
+        tour.Shot("branch-quick-upgrade");
+        tour.CloseAll();
+
+        tour.Tap("Workers");
+        tour.Opened<WorkersWindow>();
+        tour.Shot("workers");
+        tour.CloseAll();
+
+        // A new branch: the menu, the placement on the map, the confirmation, the countdown.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("NewBranch");
+        var newBranch = tour.Opened<NewBranchPopupWindow>();
+        tour.Shot("new-branch");
+        tour.Tap("BuildButton", newBranch);
+        tour.Opened<NewBranchLocationHoverScreenWindow>();
+        tour.Shot("new-branch-placement");
+        TapFreeGroundNearThePlayer(tour);
+        var confirmation = tour.Opened<NewBranchConfirmationHoverScreenWindow>();
+        tour.Shot("new-branch-confirm");
+        tour.Tap("ConfirmButton", confirmation);
+        tour.Opened<NewBranchInProgressEmergentWindow>();
+        tour.Shot("new-branch-in-progress");
+        tour.CloseAll();
+        tour.AssertShotsAreMapped();
+    }
+
+    /// <summary>Clicks the map a little way from the avatar where no marker and no window is.</summary>
+    private static void TapFreeGroundNearThePlayer(ScreenTour tour)
+    {
+        var map = tour.Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        Assert.True(map.TryLonLatToScreen(-3.7038, 40.4168, out var avatar));
+        for (var r = 60; r <= 200; r += 20)
+        {
+            foreach (var (dx, dy) in new[] { (0, -1), (1, 0), (-1, 0), (0, 1), (1, -1), (-1, -1) })
+            {
+                var screen = avatar + new System.Numerics.Vector2(dx * r, dy * r);
+                if (map.Raycast(screen) is null && !tour.Host.Events.IsPointerOverGameObject(screen))
+                {
+                    tour.Host.Click(tour.Host.Mapping.ScreenToCanvas(screen));
+                    tour.Host.StepFrames(2);
+                    return;
+                }
+            }
+        }
+        Assert.Fail("no free ground near the player");
+    }
+    /// <summary>The neighbour's place that is not on auction, and the cluster of the map that holds it.</summary>
+    private static async Task<(Property Property, int Cluster)> HeldByANeighbourAsync(ScreenTour tour)
+    {
+        var service = ServiceLocator.Instance.GetService<IPropertyService>()!;
+        foreach (var points in tour.Factory().Clusters)
+        {
+            foreach (var point in points)
+            {
+                var found = await FrameTasks.RunAsync(tour.Host, () => service.GetPropertyByIDAsync(point.PropertyID));
+                if (found.Data is { RenterId: { } renter, AuctionId: null } property && renter != GameData.LocalUserID)
+                    return (property, points[0].ClusterId);
+            }
+        }
+        Assert.Fail("no neighbour's place off the market");
+        return default;
+    }
+}
