@@ -116,8 +116,27 @@ public sealed class HoldingsTourTests
     [Fact]
     public async Task The_headquarters_branches_and_workers_open_from_the_top_bar_and_the_menu()
     {
-        await using var tour = await ScreenTour.StartAsync();
+        // The backend's clock stands where the game's manual clock starts, so countdowns read as a player sees them.
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
         await tour.RaiseLevelAsync(3);
+        // A new player holds nothing yet: the empty list says so rather than blaming a filter.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("Properties");
+        tour.Opened<PropertiesWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == PropertiesView.NothingHeldKey);
+        Assert.DoesNotContain(tour.Game.VisibleTexts(), t => t.Key == PropertiesView.NothingMatchesKey);
+        tour.CloseAll();
+
+        // A rented place, so the branch shows a property.
+        var property = Free(tour);
+        tour.TapMarker("Property_" + property.Id);
+        tour.Tap("RentButton", tour.Opened<BusinessWindow>());
+        tour.Tap("RentButton", tour.Opened<RentingContractWindow>());
+        tour.Opened<PropertyBoughtWindow>();
+        tour.CloseAll();
 
         tour.Tap("Experience");
         var headquarters = tour.Opened<HeadquarterPanelWindow>();
@@ -148,15 +167,14 @@ public sealed class HoldingsTourTests
         tour.Shot("branches-list");
         tour.Tap("ManageButton", branches);
         var popup = tour.Opened<BranchPopUpWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == property.Name);
         tour.Shot("branch-popup");
-        tour.Tap("ChangeNameButton", popup);
-        tour.Opened<ChangeBranchNameEmergentWindow>();
-        tour.Shot("branch-rename");
-        tour.Tap("CloseButton", tour.Live()[^1]);
-        tour.Settle();
         tour.Tap(popup.GameObject.GetComponentsInChildren<Toggle>().First(t => t.GameObject.Name == "UpgradesTab"));
         tour.Settle();
         tour.Shot("branch-upgrades-tab");
+        tour.Tap("ChangeNameButton", popup);
+        tour.Opened<ChangeBranchNameEmergentWindow>();
+        tour.Shot("branch-rename");
         tour.CloseAll();
 
         tour.Tap("ManagementCapacity");
@@ -166,12 +184,14 @@ public sealed class HoldingsTourTests
         tour.Shot("branch-quick-upgrade");
         tour.CloseAll();
 
-        tour.Tap("Workers");
+        // The top bar's field; the menu's Workers button opens at level 8.
+        tour.Tap("Workers", tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>());
         tour.Opened<WorkersWindow>();
         tour.Shot("workers");
         tour.CloseAll();
 
         // A new branch: the menu, the placement on the map, the confirmation, the countdown.
+        await tour.GiveMoneyAsync(1_000_000, 1_000);
         tour.Tap("Home");
         tour.Settle();
         tour.Tap("Business");
