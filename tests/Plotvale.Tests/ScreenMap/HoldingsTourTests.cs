@@ -8,6 +8,8 @@ using Plotvale.Tests.Support;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Workers;
+using Plotvale.Scripts.Properties.Acceleration;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Business;
@@ -209,6 +211,84 @@ public sealed class HoldingsTourTests
         tour.Opened<NewBranchInProgressEmergentWindow>();
         tour.Shot("new-branch-in-progress");
         tour.CloseAll();
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task A_held_property_is_upgraded_sped_up_put_on_sale_and_a_free_one_asked_on_credit()
+    {
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
+        await tour.RaiseLevelAsync(6);
+        await tour.GiveMoneyAsync(1_000_000, 1_000);
+        var property = Free(tour);
+        tour.TapMarker("Property_" + property.Id);
+        var business = tour.Opened<BusinessWindow>();
+        tour.Tap("RentWithCreditButton", business);
+        tour.Opened<RequestCreditWindow>();
+        tour.Shot("property-credit-request");
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        tour.Tap("RentButton", tour.Opened<BusinessWindow>());
+        tour.Tap("RentButton", tour.Opened<RentingContractWindow>());
+        tour.Opened<PropertyBoughtWindow>();
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        business = tour.Opened<BusinessWindow>();
+        tour.Tap("ManageButton", business);
+        tour.Opened<RoyaltyManagerWindow>();
+        tour.Shot("property-royalty-manager");
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        business = tour.Opened<BusinessWindow>();
+        tour.Tap("UpgradeButton", business);
+        var upgrades = tour.Opened<UpgradesWindow>();
+        tour.TapText("Start", upgrades);
+        tour.Opened<ConfirmUpgradeWindow>();
+        tour.Shot("property-upgrade-confirm");
+        tour.Tap("UpgradeButton", tour.Live().OfType<ConfirmUpgradeWindow>().Last());
+        tour.Settle();
+        tour.Shot("property-upgrades-running");
+        tour.CloseAll();
+
+        tour.TapMarker("Property_" + property.Id);
+        business = tour.Opened<BusinessWindow>();
+        tour.Tap("SellButton", business);
+        var sell = tour.Opened<SellWindow>();
+        tour.Tap("SellButton", sell);
+        tour.Opened<SellWarningWindow>();
+        tour.Shot("property-sell-warning");
+        tour.Tap("ContinueButton", tour.Live().OfType<SellWarningWindow>().Last());
+        tour.Opened<SellConfirmationWindow>();
+        tour.Shot("property-sell-confirm");
+        tour.CloseAll();
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("Properties");
+        var list = tour.Opened<PropertiesWindow>();
+        tour.Tap("FilterButton", list);
+        tour.Settle();
+        tour.Shot("properties-filter");
+        tour.CloseAll();
+
+        tour.Tap("Workers", tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>());
+        var workers = tour.Opened<WorkersWindow>();
+        tour.Shot("workers-busy");
+        // The busy worker's slot speeds its job up; the last slot hires one more.
+        var slots = tour.Buttons(workers).Where(b => b.GameObject.Name == "WorkerSlot").ToList();
+        tour.Tap(slots[0]);
+        tour.Opened<AccelerationWindow>();
+        tour.Shot("property-upgrade-speed-up");
+        tour.Tap("CloseButton", tour.Live().OfType<AccelerationWindow>().Last());
+        tour.Settle();
+        tour.Tap(slots[^1]);
+        tour.Opened<BuyWorkerWindow>();
+        tour.Shot("workers-buy");
         tour.AssertShotsAreMapped();
     }
 
