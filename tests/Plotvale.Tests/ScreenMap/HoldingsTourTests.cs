@@ -8,6 +8,15 @@ using Plotvale.Tests.Support;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Workers;
+using Plotvale.Scripts.Properties.Upgrades.Older;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Windows.BonusChain;
+using Plotvale.Scripts.Windows.ChainPopup;
+using Plotvale.Scripts.BonusChainCards;
+using Plotvale.Scripts.ChainPopupCards;
+using Plotvale.Scripts.UI.Popups;
+using Plotvale.Scripts.Properties.Popup;
+using Plotvale.Scripts.Auctions;
 using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.Game;
@@ -246,11 +255,19 @@ public sealed class HoldingsTourTests
         tour.Tap("UpgradeButton", business);
         var upgrades = tour.Opened<UpgradesWindow>();
         tour.TapText("Start", upgrades);
-        tour.Opened<ConfirmUpgradeWindow>();
+        var started = tour.Opened<ConfirmUpgradeWindow>().GameObject.GetComponentInChildren<ConfirmUpgradeView>()!.upgradeNameText!.Value;
         tour.Shot("property-upgrade-confirm");
         tour.Tap("UpgradeButton", tour.Live().OfType<ConfirmUpgradeWindow>().Last());
         tour.Settle();
         tour.Shot("property-upgrades-running");
+        // The list button at the top left: the same upgrades in the older compact popup.
+        tour.Tap("CompactListButton", upgrades);
+        var compact = tour.Opened<PropertyUpgradesPopupController>();
+        tour.Shot("property-upgrades-compact");
+        tour.Tap(compact.GameObject.GetComponentsInChildren<PropertyUpgradeSlot>()
+            .First(slot => slot.GameObject.GetComponentsInChildren<Text>().Any(t => t.Value == started)).button!);
+        tour.Opened<AccelerationPopupController>();
+        tour.Shot("property-acceleration-older");
         tour.CloseAll();
 
         tour.TapMarker("Property_" + property.Id);
@@ -274,6 +291,37 @@ public sealed class HoldingsTourTests
         tour.Tap("FilterButton", list);
         tour.Settle();
         tour.Shot("properties-filter");
+        tour.CloseAll();
+
+        // Chains: the category's card lists the place, which opens the compact property window.
+        var chainName = ServiceLocator.Instance.GetService<ICategoryService>()!.GetCategory(property.CategoryId!)!.NameOffChain;
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("BonusChain");
+        var chains = tour.Opened<BonusChainWindow>();
+        tour.Tap(chains.GameObject.GetComponentsInChildren<BonusChainCard>().First(c => c.categoryName?.Value == chainName).GetComponent<Button>()!);
+        var chain = tour.Opened<ChainPopupWindow>();
+        tour.Tap(chain.GameObject.GetComponentsInChildren<ChainPropertyCard>().First(c => c.propertyName?.Value == property.Name).button!);
+        tour.Opened<PropertyPopupWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == property.Name);
+        tour.Shot("property-popup-compact");
+        tour.CloseAll();
+
+        // An auction's Info: the older property window.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Auctions");
+        var auctions = tour.Opened<AuctionsWindow>();
+        var auctionCard = auctions.GameObject.GetComponentsInChildren<AuctionBusinessCard>().First(c => c.GameObject.ActiveInHierarchy);
+        tour.Tap("Fill", auctionCard);
+        tour.Settle();
+        tour.Tap("InfoButton", auctionCard);
+        tour.Opened<PropertyPopupController>();
+        tour.Shot("property-popup-older");
         tour.CloseAll();
 
         tour.Tap("Workers", tour.Game.Find<Plotvale.Scripts.UI.TopBar.TopBarController>());
