@@ -8,6 +8,7 @@ using Plotvale.Tests.Support;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Workers;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Properties.Upgrades.Older;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Windows.BonusChain;
@@ -219,6 +220,29 @@ public sealed class HoldingsTourTests
         tour.Tap("ConfirmButton", confirmation);
         tour.Opened<NewBranchInProgressEmergentWindow>();
         tour.Shot("new-branch-in-progress");
+        tour.CloseAll();
+
+        // The building under construction on the map offers the speed-up.
+        var held = await FrameTasks.RunAsync(tour.Host, () => ServiceLocator.Instance.GetService<IBranchService>()!.GetBranchesAsync(GameData.LocalUserID));
+        var building = held.Data!.Single(b => b.UnderConstruction);
+        tour.TapMarker("Branch_" + building.Id);
+        tour.Opened<AccelerationWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == building.Name);
+        tour.Shot("new-branch-speed-up");
+        tour.CloseAll();
+
+        // A rival's branch on the map leads to that player's headquarters.
+        var mine = held.Data!.Select(b => "Branch_" + b.Id).ToHashSet();
+        var map = tour.Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        var rival = map.Markers3D.Items.Select(m => m.Label)
+            .Where(l => l.StartsWith("Branch_", StringComparison.Ordinal) && !mine.Contains(l))
+            .OrderBy(l => map.TryLonLatToScreen(map.Markers3D.FindByLabel(l)!.Position.Longitude, map.Markers3D.FindByLabel(l)!.Position.Latitude, out var at)
+                && at.X > 0 && at.Y > 0 && at.X < tour.Host.Width && at.Y < tour.Host.Height * 0.8f ? 0 : 1)
+            .First();
+        tour.TapMarker(rival);
+        var rivalHeadquarters = tour.Opened<HeadquarterPanelWindow>();
+        Assert.NotEqual(GameData.LocalUser!.nickName, rivalHeadquarters.viewer!._textUser!.Value);
+        tour.Shot("hq-rival");
         tour.CloseAll();
         tour.AssertShotsAreMapped();
     }
