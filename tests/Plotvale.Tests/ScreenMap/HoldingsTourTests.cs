@@ -152,6 +152,9 @@ public sealed class HoldingsTourTests
 
         tour.Tap("Experience");
         var headquarters = tour.Opened<HeadquarterPanelWindow>();
+        // Renting a free place makes the player its owner too: both counts show it.
+        Assert.Equal(("1", "1"), (headquarters.viewer!._textRentedProperties!.Value, headquarters.viewer._textOwnedProperties!.Value));
+        Assert.True(headquarters.viewer.ownedPropertiesButton!.GameObject.ActiveInHierarchy);
         tour.Shot("hq-panel");
         tour.Tap("AvatarButton", headquarters);
         tour.Opened<HeadquarterSelectorWindow>();
