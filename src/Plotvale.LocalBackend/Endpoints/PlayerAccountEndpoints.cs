@@ -107,7 +107,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             ["chainsHourlyIncomeByCategory"] = new Dictionary<string, object>(),
             ["globalRankPosition"] = global,
             ["localRankPosition"] = local,
-            ["ownedPropertiesCount"] = 0,
+            ["ownedPropertiesCount"] = Storage.Holdings.HoldingsRepository.PropertiesOwnedCount(connection, null, standing.Id),
         }, JsonDefaults.Options);
     });
 

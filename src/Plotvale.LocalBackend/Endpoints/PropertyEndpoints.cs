@@ -123,7 +123,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             if (LevelRefusal(property, player) is { } refused)
                 return refused;
             var now = calls.Now;
-            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RentedAdminCap, now) is null)
                 return Conflict(NoCapacity);
             if (Charge(player, property.Value) is { } poor)
                 return poor;
@@ -225,7 +225,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             var now = calls.Now;
             if (!branch.IsFinished(now))
                 return Conflict("The branch is under construction");
-            if (property!.BranchRenter != branch.Id && BranchTotals.Of(connection, transaction, branch.Id).CapacityLeft(branch) < property.RequestedAdminCap)
+            if (property!.BranchRenter != branch.Id && BranchTotals.Of(connection, transaction, branch.Id).CapacityLeft(branch) < property.RentedAdminCap)
                 return Conflict("The branch has not enough capacity left");
             property.BranchRenter = branch.Id;
             if (property.Owner == player.Id)
@@ -248,7 +248,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
             if (HoldingsRepository.CreditsOf(connection, transaction, player.Id).Count >= rules.MaxCreditsCount)
                 return Bad("No more credits allowed");
             var now = calls.Now;
-            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now) is null)
+            if (BranchTotals.PickFor(connection, transaction, player.Id, property.RentedAdminCap, now) is null)
                 return Conflict(NoCapacity);
             var credit = CreditTerms.For(property, player.Id, now, rules);
             if (Charge(player, credit.FirstPaymentAmount) is { } poor)
@@ -375,7 +375,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
 
     private static void Assign(SqliteConnection connection, SqliteTransaction transaction, PropertyRecord property, PlayerRecord player, DateTimeOffset now)
     {
-        var branch = BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now);
+        var branch = BranchTotals.PickFor(connection, transaction, player.Id, property.RentedAdminCap, now);
         property.BranchRenter = branch?.Id;
         if (property.Owner == player.Id)
             property.BranchOwner = branch?.Id;

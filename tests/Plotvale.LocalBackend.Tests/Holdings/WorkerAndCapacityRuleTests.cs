@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using System.Net;
 using Plotvale.LocalBackend.Upgrades;
 using Plotvale.LocalBackend.World;
@@ -105,5 +106,55 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal((HttpStatusCode.Forbidden, RewardedVideos.NoVideo), (unwatched.Status, unwatched.Body.GetProperty("message").GetString()));
         Assert.Equal("finished", watched.GetProperty("state").GetString());
         Assert.Equal(HttpStatusCode.Forbidden, spent.Status);
+    }
+}
+
+/// <summary>A rented place takes half its management capacity of its branch, at least 1: what the business window asks.</summary>
+public sealed class RentedCapacityTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(8, 4)]
+    public void Half_at_least_one(int requested, int taken) =>
+        Assert.Equal(taken, Plotvale.LocalBackend.Storage.Holdings.PropertyRecord.RentedCapacity(requested));
+
+    [Fact]
+    public async Task A_rented_place_counts_half_its_capacity_against_its_branch()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (clock, false));
+        var token = await backend.CreateGuestAsync();
+        var game = backend.Server.GameUrl;
+        var id = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var level = 1;
+        for (var i = 0; i < 400 && level < 12; i++)
+        {
+            using var raised = await backend.SendAsync(HttpMethod.Post, game + "/users/experience", token, """{"amount": 500}""");
+            level = (await raised.Content.ReadFromJsonAsync<System.Text.Json.JsonElement>()).GetProperty("level").GetInt32();
+        }
+        await backend.Server.SetSoftCurrencyAsync(id, 100_000_000);
+        var categories = (await backend.GetJsonAsync(game + "/categories", token)).EnumerateArray()
+            .ToDictionary(c => c.GetProperty("_id").GetString()!, c => c.GetProperty("requiredLevel").GetInt32());
+        var found = await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token);
+        var place = found.GetProperty("properties").EnumerateArray()
+            .Where(p => categories[p.GetProperty("category").GetString()!] <= level && p.GetProperty("renter").ValueKind == System.Text.Json.JsonValueKind.Null)
+            .MaxBy(p => p.GetProperty("requestedAdminCap").GetInt32());
+        var needed = place.GetProperty("requestedAdminCap").GetInt32();
+        Assert.True(needed >= 2, "no place needing more than one");
+        var half = Plotvale.LocalBackend.Storage.Holdings.PropertyRecord.RentedCapacity(needed);
+        string branchId;
+        using (var built = await backend.SendAsync(HttpMethod.Post, game + "/branches", token, """{"latitude": 40.4168, "longitude": -3.7038, "name": "First"}"""))
+            branchId = (await built.Content.ReadFromJsonAsync<System.Text.Json.JsonElement>()).GetProperty("_id").GetString()!;
+        clock.Advance(TimeSpan.FromSeconds(BranchParameterTable.For(1)!.Time));
+
+        using var rented = await backend.SendAsync(HttpMethod.Post, game + $"/properties/{place.GetProperty("_id").GetString()}/rent", token, "");
+        var branch = await backend.GetJsonAsync(game + "/branches/" + branchId, token);
+
+        Assert.Equal(HttpStatusCode.OK, rented.StatusCode);
+        Assert.Equal(half, branch.GetProperty("consumedPropsAdminCap").GetInt32());
     }
 }

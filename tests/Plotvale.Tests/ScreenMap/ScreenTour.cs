@@ -227,6 +227,9 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
     }
 
+    /// <summary>The scene's map entities: the properties and branches that stand on the map.</summary>
+    public MapEntitiesFactory Factory() => Game.Find<MapEntitiesFactory>()!;
+
     /// <summary>A new guest at the first scene, before any sign-in: the tour steps on from there itself.</summary>
     public static async Task<ScreenTour> StartAtFirstSceneAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool permissionExplained = false)
     {
@@ -291,11 +294,14 @@ public sealed class ScreenTour : IAsyncDisposable
         var marker = (Plotvale.Engine.Maps.MapMarker?)map.FlatMarkers.FindByLabel(label) ?? map.Markers3D.FindByLabel(label);
         if (marker is null || !map.TryLonLatToScreen(marker.Position.Longitude, marker.Position.Latitude, out var foot))
             return null;
-        for (var up = 0; up <= 120; up += 6)
+        for (var up = 0; up <= 240; up += 6)
         {
-            var s = foot + new System.Numerics.Vector2(0, up);
-            if (ReferenceEquals(map.Raycast(s), marker) && !Host.Events.IsPointerOverGameObject(s))
-                return s;
+            foreach (var side in new[] { 0, -16, 16, -32, 32 })
+            {
+                var s = foot + new System.Numerics.Vector2(side, up);
+                if (ReferenceEquals(map.Raycast(s), marker) && !Host.Events.IsPointerOverGameObject(s))
+                    return s;
+            }
         }
         return null;
     }

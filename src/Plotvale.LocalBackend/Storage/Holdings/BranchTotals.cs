@@ -8,7 +8,7 @@ internal sealed record BranchTotals(int ConsumedPropsAdminCap, double HourlyInco
     public static BranchTotals Of(SqliteConnection connection, SqliteTransaction? transaction, string branchId)
     {
         using var command = connection.Command(transaction,
-            "SELECT COALESCE(SUM(requested_admin_cap), 0), COALESCE(SUM(hourly_income), 0), COUNT(*) FROM properties WHERE branch_renter = $branch;",
+            "SELECT COALESCE(SUM(" + PropertyRecord.RentedCapacitySql + "), 0), COALESCE(SUM(hourly_income), 0), COUNT(*) FROM properties WHERE branch_renter = $branch;",
             ("$branch", branchId));
         using var reader = command.ExecuteReader();
         reader.Read();

@@ -71,6 +71,12 @@ internal static class HoldingsRepository
     public static List<PropertyRecord> PropertiesRentedBy(SqliteConnection connection, SqliteTransaction? transaction, string playerId) =>
         Properties.FindMany(connection, transaction, "renter = $renter ORDER BY rowid;", ("$renter", playerId));
 
+    public static int PropertiesOwnedCount(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
+    {
+        using var command = connection.Command(transaction, "SELECT COUNT(*) FROM properties WHERE owner = $owner;", ("$owner", playerId));
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public static List<PropertyRecord> PropertiesOfBranch(SqliteConnection connection, SqliteTransaction? transaction, string branchId) =>
         Properties.FindMany(connection, transaction, "branch_renter = $branch ORDER BY rowid;", ("$branch", branchId));
 

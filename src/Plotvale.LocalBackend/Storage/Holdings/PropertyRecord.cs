@@ -15,6 +15,14 @@ internal sealed class PropertyRecord
     public int Value { get; set; }
     public double HourlyIncome { get; set; }
     public int RequestedAdminCap { get; set; }
+
+    /// <summary>What a rented place takes of its branch: half its capacity, at least 1, as the client's business window asks.</summary>
+    public int RentedAdminCap => RentedCapacity(RequestedAdminCap);
+
+    public static int RentedCapacity(int requested) => requested <= 0 ? 0 : Math.Max(1, requested / 2);
+
+    /// <summary><see cref="RentedCapacity"/> in SQL, over the column of a property row.</summary>
+    public const string RentedCapacitySql = "CASE WHEN requested_admin_cap <= 0 THEN 0 WHEN requested_admin_cap / 2 < 1 THEN 1 ELSE requested_admin_cap / 2 END";
     public string? Owner { get; set; }
     public string? Renter { get; set; }
     public string? BranchOwner { get; set; }

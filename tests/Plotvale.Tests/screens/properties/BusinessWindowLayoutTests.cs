@@ -97,6 +97,9 @@ public sealed class BusinessWindowLayoutTests : IDisposable
 
         var buttons = _view.GameObject.GetComponentsInChildren<Button>()
             .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.Name != "CloseButton").ToList();
+        // The renter's panel is the link to the headquarters, above the actions.
+        Assert.Equal("RenterStatus", buttons[0].GameObject.Name);
+        buttons.RemoveAt(0);
         Assert.Equal(["RestoreButton", "UpgradeButton", "SellButton", "ManageButton"], buttons.Select(b => b.GameObject.Name));
         var row = buttons.Skip(1).Select(b => Bounds(b.Transform)).ToList();
         Assert.All(row, r => Assert.Equal(row[0].Y, r.Y, 1f));

@@ -176,6 +176,12 @@ internal static class PropertyWindowParts
         panel.avatarCoinbertIcon = WindowLayout.Icon(go.Transform, "tabler/user", size.Y * 0.6f, Color.white, new Vector2(-size.X / 2f + size.Y / 2f, 0f));
         panel.userText = WindowLayout.Label(go.Transform, "Title", "", new TextStyle(28f, false, Palette.TextLight), new Vector2(60f, size.Y / 4f), new Vector2(size.X - 200f, size.Y / 2f));
         panel.username = WindowLayout.Label(go.Transform, "Username", "", new TextStyle(40f, true, Palette.TextLight), new Vector2(60f, -size.Y / 5f), new Vector2(size.X - 200f, size.Y / 2f));
+        // The whole panel is the link to the player's headquarters; the arrow shows while there is a player to visit.
+        var link = go.AddComponent<Button>();
+        link.TargetGraphic = panel.background;
+        panel.background.RaycastTarget = true;
+        panel.actionButton = link;
+        panel.profileDisplay = WindowLayout.Icon(go.Transform, "tabler/chevron-right", size.Y * 0.5f, Color.white, new Vector2(size.X / 2f - size.Y / 2f, 0f)).GameObject;
         return panel;
     }
 

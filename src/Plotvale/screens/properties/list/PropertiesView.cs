@@ -6,6 +6,7 @@ using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.StateButtons;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 
 namespace Plotvale.Scripts.Properties.PropertiesList;
 
@@ -23,6 +24,11 @@ public sealed class PropertiesView : Behaviour, IPropertiesView
     public Button? openFiltersButton;
     public Button? repairAllButton;
     private bool _listening;
+    private int _ownedCount, _rentedCount;
+
+    /// <summary>The empty-list message when the player holds nothing in the list, rather than nothing passing the filter.</summary>
+    public const string NothingHeldKey = "properties_none_held";
+    public const string NothingMatchesKey = "properties_empty";
 
     public event Action<SortingArgs>? SortingChanged;
     public event Action? OpenFiltersClicked;
@@ -55,6 +61,8 @@ public sealed class PropertiesView : Behaviour, IPropertiesView
             if (rentedPropertiesListing is not null)
                 rentedPropertiesListing.OnToggleChanged += OnListingToggle;
         }
+        _ownedCount = owned.PropertiesAmount;
+        _rentedCount = rented.PropertiesAmount;
         if (owned.PropertiesAmount <= 0)
         {
             // Nothing owned: only the rented list, without tabs.
@@ -63,11 +71,11 @@ public sealed class PropertiesView : Behaviour, IPropertiesView
             TogglesContainer?.SetActive(false);
             ownedPropertiesListing?.GameObject.SetActive(false);
             rentedPropertiesListing?.GameObject.SetActive(true);
-            noPropertiesMatchesFiltersText?.SetActive(rented.PropertiesAmount == 0);
+            ShowEmptyMessage(rented.PropertiesAmount == 0);
             return;
         }
         var selected = IsOwnedSelected ? owned : rented;
-        noPropertiesMatchesFiltersText?.SetActive(selected.PropertiesAmount == 0);
+        ShowEmptyMessage(selected.PropertiesAmount == 0);
         ownedPropertiesListing?.SetUpPanelListing(owned.GetInformationByIndex, owned.PropertiesAmount, true);
         rentedPropertiesListing?.SetUpPanelListing(rented.GetInformationByIndex, rented.PropertiesAmount, false);
         ownedPropertiesListing?.GameObject.SetActive(IsOwnedSelected);
@@ -79,8 +87,16 @@ public sealed class PropertiesView : Behaviour, IPropertiesView
         FiltersShownActive = areFiltersActive;
         if (filterButtonIcon is not null)
             filterButtonIcon.Color = areFiltersActive ? filterActiveColor : filterIdleColor;
-        noPropertiesMatchesFiltersText?.SetActive(propertiesAmount == 0);
+        ShowEmptyMessage(propertiesAmount == 0);
         (IsOwnedSelected ? ownedPropertiesListing : rentedPropertiesListing)?.UpdatePanelListing(propertiesAmount);
+    }
+
+    private void ShowEmptyMessage(bool empty)
+    {
+        noPropertiesMatchesFiltersText?.SetActive(empty);
+        var held = IsOwnedSelected ? _ownedCount : _rentedCount;
+        if (empty && noPropertiesMatchesFiltersText?.GetComponent<LocalizedText>() is { } text)
+            text.ChangeKey(held == 0 ? NothingHeldKey : NothingMatchesKey);
     }
 
     private void OnSortButton(SortingButton button)
