@@ -226,6 +226,27 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
     }
 
+    /// <summary>Sends a request as the signed-in player, to set up state as play would; answers the body.</summary>
+    public async Task<string> SendAsync(HttpMethod method, string path, string? json = null)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Preferences.GetString(VorrelTokenAuthorizer.TOKEN_PREFS_KEY));
+        using var request = new HttpRequestMessage(method, Backend.Server.GameUrl + path);
+        if (json is not null)
+            request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        using var answer = await http.SendAsync(request);
+        var body = await answer.Content.ReadAsStringAsync();
+        Assert.True(answer.IsSuccessStatusCode, $"{method} {path}: {(int)answer.StatusCode} {body}");
+        return body;
+    }
+
+    /// <summary>Gives the signed-in player experience once and leaves the windows it brings open.</summary>
+    public async Task GainExperienceAsync(int amount)
+    {
+        await SendAsync(HttpMethod.Post, "/users/experience", $$"""{"amount": {{amount}}}""");
+        Settle();
+    }
+
     public async ValueTask DisposeAsync()
     {
         try

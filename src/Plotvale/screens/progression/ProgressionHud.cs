@@ -24,8 +24,9 @@ namespace Plotvale.Scripts.UI;
 /// </summary>
 public static class ProgressionHud
 {
-    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 130f);
-    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 390f);
+    // Below the truck income widget that hangs under the top bar.
+    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 260f);
+    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 520f);
 
     public static IEnumerable<Windows.WindowTemplate> Windows() => MissionsTemplates.All().Concat(DailyWeeklyTemplates.All());
 

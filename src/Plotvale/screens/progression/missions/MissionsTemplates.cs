@@ -239,6 +239,10 @@ public static class MissionsTemplates
         details.image = picture.AddComponent<Image>();
         details.image.PreserveAspect = true;
         details.image.Color = Color.white;
+        // Shown until the mission's own picture arrives, and for missions without one.
+        details.image.Sprite = WindowLayout.Icon(picture.Transform, "tabler/info-circle", 120f, Palette.AccentGold).Sprite;
+        for (var i = picture.Transform.ChildCount - 1; i >= 0; i--)
+            EngineObject.Destroy(picture.Transform.GetChild(i).GameObject);
         details.text = WindowLayout.Label(block.Transform, "Text", "", UiStyles.Body, new Vector2(80f, 0f), new Vector2(660f, 170f), HorizontalTextAlignment.Left);
         details.button = arrow;
         view.extraInformationContainer = details;
