@@ -4,7 +4,13 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Windows.DailyWeekly;
 using Plotvale.Scripts.Windows.LevelUp;
+using Plotvale.Scripts.Windows.GoClaimVales;
+using Plotvale.Scripts.UI.FreeGold;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.Shops.Invites;
+using Plotvale.Tests.Support;
 using Plotvale.Scripts.Missions.ViewPresenters.UnlockedSectionWindow;
 using Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted;
 
@@ -28,9 +34,7 @@ public sealed class ProgressionTourTests
 
         // The start-up section's three missions done: three rentals and an upgrade.
         var rented = await RentAsync(tour, 3);
-        await tour.GiveMoneyAsync(500_000);
-        var item = tour.Backend.Server.PropertyItemIds(rented[0].CategoryId!, 1)[0];
-        await tour.SendAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "{{rented[0].Id}}", "propertyItem": "{{item}}"}""");
+        await UpgradeAsync(tour, rented[0]);
         tour.Tap("MissionsButton");
         missions = tour.Opened<MissionsWindow>();
         tour.Tap("Claim", missions);
@@ -64,6 +68,65 @@ public sealed class ProgressionTourTests
         Assert.DoesNotContain(tour.Live(), w => w is MissionsWindow);
         tour.Shot("prog-missions-classic");
         tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task The_daily_button_opens_the_week_its_claims_and_the_tokens_help()
+    {
+        // The backend keeps the game's clock, so the week's unlocked days are the same on every run.
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
+        var rented = await RentAsync(tour, 3);
+        await UpgradeAsync(tour, rented[0]);
+
+        tour.Tap("DailyWeeklyButton");
+        var daily = tour.Opened<DailyWeeklyWindow>();
+        tour.Shot("prog-daily-weekly");
+        // Monday's and Tuesday's missions are done: two tickets reach the week's goal.
+        tour.Tap("DailyMissionSlot", daily);
+        tour.Settle();
+        tour.Tap("DailyMissionSlot", daily);
+        tour.Settle();
+        // The ticket's flight ends after the backend falls quiet.
+        tour.Host.StepSeconds(3);
+        tour.Shot("prog-daily-goal");
+        tour.Tap("ClaimButton", daily);
+        var help = tour.Opened<GoClaimValesWindow>();
+        Assert.Contains(tour.Buttons(help), b => b.GameObject.Name == "GoButton");
+        tour.Shot("prog-go-claim-tokens");
+        tour.CloseAll();
+
+        // A level-1 player taps the auctions, which open at level 4.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Auctions");
+        tour.Opened<MessageWindow>();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains('4', StringComparison.Ordinal));
+        tour.Shot("prog-locked-feature");
+        tour.CloseAll();
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Settings");
+        tour.Settle();
+        tour.Tap("FreeGoldButton");
+        var freeGold = tour.Opened<FreeGoldWindow>();
+        foreach (var row in new[] { "DiscordButton", "TelegramButton", "RateUsButton", "FacebookButton", "ConnectButton", "InviteButton" })
+            Assert.Contains(tour.Buttons(freeGold), b => b.GameObject.Name == row);
+        tour.Shot("prog-free-gold");
+        tour.Tap("InviteButton", freeGold);
+        tour.Opened<InviteFriendWindow>();
+        tour.Shot("prog-invite-friend");
+        tour.AssertShotsAreMapped();
+    }
+
+    private static async Task UpgradeAsync(ScreenTour tour, Property property)
+    {
+        await tour.GiveMoneyAsync(500_000);
+        var item = tour.Backend.Server.PropertyItemIds(property.CategoryId!, 1)[0];
+        await tour.SendAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "{{property.Id}}", "propertyItem": "{{item}}"}""");
+        tour.Settle();
     }
 
     private static void Dump(ScreenTour tour) => Console.WriteLine("OPEN: " + string.Join(", ", tour.Live().Select(w => w.GetType().Name)) + " | buttons: " + string.Join(", ", tour.Buttons(tour.Live().LastOrDefault()).Select(b => b.GameObject.Name)));
