@@ -11,6 +11,11 @@ using Plotvale.Scripts.UI.FreeGold;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.Shops.Invites;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Headquarters.Panel;
+using Plotvale.Scripts.Windows.NewRanking;
+using Plotvale.Scripts.Windows.BonusChain;
+using Plotvale.Scripts.Windows.ChainPopup;
+using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Missions.ViewPresenters.UnlockedSectionWindow;
 using Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted;
 
@@ -121,6 +126,131 @@ public sealed class ProgressionTourTests
         tour.AssertShotsAreMapped();
     }
 
+    [Fact]
+    public async Task A_flying_object_tapped_drops_its_reward_and_the_profile_leads_to_the_rankings_and_the_chains()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        // The kind of object the next event sends is drawn from this.
+        var events = tour.Game.Find<ShortRandomEventController>()!;
+        events.random = new Random(1);
+        var at = Vector2.Zero;
+        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events, flying, out at),
+            TimeSpan.FromSeconds(180)), "no flying object over the open map");
+        tour.Host.Click(at);
+        var reward = tour.Opened<WindowBase>();
+        Assert.Contains(tour.Buttons(reward), b => b.GameObject.Name == "RewardButton");
+        tour.Shot("prog-random-event");
+        // Doubling plays the sponsored video to its end, then the window pays twice.
+        tour.Tap("RewardButton", reward);
+        tour.Host.StepSeconds(6);
+        tour.Tap("SkipButton");
+        tour.Settle();
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == "$1,000");
+        tour.Shot("prog-random-event-doubled");
+        tour.Tap("RewardButton", reward);
+        Assert.True(tour.Game.StepUntil(() => tour.Live().Count == 0), "the reward window stayed");
+        tour.Settle();
+
+        // The profile at the top bar's left end leads to the rankings, which count a player renting something.
+        await RentAsync(tour, 1);
+        tour.Tap("Experience");
+        var profile = tour.Opened<HeadquarterPanelWindow>();
+        tour.Tap("GlobalRankButton", profile);
+        var ranking = tour.Opened<NewRankingWindow>();
+        tour.Shot("prog-ranking");
+        tour.Tap(ranking.GameObject.GetComponentsInChildren<Toggle>().Single(t => t.GameObject.Name == "LocalTab"));
+        tour.Settle();
+        tour.Shot("prog-ranking-local");
+        tour.Tap("ClassicViewButton", ranking);
+        var classic = tour.Opened("RankingPanel");
+        Assert.DoesNotContain(tour.Live(), w => w is NewRankingWindow);
+        tour.Shot("prog-ranking-classic");
+        tour.Tap("FriendsTab", classic);
+        tour.Settle();
+        tour.Shot("prog-ranking-friends");
+        tour.CloseAll();
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("BonusChain");
+        var chains = tour.Opened<BonusChainWindow>();
+        tour.Shot("prog-bonus-chain");
+        tour.Tap(tour.Buttons(chains).First(b => b.GameObject.Name == "BonusChainCard"));
+        var popup = tour.Opened<ChainPopupWindow>();
+        Assert.Contains(tour.Buttons(popup), b => b.GameObject.Name == "ChainPropertyCard");
+        tour.Shot("prog-chain-popup");
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task A_player_who_starts_from_an_invitation_is_welcomed()
+    {
+        string? inviter = null;
+        await using var tour = await ScreenTour.StartAsync(tutorial: true, prepare: async backend =>
+        {
+            inviter = await OtherPlayerAsync(backend);
+            BuildSettings.Current.InviteLink = "https://invite.plotvale.invalid/join?referralUserId=" + inviter;
+        });
+        Assert.True(tour.Game.StepUntilGameReady(), "the game never got ready");
+        var welcome = tour.Opened("ReferredPriorityWindow");
+        var inviterName = await NickNameAsync(tour, inviter!);
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains(inviterName, StringComparison.Ordinal));
+        tour.Shot("prog-referred-welcome");
+        tour.TapText("btn_continue", welcome);
+        tour.Settle();
+        // The tutorial's first slides follow the welcome.
+        while (tour.Live().LastOrDefault() is { } slide && tour.Buttons(slide).Any(b => b.GameObject.Name == "OkButton"))
+        {
+            tour.Tap("OkButton", slide);
+            tour.Settle();
+        }
+
+        // A friend joins through this player's link while it plays.
+        var friend = await OtherPlayerAsync(tour.Backend, invitedBy: GameData.LocalUserID);
+        var notice = tour.Opened("InviteAFriendRewardSingleWindow");
+        var friendName = await NickNameAsync(tour, friend);
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains(friendName, StringComparison.Ordinal));
+        tour.Shot("prog-invite-reward");
+        tour.AssertShotsAreMapped();
+    }
+
+    private static async Task<string> NickNameAsync(ScreenTour tour, string id) =>
+        System.Text.Json.JsonDocument.Parse(await tour.SendAsync(HttpMethod.Get, "/users/" + id)).RootElement.GetProperty("nickName").GetString()!;
+
+    // A guest who played before, signed up as the game would, through the Basic fallback; answers its player id.
+    private static async Task<string> OtherPlayerAsync(LocalBackendFixture backend, string? invitedBy = null)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Basic", backend.Credential);
+        using var body = new StringContent($$"""{"userID": "other-device-{{Guid.NewGuid():N}}", "game": "zqv", "lang": "en", "points": [[-3.70, 40.42]]}""",
+            System.Text.Encoding.UTF8, "application/json");
+        using var created = await http.PostAsync(backend.Server.GameUrl + "/guests", body);
+        created.EnsureSuccessStatusCode();
+        var token = System.Text.Json.JsonDocument.Parse(await created.Content.ReadAsStringAsync()).RootElement.GetProperty("token").GetString();
+        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        var profile = await http.GetStringAsync(backend.Server.GameUrl + "/users/profile");
+        var id = System.Text.Json.JsonDocument.Parse(profile).RootElement.GetProperty("_id").GetString()!;
+        if (invitedBy is not null)
+        {
+            using var referral = new StringContent($$"""{"referralUser": "{{invitedBy}}"}""", System.Text.Encoding.UTF8, "application/json");
+            using var named = await http.PutAsync(backend.Server.GameUrl + "/users/" + id, referral);
+            named.EnsureSuccessStatusCode();
+        }
+        return id;
+    }
+
+    // Where the object shows on the canvas, when that is away from the buttons over the map and from the player's marker.
+    private static bool OverOpenMap(ScreenTour tour, ShortRandomEventController events, FlyingObject flying, out Vector2 canvas)
+    {
+        canvas = default;
+        if (events.control is not { } map || !map.TryWorldToScreen(flying.ScenePosition, out var screen))
+            return false;
+        canvas = tour.Host.Mapping.ScreenToCanvas(screen);
+        return canvas.X is > 380f and < 880f && canvas.Y is > 500f and < 1350f && Vector2.Distance(canvas, new Vector2(540f, 960f)) > 150f;
+    }
+
     private static async Task UpgradeAsync(ScreenTour tour, Property property)
     {
         await tour.GiveMoneyAsync(500_000);
@@ -128,8 +258,6 @@ public sealed class ProgressionTourTests
         await tour.SendAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "{{property.Id}}", "propertyItem": "{{item}}"}""");
         tour.Settle();
     }
-
-    private static void Dump(ScreenTour tour) => Console.WriteLine("OPEN: " + string.Join(", ", tour.Live().Select(w => w.GetType().Name)) + " | buttons: " + string.Join(", ", tour.Buttons(tour.Live().LastOrDefault()).Select(b => b.GameObject.Name)));
 
     // Rents free properties around the player through the backend, as renting them on the map would.
     private static async Task<List<Property>> RentAsync(ScreenTour tour, int count)

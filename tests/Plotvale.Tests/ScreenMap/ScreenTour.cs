@@ -55,10 +55,14 @@ public sealed class ScreenTour : IAsyncDisposable
     public IReadOnlyCollection<string> Shots => _shots;
 
     /// <summary>A new guest in the game scene at the default position, start-up windows done, markers on the map.</summary>
-    public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false)
+    /// <param name="prepare">Runs once the backend is up and before the game starts: other players, the command line's settings.</param>
+    public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false,
+        Func<LocalBackendFixture, Task>? prepare = null)
     {
         var location = DeviceLocation.Service;
         var backend = await LocalBackendFixture.StartAsync(configure);
+        if (prepare is not null)
+            await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         // The process-wide registry keeps the services of earlier games; this one installs its own, as a program run would.
         var earlier = ServiceLocator.Swap(null);
