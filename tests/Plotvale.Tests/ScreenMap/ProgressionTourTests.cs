@@ -8,6 +8,8 @@ using Plotvale.Scripts.Windows.DailyWeekly;
 using Plotvale.Scripts.Windows.LevelUp;
 using Plotvale.Scripts.Windows.GoClaimVales;
 using Plotvale.Scripts.UI.FreeGold;
+using Plotvale.Scripts.Rate;
+using Plotvale.Scripts.Settings.Logout.Login;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.Shops.Invites;
 using Plotvale.Tests.Support;
@@ -121,8 +123,20 @@ public sealed class ProgressionTourTests
             Assert.Contains(tour.Buttons(freeGold), b => b.GameObject.Name == row);
         tour.Shot("prog-free-gold");
         tour.Tap("InviteButton", freeGold);
-        tour.Opened<InviteFriendWindow>();
+        var invite = tour.Opened<InviteFriendWindow>();
         tour.Shot("prog-invite-friend");
+        tour.Tap("CloseButton", invite);
+        tour.Settle();
+        // The other rows lead to the settings' own windows: rating, and signing in to keep the progress.
+        tour.Tap("RateUsButton", freeGold);
+        var rate = tour.Opened<RateWindow>();
+        rate.Close();
+        tour.Settle();
+        tour.Tap("ConnectButton", freeGold);
+        tour.Opened<LoginWindow>().Close();
+        tour.Settle();
+        tour.Tap("FacebookButton", freeGold);
+        tour.Opened<LoginWindow>();
         tour.AssertShotsAreMapped();
     }
 
