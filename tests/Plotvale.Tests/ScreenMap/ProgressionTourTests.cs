@@ -30,6 +30,10 @@ public sealed class ProgressionTourTests
     public async Task The_mission_card_opens_the_missions_their_details_claims_and_the_classic_panel()
     {
         await using var tour = await ScreenTour.StartAsync();
+        // The card and the Daily button hang below the truck income widget, not over its Claim.
+        var truck = Rect(tour.Host.World.FindObjectsByType<Plotvale.Engine.Transform>().Single(t => t.GameObject.Name == "TruckIncome"));
+        foreach (var name in new[] { "MissionsButton", "DailyWeeklyButton" })
+            Assert.False(Overlap(truck, Rect(tour.Buttons().Single(b => b.GameObject.Name == name).Transform)), name + " covers the truck widget");
 
         tour.Tap("MissionsButton");
         var missions = tour.Opened<MissionsWindow>();
@@ -272,6 +276,16 @@ public sealed class ProgressionTourTests
         await tour.SendAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "{{property.Id}}", "propertyItem": "{{item}}"}""");
         tour.Settle();
     }
+
+    private static (Vector2 Min, Vector2 Max) Rect(Plotvale.Engine.Transform transform)
+    {
+        var c = ((Plotvale.Engine.RectTransform)transform).GetWorldCorners();
+        var (a, b) = (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // Rents free properties around the player through the backend, as renting them on the map would.
     private static async Task<List<Property>> RentAsync(ScreenTour tour, int count)
