@@ -17,6 +17,7 @@ using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Windows.NewRanking;
 using Plotvale.Scripts.Windows.BonusChain;
 using Plotvale.Scripts.Windows.ChainPopup;
+using Plotvale.Scripts.Windows.RandomEvents.Zeppelin;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Missions.ViewPresenters.UnlockedSectionWindow;
 using Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted;
@@ -152,7 +153,7 @@ public sealed class ProgressionTourTests
         var events = tour.Game.Find<ShortRandomEventController>()!;
         events.random = new Random(1);
         var at = Vector2.Zero;
-        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events, flying, out at),
+        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events.control, flying, out at),
             TimeSpan.FromSeconds(180)), "no flying object over the open map");
         tour.Host.Click(at);
         var reward = tour.Opened<WindowBase>();
@@ -200,6 +201,60 @@ public sealed class ProgressionTourTests
         Assert.Contains(tour.Buttons(popup), b => b.GameObject.Name == "ChainPropertyCard");
         tour.Shot("prog-chain-popup");
         tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task The_zeppelin_tapped_drops_a_box_the_player_walks_to_and_opens()
+    {
+        // The zeppelin's cooldown runs on the backend's clock, which here is the game's own.
+        var time = new GameTime();
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = time);
+        time.Host = tour.Host;
+        // The short events would cross the same sky.
+        tour.Game.Find<ShortRandomEventController>()!.Enabled = false;
+        var zeppelin = tour.Game.Find<LongRandomEventController>()!;
+        zeppelin.random = new Random(1);
+
+        var at = Vector2.Zero;
+        Assert.True(tour.Host.StepUntil(() => zeppelin.flyingObjectGO is { hitEnabled: true } flying && OverOpenMap(tour, zeppelin.control, flying, out at),
+            TimeSpan.FromSeconds(240)), "no zeppelin over the open map");
+        tour.Host.Click(at);
+        Assert.True(tour.Host.StepUntil(() => zeppelin.dropGO is { OnGround: true } && zeppelin.GetState() == LongRandomEventState.DROP_WAITING,
+            TimeSpan.FromSeconds(60)), $"no box on the ground: {zeppelin.GetState()} hit {zeppelin.flyingObjectHit} box {zeppelin.dropGO is not null}");
+        tour.Settle();
+        tour.Shot("prog-zeppelin-box");
+
+        // The player walks to some 40 m from the box, which then turns green and opens.
+        var box = zeppelin.dropGO!;
+        var location = (Plotvale.Engine.SimulatedLocationService)Plotvale.Engine.DeviceLocation.Service;
+        var near = new Plotvale.Engine.LocationInfo((float)(box.GeoPosition.Latitude + 0.00035), (float)box.GeoPosition.Longitude);
+        // The avatar glides to a new fix over the time since the last one; a second fix right after ends the walk.
+        // Off screen the service is not ticked by the world, so the test ticks it as the world would.
+        location.Fix = near;
+        location.Tick(0f);
+        tour.Host.Step();
+        location.Fix = near;
+        location.Tick(0f);
+        Assert.True(tour.Host.StepUntil(() => box.InRange, TimeSpan.FromSeconds(60)),
+            $"the box never came within reach: {location.Status} player {CharacterController.Instance?.CurrentPos}, box {box.GeoPosition}, ground {box.OnGround}, state {zeppelin.GetState()}");
+        tour.Settle();
+        // Wherever it lies on screen now: the player stands right by it.
+        OverOpenMap(tour, zeppelin.control, box, out var boxAt);
+        Assert.NotEqual(Vector2.Zero, boxAt);
+        tour.Host.Click(boxAt);
+        var reward = tour.Opened<ZeppelinRandomEventWindow>();
+        Assert.Contains(tour.Buttons(reward), b => b.GameObject.Name == "RewardButton");
+        tour.Shot("prog-zeppelin-reward");
+        tour.AssertShotsAreMapped();
+    }
+
+    // The game's clock for the backend; where the game's clock starts until the game is there.
+    private sealed class GameTime : TimeProvider
+    {
+        public Plotvale.Engine.Hosting.HeadlessHost? Host { get; set; }
+
+        public override DateTimeOffset GetUtcNow() =>
+            Host is { } host ? new DateTimeOffset(host.Clock.UtcNow, TimeSpan.Zero) : new StepClock().GetUtcNow();
     }
 
     [Fact]
@@ -259,13 +314,18 @@ public sealed class ProgressionTourTests
         return id;
     }
 
-    // Where the object shows on the canvas, when that is away from the buttons over the map and from the player's marker.
-    private static bool OverOpenMap(ScreenTour tour, ShortRandomEventController events, FlyingObject flying, out Vector2 canvas)
+    // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
+    // buttons over the map and from the player's marker.
+    private static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
     {
         canvas = default;
-        if (events.control is not { } map || !map.TryWorldToScreen(flying.ScenePosition, out var screen))
+        if (map is null || floater.marker is not { Billboard: { } billboard } marker)
             return false;
-        canvas = tour.Host.Mapping.ScreenToCanvas(screen);
+        var projection = map.GetProjection();
+        if (!projection.WorldToView(map.LonLatToWorld(marker.Position) + new Vector3(0f, marker.Altitude, 0f), out var view, out var depth))
+            return false;
+        var height = billboard.Size * marker.Scale * projection.EyeDistance / depth;
+        canvas = tour.Host.Mapping.ScreenToCanvas(map.ViewToScreen(view - new Vector2(0f, height / 2f)));
         return canvas.X is > 380f and < 880f && canvas.Y is > 500f and < 1350f && Vector2.Distance(canvas, new Vector2(540f, 960f)) > 150f;
     }
 
