@@ -47,4 +47,26 @@ public sealed class ReferralTests : IAsyncLifetime
         var after = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
         Assert.True(after.GetProperty("viewed").GetBoolean());
     }
+
+    [Fact]
+    public async Task The_inviter_hears_of_the_friend_who_joins_while_it_plays()
+    {
+        var inviter = await _backend.CreateGuestAsync();
+        var friend = await _backend.CreateGuestAsync();
+        var (inviterId, friendId) = (await IdOf(inviter), await IdOf(friend));
+        using var socket = await WebSocketTests.ConnectAsync(_backend, inviter);
+
+        Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
+
+        JsonElement envelope;
+        do
+            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+        while (envelope.GetProperty("key").GetString() != "invitation");
+        var pushed = JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
+        // The same record the invitations list holds.
+        var listed = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
+        Assert.Equal(listed.GetProperty("_id").GetString(), pushed.GetProperty("_id").GetString());
+        Assert.Equal(friendId, pushed.GetProperty("referred").GetProperty("_id").GetString());
+        Assert.False(pushed.GetProperty("viewed").GetBoolean());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 namespace Plotvale.Engine;
 
 /// <summary>Calls the lifecycle hooks of behaviours in the engine's order, and keeps a thrown hook from stopping the frame.</summary>
@@ -7,7 +8,6 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<Component> _deferredAwake = [];
-    private Behaviour[] _buffer = [];
     private int _buildDepth;
 
     public Lifecycle(World world) => _world = world;
@@ -155,16 +155,23 @@ internal sealed class Lifecycle
 
     private void ForEachLive(Action<Behaviour> hook, string name)
     {
+        // A copy per pass: a hook may start another pass (a broadcast from an update), and a component
+        // added meanwhile waits for the next frame. Exactly count items, so a list that grew is no fault.
         var count = _behaviours.Count;
-        if (_buffer.Length < count)
-            _buffer = new Behaviour[Math.Max(count, _buffer.Length * 2)];
-        _behaviours.CopyTo(_buffer);
-        for (var i = 0; i < count; i++)
+        var buffer = ArrayPool<Behaviour>.Shared.Rent(Math.Max(count, 1));
+        try
         {
-            var b = _buffer[i];
-            _buffer[i] = null!;
-            if (b.IsLive && b.Started && !b.IsDestroyed)
-                Invoke(b, hook, name);
+            _behaviours.CopyTo(0, buffer, 0, count);
+            for (var i = 0; i < count; i++)
+            {
+                var b = buffer[i];
+                if (b is not null && b.IsLive && b.Started && !b.IsDestroyed)
+                    Invoke(b, hook, name);
+            }
+        }
+        finally
+        {
+            ArrayPool<Behaviour>.Shared.Return(buffer, clearArray: true);
         }
     }
 

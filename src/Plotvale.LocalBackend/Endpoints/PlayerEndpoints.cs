@@ -167,6 +167,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "The body must be a JSON object");
 
         var accountId = Authenticator.GetCaller(context).AccountId!;
+        PlayerRecord? invitedBy = null, invited = null;
         var outcome = await database.WriteAsync<IResult>((connection, transaction) =>
         {
             var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
@@ -178,14 +179,25 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             {
                 // Once, never oneself, an existing player, and only while the new player is below level 2.
                 if (player.ReferralUser is not null || referral == player.Id || player.Level >= ReferralLevelLimit
-                    || PlayerRepository.FindById(connection, transaction, referral) is null)
+                    || PlayerRepository.FindById(connection, transaction, referral) is not { } referrer)
                     return JsonBody.Fail(StatusCodes.Status400BadRequest, "Invalid referral");
                 player.ReferralUser = referral;
+                invitedBy = referrer;
             }
             ApplyUpdate(player, body);
             PlayerRepository.Update(connection, transaction, player);
+            invited = invitedBy is null ? null : player;
             return Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
+        // The inviter, if playing, hears of the friend who joined at once, as the invitations list will tell it later.
+        if (invitedBy is not null && invited is not null)
+            await sockets.PushAsync(invitedBy.Id, "invitation", JsonSerializer.Serialize(new
+            {
+                _id = invited.Id,
+                referral = new { _id = invitedBy.Id, nickName = invitedBy.NickName, fbId = invitedBy.FbId },
+                referred = new { _id = invited.Id, nickName = invited.NickName, fbId = invited.FbId },
+                viewed = false,
+            }, JsonDefaults.Options));
         return outcome;
     }
 

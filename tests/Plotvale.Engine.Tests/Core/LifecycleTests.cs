@@ -50,6 +50,31 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(r.IsAlive());
     }
 
+    private sealed class QuitRecorder : Behaviour
+    {
+        public int Quits { get; private set; }
+
+        protected override void OnApplicationQuit() => Quits++;
+    }
+
+    [Fact]
+    public void A_quit_asked_for_inside_an_update_reaches_everyone_and_the_update_pass_goes_on()
+    {
+        // A quit button pressed during a frame broadcasts while the update pass is still running.
+        var first = new GameObject("first").AddComponent<Recorder>();
+        var others = Enumerable.Range(0, 5).Select(i => new GameObject("other" + i).AddComponent<Recorder>()).ToList();
+        var quits = new GameObject("quits").AddComponent<QuitRecorder>();
+        _host.Step();
+        foreach (var r in others.Prepend(first))
+            r.Calls.Clear();
+
+        first.OnUpdate = () => _host.World.Quit();
+        _host.Step();
+
+        Assert.Equal(1, quits.Quits);
+        Assert.All(others, r => Assert.Equal(["Update", "LateUpdate"], r.Calls));
+    }
+
     [Fact]
     public void Deactivating_a_parent_disables_children_and_reactivating_enables_them()
     {

@@ -55,11 +55,16 @@ public sealed class ScreenTour : IAsyncDisposable
     public IReadOnlyCollection<string> Shots => _shots;
 
     /// <summary>A new guest in the game scene at the default position, start-up windows done, markers on the map.</summary>
-    public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false)
+    /// <param name="prepare">Runs once the backend is up and before the game starts: other players, the command line's settings.</param>
+    public static async Task<ScreenTour> StartAsync(Action<Plotvale.LocalBackend.LocalBackendOptions>? configure = null, bool tutorial = false,
+        Func<LocalBackendFixture, Task>? prepare = null)
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
         var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
+        var backend = await LocalBackendFixture.StartAsync(configure);
+        if (prepare is not null)
+            await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         // The process-wide registry keeps the services of earlier games; this one installs its own, as a program run would.
         var earlier = ServiceLocator.Swap(null);
@@ -304,6 +309,25 @@ public sealed class ScreenTour : IAsyncDisposable
             }
         }
         return null;
+    /// <summary>Sends a request as the signed-in player, to set up state as play would; answers the body.</summary>
+    public async Task<string> SendAsync(HttpMethod method, string path, string? json = null)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Preferences.GetString(VorrelTokenAuthorizer.TOKEN_PREFS_KEY));
+        using var request = new HttpRequestMessage(method, Backend.Server.GameUrl + path);
+        if (json is not null)
+            request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        using var answer = await http.SendAsync(request);
+        var body = await answer.Content.ReadAsStringAsync();
+        Assert.True(answer.IsSuccessStatusCode, $"{method} {path}: {(int)answer.StatusCode} {body}");
+        return body;
+    }
+
+    /// <summary>Gives the signed-in player experience once and leaves the windows it brings open.</summary>
+    public async Task GainExperienceAsync(int amount)
+    {
+        await SendAsync(HttpMethod.Post, "/users/experience", $$"""{"amount": {{amount}}}""");
+        Settle();
     }
 
     public async ValueTask DisposeAsync()

@@ -24,10 +24,9 @@ namespace Plotvale.Scripts.UI;
 /// </summary>
 public static class ProgressionHud
 {
-    // Below the truck income widget that hangs under the top bar's left end, so neither covers the other.
-    private const float BelowTruckWidget = 125f;
-    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 130f - BelowTruckWidget);
-    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 390f - BelowTruckWidget);
+    // Below the truck income widget that hangs under the top bar.
+    public static readonly Vector2 MissionsAt = new(150f, -TopBarLayout.Height - 260f);
+    public static readonly Vector2 DailyAt = new(150f, -TopBarLayout.Height - 520f);
 
     public static IEnumerable<Windows.WindowTemplate> Windows() => MissionsTemplates.All().Concat(DailyWeeklyTemplates.All());
 

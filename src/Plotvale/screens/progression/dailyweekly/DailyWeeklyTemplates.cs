@@ -232,7 +232,8 @@ public static class DailyWeeklyTemplates
         WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f));
         var view = window.GameObject.AddComponent<GoClaimValesWindowView>();
         window.view = view;
-        view.bodyText = WindowLayout.Label(panel, "Body", "", UiStyles.Body, new Vector2(0f, 60f), new Vector2(720f, 340f));
+        WindowLayout.LocalizedLabel(panel, "Title", "vales_claim_button", UiStyles.Title, new Vector2(0f, 230f), new Vector2(720f, 90f));
+        view.bodyText = WindowLayout.Label(panel, "Body", "", UiStyles.Body, new Vector2(0f, 30f), new Vector2(720f, 280f));
         view.valesClaimButton = WindowLayout.LocalizedButton(panel, "GoButton", "vales_claim_go_button", new Vector2(0f, -220f), new Vector2(460f, 130f));
         return window;
     });

@@ -46,16 +46,19 @@ public static class LevelUpTemplates
 
     private static RectTransform Body(WindowBase window, LevelUpWindowView view)
     {
-        var panel = WindowLayout.Panel(window, new Vector2(880f, 1240f));
-        WindowLayout.HeaderIcon(panel, "tabler/star", Palette.AccentGold, new Vector2(0f, 620f));
-        WindowLayout.LocalizedLabel(panel, "Title", "level_up_title", UiStyles.Title, new Vector2(0f, 480f), new Vector2(780f, 90f));
+        // The card fits its rows, so a level that unlocks little leaves no empty band above the button.
+        var panel = Properties.Views.PropertyWindowParts.FittedDialog(window, 880f, "tabler/star", Palette.AccentGold, "level_up_title", 780f);
+        // Only its button closes it.
+        foreach (var close in panel.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.Name == "CloseButton").ToList())
+            EngineObject.Destroy(close.GameObject);
 
         var column = new GameObject("Rows", panel).Transform;
-        WindowLayout.Place(column, new Vector2(0f, 10f), new Vector2(780f, 820f));
+        WindowLayout.Place(column, Vector2.Zero, new Vector2(780f, 0f));
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 16f;
         layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = TextAnchor.UpperCenter;
+        column.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
         view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
@@ -76,7 +79,7 @@ public static class LevelUpTemplates
         view.unlockableNameKeys = [.. names];
         view.referralSection = Section(column, "Referral", 140f, UiStyles.Body, 120f);
 
-        view.doneButton = WindowLayout.LocalizedButton(panel, "DoneButton", "btn_great", new Vector2(0f, -520f), new Vector2(420f, 130f));
+        view.doneButton = WindowLayout.LocalizedButton(panel, "DoneButton", "btn_great", Vector2.Zero, new Vector2(420f, 130f));
         view.doneButton.GameObject.AddComponent<CloseWindowButton>();
         return panel;
     }

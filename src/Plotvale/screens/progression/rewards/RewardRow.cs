@@ -111,10 +111,11 @@ namespace Plotvale.Scripts.Scriptables
             item.ammountText = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(34f, true, Palette.TextDark), new Vector2(0f, -45f), new Vector2(140f, 44f));
             item.stateAssets =
             [
-                Look(RewardState.Claimable, Palette.AccentGold, Palette.TextDark, glow: true),
+                // Pale faces, so the gold and green currency icons stay visible on them.
+                Look(RewardState.Claimable, new Color(1f, 0.93f, 0.66f), Palette.TextDark, glow: true),
                 Look(RewardState.Claimed, Palette.Muted, Palette.TextLight, glow: false),
                 Look(RewardState.InProgress, Palette.PanelBorder, Palette.TextDark, glow: false),
-                Look(RewardState.Award, Palette.SoftCurrency, Palette.TextLight, glow: true),
+                Look(RewardState.Award, new Color(0.82f, 0.95f, 0.84f), Palette.TextDark, glow: true),
             ];
             item.background.Color = Palette.PanelBorder;
             return go;
