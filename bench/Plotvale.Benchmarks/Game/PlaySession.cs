@@ -16,6 +16,9 @@ public static class PlaySession
 {
     private const double IdleSeconds = 2;
 
+    // The number of actions in a round; a round's count picks the direction of turns, zooms and walks.
+    private const int Cycle = 6;
+
     // One walking leg: about 440 m north-south, 340 m east-west at this latitude, past the refetch distance.
     private const double Leg = 0.004;
 
@@ -48,6 +51,8 @@ public static class PlaySession
         var rows = new List<Sample> { Measure(session, 0, 0, 0) };
         Print(rows[0], header: true);
 
+        // With PLOTVALE_BENCH_SHOTS set to a folder, the frame of each failed step is saved there.
+        var shots = Environment.GetEnvironmentVariable("PLOTVALE_BENCH_SHOTS") is { Length: > 0 } folder ? Directory.CreateDirectory(folder).FullName : null;
         var actions = Actions();
         int done = 0, failed = 0, nextMinute = 1;
         while (true)
@@ -73,6 +78,8 @@ public static class PlaySession
                 // counted, and play goes on from a clean map.
                 failed++;
                 Console.WriteLine($"   {name} failed: {ex.Message}");
+                if (shots is not null)
+                    session.Host.SavePng(Path.Combine(shots, $"play-failed-{done}.png"));
                 TryCloseAll(session);
             }
             done++;
@@ -109,7 +116,7 @@ public static class PlaySession
         ("turn the map", (s, n) =>
         {
             var centre = s.Host.Mapping.ScreenToCanvas(new Vector2(s.Host.Width / 2f, s.Host.Height * 0.4f));
-            var sweep = (n / 4 % 2 == 0 ? 1 : -1) * 250f;
+            var sweep = (n / Cycle % 2 == 0 ? 1 : -1) * 250f;
             s.Host.Drag(centre, centre + new Vector2(sweep, 0), steps: 30);
         }),
         ("settings", (s, _) =>
@@ -122,16 +129,17 @@ public static class PlaySession
         {
             var point = new Vector2(s.Host.Width / 2f, s.Host.Height / 2f);
             s.Host.Send(InputEvent.Move(point.X, point.Y));
-            for (var i = 0; i < 10; i++)
+            // Out, then back in on the next round, so the markers stay large enough to tap.
+            for (var i = 0; i < 4; i++)
             {
-                s.Host.Send(InputEvent.Wheel(0, n / 5 % 2 == 0 ? -1 : 1));
+                s.Host.Send(InputEvent.Wheel(0, n / Cycle % 2 == 0 ? -1 : 1));
                 s.Host.Step();
             }
         }),
         ("walk", (s, n) =>
         {
             // A square walk: four legs bring the player back where the play began.
-            var leg = n / 6 % 4;
+            var leg = n / Cycle % 4;
             var fix = s.Location.Fix!.Value;
             var (dLat, dLon) = leg switch { 0 => (Leg, 0.0), 1 => (0.0, Leg), 2 => (-Leg, 0.0), _ => (0.0, -Leg) };
             s.Location.Fix = new LocationInfo((float)(fix.Latitude + dLat), (float)(fix.Longitude + dLon));
