@@ -1,0 +1,89 @@
+using System.Numerics;
+using Plotvale.Engine.Rendering;
+using SkiaSharp;
+
+namespace Plotvale.Engine.Tests.Rendering;
+
+/// <summary>Plain and one-way gradient nine-slice parts are filled, and must match their pictures stretched.</summary>
+public class SliceFillTests
+{
+    private const int Border = 6;
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    public enum Centre { Plain, DownGradient, AcrossGradient, TranslucentGradient, Noise }
+
+    /// <summary>16x16, a grey 6 px border round a 4x4 centre of the kind asked for.</summary>
+    private static Sprite Panel(Centre centre)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(16, 16, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Gray);
+        for (var y = Border; y < 16 - Border; y++)
+        {
+            for (var x = Border; x < 16 - Border; x++)
+            {
+                int i = y - Border, j = x - Border;
+                bitmap.SetPixel(x, y, centre switch
+                {
+                    Centre.Plain => new SKColor(250, 240, 230),
+                    Centre.DownGradient => new SKColor((byte)(40 + 60 * i), 200, (byte)(230 - 50 * i)),
+                    Centre.AcrossGradient => new SKColor(10, (byte)(250 - 70 * j), (byte)(20 * j)),
+                    Centre.TranslucentGradient => new SKColor(200, 100, 50, (byte)(80 + 40 * i)),
+                    _ => new SKColor((byte)(37 * i + 11 * j), (byte)(90 * j), 128),
+                });
+            }
+        }
+        return Sprite.FromBitmap(bitmap, border: new Vector4(Border, Border, Border, Border));
+    }
+
+    [Theory]
+    [InlineData(Centre.Plain, true)]
+    [InlineData(Centre.DownGradient, true)]
+    [InlineData(Centre.AcrossGradient, true)]
+    [InlineData(Centre.TranslucentGradient, false)]
+    [InlineData(Centre.Noise, false)]
+    public void A_stretched_centre_is_filled_only_when_a_fill_gives_its_pixels(Centre kind, bool filled)
+    {
+        var sprite = Panel(kind);
+        Assert.Equal(filled, sprite.SliceFills[4] is not null);
+
+        // Fractional, scaled and flipped, as the UI tree draws; tinted, as a faded or coloured window is.
+        var rect = new SKRect(0.3f, 0.6f, 150.7f, 230.2f);
+        var centre = new SKRect(rect.Left + Border, rect.Top + Border, rect.Right - Border, rect.Bottom - Border);
+        var tint = new Color(0.9f, 0.8f, 1f, 0.7f);
+        void Place(SKCanvas c)
+        {
+            c.Translate(7.5f, 470.25f);
+            c.Scale(1.9f, -1.9f);
+        }
+
+        using var drawn = Raster.Render(300, 480, c =>
+        {
+            Place(c);
+            SpriteDrawer.DrawSliced(c, sprite, rect, tint);
+        }, SKColors.Black);
+        using var stretched = Raster.Render(300, 480, c =>
+        {
+            Place(c);
+            using var filter = SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            c.DrawImage(sprite.Slices[4], centre, Linear, paint);
+        }, SKColors.Black);
+
+        // The centre's device pixels, kept a pixel clear of the border parts.
+        var inside = new SKRectI(7 + (int)(1.9f * centre.Left) + 2, (int)(470.25f - 1.9f * centre.Bottom) + 2,
+            7 + (int)(1.9f * centre.Right) - 1, (int)(470.25f - 1.9f * centre.Top) - 1);
+        var worst = 0;
+        for (var y = inside.Top; y < inside.Bottom; y++)
+        {
+            for (var x = inside.Left; x < inside.Right; x++)
+            {
+                SKColor a = drawn.GetPixel(x, y), b = stretched.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+        Assert.True(worst <= 2, $"a centre pixel differs by {worst} from the stretched picture");
+        // The fill stays inside its part: the border around it is still the border's grey.
+        var grey = drawn.GetPixel(7 + (int)(1.9f * rect.Left) + 3, 240);
+        Assert.InRange(grey.Red, 80, 130);
+    }
+}
