@@ -5,9 +5,8 @@ namespace Plotvale.Engine.Rendering;
 
 /// <summary>
 /// A nine-slice part that can be filled with the pixels its picture stretched with linear sampling would give:
-/// one colour, or an opaque part whose colours change only from row to row (or only from column to column).
-/// Skia resamples a stretched picture (and shades a gradient) slowly on the processor, while plain fills are
-/// nearly free; a window panel's centre spans most of the screen.
+/// one colour, or an opaque part whose colours change only from row to row (or only from column to column),
+/// filled as <see cref="DeviceBands"/>. A window panel's centre spans most of the screen.
 /// </summary>
 internal sealed class SliceFill
 {
@@ -72,57 +71,16 @@ internal sealed class SliceFill
             return true;
         }
 
-        var m = canvas.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX == 0 || m.ScaleY == 0)
-            return false;
-        var device = m.MapRect(d);
-        var clip = canvas.DeviceClipBounds;
-        // Device pixels whose centres the part covers, as a picture drawn without antialiasing covers them.
-        var (scale, offset, first, last) = _vertical
-            ? (m.ScaleY, m.TransY, Math.Max((int)MathF.Ceiling(device.Top - 0.5f), clip.Top), Math.Min((int)MathF.Ceiling(device.Bottom - 0.5f), clip.Bottom))
-            : (m.ScaleX, m.TransX, Math.Max((int)MathF.Ceiling(device.Left - 0.5f), clip.Left), Math.Min((int)MathF.Ceiling(device.Right - 0.5f), clip.Right));
+        // Linear sampling puts each source row's (column's) colour at its centre and blends neighbours between.
         var (start, length) = _vertical ? (d.Top, d.Height) : (d.Left, d.Width);
         var n = _colors.Length;
-        if (first >= last)
-            return true;
-
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        // Linear sampling puts each source row's (column's) colour at its centre and blends neighbours between:
-        // one band per run of device rows (columns) that come out the same colour.
-        var runStart = first;
-        var runColor = default(SKColor);
-        for (var i = first; i <= last; i++)
+        return DeviceBands.TryFill(canvas, d, paint, _vertical, local =>
         {
-            var color = runColor;
-            if (i < last)
-            {
-                var local = (i + 0.5f - offset) / scale;
-                var u = Math.Clamp((local - start) / length * n - 0.5f, 0f, n - 1f);
-                var k = Math.Min((int)u, n - 2);
-                color = Lerp(_colors[k], _colors[k + 1], u - k);
-                if (i == first)
-                    runColor = color;
-            }
-            if (color == runColor && i < last)
-                continue;
-            paint.Color = runColor;
-            canvas.DrawRect(_vertical
-                ? new SKRect(device.Left, runStart, device.Right, i)
-                : new SKRect(runStart, device.Top, i, device.Bottom), paint);
-            runStart = i;
-            runColor = color;
-        }
-        paint.Color = SKColors.Black;
-        canvas.RestoreToCount(saved);
-        return true;
+            var u = Math.Clamp((local - start) / length * n - 0.5f, 0f, n - 1f);
+            var k = Math.Min((int)u, n - 2);
+            return DeviceBands.Lerp(_colors[k], _colors[k + 1], u - k);
+        });
     }
-
-    private static SKColor Lerp(SKColor a, SKColor b, float t) => new(
-        (byte)MathF.Round(a.Red + (b.Red - a.Red) * t),
-        (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
-        (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
-        255);
 
     // Bytes R, G, B, A in memory.
     private static SKColor Color(uint p) => new((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));

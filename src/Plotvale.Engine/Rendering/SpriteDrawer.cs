@@ -141,6 +141,12 @@ public static class SpriteDrawer
     {
         ArgumentNullException.ThrowIfNull(canvas);
         using var paint = new SKPaint { IsAntialias = true, Color = color.ToSKColor() };
+        if (gradient is { } plain && cornerRadius <= 0f)
+        {
+            SKColor top = (plain.Top * color).ToSKColor(), bottom = (plain.Bottom * color).ToSKColor();
+            if (DeviceBands.TryFill(canvas, rect, paint, vertical: true, y => DeviceBands.Lerp(top, bottom, Math.Clamp((y - rect.Top) / rect.Height, 0f, 1f))))
+                return;
+        }
         if (gradient is { } g)
         {
             paint.Color = SKColors.White;

@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Plotvale.Engine.Tests.Rendering;
 
-/// <summary>Plain and one-way gradient nine-slice parts are filled, and must match their pictures stretched.</summary>
-public class SliceFillTests
+/// <summary>
+/// Gradients and plain or one-way gradient nine-slice parts are filled as bands of device pixels, and must
+/// match what Skia's gradient and stretched picture give.
+/// </summary>
+public class DeviceBandsTests
 {
     private const int Border = 6;
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -33,6 +36,54 @@ public class SliceFillTests
             }
         }
         return Sprite.FromBitmap(bitmap, border: new Vector4(Border, Border, Border, Border));
+    }
+
+    /// <summary>The largest difference of a premultiplied channel over the area: what the eye sees, blended.</summary>
+    private static int WorstDifference(SKBitmap a, SKBitmap b, SKRectI area)
+    {
+        ReadOnlySpan<byte> p = a.GetPixelSpan(), q = b.GetPixelSpan();
+        var worst = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var i = (y * a.Width + area.Left) * 4; i < (y * a.Width + area.Right) * 4; i++)
+                worst = Math.Max(worst, Math.Abs(p[i] - q[i]));
+        }
+        return worst;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_gradient_rect_matches_the_gradient_shader_edges_included(float alpha)
+    {
+        // Translucent stops too: the top bar fades into the map below it.
+        var color = new Color(0.9f, 1f, 0.8f, alpha);
+        var gradient = new VerticalGradient(new Color(0.1f, 0.2f, 0.6f, 1f), new Color(0.7f, 0.5f, 0.1f, 0.2f));
+        var rect = new SKRect(3.3f, 10.6f, 97.4f, 140.45f);
+        void Place(SKCanvas c)
+        {
+            c.Translate(4.25f, 300.5f);
+            c.Scale(2.1f, -2.1f);
+        }
+
+        using var drawn = Raster.Render(220, 320, c =>
+        {
+            Place(c);
+            SpriteDrawer.DrawRect(c, rect, color, gradient: gradient);
+        });
+        using var shaded = Raster.Render(220, 320, c =>
+        {
+            Place(c);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
+                [(gradient.Top * color).ToSKColor(), (gradient.Bottom * color).ToSKColor()], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            c.DrawRect(rect, paint);
+        });
+
+        // The whole surface: the softened edges count as much as the inside.
+        var worst = WorstDifference(drawn, shaded, Raster.All(drawn));
+        Assert.True(worst <= 2, $"a pixel differs by {worst} from the gradient shader");
+        Assert.True(Raster.Ink(drawn, Raster.All(drawn), SKColors.Transparent) > 20_000, "the rect was not drawn");
     }
 
     [Theory]
@@ -72,15 +123,7 @@ public class SliceFillTests
         // The centre's device pixels, kept a pixel clear of the border parts.
         var inside = new SKRectI(7 + (int)(1.9f * centre.Left) + 2, (int)(470.25f - 1.9f * centre.Bottom) + 2,
             7 + (int)(1.9f * centre.Right) - 1, (int)(470.25f - 1.9f * centre.Top) - 1);
-        var worst = 0;
-        for (var y = inside.Top; y < inside.Bottom; y++)
-        {
-            for (var x = inside.Left; x < inside.Right; x++)
-            {
-                SKColor a = drawn.GetPixel(x, y), b = stretched.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
+        var worst = WorstDifference(drawn, stretched, inside);
         Assert.True(worst <= 2, $"a centre pixel differs by {worst} from the stretched picture");
         // The fill stays inside its part: the border around it is still the border's grey.
         var grey = drawn.GetPixel(7 + (int)(1.9f * rect.Left) + 3, 240);

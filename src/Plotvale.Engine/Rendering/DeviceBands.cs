@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Plotvale.Engine.Rendering;
+
+/// <summary>
+/// Fills a rect whose colour changes only one way as plain bands of device pixels, one band per run of rows (or
+/// columns) that come out the same colour. Skia shades gradients and stretched pictures slowly on the processor,
+/// at several milliseconds for a screenful, while plain fills are nearly free.
+/// </summary>
+internal static class DeviceBands
+{
+    /// <summary>
+    /// Fills <paramref name="rect"/> with <paramref name="paint"/> (its filter and antialiasing kept), giving each
+    /// device row (column when not <paramref name="vertical"/>) the colour <paramref name="colorAt"/> tells for the
+    /// local coordinate of its centre; false when the canvas is turned or skewed, or no row centre is covered.
+    /// </summary>
+    public static bool TryFill(SKCanvas canvas, SKRect rect, SKPaint paint, bool vertical, Func<float, SKColor> colorAt)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX == 0 || m.ScaleY == 0)
+            return false;
+        var device = m.MapRect(rect);
+        var clip = canvas.DeviceClipBounds;
+        var (scale, offset, low, high, clipLow, clipHigh) = vertical
+            ? (m.ScaleY, m.TransY, device.Top, device.Bottom, clip.Top, clip.Bottom)
+            : (m.ScaleX, m.TransX, device.Left, device.Right, clip.Left, clip.Right);
+        // Rows whose centres the rect covers and the clip lets show.
+        var first = Math.Max((int)MathF.Ceiling(low - 0.5f), clipLow);
+        var last = Math.Min((int)MathF.Ceiling(high - 0.5f), clipHigh);
+        if (first >= last)
+            return false;
+
+        var original = paint.Color;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        var runStart = first;
+        var runColor = colorAt((first + 0.5f - offset) / scale);
+        for (var i = first + 1; i <= last; i++)
+        {
+            var color = i < last ? colorAt((i + 0.5f - offset) / scale) : runColor;
+            if (color == runColor && i < last)
+                continue;
+            // The outer bands reach the rect's own edges, so antialiasing still softens a fractional edge.
+            var from = runStart == first ? low : runStart;
+            var to = i == last ? high : i;
+            paint.Color = runColor;
+            canvas.DrawRect(vertical ? new SKRect(device.Left, from, device.Right, to) : new SKRect(from, device.Top, to, device.Bottom), paint);
+            runStart = i;
+            runColor = color;
+        }
+        canvas.RestoreToCount(saved);
+        paint.Color = original;
+        return true;
+    }
+
+    /// <summary>Straight (unpremultiplied) blend, as Skia blends gradient stops.</summary>
+    public static SKColor Lerp(SKColor a, SKColor b, float t) => new(
+        (byte)MathF.Round(a.Red + (b.Red - a.Red) * t),
+        (byte)MathF.Round(a.Green + (b.Green - a.Green) * t),
+        (byte)MathF.Round(a.Blue + (b.Blue - a.Blue) * t),
+        (byte)MathF.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+}
