@@ -25,7 +25,7 @@ namespace Plotvale.Benchmarks.Game;
 /// database of its own, the game's first scene, a new guest signed in at the default position. Taps go where
 /// a player's finger would.
 /// </summary>
-public sealed class GameSession : IAsyncDisposable, IDisposable
+public sealed class GameSession : IDisposable
 {
     public const double Latitude = 40.4168;
     public const double Longitude = -3.7038;
@@ -250,12 +250,10 @@ public sealed class GameSession : IAsyncDisposable, IDisposable
         return count;
     }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
         Host.Dispose();
-        await Server.StopAsync();
+        Server.StopAsync().GetAwaiter().GetResult();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { /* still held open */ }
     }
-
-    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
