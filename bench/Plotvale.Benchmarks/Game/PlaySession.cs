@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Inputs;
+using SkiaSharp;
 
 namespace Plotvale.Benchmarks.Game;
 
@@ -160,20 +161,22 @@ public static class PlaySession
         }
     }
 
-    private sealed record Sample(double Minute, double HeapMb, double WorkingSetMb, int Objects, int Actions, int Failed);
+    private sealed record Sample(double Minute, double HeapMb, double WorkingSetMb, double SkiaMb, int Objects, int Actions, int Failed);
 
     private static Sample Measure(GameSession session, double minute, int actions, int failed)
     {
         var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
         using var process = Process.GetCurrentProcess();
-        return new Sample(minute, heap, process.WorkingSet64 / (1024.0 * 1024.0), session.ObjectCount(), actions, failed);
+        // Skia's own caches (glyphs, decoded pictures) live outside the managed heap but inside the working set.
+        var skia = (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) / (1024.0 * 1024.0);
+        return new Sample(minute, heap, process.WorkingSet64 / (1024.0 * 1024.0), skia, session.ObjectCount(), actions, failed);
     }
 
     private static void Print(Sample s, bool header)
     {
         if (header)
-            Console.WriteLine("minute | managed heap MB | working set MB | game objects | actions | failed");
+            Console.WriteLine("minute | managed heap MB | working set MB | Skia caches MB | game objects | actions | failed");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{s.Minute,6:0.0} | {s.HeapMb,15:0.0} | {s.WorkingSetMb,14:0} | {s.Objects,12} | {s.Actions,7} | {s.Failed,6}"));
+            $"{s.Minute,6:0.0} | {s.HeapMb,15:0.0} | {s.WorkingSetMb,14:0} | {s.SkiaMb,14:0.0} | {s.Objects,12} | {s.Actions,7} | {s.Failed,6}"));
     }
 }

@@ -17,7 +17,7 @@ internal static class DeviceBands
     public static bool TryFill(SKCanvas canvas, SKRect rect, SKPaint paint, bool vertical, Func<float, SKColor> colorAt)
     {
         var m = canvas.TotalMatrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || m.ScaleX == 0 || m.ScaleY == 0)
+        if (!IsAxisAligned(m))
             return false;
         var device = m.MapRect(rect);
         var clip = canvas.DeviceClipBounds;
@@ -25,8 +25,9 @@ internal static class DeviceBands
             ? (m.ScaleY, m.TransY, device.Top, device.Bottom, clip.Top, clip.Bottom)
             : (m.ScaleX, m.TransX, device.Left, device.Right, clip.Left, clip.Right);
         // Rows whose centres the rect covers and the clip lets show.
-        var first = Math.Max((int)MathF.Ceiling(low - 0.5f), clipLow);
-        var last = Math.Min((int)MathF.Ceiling(high - 0.5f), clipHigh);
+        var (all, count) = Rows(low, high);
+        var first = Math.Max(all, clipLow);
+        var last = Math.Min(all + count, clipHigh);
         if (first >= last)
             return false;
 
@@ -51,6 +52,17 @@ internal static class DeviceBands
         canvas.RestoreToCount(saved);
         paint.Color = original;
         return true;
+    }
+
+    /// <summary>Scale and translation only (a flip included): rects stay rects along the device's rows.</summary>
+    private static bool IsAxisAligned(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && m.ScaleX != 0 && m.ScaleY != 0;
+
+    /// <summary>Device rows (columns) whose centres lie between <paramref name="low"/> and <paramref name="high"/>.</summary>
+    private static (int First, int Count) Rows(float low, float high)
+    {
+        var first = (int)MathF.Ceiling(low - 0.5f);
+        return (first, (int)MathF.Ceiling(high - 0.5f) - first);
     }
 
     /// <summary>Straight (unpremultiplied) blend, as Skia blends gradient stops.</summary>

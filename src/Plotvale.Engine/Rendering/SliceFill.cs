@@ -4,84 +4,41 @@ using SkiaSharp;
 namespace Plotvale.Engine.Rendering;
 
 /// <summary>
-/// A nine-slice part that can be filled with the pixels its picture stretched with linear sampling would give:
-/// one colour, or an opaque part whose colours change only from row to row (or only from column to column),
-/// filled as <see cref="DeviceBands"/>. A window panel's centre spans most of the screen.
+/// A nine-slice part of one colour (a plain panel's centre and edges), filled as a rect instead of stretched as
+/// a picture: Skia resamples a stretched picture slowly on the processor, several milliseconds for a part that
+/// spans most of the screen, while a plain fill is nearly free and gives the very same pixels.
 /// </summary>
 internal sealed class SliceFill
 {
-    private readonly SKColor[] _colors;
-    private readonly bool _vertical;
+    private readonly SKColor _color;
 
-    private SliceFill(SKColor[] colors, bool vertical)
-    {
-        _colors = colors;
-        _vertical = vertical;
-    }
+    private SliceFill(SKColor color) => _color = color;
 
     /// <summary>The fill of a part, or null when it must be drawn as a picture.</summary>
     public static SliceFill? Of(SKImage image)
     {
-        int w = image.Width, h = image.Height;
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0) || bitmap.RowBytes != w * 4)
+        using var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0) || bitmap.RowBytes != image.Width * 4)
             return null;
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        if (!pixels.ContainsAnyExcept(pixels[0]))
-            return new SliceFill([Color(pixels[0])], vertical: true);
-
-        // Translucent gradients blend differently from resampled pictures; only opaque ones are filled.
-        foreach (var p in pixels)
-        {
-            if (p >> 24 != 0xFF)
-                return null;
-        }
-        var rowsUniform = true;
-        for (var y = 0; y < h && rowsUniform; y++)
-            rowsUniform = !pixels.Slice(y * w, w).ContainsAnyExcept(pixels[y * w]);
-        if (rowsUniform)
-        {
-            var rows = new SKColor[h];
-            for (var y = 0; y < h; y++)
-                rows[y] = Color(pixels[y * w]);
-            return new SliceFill(rows, vertical: true);
-        }
-        for (var y = 1; y < h; y++)
-        {
-            if (!pixels.Slice(y * w, w).SequenceEqual(pixels[..w]))
-                return null;
-        }
-        var columns = new SKColor[w];
-        for (var x = 0; x < w; x++)
-            columns[x] = Color(pixels[x]);
-        return new SliceFill(columns, vertical: false);
+        if (pixels.ContainsAnyExcept(pixels[0]))
+            return null;
+        // Bytes R, G, B, A in memory.
+        var p = pixels[0];
+        return new SliceFill(new SKColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24)));
     }
 
     /// <summary>
-    /// Fills <paramref name="d"/> with <paramref name="paint"/> (its colour filter kept) as the stretched part would;
-    /// false when the canvas is turned or skewed, and the caller must draw the picture.
+    /// Fills <paramref name="d"/> as the stretched part would. Only untinted: a tint's filter rounds a plain colour
+    /// a level apart from the same colour in a picture, which would show as a seam beside the stretched borders.
     /// </summary>
-    public bool TryDraw(SKCanvas canvas, SKRect d, SKPaint paint)
+    public bool TryDraw(SKCanvas canvas, SKRect d, SKPaint paint, Color tint)
     {
-        if (_colors.Length == 1)
-        {
-            paint.Color = _colors[0];
-            canvas.DrawRect(d, paint);
-            paint.Color = SKColors.Black;
-            return true;
-        }
-
-        // Linear sampling puts each source row's (column's) colour at its centre and blends neighbours between.
-        var (start, length) = _vertical ? (d.Top, d.Height) : (d.Left, d.Width);
-        var n = _colors.Length;
-        return DeviceBands.TryFill(canvas, d, paint, _vertical, local =>
-        {
-            var u = Math.Clamp((local - start) / length * n - 0.5f, 0f, n - 1f);
-            var k = Math.Min((int)u, n - 2);
-            return DeviceBands.Lerp(_colors[k], _colors[k + 1], u - k);
-        });
+        if (tint != Color.white)
+            return false;
+        paint.Color = _color;
+        canvas.DrawRect(d, paint);
+        paint.Color = SKColors.Black;
+        return true;
     }
-
-    // Bytes R, G, B, A in memory.
-    private static SKColor Color(uint p) => new((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
 }

@@ -85,7 +85,7 @@ public static class SpriteDrawer
                     var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
                     if (slice is null || d.Width <= 0 || d.Height <= 0)
                         continue;
-                    if (fills[row * 3 + col] is { } fill && fill.TryDraw(canvas, d, paint))
+                    if (fills[row * 3 + col] is { } fill && fill.TryDraw(canvas, d, paint, tint))
                         continue;
                     canvas.DrawImage(slice, d, _sampling, paint);
                 }

@@ -5,15 +5,15 @@ using SkiaSharp;
 namespace Plotvale.Engine.Tests.Rendering;
 
 /// <summary>
-/// Gradients and plain or one-way gradient nine-slice parts are filled as bands of device pixels, and must
-/// match what Skia's gradient and stretched picture give.
+/// Gradient rects are filled as bands of device rows and plain nine-slice parts as rects: both must give the
+/// pixels Skia's gradient shader and stretched picture give.
 /// </summary>
 public class DeviceBandsTests
 {
     private const int Border = 6;
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    public enum Centre { Plain, DownGradient, AcrossGradient, TranslucentGradient, Noise }
+    public enum Centre { Plain, DownGradient, Noise }
 
     /// <summary>16x16, a grey 6 px border round a 4x4 centre of the kind asked for.</summary>
     private static Sprite Panel(Centre centre)
@@ -29,13 +29,23 @@ public class DeviceBandsTests
                 {
                     Centre.Plain => new SKColor(250, 240, 230),
                     Centre.DownGradient => new SKColor((byte)(40 + 60 * i), 200, (byte)(230 - 50 * i)),
-                    Centre.AcrossGradient => new SKColor(10, (byte)(250 - 70 * j), (byte)(20 * j)),
-                    Centre.TranslucentGradient => new SKColor(200, 100, 50, (byte)(80 + 40 * i)),
                     _ => new SKColor((byte)(37 * i + 11 * j), (byte)(90 * j), 128),
                 });
             }
         }
         return Sprite.FromBitmap(bitmap, border: new Vector4(Border, Border, Border, Border));
+    }
+
+    /// <summary>Drawn as the game's window surface is, in <see cref="PixelFormat"/>, then read back as RGBA.</summary>
+    private static SKBitmap Render(int width, int height, Action<SKCanvas> draw, SKColor background)
+    {
+        using var surface = SKSurface.Create(PixelFormat.Info(width, height));
+        surface.Canvas.Clear(background);
+        draw(surface.Canvas);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return bitmap;
     }
 
     /// <summary>The largest difference of a premultiplied channel over the area: what the eye sees, blended.</summary>
@@ -87,35 +97,35 @@ public class DeviceBandsTests
     }
 
     [Theory]
+    [InlineData(Centre.Plain, false)]
     [InlineData(Centre.Plain, true)]
-    [InlineData(Centre.DownGradient, true)]
-    [InlineData(Centre.AcrossGradient, true)]
-    [InlineData(Centre.TranslucentGradient, false)]
+    [InlineData(Centre.DownGradient, false)]
     [InlineData(Centre.Noise, false)]
-    public void A_stretched_centre_is_filled_only_when_a_fill_gives_its_pixels(Centre kind, bool filled)
+    public void A_stretched_centre_is_filled_only_when_a_fill_gives_its_pixels(Centre kind, bool tinted)
     {
         var sprite = Panel(kind);
-        Assert.Equal(filled, sprite.SliceFills[4] is not null);
+        Assert.Equal(kind == Centre.Plain, sprite.SliceFills[4] is not null);
 
         // Fractional, scaled and flipped, as the UI tree draws; tinted, as a faded or coloured window is.
         var rect = new SKRect(0.3f, 0.6f, 150.7f, 230.2f);
         var centre = new SKRect(rect.Left + Border, rect.Top + Border, rect.Right - Border, rect.Bottom - Border);
-        var tint = new Color(0.9f, 0.8f, 1f, 0.7f);
+        var tint = tinted ? new Color(0.9f, 0.8f, 1f, 0.7f) : Color.white;
         void Place(SKCanvas c)
         {
             c.Translate(7.5f, 470.25f);
             c.Scale(1.9f, -1.9f);
         }
 
-        using var drawn = Raster.Render(300, 480, c =>
+        using var drawn = Render(300, 480, c =>
         {
             Place(c);
             SpriteDrawer.DrawSliced(c, sprite, rect, tint);
         }, SKColors.Black);
-        using var stretched = Raster.Render(300, 480, c =>
+        using var stretched = Render(300, 480, c =>
         {
             Place(c);
-            using var filter = SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate);
+            // As the drawer tints: a filter only for a tint, since even a white one changes Skia's rounding.
+            using var filter = tinted ? SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate) : null;
             using var paint = new SKPaint { ColorFilter = filter };
             c.DrawImage(sprite.Slices[4], centre, Linear, paint);
         }, SKColors.Black);
@@ -124,7 +134,8 @@ public class DeviceBandsTests
         var inside = new SKRectI(7 + (int)(1.9f * centre.Left) + 2, (int)(470.25f - 1.9f * centre.Bottom) + 2,
             7 + (int)(1.9f * centre.Right) - 1, (int)(470.25f - 1.9f * centre.Top) - 1);
         var worst = WorstDifference(drawn, stretched, inside);
-        Assert.True(worst <= 2, $"a centre pixel differs by {worst} from the stretched picture");
+        // Exactly: the border parts are still stretched pictures, and a level off shows as a seam beside them.
+        Assert.True(worst == 0, $"a centre pixel differs by {worst} from the stretched picture");
         // The fill stays inside its part: the border around it is still the border's grey.
         var grey = drawn.GetPixel(7 + (int)(1.9f * rect.Left) + 3, 240);
         Assert.InRange(grey.Red, 80, 130);
