@@ -17,13 +17,21 @@ internal static class DeviceBands
     public static bool TryFill(SKCanvas canvas, SKRect rect, SKPaint paint, bool vertical, Func<float, SKColor> colorAt)
     {
         var m = canvas.TotalMatrix;
+        var (scale, offset) = vertical ? (m.ScaleY, m.TransY) : (m.ScaleX, m.TransX);
+        return TryFillRows(canvas, rect, paint, vertical, row => colorAt((row + 0.5f - offset) / scale));
+    }
+
+    /// <summary>As <see cref="TryFill"/>, with each device row's (column's) colour told by its index.</summary>
+    public static bool TryFillRows(SKCanvas canvas, SKRect rect, SKPaint paint, bool vertical, Func<int, SKColor> colorOfRow)
+    {
+        var m = canvas.TotalMatrix;
         if (!IsAxisAligned(m))
             return false;
         var device = m.MapRect(rect);
         var clip = canvas.DeviceClipBounds;
-        var (scale, offset, low, high, clipLow, clipHigh) = vertical
-            ? (m.ScaleY, m.TransY, device.Top, device.Bottom, clip.Top, clip.Bottom)
-            : (m.ScaleX, m.TransX, device.Left, device.Right, clip.Left, clip.Right);
+        var (low, high, clipLow, clipHigh) = vertical
+            ? (device.Top, device.Bottom, clip.Top, clip.Bottom)
+            : (device.Left, device.Right, clip.Left, clip.Right);
         // Rows whose centres the rect covers and the clip lets show.
         var (all, count) = Rows(low, high);
         var first = Math.Max(all, clipLow);
@@ -35,10 +43,10 @@ internal static class DeviceBands
         var saved = canvas.Save();
         canvas.ResetMatrix();
         var runStart = first;
-        var runColor = colorAt((first + 0.5f - offset) / scale);
+        var runColor = colorOfRow(first);
         for (var i = first + 1; i <= last; i++)
         {
-            var color = i < last ? colorAt((i + 0.5f - offset) / scale) : runColor;
+            var color = i < last ? colorOfRow(i) : runColor;
             if (color == runColor && i < last)
                 continue;
             // The outer bands reach the rect's own edges, so antialiasing still softens a fractional edge.
@@ -55,11 +63,11 @@ internal static class DeviceBands
     }
 
     /// <summary>Scale and translation only (a flip included): rects stay rects along the device's rows.</summary>
-    private static bool IsAxisAligned(SKMatrix m) =>
+    public static bool IsAxisAligned(SKMatrix m) =>
         m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1 && m.ScaleX != 0 && m.ScaleY != 0;
 
     /// <summary>Device rows (columns) whose centres lie between <paramref name="low"/> and <paramref name="high"/>.</summary>
-    private static (int First, int Count) Rows(float low, float high)
+    public static (int First, int Count) Rows(float low, float high)
     {
         var first = (int)MathF.Ceiling(low - 0.5f);
         return (first, (int)MathF.Ceiling(high - 0.5f) - first);

@@ -13,7 +13,7 @@ public class DeviceBandsTests
     private const int Border = 6;
     private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    public enum Centre { Plain, DownGradient, Noise }
+    public enum Centre { Plain, DownGradient, AcrossGradient, TranslucentGradient, Noise }
 
     /// <summary>16x16, a grey 6 px border round a 4x4 centre of the kind asked for.</summary>
     private static Sprite Panel(Centre centre)
@@ -29,6 +29,8 @@ public class DeviceBandsTests
                 {
                     Centre.Plain => new SKColor(250, 240, 230),
                     Centre.DownGradient => new SKColor((byte)(40 + 60 * i), 200, (byte)(230 - 50 * i)),
+                    Centre.AcrossGradient => new SKColor(10, (byte)(250 - 70 * j), (byte)(20 * j)),
+                    Centre.TranslucentGradient => new SKColor(200, 100, 50, (byte)(80 + 40 * i)),
                     _ => new SKColor((byte)(37 * i + 11 * j), (byte)(90 * j), 128),
                 });
             }
@@ -100,11 +102,14 @@ public class DeviceBandsTests
     [InlineData(Centre.Plain, false)]
     [InlineData(Centre.Plain, true)]
     [InlineData(Centre.DownGradient, false)]
+    [InlineData(Centre.DownGradient, true)]
+    [InlineData(Centre.AcrossGradient, false)]
+    [InlineData(Centre.TranslucentGradient, false)]
     [InlineData(Centre.Noise, false)]
     public void A_stretched_centre_is_filled_only_when_a_fill_gives_its_pixels(Centre kind, bool tinted)
     {
         var sprite = Panel(kind);
-        Assert.Equal(kind == Centre.Plain, sprite.SliceFills[4] is not null);
+        Assert.Equal(kind is Centre.Plain or Centre.DownGradient or Centre.AcrossGradient, sprite.SliceFills[4] is not null);
 
         // Fractional, scaled and flipped, as the UI tree draws; tinted, as a faded or coloured window is.
         var rect = new SKRect(0.3f, 0.6f, 150.7f, 230.2f);
