@@ -19,10 +19,9 @@ internal sealed class SliceFill
     private readonly SKImage _image;
     private readonly SKColor? _color;
     private readonly bool _vertical;
-    // The device rows (columns) of the last placement as Skia resamples them, and the placement they are for.
-    private (SKMatrix Matrix, SKRect Rect) _sampledFor;
-    private SKColor[]? _sampled;
-    private int _sampledFirst;
+    // The device rows (columns) of the last placement as Skia resamples them; swapped whole, so a draw on
+    // another thread never pairs one placement's colours with another's rows.
+    private Sampled? _sampled;
 
     private SliceFill(SKImage image, SKColor? color, bool vertical)
     {
@@ -81,27 +80,26 @@ internal sealed class SliceFill
             return true;
         }
         var m = canvas.TotalMatrix;
-        if (!DeviceBands.IsAxisAligned(m) || !Sample(m, d))
+        if (!DeviceBands.IsAxisAligned(m) || Sample(m, d) is not { } sampled)
             return false;
-        var sampled = _sampled!;
-        var first = _sampledFirst;
-        return DeviceBands.TryFillRows(canvas, d, paint, _vertical, row => sampled[Math.Clamp(row - first, 0, sampled.Length - 1)]);
+        var colors = sampled.Colors;
+        return DeviceBands.TryFillRows(canvas, d, paint, _vertical, row => colors[Math.Clamp(row - sampled.First, 0, colors.Length - 1)]);
     }
 
     /// <summary>Has Skia stretch the part over one device column (row) of the placement; a still window samples once.</summary>
-    private bool Sample(SKMatrix m, SKRect d)
+    private Sampled? Sample(SKMatrix m, SKRect d)
     {
-        if (_sampled is not null && _sampledFor == (m, d))
-            return true;
+        if (_sampled is { } last && last.Matrix == m && last.Rect == d)
+            return last;
         var device = m.MapRect(d);
         var (first, count) = _vertical ? DeviceBands.Rows(device.Top, device.Bottom) : DeviceBands.Rows(device.Left, device.Right);
         if (count <= 0 || count > MaxRows)
-            return false;
+            return null;
         var across = (int)MathF.Floor(_vertical ? device.MidX : device.MidY);
         var info = _vertical ? PixelFormat.Info(1, count) : PixelFormat.Info(count, 1);
         using var surface = SKSurface.Create(info);
         if (surface is null)
-            return false;
+            return null;
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.SetMatrix(m.PostConcat(_vertical ? SKMatrix.CreateTranslation(-across, -first) : SKMatrix.CreateTranslation(-first, -across)));
         // The drawer's own paint for an untinted part.
@@ -109,7 +107,7 @@ internal sealed class SliceFill
             surface.Canvas.DrawImage(_image, d, Linear, paint);
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         if (!surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
-            return false;
+            return null;
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var colors = new SKColor[count];
         for (var i = 0; i < count; i++)
@@ -117,7 +115,8 @@ internal sealed class SliceFill
             var p = pixels[i];
             colors[i] = new SKColor((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
         }
-        (_sampled, _sampledFirst, _sampledFor) = (colors, first, (m, d));
-        return true;
+        return _sampled = new Sampled(m, d, colors, first);
     }
+
+    private sealed record Sampled(SKMatrix Matrix, SKRect Rect, SKColor[] Colors, int First);
 }

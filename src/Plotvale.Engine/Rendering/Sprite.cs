@@ -80,7 +80,7 @@ public sealed class Sprite
     /// <summary>The nine border parts, row by row from the top; null where a part is empty.</summary>
     internal SKImage?[] Slices => _slices ??= CutSlices();
 
-    /// <summary>Per slice, its plain fill when it is of one colour; null where it must be stretched as a picture.</summary>
+    /// <summary>Per slice, its fill when it can be filled instead of stretched; null where it must be drawn as a picture.</summary>
     internal SliceFill?[] SliceFills => _sliceFills ??= Array.ConvertAll(Slices, s => s is null ? null : SliceFill.Of(s));
 
     /// <summary>The sprite's own pixels, row by row from the top.</summary>
