@@ -1,3 +1,18 @@
 using BenchmarkDotNet.Running;
+using Plotvale.Benchmarks.Game;
 
+// "--play" plays the whole game for minutes of its clock and reports memory; anything else picks benchmarks.
+if (args.Length > 0 && args[0] == "--play")
+    return PlaySession.Run(args[1..]);
+// "--frames WINDOW N" runs N game-scene frames with nothing around them, for a profiler to watch.
+if (args.Length > 2 && args[0] == "--frames")
+{
+    var bench = new Plotvale.Benchmarks.GameSceneFrameBenchmarks { Window = args[1] };
+    bench.Setup();
+    for (var i = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture); i > 0; i--)
+        bench.Frame();
+    bench.Cleanup();
+    return 0;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -9,7 +9,9 @@ namespace Plotvale.StartupBench;
 /// the game scene sits idle. Run it under a display:
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Plotvale.StartupBench -- --runs 3
 /// (--seconds: how long into the game the memory is read, --idle: the seconds before that over which the
-/// processor use is measured, --program: another build's Plotvale.Desktop.dll, to compare two builds).
+/// processor use is measured, --program: another build's Plotvale.Desktop.dll, to compare two builds,
+/// --new-guest: every run starts from an empty data folder, so the local backend the program starts makes
+/// a new database and a new guest signs in).
 /// </summary>
 public static class Program
 {
@@ -29,25 +31,34 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("plotvale-startup").FullName;
         try
         {
-            // The one-time location explanation waits for a tap; a returning player has seen it.
-            File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"permissionPanelShown\": 1 }");
-            Console.WriteLine("Preparing a returning player (the first run signs a guest in)...");
-            var first = Measure(program, data, settleSeconds: 0, idleSeconds: 0);
-            if (first.GameReady is null)
+            if (!options.NewGuest)
             {
-                Console.Error.WriteLine("The first run never reached the game.");
-                return 1;
+                PrepareFolder(data);
+                Console.WriteLine("Preparing a returning player (the first run signs a guest in)...");
+                var first = Measure(program, data, settleSeconds: 0, idleSeconds: 0);
+                if (first.GameReady is null)
+                {
+                    Console.Error.WriteLine("The first run never reached the game.");
+                    return 1;
+                }
             }
 
             var runs = new List<Run>();
             for (var i = 0; i < options.Runs; i++)
             {
-                var run = Measure(program, data, options.Seconds, options.IdleSeconds);
+                var folder = data;
+                if (options.NewGuest)
+                {
+                    folder = Path.Combine(data, "run" + (i + 1));
+                    PrepareFolder(folder);
+                }
+                var run = Measure(program, folder, options.Seconds, options.IdleSeconds);
                 runs.Add(run);
                 Console.WriteLine($"run {i + 1}: {run}");
             }
             Console.WriteLine();
-            Console.WriteLine($"median of {runs.Count}: first frame {Median(runs, r => r.FirstFrame)} s, "
+            Console.WriteLine((options.NewGuest ? "new guest, " : "returning player, ")
+                + $"median of {runs.Count}: first frame {Median(runs, r => r.FirstFrame)} s, "
                 + $"splash to game ready {Median(runs, r => r.GameReady - r.Splash)} s, "
                 + $"process start to game ready {Median(runs, r => r.GameReady)} s, "
                 + $"memory {options.Seconds} s into the game {Median(runs, r => r.MemoryMb)} MB, "
@@ -58,6 +69,16 @@ public static class Program
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A data folder as the program finds it, save that the one-time location explanation counts as seen: it
+    /// waits for a tap, which is the player's time and not the start-up's.
+    /// </summary>
+    private static void PrepareFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"permissionPanelShown\": 1 }");
     }
 
     private static string Median(List<Run> runs, Func<Run, double?> pick)
@@ -131,13 +152,22 @@ public static class Program
     }
 
     /// <param name="Program">Another build of the desktop program to measure, to compare two builds on one machine.</param>
-    private sealed record Options(int Runs, double Seconds, double IdleSeconds, string? Program)
+    /// <param name="NewGuest">Each run from an empty data folder: a new local database and a new guest.</param>
+    private sealed record Options(int Runs, double Seconds, double IdleSeconds, string? Program, bool NewGuest)
     {
         public static Options Parse(string[] args)
         {
-            var o = new Options(3, 60, 10, null);
-            for (var i = 0; i + 1 < args.Length; i += 2)
+            var o = new Options(3, 60, 10, null, false);
+            for (var i = 0; i < args.Length; i += 2)
             {
+                if (args[i] == "--new-guest")
+                {
+                    o = o with { NewGuest = true };
+                    i--;
+                    continue;
+                }
+                if (i + 1 >= args.Length)
+                    throw new ArgumentException($"The option {args[i]} needs a value.");
                 if (args[i] == "--program")
                 {
                     o = o with { Program = Path.GetFullPath(args[i + 1]) };
@@ -149,7 +179,7 @@ public static class Program
                     "--runs" => o with { Runs = (int)value },
                     "--seconds" => o with { Seconds = value },
                     "--idle" => o with { IdleSeconds = value },
-                    _ => throw new ArgumentException($"Unknown option {args[i]}; use --runs, --seconds, --idle, --program."),
+                    _ => throw new ArgumentException($"Unknown option {args[i]}; use --runs, --seconds, --idle, --program, --new-guest."),
                 };
             }
             return o with { IdleSeconds = Math.Min(o.IdleSeconds, o.Seconds) };

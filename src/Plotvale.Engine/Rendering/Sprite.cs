@@ -36,6 +36,7 @@ public sealed class Sprite
     private Texture2D? _texture;
     private SKImage? _cropped;
     private SKImage?[]? _slices;
+    private SliceFill?[]? _sliceFills;
 
     /// <summary>The whole image the sprite is cut from; it shares the sprite's pixels.</summary>
     public Texture2D Texture => _texture ??= new Texture2D(Image);
@@ -78,6 +79,9 @@ public sealed class Sprite
 
     /// <summary>The nine border parts, row by row from the top; null where a part is empty.</summary>
     internal SKImage?[] Slices => _slices ??= CutSlices();
+
+    /// <summary>Per slice, its fill when it can be filled instead of stretched; null where it must be drawn as a picture.</summary>
+    internal SliceFill?[] SliceFills => _sliceFills ??= Array.ConvertAll(Slices, s => s is null ? null : SliceFill.Of(s));
 
     /// <summary>The sprite's own pixels, row by row from the top.</summary>
     public Color[] GetPixels() => Texture2D.ReadPixels(Image, Rect);

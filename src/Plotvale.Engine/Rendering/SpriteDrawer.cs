@@ -72,6 +72,7 @@ public static class SpriteDrawer
         float[] dx = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
         float[] dy = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
 
+        var fills = sprite.SliceFills;
         Tinted(canvas, rect, tint, gradient, paint =>
         {
             for (var row = 0; row < 3; row++)
@@ -83,6 +84,8 @@ public static class SpriteDrawer
                     var slice = sprite.Slices[row * 3 + col];
                     var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
                     if (slice is null || d.Width <= 0 || d.Height <= 0)
+                        continue;
+                    if (fills[row * 3 + col] is { } fill && fill.TryDraw(canvas, d, paint, tint))
                         continue;
                     canvas.DrawImage(slice, d, _sampling, paint);
                 }
@@ -138,6 +141,12 @@ public static class SpriteDrawer
     {
         ArgumentNullException.ThrowIfNull(canvas);
         using var paint = new SKPaint { IsAntialias = true, Color = color.ToSKColor() };
+        if (gradient is { } plain && cornerRadius <= 0f)
+        {
+            SKColor top = (plain.Top * color).ToSKColor(), bottom = (plain.Bottom * color).ToSKColor();
+            if (DeviceBands.TryFill(canvas, rect, paint, vertical: true, y => DeviceBands.Lerp(top, bottom, Math.Clamp((y - rect.Top) / rect.Height, 0f, 1f))))
+                return;
+        }
         if (gradient is { } g)
         {
             paint.Color = SKColors.White;

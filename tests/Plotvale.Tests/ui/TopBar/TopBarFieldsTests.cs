@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
@@ -17,7 +18,8 @@ public sealed class TopBarFieldsTests : IDisposable
 {
     private readonly UiFixture _ui = new();
     private readonly EnglishTexts _texts = new();
-    private readonly List<LogEntry> _logged = [];
+    // The log is the process's: tests running alongside write to it from their own threads.
+    private readonly ConcurrentQueue<LogEntry> _logged = new();
     private readonly TopBarController _bar;
 
     public TopBarFieldsTests()
@@ -27,12 +29,12 @@ public sealed class TopBarFieldsTests : IDisposable
         data.Init(new GameUser { _id = "player-1", level = 1 });
         _bar = TopBarLayout.Create(_ui.Root.Canvas.Transform, _ui.Root);
         _ui.Host.Step();
-        Log.MessageLogged += _logged.Add;
+        Log.MessageLogged += _logged.Enqueue;
     }
 
     public void Dispose()
     {
-        Log.MessageLogged -= _logged.Add;
+        Log.MessageLogged -= _logged.Enqueue;
         GameData.LocalUser = null;
         _texts.Dispose();
         _ui.Dispose();
