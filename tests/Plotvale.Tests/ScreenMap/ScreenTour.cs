@@ -62,7 +62,6 @@ public sealed class ScreenTour : IAsyncDisposable
         var location = DeviceLocation.Service;
         var clock = new GameClock();
         var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
-        var backend = await LocalBackendFixture.StartAsync(configure);
         if (prepare is not null)
             await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
@@ -309,6 +308,8 @@ public sealed class ScreenTour : IAsyncDisposable
             }
         }
         return null;
+    }
+
     /// <summary>Sends a request as the signed-in player, to set up state as play would; answers the body.</summary>
     public async Task<string> SendAsync(HttpMethod method, string path, string? json = null)
     {
