@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Inputs;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.Authorizers;
@@ -224,6 +225,16 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var mapped = MapIds();
         Assert.DoesNotContain(_shots, id => !mapped.Contains(id));
+    }
+
+    /// <summary>Turns the mouse wheel over the middle of an element, as a player scrolls (negative: down the list).</summary>
+    public void Wheel(Component over, float notches)
+    {
+        var c = over.Transform.GetWorldCorners();
+        var w = Host.CanvasToWindow(new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2));
+        Host.Send(InputEvent.Move(w.X, w.Y));
+        Host.Send(InputEvent.Wheel(0, notches));
+        Host.StepFrames(2);
     }
 
     public async ValueTask DisposeAsync()

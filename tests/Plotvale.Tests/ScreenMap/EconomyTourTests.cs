@@ -1,0 +1,130 @@
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Purchasing;
+using Plotvale.Scripts.Shops;
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
+using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
+using Plotvale.Scripts.Windows.BundlePurchases;
+
+namespace Plotvale.Tests.ScreenMap;
+
+/// <summary>The shops, the market and the trucks, reached as a new guest reaches them.</summary>
+public sealed class EconomyTourTests
+{
+    private static void Dump(ScreenTour tour, string at) =>
+        Console.WriteLine($"AT {at}: open {string.Join(", ", tour.Live().Select(w => w.GameObject.Name))}; buttons {string.Join(", ", tour.Buttons(tour.Live().LastOrDefault()).Select(b => b.GameObject.Name).Distinct())}");
+
+    [Fact]
+    public async Task The_shop_its_bundles_packs_and_exchange_and_the_top_bar_money_fields()
+    {
+        await using var tour = await ScreenTour.StartAsync(o => o.LimitedBannerEndDate = "2026-01-15T12:00:00Z");
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Shop");
+        var shop = tour.Opened<ShopWindow>();
+        tour.Shot("econ-shop");
+        Dump(tour, "shop");
+
+        // The wheel scrolls the sections as a drag does.
+        var sections = shop.GameObject.GetComponentsInChildren<ScrollRect>().Single();
+        var top = sections.Content!.AnchoredPosition.Y;
+        tour.Wheel(sections, -3);
+        Assert.True(sections.Content.AnchoredPosition.Y > top + 100, "the wheel left the shop's sections where they were");
+        tour.Wheel(sections, 10);
+
+        // A bundle goes through the desktop store's checkout and shows what it granted.
+        tour.Tap("BuyBundleButton", shop);
+        tour.Settle();
+        var card = tour.Host.World.FindObjectsByType<PurchaseConfirmCard>().Single();
+        tour.Shot("econ-store-checkout");
+        tour.Tap("BuyButton", card);
+        var granted = tour.Opened<SuccessfulPurchaseWindow>();
+        tour.Shot("econ-bundle-granted");
+        tour.Tap("OkButton", granted);
+        tour.Settle();
+
+        // A gem pack: the same checkout, then the gems counted in.
+        tour.Tap(tour.Buttons(shop).First(b => b.GameObject.Name == "BuyButton"));
+        tour.Settle();
+        tour.Tap("BuyButton", tour.Host.World.FindObjectsByType<PurchaseConfirmCard>().Single());
+        tour.Settle();
+        Dump(tour, "gems bought");
+        var gems = tour.Live().Last();
+        tour.Shot("econ-gems-bought");
+        tour.Tap(tour.Buttons(gems).Last());
+        tour.Settle();
+
+        // The cheapest exchange asks first; the dearest one is beyond a new player's gems.
+        tour.Wheel(sections, -30);
+        tour.Settle();
+        var exchanges = tour.Buttons(shop).Where(b => b.GameObject.Name == "ExchangeButton").ToList();
+        tour.Tap(exchanges[0]);
+        var confirm = tour.Opened<ExchangeConfirmationWindow>();
+        tour.Shot("econ-exchange-confirm");
+        tour.Tap("ConfirmButton", confirm);
+        tour.Settle();
+        Dump(tour, "exchanged");
+        await tour.GiveMoneyAsync(25_000, 1);
+        tour.Tap(exchanges[^1]);
+        var short_ = tour.Opened<InsufficientFoundsWindow>();
+        tour.Shot("econ-no-gems");
+        tour.Tap("ShopButton", short_);
+        var gemShop = tour.Opened<HardCurrencyMiniShopWindow>();
+        tour.Shot("econ-gem-shop");
+        tour.CloseAll();
+
+        // The top bar's money opens the exchange, its gems the gem shop.
+        tour.Tap("SoftCurrency");
+        var exchange = tour.Opened<SoftCurrencyMiniShopWindow>();
+        tour.Shot("econ-exchange");
+        tour.CloseAll();
+        tour.Tap("HardCurrency");
+        tour.Opened<HardCurrencyMiniShopWindow>();
+        tour.CloseAll();
+
+        // The classic shop at the foot of the shop.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Shop");
+        shop = tour.Opened<ShopWindow>();
+        tour.Tap("OlderShopButton", shop);
+        var older = tour.Opened("ShopPanel");
+        tour.Shot("econ-shop-classic");
+        Dump(tour, "classic");
+        tour.Wheel(older.GameObject.GetComponentsInChildren<ScrollRect>().Single(), -30);
+        tour.Settle();
+        var olderExchanges = tour.Buttons(older).Where(b => b.GameObject.Name == "ExchangeButton").ToList();
+        tour.Tap(olderExchanges[^1]);
+        tour.Settle();
+        var none = tour.Opened("NoFundsPriorityWindow");
+        tour.Shot("econ-classic-no-gems");
+        tour.Tap("OkButton", none);
+        tour.Settle();
+        await tour.GiveMoneyAsync(25_000, 500);
+        tour.Tap(olderExchanges[0]);
+        var ask = tour.Opened("AskPriorityWindow");
+        tour.Shot("econ-classic-exchange-ask");
+        tour.Tap("ConfirmButton", ask);
+        tour.Settle();
+        Dump(tour, "classic asked");
+        tour.Wheel(older.GameObject.GetComponentsInChildren<ScrollRect>().Single(), 30);
+        tour.Settle();
+        tour.Tap(tour.Buttons(older).First(b => b.GameObject.Name == "BuyButton"));
+        tour.Settle();
+        tour.Tap("BuyButton", tour.Host.World.FindObjectsByType<PurchaseConfirmCard>().Single());
+        tour.Settle();
+        var bought = tour.Opened("SuccessPriorityControllerWindow");
+        tour.Shot("econ-classic-gems-bought");
+        tour.Tap("OkButton", bought);
+        tour.Settle();
+        tour.Tap("BuyBundleButton", older);
+        tour.Settle();
+        tour.Tap("BuyButton", tour.Host.World.FindObjectsByType<PurchaseConfirmCard>().Single());
+        tour.Settle();
+        // The classic carousel's bundles end in the same window as the newer one's.
+        tour.Opened<SuccessfulPurchaseWindow>();
+        tour.AssertShotsAreMapped();
+    }
+}
