@@ -1,3 +1,4 @@
+using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Purchasing;
 using Plotvale.Scripts.Shops;
@@ -14,6 +15,15 @@ public sealed class EconomyTourTests
 {
     private static void Dump(ScreenTour tour, string at) =>
         Console.WriteLine($"AT {at}: open {string.Join(", ", tour.Live().Select(w => w.GameObject.Name))}; buttons {string.Join(", ", tour.Buttons(tour.Live().LastOrDefault()).Select(b => b.GameObject.Name).Distinct())}");
+
+    /// <summary>Turns a card to its back, where its buttons are, unless it shows it already.</summary>
+    private static void Turned(ScreenTour tour, Component card)
+    {
+        if (tour.Buttons(card).Any(b => b.GameObject.Name == "InfoButton"))
+            return;
+        tour.Tap("Fill", card);
+        tour.Settle();
+    }
 
     [Fact]
     public async Task The_shop_its_bundles_packs_and_exchange_and_the_top_bar_money_fields()
@@ -125,6 +135,140 @@ public sealed class EconomyTourTests
         tour.Settle();
         // The classic carousel's bundles end in the same window as the newer one's.
         tour.Opened<SuccessfulPurchaseWindow>();
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task The_trucks_their_upgrades_and_the_claims_of_their_income()
+    {
+        var clock = new Plotvale.Tests.Support.StepClock();
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = clock);
+
+        tour.Tap("Trucks", tour.UI.Topbar!.Transform);
+        tour.Settle();
+        Dump(tour, "trucks locked");
+        tour.Shot("econ-trucks-locked");
+        tour.CloseAll();
+
+        await tour.RaiseLevelAsync(2);
+        tour.Tap("Trucks", tour.UI.Topbar!.Transform);
+        tour.Settle();
+        Dump(tour, "trucks");
+        tour.Shot("econ-trucks");
+        tour.CloseAll();
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("Trucks");
+        tour.Settle();
+        Dump(tour, "trucks menu");
+        tour.CloseAll();
+
+        // Income waits: a rented place and five hours on the backend's clock.
+        await tour.Backend.Server.GrantPropertyAsync(Plotvale.Scripts.Game.GameData.LocalUserID, "tour-p1", "restaurant", hourlyIncome: 10_000);
+        clock.Advance(TimeSpan.FromHours(5));
+        await tour.Backend.Server.PushUserAsync(Plotvale.Scripts.Game.GameData.LocalUserID);
+        tour.Host.StepSeconds(61, dt: 0.5f);
+        tour.Settle();
+        Dump(tour, "income");
+        tour.Shot("econ-truck-income");
+
+        tour.Tap("Experience");
+        tour.Settle();
+        Dump(tour, "hq");
+        tour.Tap("ChainsButton");
+        tour.Settle();
+        Dump(tour, "older hq");
+        tour.Tap("VaultButton");
+        tour.Settle();
+        Dump(tour, "vault");
+        var olderClaim = tour.Opened("ClaimPriority");
+        Assert.False(((Plotvale.Scripts.Trucks.Claim.ClaimPriorityController)olderClaim).upgradeButtonGo!.ActiveSelf);
+        tour.Shot("econ-older-claim");
+        tour.Tap("CloseButton", olderClaim);
+        tour.Settle();
+
+        // Five more hours overflow the vault: the claim offers more trucks.
+        clock.Advance(TimeSpan.FromHours(5));
+        tour.Tap("VaultButton");
+        tour.Tap("UpgradeButton", tour.Opened("ClaimPriority"));
+        tour.Settle();
+        Dump(tour, "older claim upgrade");
+        tour.Shot("econ-older-trucks-with-claim");
+        tour.CloseAll();
+        tour.Tap("ClaimButton");
+        tour.Settle();
+        Dump(tour, "claimed");
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task The_market_auctions_offers_and_credits()
+    {
+        var clock = new Plotvale.Tests.Support.StepClock();
+        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = clock);
+
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Auctions");
+        tour.Settle();
+        Dump(tour, "auctions locked");
+        tour.CloseAll();
+
+        await tour.RaiseLevelAsync(4);
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Auctions");
+        tour.Settle();
+        Dump(tour, "auctions");
+        var auctions = tour.Opened<Plotvale.Scripts.Auctions.AuctionsWindow>();
+        tour.Shot("econ-auctions");
+        var cards = auctions.GameObject.GetComponentsInChildren<Plotvale.Scripts.Properties.BusinessCards.AuctionBusinessCard>().ToList();
+        Console.WriteLine("CARDS " + cards.Count);
+        tour.Tap("Fill", cards[0]);
+        tour.Settle();
+        Dump(tour, "card turned");
+        tour.Shot("econ-auction-card-back");
+        tour.Tap("BidButton", cards[0]);
+        tour.Settle();
+        Dump(tour, "bid");
+        tour.Shot("econ-bid");
+        tour.Tap("CloseButton", tour.Live().Last());
+        tour.Settle();
+        Turned(tour, cards[0]);
+        tour.Tap("InfoButton", cards[0]);
+        tour.Settle();
+        Dump(tour, "info");
+        tour.Shot("econ-auction-info");
+        tour.Tap("CloseButton", tour.Live().Last());
+        tour.Settle();
+        Turned(tour, cards[0]);
+        tour.Tap("QuickBidButton", cards[0]);
+        tour.Settle();
+        Dump(tour, "quick bid");
+        tour.Shot("econ-auction-quick-bid");
+        tour.Tap("category_filter_title", auctions);
+        tour.Settle();
+        Dump(tour, "filter");
+        tour.Shot("econ-auctions-filter");
+        tour.Tap("ApplyButton", tour.Live().Last());
+        tour.Settle();
+        tour.Tap("sort_bids", auctions);
+        tour.Settle();
+        Dump(tour, "sorted");
+
+        tour.Tap("ClassicViewButton", auctions);
+        tour.Settle();
+        Dump(tour, "classic auctions");
+        var classic = tour.Live().Last();
+        tour.Shot("econ-auctions-classic");
+        System.Console.WriteLine("CLASSIC BUTTONS " + string.Join(", ", tour.Buttons(classic).Select(b => b.GameObject.Name)));
+        tour.CloseAll();
         tour.AssertShotsAreMapped();
     }
 }
