@@ -16,6 +16,22 @@ public sealed class EconomyTourTests
     private static void Dump(ScreenTour tour, string at) =>
         Console.WriteLine($"AT {at}: open {string.Join(", ", tour.Live().Select(w => w.GameObject.Name))}; buttons {string.Join(", ", tour.Buttons(tour.Live().LastOrDefault()).Select(b => b.GameObject.Name).Distinct())}");
 
+    /// <summary>The backend's clock read from the game's own, so timers agree on both sides as frames step.</summary>
+    private sealed class GameClock : TimeProvider
+    {
+        public Func<DateTime> Source { get; set; } = () => new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+        public override DateTimeOffset GetUtcNow() => new(Source(), TimeSpan.Zero);
+    }
+
+    private static async Task<ScreenTour> StartInGameTimeAsync()
+    {
+        var clock = new GameClock();
+        var tour = await ScreenTour.StartAsync(o => o.TimeProvider = clock);
+        clock.Source = () => tour.Host.Clock.UtcNow;
+        return tour;
+    }
+
     /// <summary>Turns a card to its back, where its buttons are, unless it shows it already.</summary>
     private static void Turned(ScreenTour tour, Component card)
     {
@@ -141,8 +157,7 @@ public sealed class EconomyTourTests
     [Fact]
     public async Task The_trucks_their_upgrades_and_the_claims_of_their_income()
     {
-        var clock = new Plotvale.Tests.Support.StepClock();
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = clock);
+        await using var tour = await StartInGameTimeAsync();
 
         tour.Tap("Trucks", tour.UI.Topbar!.Transform);
         tour.Settle();
@@ -167,7 +182,7 @@ public sealed class EconomyTourTests
 
         // Income waits: a rented place and five hours on the backend's clock.
         await tour.Backend.Server.GrantPropertyAsync(Plotvale.Scripts.Game.GameData.LocalUserID, "tour-p1", "restaurant", hourlyIncome: 10_000);
-        clock.Advance(TimeSpan.FromHours(5));
+        tour.Host.Clock.Advance(TimeSpan.FromHours(5));
         await tour.Backend.Server.PushUserAsync(Plotvale.Scripts.Game.GameData.LocalUserID);
         tour.Host.StepSeconds(61, dt: 0.5f);
         tour.Settle();
@@ -190,7 +205,7 @@ public sealed class EconomyTourTests
         tour.Settle();
 
         // Five more hours overflow the vault: the claim offers more trucks.
-        clock.Advance(TimeSpan.FromHours(5));
+        tour.Host.Clock.Advance(TimeSpan.FromHours(5));
         tour.Tap("VaultButton");
         tour.Tap("UpgradeButton", tour.Opened("ClaimPriority"));
         tour.Settle();
@@ -206,8 +221,7 @@ public sealed class EconomyTourTests
     [Fact]
     public async Task The_market_auctions_offers_and_credits()
     {
-        var clock = new Plotvale.Tests.Support.StepClock();
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = clock);
+        await using var tour = await StartInGameTimeAsync();
 
         tour.Tap("Home");
         tour.Settle();
@@ -269,6 +283,104 @@ public sealed class EconomyTourTests
         tour.Shot("econ-auctions-classic");
         System.Console.WriteLine("CLASSIC BUTTONS " + string.Join(", ", tour.Buttons(classic).Select(b => b.GameObject.Name)));
         tour.CloseAll();
+
+        // Offers come for a held place: the player rents the cheapest free one nearby first.
+        await tour.RaiseLevelAsync(5);
+        var properties = Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators.ServiceLocator.Instance.GetService<Plotvale.Scripts.Backend.Api.ApiAsync.Properties.IPropertyService>()!;
+        var found = await Plotvale.Tests.Support.FrameTasks.RunAsync(tour.Host, () => properties.FindPropertiesAsync(-3.7038, 40.4168));
+        foreach (var place in found.Data!.Where(p => p.RenterId is null && p.OwnerId is null).OrderBy(p => p.Value))
+        {
+            if ((await Plotvale.Tests.Support.FrameTasks.RunAsync(tour.Host, () => properties.RentPropertyAsync(place.Id!))).IsOK)
+                break;
+        }
+        tour.Settle();
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Offers");
+        tour.Settle();
+        Dump(tour, "offers");
+        var offers = tour.Opened<Plotvale.Scripts.Offers.OffersWindow>();
+        Assert.True(offers.view!.receivedListing!.HasOffers(), "the neighbour's offer is not listed");
+        tour.Shot("econ-offers");
+        var offer = offers.GameObject.GetComponentsInChildren<Plotvale.Scripts.Properties.BusinessCards.TradeOffersBusinessCard>().First(c => c.GameObject.ActiveInHierarchy);
+        tour.Tap("Fill", offer);
+        tour.Settle();
+        Dump(tour, "offer turned");
+        tour.Shot("econ-offer-card-back");
+        tour.Tap(offers.view.sentToggle!);
+        tour.Settle();
+        tour.Shot("econ-offers-sent");
+        tour.Tap(offers.view.receivedToggle!);
+        tour.Settle();
+
+        tour.Tap("ClassicViewButton", offers);
+        tour.Settle();
+        var trades = tour.Opened("TradePanel");
+        tour.Shot("econ-trades-classic");
+        var trade = trades.GameObject.GetComponentsInChildren<Plotvale.Engine.UI.Button>().First(b => b.GameObject.Name == "Fill");
+        tour.Tap(trade);
+        tour.Settle();
+        Dump(tour, "trade turned");
+        tour.Shot("econ-trade-card-back");
+        tour.Tap("CloseButton", trades);
+        tour.Settle();
+
+        // Accepting sells the place to the neighbour: the offer leaves the list.
+        Turned(tour, offer);
+        tour.Tap("AcceptButton", offer);
+        tour.Settle();
+        Dump(tour, "accepted");
+        tour.Shot("econ-offer-accepted");
+        tour.CloseAll();
+
+        await tour.RaiseLevelAsync(6);
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Credits");
+        tour.Settle();
+        Dump(tour, "credits");
+        Console.WriteLine("TEXTS " + string.Join(" | ", tour.Game.VisibleTexts().Select(t => t.Value + "/" + t.Key)));
+        tour.Shot("econ-credits");
+        tour.Tap("HowToButton", tour.Live().Last());
+        tour.Settle();
+        Dump(tour, "how to");
+        tour.Shot("econ-credits-how");
+        tour.CloseAll();
+
+        // A credit taken on a free place, with the income and down payment it asks for.
+        var me = Plotvale.Scripts.Game.GameData.LocalUserID;
+        await tour.Backend.Server.GrantPropertyAsync(me, "tour-income", "restaurant", hourlyIncome: 50_000);
+        await tour.GiveMoneyAsync(500_000);
+        var credits = Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators.ServiceLocator.Instance.GetService<Plotvale.Scripts.Windows.Credits.RequestCreditWindow.ICreditService>()!;
+        found = await Plotvale.Tests.Support.FrameTasks.RunAsync(tour.Host, () => properties.FindPropertiesAsync(-3.7038, 40.4168));
+        var taken = false;
+        foreach (var place in found.Data!.Where(p => p.RenterId is null && p.OwnerId is null).OrderBy(p => p.Value))
+        {
+            var answer = await Plotvale.Tests.Support.FrameTasks.RunAsync(tour.Host, () => credits.TakeCreditAsync(place.Id!));
+            Console.WriteLine("CREDIT " + answer.IsOK + " " + answer.ErrorMessage);
+            if (taken = answer.IsOK)
+                break;
+        }
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Credits");
+        tour.Settle();
+        Dump(tour, "credit taken");
+        tour.Shot("econ-credits-taken");
+        tour.Tap("CancelCreditButton", tour.Live().Last());
+        tour.Settle();
+        Dump(tour, "cancel");
+        tour.Shot("econ-credit-pay-off");
+        tour.Tap("CancelCreditButton", tour.Live().Last());
+        tour.Settle();
+        Dump(tour, "paid");
+        tour.Shot("econ-credit-paid");
         tour.AssertShotsAreMapped();
     }
 }
