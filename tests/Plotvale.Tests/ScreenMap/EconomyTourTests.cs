@@ -279,9 +279,19 @@ public sealed class EconomyTourTests
         tour.Tap("ClassicViewButton", auctions);
         tour.Settle();
         Dump(tour, "classic auctions");
-        var classic = tour.Live().Last();
+        var classic = tour.Opened("AuctionPanel");
         tour.Shot("econ-auctions-classic");
-        System.Console.WriteLine("CLASSIC BUTTONS " + string.Join(", ", tour.Buttons(classic).Select(b => b.GameObject.Name)));
+        // The card the player holds the best bid on is covered; the next one turns to its buttons.
+        var olderCard = classic.GameObject.GetComponentsInChildren<Plotvale.Scripts.Properties.Cards.PropertyCardController>()
+            .First(c => tour.Buttons(c).Any(b => b.GameObject.Name == "Flip"));
+        tour.Tap("Flip", olderCard);
+        tour.Settle();
+        tour.Shot("econ-auctions-classic-card-back");
+        tour.Tap("PROPERTY_INFO", olderCard);
+        tour.Tap("CloseButton", tour.Opened("OlderPropertyPopup"));
+        tour.Settle();
+        tour.Tap("MAKE_BID", olderCard);
+        tour.Tap("CloseButton", tour.Opened<Plotvale.Scripts.Auctions.BidWindow>());
         tour.CloseAll();
 
         // Offers come for a held place: the player rents the cheapest free one nearby first.
@@ -381,6 +391,67 @@ public sealed class EconomyTourTests
         tour.Settle();
         Dump(tour, "paid");
         tour.Shot("econ-credit-paid");
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task A_won_auction_and_a_sold_property_greet_the_next_start()
+    {
+        var clock = new GameClock();
+        await using var tour = await ScreenTour.StartAsync(o =>
+        {
+            o.TimeProvider = clock;
+            o.LimitedBannerEndDate = "2026-01-15T12:00:00Z";
+        });
+        clock.Source = () => tour.Host.Clock.UtcNow;
+        await tour.RaiseLevelAsync(4);
+
+        // A quick bid on the auction that ends three minutes after the start.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Market");
+        tour.Settle();
+        tour.Tap("Auctions");
+        var auctions = tour.Opened<Plotvale.Scripts.Auctions.AuctionsWindow>();
+        tour.Tap("sort_time_left", auctions);
+        tour.Settle();
+        var soonest = auctions.GameObject.GetComponentsInChildren<Plotvale.Scripts.Properties.BusinessCards.AuctionBusinessCard>()
+            .OrderBy(c => DateTime.TryParse(c.Information?.ExpirationDate, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var end) ? end : DateTime.MaxValue).First();
+        Turned(tour, soonest);
+        tour.Tap("QuickBidButton", soonest);
+        tour.Settle();
+        tour.CloseAll();
+        tour.Host.Clock.Advance(TimeSpan.FromMinutes(4));
+        await tour.Backend.Server.GrantPropertySoldAsync(Plotvale.Scripts.Game.GameData.LocalUserID);
+
+        var before = Plotvale.Scripts.Game.GameData.LocalUserID;
+        Dump(tour, "before restart");
+        tour.Restart();
+        clock.Source = () => tour.Host.Clock.UtcNow;
+        tour.Host.StepSeconds(3);
+        Console.WriteLine($"RESTART {before} -> {Plotvale.Scripts.Game.GameData.LocalUserID} won={Plotvale.Scripts.Game.GameData.LocalUser?.lastAuctionWon} seen={Plotvale.Scripts.Game.GameData.LocalUser?.lastAuctionWonSeen} flow={tour.Game.Find<Plotvale.Scripts.Core.Startup.StartFlowManager>()?.Done}");
+        // The won place earned in the minutes since: the start-up claim comes first.
+        var claim = tour.Opened("ClaimWindow");
+        tour.Shot("econ-startup-claim");
+        tour.Tap("ClaimButton", claim);
+        tour.Settle();
+        // From level 3 the limited bundle is offered at each start while it lasts.
+        var bundle = tour.Opened<BundlePurchaseWindow>();
+        tour.Shot("econ-bundle-offer");
+        Assert.NotNull(((BundlePurchaseWindow)bundle).view!.avatarToPurchase!.Sprite);
+        tour.Tap("CloseButton", bundle);
+        tour.Settle();
+        var won = tour.Opened<Plotvale.Scripts.Windows.AuctionWon.AuctionWonWindow>();
+        Dump(tour, "restart");
+        tour.Shot("econ-auction-won");
+        tour.Tap(tour.Buttons(won).Last());
+        tour.Settle();
+        Dump(tour, "won closed");
+        var sold = tour.Opened<Plotvale.Scripts.Windows.PropertySold.PropertySoldWindow>();
+        tour.Shot("econ-property-sold");
+        tour.Tap(tour.Buttons(sold).Last());
+        tour.Settle();
+        Dump(tour, "sold closed");
         tour.AssertShotsAreMapped();
     }
 }

@@ -44,7 +44,7 @@ public sealed class ScreenTour : IAsyncDisposable
 
     public LocalBackendFixture Backend { get; }
 
-    public StartupGame Game { get; }
+    public StartupGame Game { get; private set; }
 
     public HeadlessHost Host => Game.Host;
 
@@ -235,6 +235,16 @@ public sealed class ScreenTour : IAsyncDisposable
         Host.Send(InputEvent.Move(w.X, w.Y));
         Host.Send(InputEvent.Wheel(0, notches));
         Host.StepFrames(2);
+    }
+
+    /// <summary>Quits and starts the game again as the same player (same data folder, the clock going on); the start-up windows are left to the tour.</summary>
+    public void Restart()
+    {
+        var (data, now) = (Host.DataPath, Host.Clock.UtcNow);
+        Game.Dispose();
+        ServiceLocator.Swap(null);
+        Game = new StartupGame(render: true, dataPath: data, startUtc: now);
+        Assert.True(Game.StepUntilGameReady(), "the game never got ready");
     }
 
     public async ValueTask DisposeAsync()
