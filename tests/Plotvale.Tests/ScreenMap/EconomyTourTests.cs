@@ -68,6 +68,12 @@ public sealed class EconomyTourTests
         tour.Settle();
     }
 
+    private static float MiddleX(Transform transform)
+    {
+        var corners = ((RectTransform)transform).GetWorldCorners();
+        return (corners[0].X + corners[2].X) / 2f;
+    }
+
     private static PurchaseConfirmCard Checkout(ScreenTour tour)
     {
         tour.Settle();
@@ -223,6 +229,7 @@ public sealed class EconomyTourTests
         tour.Tap("VaultButton", tour.Opened("OlderHeadquarterPanel"));
         var olderClaim = (ClaimPriorityController)tour.Opened("ClaimPriority");
         Assert.False(olderClaim.upgradeButtonGo!.ActiveSelf);
+        Assert.Equal(MiddleX(olderClaim.claimButton!.Transform.Parent!.Parent!), MiddleX(olderClaim.claimButton!.Transform), 1f);
         tour.Shot("econ-older-claim");
         tour.Tap("CloseButton", olderClaim);
         tour.Settle();
