@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Inputs;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.Authorizers;
@@ -255,7 +256,7 @@ public sealed class ScreenTour : IAsyncDisposable
         public override DateTimeOffset GetUtcNow() => Tour is { } tour ? new DateTimeOffset(tour.Host.Clock.UtcNow) : HostStart;
     }
 
-    /// <summary>Quits this game and starts the program again <paramref name="away"/> later against the same backend, as a returning player: the stored token signs in.</summary>
+    /// <summary>Quits this game and starts the program again <paramref name="away"/> later against the same backend, as a returning player: the stored token signs in. Without <paramref name="reachGame"/> only the game scene is waited for, and the start-up windows are left to the tour.</summary>
     public void Restart(TimeSpan away = default, bool reachGame = true)
     {
         var data = Host.DataPath;
@@ -263,10 +264,11 @@ public sealed class ScreenTour : IAsyncDisposable
         Preferences.Save();
         Game.Dispose();
         ServiceLocator.Swap(null);
-        Game = new StartupGame(render: true, dataPath: data);
-        Host.Clock.UtcNow = back;
+        Game = new StartupGame(render: true, dataPath: data, startUtc: back);
         if (reachGame)
             ReachGame();
+        else
+            Assert.True(Game.StepUntilGameReady(), "the game never got ready");
     }
 
     /// <summary>Taps the map marker with this label (Property_id, Cluster_n, Branch_id) where a finger would.</summary>
@@ -329,6 +331,16 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         await SendAsync(HttpMethod.Post, "/users/experience", $$"""{"amount": {{amount}}}""");
         Settle();
+    }
+
+    /// <summary>Turns the mouse wheel over the middle of an element, as a player scrolls (negative: down the list).</summary>
+    public void Wheel(Component over, float notches)
+    {
+        var c = over.Transform.GetWorldCorners();
+        var w = Host.CanvasToWindow(new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2));
+        Host.Send(InputEvent.Move(w.X, w.Y));
+        Host.Send(InputEvent.Wheel(0, notches));
+        Host.StepFrames(2);
     }
 
     public async ValueTask DisposeAsync()

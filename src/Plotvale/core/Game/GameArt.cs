@@ -36,6 +36,8 @@ public static class GameArt
         if (!data.IsAlive())
             return;
         data.avatars ??= AvatarArt.CreateCatalogue();
+        // The scene was built before the catalogue: the limited pack takes its avatar and background now.
+        Shops.BundleCatalogue.Shared.TakeAvatars(data.avatars as Headquarters.Avatars.ScriptableAvatar);
         if (drops is null)
             return;
         // Clusters lie on the map as drops like the properties they gather.

@@ -24,7 +24,7 @@ public sealed class StartupGame : IDisposable
 
     /// <summary>Unless asked for, the one-time location explanation counts as seen, so the road runs on by itself.</summary>
     /// <summary>Unless asked for, the tutorial stays off, so its slides do not stand over the screens a test plays.</summary>
-    public StartupGame(bool render = false, bool permissionExplained = true, bool tutorial = false, string? dataPath = null)
+    public StartupGame(bool render = false, bool permissionExplained = true, bool tutorial = false, string? dataPath = null, DateTime? startUtc = null)
     {
         LocalizationManager.Reset();
         FontsLoader.Reset();
@@ -34,7 +34,10 @@ public sealed class StartupGame : IDisposable
         // A new program run: no log-in has happened yet.
         PanelLogin.firstLogin = true;
         Log.MessageLogged += OnLog;
-        Host = new HeadlessHost(new HeadlessHostOptions { Render = render, DataPath = dataPath });
+        // A data folder and a start time handed over from an earlier run make this the same player's next start.
+        Host = new HeadlessHost(startUtc is { } start
+            ? new HeadlessHostOptions { Render = render, DataPath = dataPath, StartUtc = start }
+            : new HeadlessHostOptions { Render = render, DataPath = dataPath });
         if (permissionExplained)
             Preferences.SetInt(PanelLogin.PermissionPanelShownKey, 1);
         if (!tutorial)

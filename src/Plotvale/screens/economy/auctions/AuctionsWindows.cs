@@ -201,9 +201,10 @@ public static class AuctionsWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
+        // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
+        WindowLayout.CloseButton(panel, inside: true);
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
         var view = window.view = window.GameObject.AddComponent<AuctionsView>();
 
         var row = new GameObject("Sort", panel);

@@ -69,9 +69,10 @@ public static class OffersWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
+        // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
+        WindowLayout.CloseButton(panel, inside: true);
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.TradePanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
         var view = window.view = window.GameObject.AddComponent<OffersView>();
         var tabs = new GameObject("Tabs", panel);
         WindowLayout.Place(tabs.Transform, new Vector2(0f, 650f), new Vector2(Width, 100f));

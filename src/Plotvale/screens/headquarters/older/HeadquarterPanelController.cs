@@ -148,7 +148,23 @@ public sealed class HeadquarterPanelController : PanelBase
 
     public void OpenVault()
     {
-        var waiting = API.Instance?.Claim.Claim is { amount: > 0 };
+        // Income builds up while the game runs: the claim is read afresh, not taken from the start-up answer.
+        if (API.Instance?.Claim is not { } claims)
+        {
+            OpenVault(false);
+            return;
+        }
+        ShowSpinner();
+        claims.GetClaim((_, claim) =>
+        {
+            HideSpinner();
+            if (!_hasBeenDestroyed)
+                OpenVault(claim is { amount: > 0 });
+        });
+    }
+
+    private void OpenVault(bool waiting)
+    {
         if ((waiting ? claimWindow : upgradeTrucksWindow) is { } asset)
             OpenWindowAsset(asset, null);
     }

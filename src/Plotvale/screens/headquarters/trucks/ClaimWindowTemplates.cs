@@ -46,8 +46,9 @@ public static class ClaimWindowTemplates
         (view.revenueGeneratedContainer, view.revenuePotentiallyLostContainer, view.readyForClaimNowContainer,
             view.totalTrucksContainer, view.maxCapacityContainer, view.fullInContainer) = rows;
 
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
-        view.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
+        var buttons = Buttons(panel);
+        var claim = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
+        view.upgradeButton = WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
         var face = claim.GetComponent<Image>()!;
         view.claimButton = claim;
         view.claimButtonImage = face;
@@ -86,8 +87,9 @@ public static class ClaimWindowTemplates
         (window.revenueGeneratedContainer, window.revenuePotentiallyLostContainer, window.readyForClaimNowContainer,
             window.totalTrucksContainer, window.maxCapacityContainer, window.fullInContainer) = rows;
 
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", new Vector2(-150f, -470f), new Vector2(440f, 130f));
-        window.upgradeButton = WindowLayout.LocalizedButton(panel, "UpgradeButton", "trucks_upgrade_btn", new Vector2(250f, -470f), new Vector2(280f, 130f), primary: false);
+        var buttons = Buttons(panel);
+        var claim = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
+        window.upgradeButton = WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
         window.upgradeButtonGo = window.upgradeButton.GameObject;
         window.upgradeVaultWindow = TruckUpgradeWindowTemplates.OlderPriority;
         window.claimButton = claim;
@@ -97,6 +99,14 @@ public static class ClaimWindowTemplates
         window.claimText.MinFontSize = 22f;
         return window;
     }));
+
+    // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
+    private static Transform Buttons(RectTransform panel)
+    {
+        var line = Properties.Views.PropertyWindowParts.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f);
+        line.Transform.AnchoredPosition = new Vector2(0f, -470f);
+        return line.Transform;
+    }
 
     // The vault header and the six figures both claim windows show.
     private static (ClaimContainerInfo Generated, ClaimContainerInfo Lost, ClaimContainerInfo Ready, ClaimContainerInfo Trucks,

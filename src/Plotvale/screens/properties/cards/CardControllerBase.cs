@@ -59,7 +59,8 @@ public abstract class CardControllerBase : Pooleable
     /// <summary>The category's colour on the front and, when the tier has a picture, that picture on both faces.</summary>
     protected void SetUpCategory(CategoryType categoryType, int buildingTier, bool setIcon)
     {
-        var assets = categoryProvider?.GetCategoryAssets(categoryType);
+        // Cards built from templates carry no provider of their own: the game's category art stands in.
+        var assets = (categoryProvider ?? Plotvale.Scripts.Game.GameData.Instance?.categoryAssetsProvider)?.GetCategoryAssets(categoryType);
         if (assets is null || frontController is null)
             return;
         if (setIcon)

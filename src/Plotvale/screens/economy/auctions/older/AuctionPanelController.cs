@@ -264,6 +264,8 @@ namespace Plotvale.Scripts.UI.Panels
             window.cardTemplate = PropertyCardTemplates.Card;
             var filler = window.fillCardWithAuction = window.GameObject.AddComponent<FillCardWithAuction>();
             filler.windowBase = window;
+            // A card's Info opens the place's older property popup, as on the newer auctions.
+            filler.propertyPopup = Plotvale.Scripts.UI.Popups.OlderPropertyPopupTemplates.Asset;
             window.emptyListText = WindowLayout.Label(panel, "NoAuctions", "", UiStyles.Body, new Vector2(0f, 200f), new Vector2(Width - 120f, 200f));
             window.emptyList = window.emptyListText.GameObject;
             window.emptyList.SetActive(false);

@@ -49,7 +49,7 @@ namespace Plotvale.Scripts.UI.Priority
             if (hardCurrencyText is not null)
                 hardCurrencyText.Value = convertion.hardCurrency.ToString(CultureInfo.InvariantCulture);
             if (softCurrencyText is not null)
-                softCurrencyText.Value = convertion.softCurrency.ToString(CultureInfo.InvariantCulture);
+                softCurrencyText.Value = Shops.SoftCurrency.SoftExchangeSlot.Money(convertion.softCurrency);
             displayWindow?.Invoke(true);
         }
 
