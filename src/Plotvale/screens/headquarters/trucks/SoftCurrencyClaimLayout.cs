@@ -13,14 +13,13 @@ public static class SoftCurrencyClaimLayout
 {
     public const string ClaimKey = "btnTxt_claim";
     private static readonly Vector2 Size = new(520f, 104f);
-    private const float Left = 295f;
     private static readonly Color Back = new(0.08f, 0.12f, 0.25f, 0.88f);
 
     public static SoftCurrencyClaimView Create(Transform topBar, float barHeight)
     {
         var go = new GameObject("TruckIncome", topBar);
-        // Right of the missions button that hangs from the same corner, clear of the compass on the other side.
-        WindowLayout.Place(go.Transform, new Vector2(Left + Size.X / 2f, -barHeight - 12f - Size.Y / 2f), Size, anchor: new Vector2(0f, 1f));
+        // The missions and daily buttons hang below it, so neither covers the other.
+        WindowLayout.Place(go.Transform, new Vector2(20f + Size.X / 2f, -barHeight - 12f - Size.Y / 2f), Size, anchor: new Vector2(0f, 1f));
         var back = go.AddComponent<Image>();
         back.CornerRadius = 30f;
         back.Color = Back;
