@@ -340,11 +340,15 @@ public sealed class EconomyTourTests
         tour.Tap("CloseButton", trades);
         tour.Settle();
 
+        // Classic took the offers window's place: the menu opens it again.
+        Menu(tour, "Market", "Offers");
+        offers = tour.Opened<OffersWindow>();
+        offer = offers.GameObject.GetComponentsInChildren<TradeOffersBusinessCard>().First(c => c.GameObject.ActiveInHierarchy);
         // Accepting sells the place to the neighbour: the offer leaves the list.
         Turned(tour, offer);
         tour.Tap("AcceptButton", offer);
         tour.Settle();
-        Assert.False(offers.view.receivedListing.HasOffers());
+        Assert.False(offers.view!.receivedListing!.HasOffers());
         tour.Shot("econ-offer-accepted");
         tour.CloseAll();
 
