@@ -30,25 +30,9 @@ public sealed class EconomyTourTests
 {
     private const string LimitedPackEnd = "2026-01-15T12:00:00Z";
 
-    /// <summary>The backend's clock read from the game's own, so timers agree on both sides as frames step.</summary>
-    private sealed class GameClock : TimeProvider
-    {
-        public Func<DateTime> Source { get; set; } = () => new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-
-        public override DateTimeOffset GetUtcNow() => new(Source(), TimeSpan.Zero);
-    }
-
-    private static async Task<(ScreenTour Tour, GameClock Clock)> StartInGameTimeAsync(string limitedPackEnd = "")
-    {
-        var clock = new GameClock();
-        var tour = await ScreenTour.StartAsync(o =>
-        {
-            o.TimeProvider = clock;
-            o.LimitedBannerEndDate = limitedPackEnd;
-        });
-        clock.Source = () => tour.Host.Clock.UtcNow;
-        return (tour, clock);
-    }
+    // The tour's backend runs on the game's clock, so timers agree on both sides as frames step.
+    private static Task<ScreenTour> StartInGameTimeAsync(string limitedPackEnd = "") =>
+        ScreenTour.StartAsync(o => o.LimitedBannerEndDate = limitedPackEnd);
 
     private static void Menu(ScreenTour tour, string group, string button)
     {
@@ -194,7 +178,7 @@ public sealed class EconomyTourTests
     [Fact]
     public async Task The_trucks_their_upgrades_and_the_claims_of_their_income()
     {
-        var (tour, _) = await StartInGameTimeAsync();
+        var tour = await StartInGameTimeAsync();
         await using var _tour = tour;
         var topBar = tour.UI.Topbar!.Transform;
 
@@ -251,7 +235,7 @@ public sealed class EconomyTourTests
     [Fact]
     public async Task The_market_auctions_offers_and_credits()
     {
-        var (tour, _) = await StartInGameTimeAsync();
+        var tour = await StartInGameTimeAsync();
         await using var _tour = tour;
 
         Menu(tour, "Market", "Auctions");
@@ -387,7 +371,7 @@ public sealed class EconomyTourTests
     [Fact]
     public async Task The_next_start_shows_the_waiting_claim_the_limited_pack_the_won_auction_and_the_sold_property()
     {
-        var (tour, clock) = await StartInGameTimeAsync(LimitedPackEnd);
+        var tour = await StartInGameTimeAsync(LimitedPackEnd);
         await using var _tour = tour;
         await tour.RaiseLevelAsync(4);
 
@@ -405,7 +389,6 @@ public sealed class EconomyTourTests
         await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID);
 
         tour.Restart(reachGame: false);
-        clock.Source = () => tour.Host.Clock.UtcNow;
         // The won place earned in the minutes since: the claim comes first.
         var claim = tour.Opened("ClaimWindow");
         tour.Shot("econ-startup-claim");

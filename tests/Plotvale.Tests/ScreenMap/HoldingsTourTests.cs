@@ -129,7 +129,7 @@ public sealed class HoldingsTourTests
     public async Task The_headquarters_branches_and_workers_open_from_the_top_bar_and_the_menu()
     {
         // The backend's clock stands where the game's manual clock starts, so countdowns read as a player sees them.
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
+        await using var tour = await ScreenTour.StartAsync();
         await tour.RaiseLevelAsync(3);
         // A new player holds nothing yet: the empty list says so rather than blaming a filter.
         tour.Tap("Home");
@@ -253,7 +253,7 @@ public sealed class HoldingsTourTests
     [Fact]
     public async Task A_held_property_is_upgraded_sped_up_put_on_sale_and_a_free_one_asked_on_credit()
     {
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
+        await using var tour = await ScreenTour.StartAsync();
         await tour.RaiseLevelAsync(6);
         await tour.GiveMoneyAsync(1_000_000, 1_000);
         var property = Free(tour);

@@ -86,7 +86,7 @@ public sealed class ProgressionTourTests
     public async Task The_daily_button_opens_the_week_its_claims_and_the_tokens_help()
     {
         // The backend keeps the game's clock, so the week's unlocked days are the same on every run.
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = new StepClock());
+        await using var tour = await ScreenTour.StartAsync();
         var rented = await RentAsync(tour, 3);
         await UpgradeAsync(tour, rented[0]);
 
@@ -207,9 +207,7 @@ public sealed class ProgressionTourTests
     public async Task The_zeppelin_tapped_drops_a_box_the_player_walks_to_and_opens()
     {
         // The zeppelin's cooldown runs on the backend's clock, which here is the game's own.
-        var time = new GameTime();
-        await using var tour = await ScreenTour.StartAsync(o => o.TimeProvider = time);
-        time.Host = tour.Host;
+        await using var tour = await ScreenTour.StartAsync();
         // The short events would cross the same sky.
         tour.Game.Find<ShortRandomEventController>()!.Enabled = false;
         var zeppelin = tour.Game.Find<LongRandomEventController>()!;
@@ -246,15 +244,6 @@ public sealed class ProgressionTourTests
         Assert.Contains(tour.Buttons(reward), b => b.GameObject.Name == "RewardButton");
         tour.Shot("prog-zeppelin-reward");
         tour.AssertShotsAreMapped();
-    }
-
-    // The game's clock for the backend; where the game's clock starts until the game is there.
-    private sealed class GameTime : TimeProvider
-    {
-        public Plotvale.Engine.Hosting.HeadlessHost? Host { get; set; }
-
-        public override DateTimeOffset GetUtcNow() =>
-            Host is { } host ? new DateTimeOffset(host.Clock.UtcNow, TimeSpan.Zero) : new StepClock().GetUtcNow();
     }
 
     [Fact]
