@@ -224,7 +224,8 @@ public static class AuctionsWindowTemplates
         view.filtersButton = view.sortButtons[^1].Button;
         view.sortButtons = view.sortButtons[..^1];
 
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -80f), new Vector2(Width, 1420f), Cell, Spacing, 8, AuctionsView.Columns);
+        // Below the sort row, so the first cards are not cut under it.
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -100f), new Vector2(Width, 1380f), Cell, Spacing, 8, AuctionsView.Columns);
         view.content = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = BusinessCardTemplates.Auction;

@@ -107,7 +107,8 @@ public static class OffersWindowTemplates
 
     internal static OfferPanelListing Listing(RectTransform panel, string name, Toggle toggle)
     {
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -80f), new Vector2(Width, 1420f), Cell, Spacing, 8, OfferPanelListing.Columns);
+        // Below the tabs, so the first cards are not cut under them.
+        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -100f), new Vector2(Width, 1380f), Cell, Spacing, 8, OfferPanelListing.Columns);
         var listing = viewport.AddComponent<OfferPanelListing>();
         listing.offersContent = content;
         listing.rowHeight = Cell.Y + Spacing;
