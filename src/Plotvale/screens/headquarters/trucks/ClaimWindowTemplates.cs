@@ -13,12 +13,9 @@ public static class ClaimWindowTemplates
     private static readonly Vector2 ClaimPanel = new(880f, 1180f);
     private static readonly Vector2 RowSize = new(780f, 104f);
 
-    public static WindowTemplate Decision { get; } = WindowTemplate.Create("ClaimDecisionWindow", parent =>
+    /// <summary>The warning's contents, the same in both generations: what is kept, claim anyway, go back.</summary>
+    private static (Text Amount, Button Claim, Button Cancel) DecisionBody(RectTransform panel)
     {
-        var window = WindowLayout.Root<ClaimDecisionWindow>(parent, "ClaimDecisionWindow", dim: true);
-        var view = window.view = window.GameObject.AddComponent<ClaimDecisionView>();
-        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
-        window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 380f));
         var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, new Vector2(0f, 240f), new Vector2(740f, 100f));
         title.BestFit = true;
@@ -26,11 +23,21 @@ public static class ClaimWindowTemplates
         var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, new Vector2(0f, 110f), new Vector2(720f, 150f));
         body.BestFit = true;
         body.MinFontSize = 20f;
-        view.amountToClaimText = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
-        view.amountToClaimText.BestFit = true;
-        view.amountToClaimText.MinFontSize = 24f;
-        view.claimButton = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
-        view.cancelClaimButton = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
+        var amount = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
+        amount.BestFit = true;
+        amount.MinFontSize = 24f;
+        var claim = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
+        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
+        return (amount, claim, cancel);
+    }
+
+    public static WindowTemplate Decision { get; } = WindowTemplate.Create("ClaimDecisionWindow", parent =>
+    {
+        var window = WindowLayout.Root<ClaimDecisionWindow>(parent, "ClaimDecisionWindow", dim: true);
+        var view = window.view = window.GameObject.AddComponent<ClaimDecisionView>();
+        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
+        window.animationRoot = panel;
+        (view.amountToClaimText, view.claimButton, view.cancelClaimButton) = DecisionBody(panel);
         return window;
     });
 
@@ -63,18 +70,7 @@ public static class ClaimWindowTemplates
     {
         var window = WindowLayout.Root<ClaimDecisionEmergent>(parent, "ClaimDecisionEmergent", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
-        WindowLayout.HeaderIcon(panel, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 380f));
-        var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, new Vector2(0f, 240f), new Vector2(740f, 100f));
-        title.BestFit = true;
-        title.MinFontSize = 28f;
-        var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, new Vector2(0f, 110f), new Vector2(720f, 150f));
-        body.BestFit = true;
-        body.MinFontSize = 20f;
-        window.amountText = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
-        window.amountText.BestFit = true;
-        window.amountText.MinFontSize = 24f;
-        window.confirmButton = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
-        window.cancelButton = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
+        (window.amountText, window.confirmButton, window.cancelButton) = DecisionBody(panel);
         return window;
     }));
 

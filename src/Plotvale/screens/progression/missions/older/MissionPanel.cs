@@ -931,43 +931,19 @@ namespace Plotvale.Scripts.Missions
             go.AddComponent<CanvasGroup>();
             var row = go.AddComponent<SectionMissionView>();
 
-            // A dark backing, so the light texts stay readable whatever colour the section brings.
-            var headerCentre = new Vector2(0f, (SectionHeight - HeaderHeight) / 2f);
-            var backing = new GameObject("HeaderBacking", go.Transform);
-            WindowLayout.Place(backing.Transform, headerCentre, new Vector2(SectionWidth, HeaderHeight));
-            var backingImage = backing.AddComponent<Image>();
-            backingImage.CornerRadius = 36f;
-            backingImage.Color = Palette.PrimaryDark;
-            var header = new GameObject("Header", go.Transform);
-            WindowLayout.Place(header.Transform, headerCentre, new Vector2(SectionWidth, HeaderHeight));
-            var headerImage = header.AddComponent<Image>();
-            headerImage.CornerRadius = 36f;
-            var glowGo = new GameObject("Glow", header.Transform);
-            WindowLayout.Place(glowGo.Transform, new Vector2(0f, -HeaderHeight / 2f + 6f), new Vector2(SectionWidth - 40f, 12f));
-            var glowImage = glowGo.AddComponent<Image>();
-            glowImage.CornerRadius = 6f;
-            row.backgroundColor = header.AddComponent<ColorChanger>();
-            row.backgroundColor.images = [new(headerImage, false)];
-            row.glowColor = glowGo.AddComponent<ColorChanger>();
-            row.glowColor.images = [new(glowImage, false)];
-
-            row.titleText = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
-                new Vector2(700f, 70f), HorizontalTextAlignment.Left);
-            var bar = Bar(header.Transform, new Vector2(-170f, 45f), new Vector2(540f, 40f));
-            row.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-            row.progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
-                new Vector2(130f, 50f));
-            row.rewardController = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
-
-            var claim = WindowLayout.LocalizedButton(header.Transform, "ClaimSection", "missions_claim_section", new Vector2(320f, -75f), new Vector2(240f, 110f));
-            claim.OnClick.AddListener(row.ClaimSection);
-            row.others = [Only(claim.GameObject, MissionState.Claimable)];
-
-            row.nextSectionMarkView = NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f);
-            row.nextSectionMark100View = NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f);
+            var header = SectionHeader(go.Transform, row.ClaimSection);
+            row.backgroundColor = header.Background;
+            row.glowColor = header.Glow;
+            row.titleText = header.Title;
+            row.progressBar = header.ProgressBar;
+            row.progressText = header.ProgressText;
+            row.rewardController = header.Rewards;
+            row.others = [header.ClaimOnly];
+            row.nextSectionMarkView = header.NextMark;
+            row.nextSectionMark100View = header.NextMark100;
             row.nextSectionMark100View.GameObject.SetActive(false);
-            row.CategoryReward = WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
-            row.CategoryRewardSmall = WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
+            row.CategoryReward = header.CategoryReward;
+            row.CategoryRewardSmall = header.CategoryRewardSmall;
             row.CategoryRewardSmall.SetActive(false);
 
             var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
