@@ -116,7 +116,7 @@ public static class GameMap
             var recharge = redeploy.AddComponent<RedeployDroneButton>();
             recharge.uiManager = uiManager;
             recharge.button = redeploy.GetComponent<Button>();
-            recharge.droneDeployWindow = VehicleWindowTemplates.DroneDeploy;
+            recharge.deployVehicleWindow = VehicleWindowTemplates.DeployVehicle;
         }
         hud.landButton?.OnClick.AddListener(vehicles.ShutDown);
     }
