@@ -56,6 +56,11 @@ public static class GameMap
         character.uIManager = uiManager;
         character.Factory = factory;
         hud.backToMyPositionButton?.GetComponent<Button>()?.OnClick.AddListener(character.StartFollowingAvatar);
+        if (hud.backToMyPositionButton is { } myPosition)
+        {
+            var notice = myPosition.AddComponent<LocationNotice>();
+            (notice.uIManager, notice.permissionWindow, notice.gpsWindow) = (uiManager, LocationWindowTemplates.Permission, LocationWindowTemplates.Gps);
+        }
         // The avatar exists once the character has started; by the time the game is ready it does.
         var pointer = AvatarPointer(hud.Transform, map);
         character.onGameIsReady += () => pointer.SetTarget(character.characterMarker);
