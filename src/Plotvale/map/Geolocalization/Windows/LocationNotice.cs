@@ -20,7 +20,18 @@ public sealed class LocationNotice : ButtonSubscriber
         var asset = !LocationPermission.Current.IsGranted ? permissionWindow
             : DeviceLocation.Service.Status == LocationServiceStatus.Failed ? gpsWindow
             : null;
-        if (asset is not null)
-            uIManager?.OpenWindowAsset(asset, null);
+        if (asset is not null && uIManager is not null)
+            uIManager.StartCoroutine(OpenAfterTheTrip(uIManager, asset));
+    }
+
+    // The trip back to the avatar closes every window when it lands, and hides this button: the notice waits on
+    // the window manager for the landing.
+    private static System.Collections.IEnumerator OpenAfterTheTrip(UIManager manager, WindowAsset asset)
+    {
+        yield return null;
+        while (manager.IsAlive() && manager.IsAnyOpenedWindow())
+            yield return null;
+        if (manager.IsAlive())
+            manager.OpenWindowAsset(asset, null);
     }
 }
