@@ -157,4 +157,29 @@ public sealed class SignInPageTests
         using (var stale = await FederatedSignInAsync(backend, Subject(token), token))
             Assert.Equal(HttpStatusCode.Unauthorized, stale.StatusCode);
     }
+
+    [Fact]
+    public async Task The_social_graph_answers_the_profile_only_to_its_own_access_tokens()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var facebook = await IdTokenAsync(backend, "facebook", "ana@example.com");
+        var google = await IdTokenAsync(backend, "google", "ana@example.com");
+        var graph = backend.Server.BaseAddress + "/signin/facebook/graph";
+
+        foreach (var (token, expected) in new[] { (facebook, HttpStatusCode.OK), (google, HttpStatusCode.Unauthorized), ("forged", HttpStatusCode.Unauthorized) })
+        {
+            using var me = await backend.SendAsync(HttpMethod.Get, graph + "/me?fields=id,name,email", token);
+            Assert.Equal(expected, me.StatusCode);
+            if (expected == HttpStatusCode.OK)
+            {
+                var profile = await me.Content.ReadFromJsonAsync<JsonElement>();
+                Assert.Equal((Subject(facebook), "Ana", "ana@example.com"),
+                    (profile.GetProperty("id").GetString(), profile.GetProperty("name").GetString(), profile.GetProperty("email").GetString()));
+            }
+        }
+        using var picture = await backend.Http.GetAsync(graph + "/" + Subject(facebook) + "/picture?width=80&height=80");
+        Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
+        using var odd = await backend.Http.GetAsync(graph + "/..%2Fsecret/picture");
+        Assert.Equal(HttpStatusCode.NotFound, odd.StatusCode);
+    }
 }

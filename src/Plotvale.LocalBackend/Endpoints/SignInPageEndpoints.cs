@@ -22,7 +22,7 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
     public static readonly IReadOnlySet<string> Providers = new HashSet<string>(StringComparer.Ordinal) { "google", "facebook", "apple" };
     public static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(5);
 
-    private sealed record Grant(string Provider, string ClientId, string RedirectUri, string Challenge, string? Nonce, string Email, string Name, DateTimeOffset Expires);
+    private sealed record Grant(string Provider, string ClientId, string RedirectUri, string Challenge, string? Nonce, string Email, string Name, string Scope, DateTimeOffset Expires);
 
     private readonly ConcurrentDictionary<string, Grant> grants = new(StringComparer.Ordinal);
 
@@ -31,6 +31,8 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
         app.MapGet(Root + "/{provider}/authorize", Page);
         app.MapPost(Root + "/{provider}/authorize", (Delegate)DecideAsync);
         app.MapPost(Root + "/{provider}/token", (Delegate)TokenAsync);
+        app.MapGet(Root + "/facebook/graph/me", Me);
+        app.MapGet(Root + "/facebook/graph/{id}/picture", Picture);
     }
 
     /// <summary>The sub of a provider's e-mail: stable, so signing in again finds the same account.</summary>
@@ -44,7 +46,7 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
         if (error is not null)
             return Results.Text(error, "text/plain", statusCode: StatusCodes.Status400BadRequest);
         var hidden = new StringBuilder();
-        foreach (var name in new[] { "response_type", "client_id", "redirect_uri", "state", "code_challenge", "code_challenge_method", "nonce" })
+        foreach (var name in new[] { "response_type", "client_id", "redirect_uri", "state", "code_challenge", "code_challenge_method", "nonce", "scope" })
             hidden.Append($"<input type=\"hidden\" name=\"{name}\" value=\"{WebUtility.HtmlEncode(q[name].ToString())}\">");
         var title = WebUtility.HtmlEncode(char.ToUpperInvariant(provider[0]) + provider[1..]);
         var html = $"""
@@ -81,7 +83,7 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
         var nonce = f["nonce"].ToString();
         var code = IdentityTokens.Base64Url(RandomNumberGenerator.GetBytes(32));
         grants[code] = new Grant(provider, f["client_id"].ToString(), redirect, f["code_challenge"].ToString(), nonce.Length > 0 ? nonce : null,
-            email, name.Length > 0 ? name : email[..email.IndexOf('@')], clock.GetUtcNow() + CodeLifetime);
+            email, name.Length > 0 ? name : email[..email.IndexOf('@')], f["scope"].ToString(), clock.GetUtcNow() + CodeLifetime);
         return Results.Redirect(QueryHelpers.AddQueryString(redirect, new Dictionary<string, string?> { ["code"] = code, ["state"] = state }));
     }
 
@@ -107,7 +109,28 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
             ["access_token"] = token,
             ["token_type"] = "Bearer",
             ["expires_in"] = (int)IdentityTokens.Lifetime.TotalSeconds,
+            ["scope"] = grant.Scope,
         }, JsonDefaults.Options);
+    }
+
+    /// <summary>The social network's profile of the bearer of one of this page's access tokens.</summary>
+    private IResult Me(HttpContext context)
+    {
+        var header = context.Request.Headers.Authorization.ToString();
+        var claims = header.StartsWith("Bearer ", StringComparison.Ordinal) ? identityTokens.Verify(header["Bearer ".Length..]) : null;
+        if (claims is null || !claims.Subject.StartsWith("facebook-", StringComparison.Ordinal))
+            return Results.Json(new Dictionary<string, object> { ["error"] = new Dictionary<string, string> { ["message"] = "Invalid OAuth access token" } },
+                JsonDefaults.Options, statusCode: StatusCodes.Status401Unauthorized);
+        return Results.Json(new Dictionary<string, string> { ["id"] = claims.Subject, ["name"] = claims.Name, ["email"] = claims.Email }, JsonDefaults.Options);
+    }
+
+    /// <summary>A profile picture is public, as the network's are: a colour made from the id.</summary>
+    private static IResult Picture(string id)
+    {
+        if (id.Length is 0 or > 80 || !id.All(c => char.IsAsciiLetterOrDigit(c) || c == '-'))
+            return Results.NotFound();
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(id));
+        return Results.Bytes(Pictures.PngWriter.Solid(64, 64, hash[0], hash[1], hash[2]), "image/png");
     }
 
     private static IResult OAuthError(string error) =>

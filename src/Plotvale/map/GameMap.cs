@@ -56,6 +56,11 @@ public static class GameMap
         character.uIManager = uiManager;
         character.Factory = factory;
         hud.backToMyPositionButton?.GetComponent<Button>()?.OnClick.AddListener(character.StartFollowingAvatar);
+        if (hud.backToMyPositionButton is { } myPosition)
+        {
+            var notice = myPosition.AddComponent<LocationNotice>();
+            (notice.uIManager, notice.permissionWindow, notice.gpsWindow) = (uiManager, LocationWindowTemplates.Permission, LocationWindowTemplates.Gps);
+        }
         // The avatar exists once the character has started; by the time the game is ready it does.
         var pointer = AvatarPointer(hud.Transform, map);
         character.onGameIsReady += () => pointer.SetTarget(character.characterMarker);
@@ -116,7 +121,7 @@ public static class GameMap
             var recharge = redeploy.AddComponent<RedeployDroneButton>();
             recharge.uiManager = uiManager;
             recharge.button = redeploy.GetComponent<Button>();
-            recharge.droneDeployWindow = VehicleWindowTemplates.DroneDeploy;
+            recharge.deployVehicleWindow = VehicleWindowTemplates.DeployVehicle;
         }
         hud.landButton?.OnClick.AddListener(vehicles.ShutDown);
     }
@@ -138,6 +143,10 @@ public static class GameMap
         longEvent.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.LongLooks, 180f);
         longEvent.dropPrefab = RandomEventArt.Box;
         longEvent.followBubble = AvatarPointer(hud, map, "ZeppelinPointer", RandomEventArt.LongLooks[0]);
+        var wheel = host.AddComponent<PrizeWheel>();
+        wheel.control = map;
+        wheel.wheelPrefab = RandomEventArt.Wheel;
+        wheel.shortEvents = shortEvents;
     }
 
     private static FollowBubble AvatarPointer(Transform hud, MapView map, string name = "AvatarPointer", string icon = "twemoji/user")

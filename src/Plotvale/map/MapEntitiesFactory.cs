@@ -127,11 +127,17 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _propertyService ??= Services.GetService<IPropertyService>());
         var response = await service.FindPropertiesAsync(longitude, latitude);
+        if (response.IsOK)
+            await OnFindProperties(response.IsOK, response.Data?.ToArray());
+    }
+
+    /// <summary>Replaces the property and cluster markers with those of a fetch's answer; a failed or missing answer changes nothing.</summary>
+    public async Task OnFindProperties(bool success, Property[]? properties)
+    {
         // A factory gone with its scene must not fill the next scene's map.
-        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
+        if (!success || properties is null || !this.IsAlive() || Map is not { } map)
             return;
         var fetch = ++_propertyFetch;
-        var properties = response.Data.ToArray();
         map.FlatMarkers.RemoveAllByTags(PropertyTag, ClusterTag);
         propertiesOnMap.Clear();
         Clusters.Clear();
@@ -164,6 +170,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
             marker.SetPosition(centre.X, centre.Y);
             marker.Tags.Add(ClusterTag);
             marker.Rotation = map.Camera.Heading;
+            if ((_propertyService ??= Services.GetService<IPropertyService>()) is not { } service)
+                continue;
             var texture = await GetMarketTextureForCluster(service, cluster);
             // A newer answer has replaced these markers; it places its own clusters.
             if (fetch != _propertyFetch || !this.IsAlive())
@@ -186,10 +194,15 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _branchService ??= Services.GetService<IBranchService>());
         var response = await service.GetBranchesInLocationAsync(longitude, latitude);
-        // A factory gone with its scene must not fill the next scene's map.
-        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
+        if (response.IsOK)
+            OnFindBranches(response.IsOK, response.Data?.ToArray());
+    }
+
+    /// <summary>Replaces the branch markers: every own branch, and the other players' branches that stand on a free spot.</summary>
+    public void OnFindBranches(bool success, Branch[]? branches)
+    {
+        if (!success || branches is null || !this.IsAlive() || Map is not { } map)
             return;
-        var branches = response.Data.ToArray();
         map.Markers3D.RemoveAllByTags(BranchTag);
         var me = GameData.LocalUserID;
         var own = branches.Where(b => string.Equals(b.RenterId, me, StringComparison.Ordinal)).ToList();
@@ -204,10 +217,16 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         var service = await Wait(() => _propertyService ??= Services.GetService<IPropertyService>());
         var response = await service.FindSpecialLocationsAsync(longitude, latitude);
-        // A factory gone with its scene must not fill the next scene's map.
-        if (!this.IsAlive() || !response.IsOK || response.Data is null || Map is not { } map)
+        if (response.IsOK)
+            OnFindSpecialProperties(response.IsOK, response.Data?.ToArray());
+    }
+
+    /// <summary>Stands each special location that has a template, replacing its earlier marker; one without a template gets none.</summary>
+    public void OnFindSpecialProperties(bool success, SpecialLocation[]? locations)
+    {
+        if (!success || locations is null || !this.IsAlive() || Map is not { } map)
             return;
-        foreach (var location in response.Data)
+        foreach (var location in locations)
         {
             if (slocationprovider.GetSpecialLocation(location.locationName) is not { locationPrefab: { } template }
                 || location.Location is not { Length: 2 } at)

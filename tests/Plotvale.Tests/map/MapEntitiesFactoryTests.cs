@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
@@ -84,6 +85,32 @@ public sealed class MapEntitiesFactoryTests : IDisposable
         Assert.Equal("BranchRed", markers["Branch_b2"].Instance.Name);
         Assert.Equal(90f, markers["Branch_b2"].Billboard!.Size);
         Assert.Equal("Building", markers["Branch_c3"].Instance.Name);
+    }
+
+    [Fact]
+    public async Task An_answer_replaces_the_markers_of_its_kind_and_a_failed_or_missing_one_changes_nothing()
+    {
+        var alone = new Property(new PropertyDto { Id = "p1", Location = [Lon, Lat] });
+        await _factory.OnFindProperties(true, [alone]);
+        await _factory.OnFindProperties(false, []);
+        await _factory.OnFindProperties(true, null);
+        Assert.Equal(["Property_p1"], _map.FlatMarkers.Items.Select(m => m.Label));
+        await _factory.OnFindProperties(true, []);
+        Assert.Equal((0, 0, 0), (_map.FlatMarkers.Items.Count(), _factory.propertiesOnMap.Count, _factory.Clusters.Count));
+
+        _factory.OnFindBranches(true, [At("a1", 0, 0, "me")]);
+        _factory.OnFindBranches(false, []);
+        Assert.Equal(["Branch_a1"], _map.Markers3D.Items.Select(m => m.Label));
+        _factory.OnFindBranches(true, []);
+        Assert.Empty(_map.Markers3D.Items);
+
+        // A place without a template gets no marker; the same answer twice keeps one marker per place.
+        _factory.slocationprovider.slocations = [new() { locationName = "Plaza", locationPrefab = new Template("Plaza", p => new GameObject("Plaza", p)) }];
+        SpecialLocation[] places = [new() { locationName = "Plaza", Location = [Lon, Lat] }, new() { locationName = "Unknown", Location = [Lon, Lat] }];
+        _factory.OnFindSpecialProperties(true, places);
+        _factory.OnFindSpecialProperties(true, places);
+        var marker = Assert.Single(_map.Markers3D.Items);
+        Assert.Equal(("SLocation_Plaza", "slocation", true), (marker.Label, Assert.Single(marker.Tags), marker.Enabled));
     }
 
     public void Dispose() => _host.Dispose();

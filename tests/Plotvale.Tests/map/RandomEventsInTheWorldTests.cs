@@ -110,8 +110,9 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
         events.shortEventTimer = 0f;
         Host.StepSeconds(6.1f);
         var flying = events.Current!;
-        flying.OnFlyingObjectClicked();
-        flying.OnFlyingObjectClicked();
+        // A press on the marker reaches the object through its forwarder, and counts once.
+        flying.GetComponent<FlyingObjectClicked>()!.OnPointerDown();
+        flying.GetComponent<FlyingObjectClicked>()!.OnPointerDown();
         Host.StepFrames(2);
         var parcel = events.CurrentParcel;
 
@@ -202,5 +203,28 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
         Assert.Equal(LongRandomEventState.MINIGAME, second.GetState());
         Assert.Equal(["/game/randomevents", "/game/randomevents", "/game/randomevents", "/game/randomevents/loot"],
             EventRequests().Select(r => r.Split(' ')[1]));
+    }
+
+    [Fact]
+    public async Task The_prize_wheel_80_m_north_of_the_start_opens_only_from_within_50_m_and_pays_a_balloon_s_catch_once()
+    {
+        var stand = new GameObject("Wheel").AddComponent<PrizeWheel>();
+        (stand.control, stand.wheelPrefab, stand.shortEvents) = (_map, RandomEventArt.Wheel, ShortEvents(level: 3));
+        Host.StepFrames(2);
+        var wheel = stand.Wheel!;
+        Assert.InRange(MapView.DistanceKm(Madrid, wheel.GeoPosition.ToVector2()) * 1000.0, 79, 81);
+        Assert.False(wheel.InRange);
+
+        wheel.OnPressed();
+        var farHit = wheel.hit;
+        WalkTo(wheel.GeoPosition, 30);
+        Assert.True(wheel.InRange);
+        wheel.OnPressed();
+        wheel.OnPressed();
+        await Host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.Any(w => w is Plotvale.Scripts.Windows.RandomEvents.Balloon.BalloonRandomEventWindow), FrameTasks.Timeout);
+
+        Assert.False(farHit);
+        Assert.False(wheel.IsAlive());
+        Assert.Equal(["/game/randomevents/loot"], EventRequests().Select(r => r.Split(' ')[1]));
     }
 }

@@ -11,8 +11,11 @@ namespace Plotvale.Scripts.SocialLogins;
 /// <summary>Where a provider signs in: its authorization page, its token exchange and the game's client id there.</summary>
 public sealed record OAuthProvider(string Name, string AuthorizeUrl, string TokenUrl, string ClientId, string Scopes);
 
-/// <summary>How an authorization ended: cancelled, failed with an error, or with the provider's tokens.</summary>
-public sealed record AuthorizationAnswer(bool Cancelled, string? Error, string? IdToken, string? AccessToken)
+/// <summary>
+/// How an authorization ended: cancelled, failed with an error, or with the provider's tokens and the scopes it
+/// granted (none named: those asked for).
+/// </summary>
+public sealed record AuthorizationAnswer(bool Cancelled, string? Error, string? IdToken, string? AccessToken, string? Scope = null)
 {
     public static AuthorizationAnswer Cancel() => new(true, null, null, null);
 
@@ -116,7 +119,7 @@ public static class LoopbackAuthorization
         var accessToken = Text(json, "access_token");
         if (idToken is not null) Log.AddSecret(idToken);
         if (accessToken is not null) Log.AddSecret(accessToken);
-        return new AuthorizationAnswer(false, null, idToken, accessToken);
+        return new AuthorizationAnswer(false, null, idToken, accessToken, Text(json, "scope"));
     }
 
     /// <summary>Answers requests on the loopback port until one reaches the callback path, and returns its query.</summary>

@@ -85,7 +85,7 @@ public sealed partial class UserServices
 
     public void AuthFacebook(string fbId, string fbAccessToken, string email, string nickName)
     {
-        var picture = BuildSettings.Current.FacebookGraphUrl.TrimEnd('/') + "/" + Uri.EscapeDataString(fbId ?? "") + "/picture";
+        var picture = BuildSettings.Current.SocialGraphUrl + "/" + Uri.EscapeDataString(fbId ?? "") + "/picture";
         var body = new JsonObject
         {
             ["fb_id"] = fbId,

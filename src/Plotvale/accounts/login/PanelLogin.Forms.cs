@@ -10,7 +10,6 @@ public sealed partial class PanelLogin
 {
     public const string UnknownError = "Unknow Error";
     public const string ErrorTitleKey = "logIn_title_error";
-    public const string ProviderUnavailableKey = "logIn_txt_provider_unavailable";
     public const float PasswordsNoticeSeconds = 1.5f;
 
     public enum ErrorEventType
@@ -160,7 +159,7 @@ public sealed partial class PanelLogin
     {
         if (panels.Count > (int)SubPanel.Error && panels[(int)SubPanel.Error].ActiveSelf)
             return;
-        OpenErrorPanel(Localized(ErrorTitleKey), Localized(error == DesktopSocialSdk.Unavailable ? ProviderUnavailableKey : "FailedConnectTxt"));
+        OpenErrorPanel(Localized(ErrorTitleKey), Localized("FailedConnectTxt"));
     }
 
     public void LoginSuccess()

@@ -53,8 +53,8 @@ public sealed class BuildSettings
     /// <summary>Picture downloaded for a player without one.</summary>
     public string DefaultUserPictureUrl { get; set; } = "https://avatars.plotvale.invalid/images/usr-default.png";
 
-    /// <summary>Base of the social network's public profile pictures ("/{id}/picture" below it).</summary>
-    public string FacebookGraphUrl { get; set; } = "https://graph.social.plotvale.invalid";
+    /// <summary>The social network's graph (the profile, and "/{id}/picture" below it); empty uses the local sign-in page's.</summary>
+    public string FacebookGraphUrl { get; set; } = "";
 
     /// <summary>Domain of the e-mail made up for a social profile that has none.</summary>
     public string SocialEmailDomain { get; set; } = "social.plotvale.invalid";
@@ -65,8 +65,8 @@ public sealed class BuildSettings
     /// <summary>Backend host of the older build-values record.</summary>
     public string ParamsConfigurationHost { get; set; } = "backend.plotvale.invalid";
 
-    /// <summary>App id the social SDK is initialised with.</summary>
-    public string SocialAppId { get; set; } = "";
+    /// <summary>App id the social SDK is initialised with: the game's OAuth client id with Facebook (PKCE, no secret).</summary>
+    public string SocialAppId { get; set; } = "plotvale-desktop";
 
     /// <summary>Client token of the social SDK (32 lower-case hex characters). Never logged.</summary>
     public string SocialClientToken { get; set; } = "";
@@ -109,6 +109,15 @@ public sealed class BuildSettings
     /// <summary>The game's services id with Apple sign-in.</summary>
     public string AppleServicesId { get; set; } = "plotvale-desktop";
 
+    /// <summary>Facebook's authorization page; empty uses the local backend's sign-in page.</summary>
+    public string FacebookAuthorizeUrl { get; set; } = "";
+
+    /// <summary>Facebook's token exchange; empty uses the local backend's.</summary>
+    public string FacebookTokenUrl { get; set; } = "";
+
+    /// <summary>The graph the social SDK reads: <see cref="FacebookGraphUrl"/>, or the local sign-in page's.</summary>
+    public string SocialGraphUrl => FacebookGraphUrl.Length > 0 ? FacebookGraphUrl.TrimEnd('/') : BalancerOrigin.TrimEnd('/') + "/signin/facebook/graph";
+
     public static BuildSettings FromConfiguration(IConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
@@ -140,6 +149,8 @@ public sealed class BuildSettings
         settings.AppleAuthorizeUrl = section[nameof(AppleAuthorizeUrl)] ?? settings.AppleAuthorizeUrl;
         settings.AppleTokenUrl = section[nameof(AppleTokenUrl)] ?? settings.AppleTokenUrl;
         settings.AppleServicesId = section[nameof(AppleServicesId)] ?? settings.AppleServicesId;
+        settings.FacebookAuthorizeUrl = section[nameof(FacebookAuthorizeUrl)] ?? settings.FacebookAuthorizeUrl;
+        settings.FacebookTokenUrl = section[nameof(FacebookTokenUrl)] ?? settings.FacebookTokenUrl;
         settings.InviteUrl = section[nameof(InviteUrl)] ?? settings.InviteUrl;
         settings.InviteLink = section[nameof(InviteLink)] ?? settings.InviteLink;
         var credential = section[nameof(BasicCredential)];

@@ -50,6 +50,11 @@ public abstract class MapFloater : Behaviour
         return new GeoPoint(longitude, latitude);
     }
 
+    /// <summary>Whether the player's point is within the metres of this floater, on the map's distance.</summary>
+    public bool IsPlayerWithin(double metres) =>
+        CharacterController.Instance is { } character &&
+        MapView.DistanceKm(character.CurrentPos, GeoPosition.ToVector2()) * 1000.0 <= metres;
+
     protected override void OnDestroy()
     {
         if (marker is not null && map is not null)
@@ -185,9 +190,7 @@ public sealed class DropObject : MapFloater
 
     public bool InRange { get; private set; }
 
-    public bool IsInRange() =>
-        CharacterController.Instance is { } character &&
-        MapView.DistanceKm(character.CurrentPos, GeoPosition.ToVector2()) * 1000.0 <= activationRadius;
+    public bool IsInRange() => IsPlayerWithin(activationRadius);
 
     protected override void Update()
     {

@@ -19,7 +19,9 @@ public static class RandomEventArt
         // A light disc behind a dark picture stands out over any ground.
         billboard.IconColor = Palette.PrimaryDark;
         billboard.Backing = Palette.Panel;
-        go.AddComponent<FlyingObject>().objects = looks;
+        var flying = go.AddComponent<FlyingObject>();
+        flying.objects = looks;
+        go.AddComponent<FlyingObjectClicked>().flyingObject = flying;
         return go;
     });
 
@@ -48,6 +50,18 @@ public static class RandomEventArt
         return go;
     });
 
+    /// <summary>A prize wheel the map stands near the player: tapped from close by, it opens its prize.</summary>
+    public static Template Wheel { get; } = new("Wheel", parent =>
+    {
+        var go = new GameObject("Wheel", parent);
+        var billboard = go.AddComponent<MapBillboard>();
+        billboard.Icon = "tabler/target";
+        billboard.IconColor = Palette.Secondary;
+        billboard.Size = 100f;
+        go.AddComponent<WheelDropObject>();
+        return go;
+    });
+
     /// <summary>Stands a template's object at a scene position around the origin and wires its taps.</summary>
     public static T Spawn<T>(MapView map, Template template, GeoPoint origin, System.Numerics.Vector3 at) where T : MapFloater
     {
@@ -57,8 +71,11 @@ public static class RandomEventArt
         floater.Place(map, marker, origin, at);
         switch (floater)
         {
-            case FlyingObject flying:
-                marker.OnPress += _ => flying.OnFlyingObjectClicked();
+            case FlyingObject flying when flying.GetComponent<FlyingObjectClicked>() is { } clicked:
+                marker.OnPress += _ => clicked.OnPointerDown();
+                break;
+            case WheelDropObject wheel:
+                marker.OnPress += _ => wheel.OnPressed();
                 break;
             case DropObject box:
                 marker.OnPress += _ => box.OnPressed();

@@ -212,9 +212,11 @@ public sealed class ShortRandomEventController : Behaviour
         return new Vector3(distance * MathF.Cos(radians), FLYING_OBJECT_HEIGHT, distance * MathF.Sin(radians));
     }
 
-    public async void GiveReward()
+    public void GiveReward() => GiveReward(level);
+
+    /// <summary>Claims the reward of an object of the level and opens its window; the backend pays each catch once.</summary>
+    public async void GiveReward(int lootLevel)
     {
-        var lootLevel = level;
         if (ServiceLocator.Instance.GetService<IRandomEventService>() is not { } service)
             return;
         uIManager?.ShowSpinner();

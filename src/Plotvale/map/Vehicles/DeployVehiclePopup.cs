@@ -92,6 +92,12 @@ public class DeployVehiclePopUpPresenter : IDeployVehiclePopUpPresenter
         _vehicleService = vehicleService;
     }
 
+    /// <summary>The presenter of the plain popup, whose template names the vehicle.</summary>
+    public sealed class Builder(DeployVehicleData data, IVehicleService vehicleService)
+    {
+        public DeployVehiclePopUpPresenter BuildSync() => new(data, vehicleService);
+    }
+
     public void SetView(IDeployVehiclePopUpView view)
     {
         _view = view;
@@ -198,7 +204,7 @@ public class DeployVehiclePopUpPresenter : IDeployVehiclePopUpPresenter
 public sealed class DroneDeployPresenter(DeployVehicleData data, IVehicleService vehicleService)
     : DeployVehiclePopUpPresenter(data, vehicleService), IDroneDeployPresenter
 {
-    public sealed class Builder(DeployVehicleData data, IVehicleService vehicleService)
+    public new sealed class Builder(DeployVehicleData data, IVehicleService vehicleService)
     {
         public DroneDeployPresenter BuildSync() => new(data, vehicleService);
     }
@@ -207,7 +213,7 @@ public sealed class DroneDeployPresenter(DeployVehicleData data, IVehicleService
 public sealed class SatelliteDeployPresenter(DeployVehicleData data, IVehicleService vehicleService)
     : DeployVehiclePopUpPresenter(data, vehicleService), ISatelliteDeployPresenter
 {
-    public sealed class Builder(DeployVehicleData data, IVehicleService vehicleService)
+    public new sealed class Builder(DeployVehicleData data, IVehicleService vehicleService)
     {
         public SatelliteDeployPresenter BuildSync() => new(data, vehicleService);
     }
@@ -332,12 +338,24 @@ public sealed class SatelliteDeployPopupWindow : PopupBaseGeneric<ISatelliteDepl
     }
 }
 
-/// <summary>The map's recharge button after a landing: the drone's paid relaunch, without callbacks.</summary>
+/// <summary>The plain deploy popup, for a presenter of no vehicle window of its own; its template names the vehicle.</summary>
+public sealed class DeployVehiclePopupWindow : PopupBaseGeneric<IDeployVehiclePopUpPresenter>
+{
+    public DeployVehiclePopUpViewer? view;
+
+    public override void Open(IDeployVehiclePopUpPresenter presenter)
+    {
+        if (view is not null)
+            presenter.SetView(view);
+    }
+}
+
+/// <summary>The map's recharge button after a landing: the drone's paid relaunch in the plain popup, without callbacks.</summary>
 public sealed class RedeployDroneButton : Behaviour
 {
     public UIManager? uiManager;
     public Button? button;
-    public WindowTemplate? droneDeployWindow;
+    public WindowTemplate? deployVehicleWindow;
 
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
@@ -345,11 +363,11 @@ public sealed class RedeployDroneButton : Behaviour
 
     public void Open()
     {
-        if (droneDeployWindow is null || Services.GetService<IVehicleService>() is not { } service)
+        if (deployVehicleWindow is null || Services.GetService<IVehicleService>() is not { } service)
             return;
         var data = new DeployVehicleData();
         data.SetRedeployData(Localized("drone_window_recharge_btn"), Localized("ran_out_of_energy"), null, null);
-        uiManager?.OpenWindow<IDroneDeployPresenter>(droneDeployWindow, new DroneDeployPresenter.Builder(data, service).BuildSync());
+        uiManager?.OpenWindow<IDeployVehiclePopUpPresenter>(deployVehicleWindow, new DeployVehiclePopUpPresenter.Builder(data, service).BuildSync());
     }
 
     private static string Localized(string key) => LocalizationManager.Instance?.GetLocalizedValue(key) ?? key;

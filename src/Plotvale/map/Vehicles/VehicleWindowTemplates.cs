@@ -17,7 +17,7 @@ public static class VehicleWindowTemplates
     private const float Width = 860f;
     private const float Inner = Width - 100f;
 
-    public static IEnumerable<WindowTemplate> All() => [DroneDeploy, SatelliteDeploy, Exploration, GlobalExploration];
+    public static IEnumerable<WindowTemplate> All() => [DroneDeploy, SatelliteDeploy, DeployVehicle, Exploration, GlobalExploration];
 
     public static WindowTemplate DroneDeploy { get; } = WindowTemplate.Create("DroneDeployPopupWindow", parent =>
     {
@@ -30,6 +30,14 @@ public static class VehicleWindowTemplates
     {
         var window = WindowLayout.Root<SatelliteDeployPopupWindow>(parent, "SatelliteDeployPopupWindow", dim: true);
         window.view = DeployShell(window, VehicleType.Satellite, "game/satellite", Palette.HardCurrency, "satellite_window_title");
+        return window;
+    });
+
+    /// <summary>The plain popup the map's recharge button opens after a landing: the drone's, by its template.</summary>
+    public static WindowTemplate DeployVehicle { get; } = WindowTemplate.Create("DeployVehiclePopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<DeployVehiclePopupWindow>(parent, "DeployVehiclePopupWindow", dim: true);
+        window.view = DeployShell(window, VehicleType.Drone, "game/drone", Palette.Secondary, "drone_window_title");
         return window;
     });
 

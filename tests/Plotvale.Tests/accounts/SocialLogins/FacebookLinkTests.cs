@@ -126,4 +126,34 @@ public sealed class FacebookLinkTests : IDisposable
         Assert.Equal((token, ""), (Stored(StoredAccountKeys.VorrelToken), Stored(StoredAccountKeys.FacebookID)));
         Assert.False(GameData.HasSocialConnection());
     }
+
+    [Fact]
+    public async Task The_desktop_sdk_links_through_the_browser_and_reads_the_profile_and_picture_from_the_graph()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        using var game = new StartupGame();
+        Assert.True(game.StepUntilGameReady());
+        var sdk = new DesktopSocialSdk();
+        SocialSdk.Current = sdk;
+        _browser.Email = "linked@example.com";
+
+        Assert.Equal(FacebookLinkResult.SUCCESS, Link(game));
+
+        var fbId = Stored(StoredAccountKeys.FacebookID);
+        Assert.StartsWith("facebook-", fbId);
+        Assert.True(game.StepUntil(() => GameData.LocalUser?.fbId == fbId));
+        Assert.Contains(FacebookLinkHelper.FriendsPermission, sdk.GrantedPermissions);
+        Assert.StartsWith(backend.Server.BaseAddress + "/signin/facebook/authorize?", Assert.Single(_browser.Opened));
+        FacebookPictureResult? picture = null;
+        Frame.Post(() => sdk.GetPicture("/" + fbId + "/picture", new Dictionary<string, string> { ["width"] = "80" }, r => picture = r));
+        Assert.True(game.StepUntil(() => picture is not null));
+        Assert.Equal((null, 64), (picture!.Error, picture.Texture?.Width));
+
+        // Logged out of the network, its graph no longer answers for the player.
+        sdk.LogOut();
+        FacebookGraphResult? profile = null;
+        Frame.Post(() => sdk.Api("me?fields=id,name,email", r => profile = r));
+        Assert.True(game.StepUntil(() => profile is not null));
+        Assert.NotNull(profile!.Error);
+    }
 }

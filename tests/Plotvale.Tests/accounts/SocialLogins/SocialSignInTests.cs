@@ -48,6 +48,8 @@ public sealed class SocialSignInTests : IDisposable
     [InlineData("google", "forged state", SignInState.Faulted)]
     [InlineData("apple", "allow", SignInState.Completed)]
     [InlineData("apple", "other nonce", SignInState.Faulted)]
+    [InlineData("facebook", "allow", SignInState.Completed)]
+    [InlineData("facebook", "cancel", SignInState.Cancelled)]
     public async Task Each_browser_answer_ends_the_attempt_once_on_the_frame_thread(string provider, string answer, SignInState expected)
     {
         await using var backend = await LocalBackendFixture.StartAsync();
@@ -59,7 +61,13 @@ public sealed class SocialSignInTests : IDisposable
             _ => null,
         };
 
-        var (completion, token, calls, onFrame) = await RunAsync(provider == "google" ? new SignInWithGoogle() : new SignInWithAppleAndroid());
+        SocialSdk.Current = new DesktopSocialSdk();
+        var (completion, token, calls, onFrame) = await RunAsync(provider switch
+        {
+            "google" => new SignInWithGoogle(),
+            "apple" => new SignInWithAppleAndroid(),
+            _ => new SignInWithFacebook(),
+        });
 
         Assert.Equal((expected, 1, true), (completion.State, calls, onFrame));
         var url = Assert.Single(_browser.Opened);

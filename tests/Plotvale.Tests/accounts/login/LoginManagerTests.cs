@@ -72,10 +72,12 @@ public sealed class LoginManagerTests : IAsyncLifetime
     }
 
     [Fact]
-    public void On_the_desktop_the_facebook_login_reports_a_failure()
+    public void A_facebook_login_left_without_a_login_reports_a_failure_and_asks_the_account_service_nothing()
     {
+        SocialSdk.Current = new ScriptedFacebookSdk { IsLoggedIn = false, Login = new FacebookLoginResult(null, null, """{"cancelled":true}""") };
         _manager.LogInFB();
         Assert.Equal(["fb failed"], _events);
+        Assert.Empty(_peer.Requests);
     }
 
     [Fact]

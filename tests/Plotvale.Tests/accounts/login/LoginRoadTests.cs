@@ -160,32 +160,47 @@ public sealed class LoginRoadTests : IDisposable
     }
 
     [Fact]
-    public async Task Facebook_reports_the_provider_as_unavailable_and_google_and_apple_go_to_the_browser()
+    public async Task Every_social_button_goes_to_the_browser_and_facebook_signs_in_as_its_own_player()
     {
         await using var backend = await LocalBackendFixture.StartAsync();
         using var browser = new SignInBrowser { Action = "cancel" };
-        using var game = new StartupGame();
-        Assert.True(game.StepUntilGameReady());
-        var panel = LogOutToLoginForm(game);
-        // Without the developer setting the developers' login is not there at all.
-        Assert.Null(game.Find<Plotvale.Scripts.Login.LoginView>());
-
-        game.Click(ButtonNamed(panel.panels[0].Transform, "FacebookButton"));
-        Assert.True(panel.panels[(int)PanelLogin.SubPanel.Error].ActiveSelf);
-        Assert.Equal("This sign-in is not available on this device.", panel.resultMessage!.Value);
-
-        // A sign-in cancelled in the browser leaves the login form as it was.
-        foreach (var name in new[] { "GoogleButton", "AppleButton" })
+        var sdk = SocialSdk.Current;
+        SocialSdk.Current = new DesktopSocialSdk();
+        try
         {
+            using var game = new StartupGame();
+            Assert.True(game.StepUntilGameReady());
+            var guest = GameData.LocalUser!._id;
+            var panel = LogOutToLoginForm(game);
+            // Without the developer setting the developers' login is not there at all.
+            Assert.Null(game.Find<Plotvale.Scripts.Login.LoginView>());
+
+            // A sign-in cancelled in the browser leaves the login form as it was.
+            foreach (var name in new[] { "FacebookButton", "GoogleButton", "AppleButton" })
+            {
+                panel.OpenLoginPanel();
+                game.Host.Step();
+                game.Click(ButtonNamed(panel.panels[0].Transform, name));
+                Assert.True(game.StepUntil(() => browser.Tasks.Count > 0 && browser.Tasks.All(t => t.IsCompleted) && !panel.SocialLogin.IsProcessing));
+                Assert.True(panel.panels[(int)PanelLogin.SubPanel.Login].ActiveSelf);
+                Assert.Equal("SceneLogin", game.ActiveScene);
+            }
+            Assert.Equal(["facebook", "google", "apple"], browser.Opened.Select(u => u.Split("/signin/")[1].Split('/')[0]));
+            Assert.Contains("scope=email%20user_friends%20public_profile", browser.Opened[0]);
+
+            browser.Action = "allow";
+            browser.Email = "fb-player@example.com";
             panel.OpenLoginPanel();
             game.Host.Step();
-            game.Click(ButtonNamed(panel.panels[0].Transform, name));
-            Assert.True(game.StepUntil(() => browser.Tasks.Count > 0 && browser.Tasks.All(t => t.IsCompleted) && !panel.SocialLogin.IsProcessing));
-            Assert.True(panel.panels[(int)PanelLogin.SubPanel.Login].ActiveSelf);
-            Assert.Equal("SceneLogin", game.ActiveScene);
+            game.Click(ButtonNamed(panel.panels[0].Transform, "FacebookButton"));
+            Assert.True(game.StepUntilGameReady());
+            Assert.NotEqual(guest, GameData.LocalUser!._id);
+            Assert.True(GameData.HasSocialConnection());
         }
-        Assert.Equal(2, browser.Opened.Count);
-        Assert.Contains("/signin/apple/authorize?", browser.Opened[1]);
+        finally
+        {
+            SocialSdk.Current = sdk;
+        }
     }
 
     [Fact]

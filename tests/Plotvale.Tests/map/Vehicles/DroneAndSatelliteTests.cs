@@ -181,6 +181,29 @@ public sealed class DroneAndSatelliteTests : HoldingsFixture
     }
 
     [Fact]
+    public async Task The_map_s_recharge_button_opens_the_plain_popup_whose_payment_relaunches_the_drone()
+    {
+        FlyUp();
+        Frame.Post(_vehicles.ShutDown);
+        Host.StepSeconds(3);
+        var recharge = _hud.redeployButton!.AddComponent<RedeployDroneButton>();
+        (recharge.uiManager, recharge.deployVehicleWindow) = (_root.UIManager, VehicleWindowTemplates.DeployVehicle);
+        Frame.Post(recharge.Open);
+        Host.StepSeconds(1);
+        var view = Opened<DeployVehiclePopupWindow>().view!;
+        Assert.Equal((true, false, "30"), (view.redeployBlock!.ActiveSelf, view.forceDeployBlock!.ActiveSelf, view.CostText!.Value));
+        Backend.Server.Requests.Clear();
+
+        Frame.Post(() => view.forceDeployButton!.OnClick.Invoke());
+        await Host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.Count == 0, FrameTasks.Timeout);
+        Host.Step();
+
+        Assert.Equal(1, Requests("/users/vehicles/forceDeploy"));
+        // The drone was down: it takes off again from the character.
+        Assert.True(Host.StepUntil(() => _vehicles.riding, FrameTasks.Timeout));
+    }
+
+    [Fact]
     public async Task Paying_the_recharge_refills_the_battery_north_of_the_drone_without_a_second_take_off()
     {
         FlyUp();

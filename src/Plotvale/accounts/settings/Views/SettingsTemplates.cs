@@ -35,6 +35,7 @@ public static class SettingsTemplates
         WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 730f));
         WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 600f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
+        ClassicViewButton.Add(panel, window, () => OlderSettingsTemplates.SettingsPopup, new Vector2(-320f, 690f));
         var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1180f), spacing: 18f);
 
         var sound = ToggleRow(column, "Sound", "settings_sound");
@@ -228,7 +229,7 @@ public static class SettingsTemplates
         return go.Transform;
     }
 
-    private static Button RowButton(RectTransform column, string name, string key, bool primary)
+    internal static Button RowButton(RectTransform column, string name, string key, bool primary)
     {
         var button = WindowLayout.LocalizedButton(column, name, key, Vector2.Zero, new Vector2(780f, RowHeight), primary);
         button.GameObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
@@ -236,7 +237,7 @@ public static class SettingsTemplates
     }
 
     // A labelled switch: on shows the crossed-out speaker, since these toggles stand for "off".
-    private static Toggle ToggleRow(RectTransform column, string name, string key)
+    internal static Toggle ToggleRow(RectTransform column, string name, string key)
     {
         var row = new GameObject(name + "Row", column);
         row.Transform.SizeDelta = new Vector2(780f, RowHeight);
