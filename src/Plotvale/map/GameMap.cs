@@ -143,10 +143,6 @@ public static class GameMap
         longEvent.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.LongLooks, 180f);
         longEvent.dropPrefab = RandomEventArt.Box;
         longEvent.followBubble = AvatarPointer(hud, map, "ZeppelinPointer", RandomEventArt.LongLooks[0]);
-        var wheel = host.AddComponent<PrizeWheel>();
-        wheel.control = map;
-        wheel.wheelPrefab = RandomEventArt.Wheel;
-        wheel.shortEvents = shortEvents;
     }
 
     private static FollowBubble AvatarPointer(Transform hud, MapView map, string name = "AvatarPointer", string icon = "twemoji/user")

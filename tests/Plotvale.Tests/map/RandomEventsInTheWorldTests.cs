@@ -206,25 +206,21 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
     }
 
     [Fact]
-    public async Task The_prize_wheel_80_m_north_of_the_start_opens_only_from_within_50_m_and_pays_a_balloon_s_catch_once()
+    public void A_wheel_answers_one_press_and_only_from_within_50_m_whatever_its_height()
     {
-        var stand = new GameObject("Wheel").AddComponent<PrizeWheel>();
-        (stand.control, stand.wheelPrefab, stand.shortEvents) = (_map, RandomEventArt.Wheel, ShortEvents(level: 3));
+        var at = new GeoPoint(Madrid.X, Madrid.Y);
+        var wheel = RandomEventArt.Spawn<WheelDropObject>(_map, RandomEventArt.Wheel, at, new System.Numerics.Vector3(0f, 60f, 80f * _map.WorldUnitsPerMeter));
+        var clicks = 0;
+        wheel.OnWheelClicked.AddListener(() => clicks++);
         Host.StepFrames(2);
-        var wheel = stand.Wheel!;
-        Assert.InRange(MapView.DistanceKm(Madrid, wheel.GeoPosition.ToVector2()) * 1000.0, 79, 81);
         Assert.False(wheel.InRange);
-
         wheel.OnPressed();
-        var farHit = wheel.hit;
+        Assert.Equal(0, clicks);
+
         WalkTo(wheel.GeoPosition, 30);
         Assert.True(wheel.InRange);
         wheel.OnPressed();
         wheel.OnPressed();
-        await Host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.Any(w => w is Plotvale.Scripts.Windows.RandomEvents.Balloon.BalloonRandomEventWindow), FrameTasks.Timeout);
-
-        Assert.False(farHit);
-        Assert.False(wheel.IsAlive());
-        Assert.Equal(["/game/randomevents/loot"], EventRequests().Select(r => r.Split(' ')[1]));
+        Assert.Equal(1, clicks);
     }
 }
