@@ -37,6 +37,9 @@ internal static class PropertyWindowParts
         var impound = WindowLayout.Icon(go.Transform, "tabler/lock", 90f, Palette.Danger, new Vector2(size.X / 2f - 70f, size.Y / 2f - 70f));
         display.impound = impound.GameObject;
         impound.GameObject.SetActive(false);
+        display.nftBadge = Picture(go.Transform, "NftBadge", new Vector2(-size.X / 2f + 150f, size.Y / 2f - 70f), new Vector2(70f));
+        display.nftBadge.GameObject.SetActive(false);
+        display.badgeProvider = BusinessCardTemplates.TierPictures.badgeProvider;
         return display;
     }
 
