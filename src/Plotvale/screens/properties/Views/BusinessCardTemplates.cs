@@ -123,6 +123,9 @@ public static class BusinessCardTemplates
     private static readonly Color Silver = new(0.75f, 0.78f, 0.82f);
     private static readonly Color Platinum = new(0.62f, 0.86f, 0.95f);
 
+    /// <summary>The metal of an NFT tier, as the cards draw it.</summary>
+    public static Color NftTierColor(int tier) => tier switch { 2 => Silver, 3 => Palette.AccentGold, 4 => Platinum, _ => Bronze };
+
     private static readonly Lazy<CardTierProvider> _tiers = new(() =>
     {
         var regular = Palette.PanelBorder;

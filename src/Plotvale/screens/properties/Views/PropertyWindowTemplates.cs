@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.Business.Blocks;
+using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Views;
@@ -27,6 +28,20 @@ public static class PropertyWindowTemplates
         SettingsTemplates.Rate,
     ];
 
+    /// <summary>The ribbons down the business window's sides: plain blue, or the metal of an NFT's tier.</summary>
+    private static readonly Lazy<BusinessWindowAssetProvider> BusinessSides = new(() =>
+    {
+        static TierSprite Ribbon(int tier, Color color) => new(tier, NineSliceSprites.Create(new NineSliceStyle
+        {
+            CornerRadius = 8, FillTop = Color.Lerp(color, Color.white, 0.45f), FillBottom = color, Gloss = 0.25f,
+        }));
+        return new BusinessWindowAssetProvider
+        {
+            sprites = [.. Enumerable.Range(1, 4).Select(tier => Ribbon(tier, BusinessCardTemplates.NftTierColor(tier)))],
+            defaultTier = Ribbon(0, Palette.Primary),
+        };
+    });
+
     /// <summary>The panel's inner width; every row of the column is laid out within it.</summary>
     private const float BusinessWidth = 900f;
 
@@ -42,6 +57,9 @@ public static class PropertyWindowTemplates
         WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var view = window.view = window.GameObject.AddComponent<BusinessWindowView>();
         view.windowBase = window;
+        view.leftSideImage = SideRibbon(panel, "LeftSide", 0f);
+        view.rightSideImage = SideRibbon(panel, "RightSide", 1f);
+        view.leftSideProvider = view.rightSideProvider = BusinessSides.Value;
 
         var basic = Block<BasicInformationBusinessBlock>(panel, "BasicInformation");
         var box = basic.blockContainer!.Transform;
@@ -122,6 +140,22 @@ public static class PropertyWindowTemplates
         view.businessBlocks = [basic, income, owner, renter, maintenance, level, capacity, money, rent, cost, assign, upgrade, sell, manage, offer];
         return window;
     });
+
+    /// <summary>A strip along one inner edge of the card that follows the card's fitted height.</summary>
+    private static Image SideRibbon(RectTransform panel, string name, float side)
+    {
+        var go = new GameObject(name, panel);
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = go.Transform;
+        rt.AnchorMin = new Vector2(side, 0f);
+        rt.AnchorMax = new Vector2(side, 1f);
+        rt.SizeDelta = new Vector2(12f, -120f);
+        rt.AnchoredPosition = new Vector2(side == 0f ? 30f : -30f, 0f);
+        var image = go.AddComponent<Image>();
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
 
     public static WindowTemplate RentingContract { get; } = WindowTemplate.Create("RentingContractWindow", parent =>
     {
