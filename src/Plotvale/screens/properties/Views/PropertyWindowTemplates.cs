@@ -71,6 +71,8 @@ public static class PropertyWindowTemplates
         basic.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(40f, 0f), new Vector2(80f, 56f));
         basic.flagImage.Transform.AnchorMin = basic.flagImage.Transform.AnchorMax = new Vector2(0f, 0.5f);
         basic.managementsCapacityText = HalvesRow(box, "Capacity", "business_capacity", new Vector2(BusinessWidth - 100f, 56f)).Value;
+        var coordinates = Block<CoordinatesConditionalBusinessBlock>(panel, "Coordinates");
+        coordinates.coordinatesText = OneLine(WindowLayout.Label(coordinates.blockContainer!.Transform, "Coordinates", "", UiStyles.Caption, Vector2.Zero, new Vector2(BusinessWidth - 100f, 50f)));
 
         var income = new GameObject("Income", panel).AddComponent<IncomeBusinessBlock>();
         WindowLayout.Place(income.Transform, Vector2.Zero, Vector2.Zero);
@@ -102,6 +104,8 @@ public static class PropertyWindowTemplates
         capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
         var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency");
         OneLine(WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", reasonStyle, Vector2.Zero, reasonSize));
+        var vales = Block<NotEnoughValesConditionalBusinessBlock>(panel, "NotEnoughVales");
+        OneLine(WindowLayout.LocalizedLabel(vales.blockContainer!.Transform, "Text", "business_not_enough_vales", reasonStyle, Vector2.Zero, reasonSize));
 
         var rent = Block<RentConditionalBusinessBlock>(panel, "Rent");
         var rentRow = Line(rent.blockContainer!.Transform, "RentRow", new Vector2(BusinessWidth - 40f, 130f));
@@ -113,6 +117,18 @@ public static class PropertyWindowTemplates
             new Vector2(40f, 0f), new Vector2(180f, 80f), HorizontalTextAlignment.Left));
         rent.rentWithCreditButton = WindowLayout.LocalizedButton(rent.blockContainer.Transform, "RentWithCreditButton", "btn_rent_credit", Vector2.Zero, new Vector2(460f, 110f), primary: false);
         rent.rentWithCreditFeature = Unlockables.GameFeatures.Credits;
+
+        // Buying outright: the window never offers it, and a hidden block takes no room.
+        var buy = Block<BuyConditionalBusinessBlock>(panel, "Buy");
+        var buyRow = Line(buy.blockContainer!.Transform, "BuyRow", new Vector2(BusinessWidth - 40f, 120f));
+        buy.buyBusinessButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyButton", "btn_buy_now", Vector2.Zero, new Vector2(400f, 110f));
+        buy.buyWithCreditButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyWithCreditButton", "btn_buy_credit", Vector2.Zero, new Vector2(400f, 110f), primary: false);
+        var buyCost = Block<BuyConditionalBusinessCostBlock>(panel, "BuyCost");
+        var priceRow = Line(buyCost.blockContainer!.Transform, "PriceRow", new Vector2(BusinessWidth - 40f, 70f), 40f);
+        WindowLayout.Icon(priceRow.Transform, "tabler/coin", 50f, Palette.SoftCurrency);
+        buyCost.softCurrencyCostText = OneLine(WindowLayout.Label(priceRow.Transform, "SoftCost", "", new TextStyle(40f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(260f, 70f)));
+        WindowLayout.Icon(priceRow.Transform, "tabler/diamond", 50f, Palette.AccentGold);
+        buyCost.valesCostText = OneLine(WindowLayout.Label(priceRow.Transform, "ValesCost", "", new TextStyle(40f, true, Palette.AccentGold), Vector2.Zero, new Vector2(260f, 70f)));
 
         var assign = Block<AssignBranchConditionalBusinessBlock>(panel, "AssignBranch");
         assign.coinbertHelperSection = OneLine(WindowLayout.LocalizedLabel(assign.blockContainer!.Transform, "Hint", "business_assign_hint",
@@ -136,8 +152,13 @@ public static class PropertyWindowTemplates
         manage.manageContractButton = WindowLayout.LocalizedButton(manage.blockContainer!.Transform, "ManageButton", "btn_manage_contract", Vector2.Zero, actionSize, primary: false);
         var offer = Block<MakeOfferConditionalBusinessBlock>(actions.Transform, "MakeOffer", sidePadding);
         offer.makeOfferButton = WindowLayout.LocalizedButton(offer.blockContainer!.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, actionSize);
+        var mortgage = Block<MortgageBusinessBlock>(actions.Transform, "Mortgage", sidePadding);
+        mortgage.mortgageButton = WindowLayout.LocalizedButton(mortgage.blockContainer!.Transform, "MortgageButton", "btn_mortgage", Vector2.Zero, actionSize, primary: false);
+        var nftUpgrades = Block<NftUpgradeBusinessBlock>(actions.Transform, "NftUpgrades", sidePadding);
+        nftUpgrades.nftUpgradesButton = WindowLayout.LocalizedButton(nftUpgrades.blockContainer!.Transform, "NftUpgradesButton", "btn_nft_upgrades", Vector2.Zero, actionSize, primary: false);
 
-        view.businessBlocks = [basic, income, owner, renter, maintenance, level, capacity, money, rent, cost, assign, upgrade, sell, manage, offer];
+        view.businessBlocks = [basic, coordinates, income, owner, renter, maintenance, level, capacity, money, vales, rent, cost, buy, buyCost, assign,
+            upgrade, sell, manage, offer, mortgage, nftUpgrades];
         return window;
     });
 
