@@ -96,7 +96,7 @@ public sealed class BusinessWindowLayoutTests : IDisposable
         Show(Free with { Owner = User(Me), Renter = User(Me), Maintenance = 0.75f, RepairCost = 300 }, "own");
 
         var buttons = _view.GameObject.GetComponentsInChildren<Button>()
-            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.Name != "CloseButton").ToList();
+            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.Name is not ("CloseButton" or "ClassicViewButton")).ToList();
         // The renter's panel is the link to the headquarters, above the actions.
         Assert.Equal("RenterStatus", buttons[0].GameObject.Name);
         buttons.RemoveAt(0);

@@ -20,9 +20,13 @@ public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
 
     public event EventHandler? Destroying;
 
+    /// <summary>The record shown last.</summary>
+    public BusinessData? Data { get; private set; }
+
     public void Construct(IBusinessWindowPresenter presenter, BusinessData businessData)
     {
         // Only an NFT dresses the window in its tier; every other business wears the plain sides.
+        Data = businessData;
         var tier = businessData.IsNft ? businessData.Tier : 0;
         Dress(leftSideImage, leftSideProvider, tier);
         Dress(rightSideImage, rightSideProvider, tier);
@@ -43,6 +47,7 @@ public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
 
     public void UpdateView(BusinessData businessData)
     {
+        Data = businessData;
         foreach (var block in businessBlocks)
             block?.UpdateBlock(businessData);
     }
