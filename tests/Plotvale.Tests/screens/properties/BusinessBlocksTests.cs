@@ -155,6 +155,31 @@ public sealed class BusinessBlocksTests : IDisposable
     }
 
     [Fact]
+    public void A_place_the_answer_names_the_player_renter_of_by_id_only_is_the_players_and_offers_no_rent()
+    {
+        // The answer to a credit or a rent: the renter as a bare id.
+        var answered = new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto
+        {
+            Id = "p", Name = "Corner", Level = 1, Location = [0, 0], RenterId = Me, RequestedAdminCap = 2, Value = 100,
+            LastRepair = Clock.UtcNow.ToString("O"),
+        });
+        GameData.LocalUser = new GameUser { _id = Me, level = 5, nickName = "Mia" };
+        _branch = new Branch { TotalAdminCap = 10 };
+        var rent = Add<RentConditionalBusinessBlock>(new GameObject("Column"), "Rent");
+
+        var data = BusinessDataFactory.From(answered, null);
+        rent.Initialize(_presenter, null, data);
+
+        Assert.Equal((Me, "Mia"), (data.Renter?.UserId, data.Renter?.NickName));
+        Assert.False(rent.blockContainer!.ActiveSelf);
+        // Someone else's id stays a bare id: there is no card of theirs at hand.
+        Assert.Null(BusinessDataFactory.From(new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto
+        {
+            Id = "q", Level = 1, Location = [0, 0], RenterId = Other, LastRepair = Clock.UtcNow.ToString("O"),
+        }), null).Renter);
+    }
+
+    [Fact]
     public void Rent_buttons_grey_out_for_short_money_or_capacity_and_get_their_colour_back()
     {
         var block = Add<RentConditionalBusinessBlock>(new GameObject("Column"), "Rent");

@@ -106,6 +106,9 @@ public static class PropertyWindowTemplates
         level.requiredLevel = OneLine(WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", reasonStyle, Vector2.Zero, reasonSize));
         var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit");
         capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
+        // The way to more room: the branches list, once the player's level opens it.
+        capacity.openBranchesWindowButton = WindowLayout.LocalizedButton(capacity.blockContainer.Transform, "BranchesButton", "bubble_branches", Vector2.Zero, new Vector2(420f, 100f), primary: false);
+        capacity.lockedFeature = Unlockables.GameFeatures.Branches;
         var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency");
         OneLine(WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", reasonStyle, Vector2.Zero, reasonSize));
         var vales = Block<NotEnoughValesConditionalBusinessBlock>(panel, "NotEnoughVales");
