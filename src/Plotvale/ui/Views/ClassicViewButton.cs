@@ -11,10 +11,13 @@ namespace Plotvale.Scripts.UI.Views;
 /// </summary>
 public static class ClassicViewButton
 {
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position)
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position) => Add(parent, window, asset, () => null, position);
+
+    /// <summary>The same, for an older window that opens on something the newer one shows (a property's id).</summary>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position)
     {
         var button = WindowLayout.LocalizedButton(parent, "ClassicViewButton", "classic_view_btn", position, new Vector2(220f, 80f), primary: false);
-        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), null));
+        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), data()));
         return button;
     }
 }

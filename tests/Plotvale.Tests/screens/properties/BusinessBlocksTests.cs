@@ -83,6 +83,13 @@ public sealed class BusinessBlocksTests : IDisposable
         Add<MakeOfferConditionalBusinessBlock>(root, "MakeOffer"),
         Add<OwnerProfileConditionalBusinessBlock>(root, "OwnerProfile"),
         Add<RenterProfileConditionalBusinessBlock>(root, "RenterProfile"),
+        // Buying outright and its neighbours are never offered, whatever the state.
+        Add<BuyConditionalBusinessBlock>(root, "Buy"),
+        Add<BuyConditionalBusinessCostBlock>(root, "BuyCost"),
+        Add<CoordinatesConditionalBusinessBlock>(root, "Coordinates"),
+        Add<MortgageBusinessBlock>(root, "Mortgage"),
+        Add<NftUpgradeBusinessBlock>(root, "NftUpgrades"),
+        Add<NotEnoughValesConditionalBusinessBlock>(root, "NotEnoughVales"),
     ];
 
     private static T Add<T>(GameObject root, string name) where T : BaseConditionalBusinessBlock, new()
@@ -121,6 +128,55 @@ public sealed class BusinessBlocksTests : IDisposable
         foreach (var block in blocks)
             block.Initialize(_presenter, null, Free);
         Assert.True(blocks.Single(b => b.GameObject.Name == "AdministrationLimit").blockContainer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_outright_price_and_the_coordinates_are_written_when_their_blocks_are_shown_on_purpose()
+    {
+        var root = new GameObject("Column");
+        var cost = Add<BuyConditionalBusinessCostBlock>(root, "BuyCost");
+        cost.softCurrencyCostText = root.AddComponent<Text>();
+        cost.valesCostText = new GameObject("Vales", root.Transform).AddComponent<Text>();
+        var where = Add<CoordinatesConditionalBusinessBlock>(root, "Coordinates");
+        where.coordinatesText = new GameObject("Where", root.Transform).AddComponent<Text>();
+        var data = Free with { BuyCostSoftCurrency = 2500, ValesPrice = 12.5, Location = new Location(-3.7038, 40.4168) };
+        string In(double d) => d.ToString(System.Globalization.CultureInfo.CurrentCulture);
+
+        cost.Initialize(_presenter, null, data);
+        where.Initialize(_presenter, null, data);
+        Assert.False(cost.blockContainer!.ActiveSelf);
+        Assert.Equal("", cost.softCurrencyCostText.Value);
+
+        cost.ShowBlock();
+        where.ShowBlock();
+        Assert.Equal(("2500", In(12.5)), (cost.softCurrencyCostText.Value, cost.valesCostText.Value));
+        // Longitude first, as the map holds it.
+        Assert.Equal(In(-3.7038) + "," + In(40.4168), where.coordinatesText.Value);
+    }
+
+    [Fact]
+    public void A_place_the_answer_names_the_player_renter_of_by_id_only_is_the_players_and_offers_no_rent()
+    {
+        // The answer to a credit or a rent: the renter as a bare id.
+        var answered = new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto
+        {
+            Id = "p", Name = "Corner", Level = 1, Location = [0, 0], RenterId = Me, RequestedAdminCap = 2, Value = 100,
+            LastRepair = Clock.UtcNow.ToString("O"),
+        });
+        GameData.LocalUser = new GameUser { _id = Me, level = 5, nickName = "Mia" };
+        _branch = new Branch { TotalAdminCap = 10 };
+        var rent = Add<RentConditionalBusinessBlock>(new GameObject("Column"), "Rent");
+
+        var data = BusinessDataFactory.From(answered, null);
+        rent.Initialize(_presenter, null, data);
+
+        Assert.Equal((Me, "Mia"), (data.Renter?.UserId, data.Renter?.NickName));
+        Assert.False(rent.blockContainer!.ActiveSelf);
+        // Someone else's id stays a bare id: there is no card of theirs at hand.
+        Assert.Null(BusinessDataFactory.From(new Property(new Plotvale.Scripts.Backend.Dto.Property.PropertyDto
+        {
+            Id = "q", Level = 1, Location = [0, 0], RenterId = Other, LastRepair = Clock.UtcNow.ToString("O"),
+        }), null).Renter);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class BusinessWindowLayoutTests : IDisposable
         Show(Free with { Owner = User(Me), Renter = User(Me), Maintenance = 0.75f, RepairCost = 300 }, "own");
 
         var buttons = _view.GameObject.GetComponentsInChildren<Button>()
-            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.Name != "CloseButton").ToList();
+            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.Name is not ("CloseButton" or "ClassicViewButton")).ToList();
         // The renter's panel is the link to the headquarters, above the actions.
         Assert.Equal("RenterStatus", buttons[0].GameObject.Name);
         buttons.RemoveAt(0);
@@ -105,6 +105,32 @@ public sealed class BusinessWindowLayoutTests : IDisposable
         Assert.All(row, r => Assert.Equal(row[0].Y, r.Y, 1f));
         Assert.Contains("75%", Shown().Select(t => t.Value));
         AssertLaidOut("own business");
+    }
+
+    [Fact]
+    public void The_side_ribbons_wear_an_nfts_tier_and_every_other_business_the_plain_ones()
+    {
+        GameData.LocalUser = new GameUser { _id = Me, level = 1 };
+        var sides = _view.leftSideProvider!;
+        Assert.Same(sides, _view.rightSideProvider);
+        var plain = sides.defaultTier!.Sprite;
+        var gold = sides.sprites.Single(s => s.Tier == 3).Sprite;
+        Assert.NotSame(plain, gold);
+
+        // NFT, tier → the ribbon expected
+        (bool Nft, int Tier, Sprite? Expected, string Shot)[] cases =
+        [
+            (true, 3, gold, "nft gold"),
+            (false, 3, plain, "regular tier 3"),
+            (true, 9, plain, "nft of an unknown tier"),
+        ];
+        foreach (var (nft, tier, expected, shot) in cases)
+        {
+            Show(Free with { IsNft = nft, Tier = tier, ValesPrice = nft ? 40 : 0 }, shot);
+            Assert.Same(expected, _view.leftSideImage!.Sprite);
+            Assert.Same(expected, _view.rightSideImage!.Sprite);
+        }
+        AssertLaidOut("nft");
     }
 
     private void Show(BusinessData data, string shot)
@@ -132,7 +158,8 @@ public sealed class BusinessWindowLayoutTests : IDisposable
             Assert.True(r.X >= card.X - 0.5f && r.Y >= card.Y - 0.5f && r.Z <= card.Z + 0.5f && r.W <= card.W + 0.5f,
                 $"{name}: {graphic.GameObject.Name} at {r} leaves the card at {card}");
         }
-        var rows = panel.Children.Where(c => c.GameObject.ActiveSelf && c.GameObject.Name != "CloseButton")
+        // Pieces kept out of the column (the close button, the side ribbons) are no rows.
+        var rows = panel.Children.Where(c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<LayoutElement>()?.IgnoreLayout != true)
             .Select(c => (c.GameObject.Name, Rect: Bounds(c))).Where(c => c.Rect.W - c.Rect.Y > 0.5f).OrderBy(c => c.Rect.Y).ToList();
         for (var i = 1; i < rows.Count; i++)
             Assert.True(rows[i].Rect.Y >= rows[i - 1].Rect.W - 0.5f, $"{name}: {rows[i].Name} overlaps {rows[i - 1].Name}");

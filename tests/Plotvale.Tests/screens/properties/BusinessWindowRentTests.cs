@@ -164,6 +164,23 @@ public sealed class BusinessWindowRentTests : HoldingsFixture
         Assert.Single(Live().OfType<BusinessWindow>());
     }
 
+    [Fact]
+    public async Task The_way_to_the_branches_says_the_level_that_opens_it_until_the_player_has_that_level()
+    {
+        Data.unlockableFeaturesProvider = Scripts.Unlockables.GameFeatures.CreateProvider();
+        var business = Open(await FreePropertyAsync(_ => true));
+        Assert.Equal(1, Scripts.Game.GameData.LocalUser!.level);
+
+        business.OpenBranchesWindow(Scripts.Unlockables.GameFeatures.Branches);
+        StepUntil(() => Live().OfType<Scripts.UI.GenericWindows.MessageWindow>().Any());
+        Host.StepSeconds(1.0);
+        var message = Assert.Single(Live().OfType<Scripts.UI.GenericWindows.MessageWindow>()).view!.messageText!.Value;
+        Assert.Equal(Scripts.Unlockables.FeatureLockMessage.For(Scripts.Unlockables.GameFeatures.Branches), message);
+        Assert.Contains("3", message, StringComparison.Ordinal);
+        Assert.Empty(Live().OfType<Scripts.Headquarters.Branches.BranchesPanelWindow>());
+        Assert.False(_ui.UIManager.spinner!.ActiveSelf);
+    }
+
     private static string Snapshots
     {
         get

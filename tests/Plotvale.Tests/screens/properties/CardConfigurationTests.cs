@@ -1,5 +1,8 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Cards;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
@@ -84,4 +87,58 @@ public sealed class CardConfigurationTests : IDisposable
 
         Assert.Throws<KeyNotFoundException>(() => card.SetUpCardType(CardType.CLUSTER));
     }
+
+    [Fact]
+    public void Tier_pictures_follow_the_nft_tier_and_regular_businesses_keep_theirs_whatever_the_tier()
+    {
+        var pictures = new CardTierProvider();
+        TierSpriteProvider[] parts = [pictures.frameProvider, pictures.backContainerProvider, pictures.fillBackProvider, pictures.fillFrontProvider, pictures.badgeProvider];
+        foreach (var part in parts)
+            (part.regularFrame, part.bronzeNft, part.silverNft, part.goldNft, part.platinumNft) = (Picture(), Picture(), Picture(), Picture(), Picture());
+        var icons = new TierIconProvider { bronzeNft = Picture(), silverNft = Picture(), goldNft = Picture(), platinumNft = Picture() };
+        Func<int, bool, Sprite?>[] getters = [pictures.GetFrame, pictures.GetBackContainer, pictures.GetFillBack, pictures.GetFillFront, pictures.GetBadge];
+
+        // tier, NFT, which picture of a part: regular, bronze, silver, gold, platinum
+        (int Tier, bool Nft, Func<NftTierSprites, Sprite?> Expected)[] cases =
+        [
+            (4, false, p => ((TierSpriteProvider)p).regularFrame),
+            (1, true, p => p.bronzeNft),
+            (2, true, p => p.silverNft),
+            (3, true, p => p.goldNft),
+            (4, true, p => p.platinumNft),
+            (7, true, p => p.bronzeNft),
+            (0, true, p => p.bronzeNft),
+        ];
+        foreach (var (tier, nft, expected) in cases)
+        {
+            for (var i = 0; i < parts.Length; i++)
+                Assert.Same(expected(parts[i]), getters[i](tier, nft));
+            if (nft)
+                Assert.Same(expected(icons), icons.GetIconFromTier(tier));
+        }
+    }
+
+    [Fact]
+    public void The_quick_upgrade_button_of_a_branch_card_goes_away_while_the_branch_upgrades()
+    {
+        var card = Plotvale.Scripts.Headquarters.Older.OlderBranchTemplates.BranchCard.Instantiate();
+        card.SetUpCardType(CardType.BRANCH);
+        var quick = Assert.IsType<QuickUpgradeActionBlockController>(card.backController!.GetActionBlock(QUICK_UPGRADE));
+        Assert.Same(card, quick.branchCardController);
+        card.GameObject.SetActive(true);
+        card.backController.GameObject.SetActive(true);
+
+        // upgrades of the branch (null: no branch on the card) → the button stays
+        (string?[]? States, bool Stays)[] cases = [(null, false), ([], true), (["finished"], true), (["finished", "inProgress"], false)];
+        foreach (var (states, stays) in cases)
+        {
+            if (states is not null)
+                card.SetCardForBranch(new Branch { Id = "b", Level = 1, Upgrades = [.. states.Select(s => new BranchUpgrade { State = s })] });
+            quick.GameObject.SetActive(false);
+            quick.GameObject.SetActive(true);
+            Assert.Equal(stays, quick.GameObject.ActiveSelf);
+        }
+    }
+
+    private static Sprite Picture() => new(Texture2D.Create(1, 1, Color.white));
 }

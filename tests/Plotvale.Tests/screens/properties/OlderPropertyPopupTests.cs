@@ -2,6 +2,8 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Properties.Bought;
+using Plotvale.Scripts.Properties.Bought.Older;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Popups;
 using Plotvale.Scripts.UI.Seams;
@@ -112,6 +114,52 @@ public sealed class OlderPropertyPopupTests : HoldingsFixture
         Assert.Equal(1, Preferences.GetInt(PropertyPopupController.PurchasesCounterKey, 0));
         Assert.False(buy.GameObject.ActiveSelf);
         Assert.False(_root.UIManager.spinner!.ActiveSelf);
+
+        // The older bought window follows, over the popup, with the branch the place went to.
+        StepUntil(() => _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Any());
+        Host.StepSeconds(1.0);
+        var bought = _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Single();
+        Assert.Equal(place.Id, bought.property!.Id);
+        Assert.Equal(place.Name, bought.propertyName!.Value);
+        Assert.Equal(((double)place.Value).ToString("C0", System.Globalization.CultureInfo.CurrentCulture), bought.propertyValue!.Value);
+        var branch = _api.Branch.Cache.ForceGetBranches(PlayerId).Single();
+        Assert.Equal(PropertyBoughtView.AssignedTo(branch.Name!), bought.assignedBranch!.Value);
+        // A single branch: the move stays in sight, greyed.
+        Assert.True(bought.moveToAnotherBranchButton!.GameObject.ActiveInHierarchy);
+        Assert.False(bought.moveToAnotherBranchButton.Interactable);
+        ScreenShots.Save(Host, "older-property-bought.png");
+    }
+
+    [Theory]
+    [InlineData(2, false, "UpgradeHighlightWindow")]
+    [InlineData(4, false, null)]
+    [InlineData(6, false, "RatePriority")]
+    [InlineData(6, true, null)]
+    [InlineData(7, false, null)]
+    [InlineData(8, false, "RatePriority")]
+    public void Closing_the_older_bought_window_leads_on_by_the_purchases_counted(int purchases, bool ratedUs, string? next)
+    {
+        var place = Cheapest();
+        Preferences.SetInt(PropertyPopupController.PurchasesCounterKey, purchases);
+        Data.SetRatedUs(ratedUs);
+        Frame.Post(() => _root.UIManager.OpenWindowAsset(OlderBoughtTemplates.PropertyBought, place));
+        StepUntil(() => _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Any());
+        Host.StepSeconds(1.0);
+
+        _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Single().Close();
+        Host.StepSeconds(1.5);
+
+        Assert.Empty(_root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>());
+        Assert.Equal(next is null ? [] : [next], _root.WindowManager.OpenedWindows.Select(w => w.WindowName ?? w.GameObject.Name));
+    }
+
+    [Fact]
+    public void The_older_bought_window_opens_on_a_property_only()
+    {
+        bool? shown = null;
+        var window = OlderBoughtTemplates.PropertyBought.WindowTemplate.Instantiate(null).GetComponent<PropertyBoughtPriorityController>()!;
+        window.Open(ok => shown = ok, "not a property");
+        Assert.False(shown);
     }
 
     [Fact]

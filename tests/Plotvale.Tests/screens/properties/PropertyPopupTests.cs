@@ -97,6 +97,11 @@ public sealed class PropertyPopupTests : HoldingsFixture
         Assert.Equal("buy,shop", Shown(poor));
         Assert.False(poor.buyButton!.Interactable);
         Assert.True(poor.creditButton!.Interactable);
+        // The shop hint leads to the shop, above the popup.
+        poor.shopButton!.OnClick.Invoke();
+        StepUntil(() => Live().OfType<Scripts.Shops.ShopWindow>().Any());
+        Assert.False(_ui.UIManager.spinner!.ActiveSelf);
+        Assert.Single(Live().OfType<PropertyPopupWindow>());
 
         var cramped = Open(Place(_capacityLeft + 1, soft));
         Assert.Equal("buy,admin", Shown(cramped));
@@ -122,6 +127,20 @@ public sealed class PropertyPopupTests : HoldingsFixture
         Assert.Equal("restore,mine", Shown(worn));
         var financed = Open(Place(0, 100, renter: PlayerId, d => d.HasActiveCredit = true));
         Assert.False(financed.sellButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_header_wears_the_category_colour_and_icon_with_the_building_of_the_property_level()
+    {
+        var categories = _services.GetService<ICategoryService>()!;
+        var view = Open(Place(0, 100, more: d => d.Level = 2));
+        var header = view.categoryDisplayBlockBlock!;
+
+        Assert.Equal(categories.GetCategoryColor(Leveled.Id), header.background!.Color);
+        Assert.Same(categories.GetCategoryIcon(Leveled.Id), header.categoryIcon!.Sprite);
+        // Levels count from 1, building pictures from 0.
+        Assert.Same(categories.GetBuildingSprite(Leveled.Id, 1), header.categoryBuilding!.Sprite);
+        Assert.NotSame(categories.GetBuildingSprite(Leveled.Id, 2), header.categoryBuilding.Sprite);
     }
 
     private List<WindowBase> Live() =>

@@ -118,7 +118,7 @@ public static class SettingsTemplates
         return window;
     });
 
-    private static Slider RatingSlider(RectTransform panel)
+    internal static Slider RatingSlider(RectTransform panel)
     {
         var go = new GameObject("Rating", panel);
         WindowLayout.Place(go.Transform, new Vector2(0f, -90f), new Vector2(640f, 40f));

@@ -264,7 +264,7 @@ public static class OlderBranchTemplates
         var backColumn = Stack(rows, 10f);
         backColumn.ChildControlWidth = true;
         back.descriptorBlocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => BackDescriptor(rows.Transform, type))];
-        back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type))];
+        back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type, card as BranchCardController))];
         FlipButton(backGo.Transform, card);
         // Cards start on their front.
         backGo.SetActive(false);
@@ -334,14 +334,17 @@ public static class OlderBranchTemplates
         return controller;
     }
 
-    private static GameObject ActionBlock(Transform parent, ActionBlockType type)
+    private static GameObject ActionBlock(Transform parent, ActionBlockType type, BranchCardController? branchCard)
     {
         var button = ActionKeys.TryGetValue(type, out var key)
             ? WindowLayout.LocalizedButton(parent, type.ToString(), key, Vector2.Zero, new Vector2(CardSize.X - 40f, 90f))
             : WindowLayout.TextButton(parent, type.ToString(), type.ToString(), Vector2.Zero, new Vector2(CardSize.X - 40f, 90f));
         var block = button.GameObject;
         block.AddComponent<LayoutElement>().PreferredHeight = 90f;
-        var controller = block.AddComponent<ActionBlockController>();
+        var controller = type == QUICK_UPGRADE && branchCard is not null
+            ? block.AddComponent<QuickUpgradeActionBlockController>() : block.AddComponent<ActionBlockController>();
+        if (controller is QuickUpgradeActionBlockController quick)
+            quick.branchCardController = branchCard;
         controller.actionBlockType = type;
         controller.button = button;
         var config = block.AddComponent<RefereceConfigButton>();

@@ -116,29 +116,41 @@ public static class BusinessCardTemplates
     /// <summary>The tier pictures shared by every card: a plain frame for regular businesses, metal frames for NFTs.</summary>
     public static CardTierProvider TierPictures => _tiers.Value;
 
+    /// <summary>One small metal badge per NFT tier, for the lists that sort or filter by tier.</summary>
+    public static TierIconProvider TierIcons => _icons.Value;
+
+    private static readonly Color Bronze = new(0.80f, 0.50f, 0.20f);
+    private static readonly Color Silver = new(0.75f, 0.78f, 0.82f);
+    private static readonly Color Platinum = new(0.62f, 0.86f, 0.95f);
+
+    /// <summary>The metal of an NFT tier, as the cards draw it.</summary>
+    public static Color NftTierColor(int tier) => tier switch { 2 => Silver, 3 => Palette.AccentGold, 4 => Platinum, _ => Bronze };
+
     private static readonly Lazy<CardTierProvider> _tiers = new(() =>
     {
         var regular = Palette.PanelBorder;
-        var bronze = new Color(0.80f, 0.50f, 0.20f);
-        var silver = new Color(0.75f, 0.78f, 0.82f);
-        var gold = Palette.AccentGold;
-        var platinum = new Color(0.62f, 0.86f, 0.95f);
-        TierSpriteProvider Each(Func<Color?, Sprite> make) => new()
+        T Each<T>(Func<Color?, Sprite> make) where T : TierSpriteProvider, new() => new()
         {
-            regularFrame = make(null), bronzeNft = make(bronze), silverNft = make(silver), goldNft = make(gold), platinumNft = make(platinum),
+            regularFrame = make(null), bronzeNft = make(Bronze), silverNft = make(Silver), goldNft = make(Palette.AccentGold), platinumNft = make(Platinum),
         };
         return new CardTierProvider
         {
-            frameProvider = Each(c => NineSliceSprites.Create(new NineSliceStyle
+            frameProvider = Each<NftFrameProvider>(c => NineSliceSprites.Create(new NineSliceStyle
             {
                 CornerRadius = 34, FillTop = c is { } top ? Color.Lerp(top, Color.white, 0.35f) : regular, FillBottom = c ?? regular,
             })),
-            fillFrontProvider = Each(c => Fill(Color.white, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.45f) : Palette.Panel)),
-            fillBackProvider = Each(c => Fill(Palette.Panel, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.4f) : Palette.PanelBorder)),
-            backContainerProvider = Each(c => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular })),
+            fillFrontProvider = Each<FillFrontProvider>(c => Fill(Color.white, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.45f) : Palette.Panel)),
+            fillBackProvider = Each<FillBackProvider>(c => Fill(Palette.Panel, c is { } tint ? Color.Lerp(Palette.Panel, tint, 0.4f) : Palette.PanelBorder)),
+            backContainerProvider = Each<BackContainerProvider>(c => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 34, FillTop = c ?? regular, FillBottom = c ?? regular })),
             // Regular businesses wear no badge.
-            badgeProvider = Each(c => c is { } tint ? IconSprite("tabler/diamond", 56f, tint)! : NineSliceSprites.Create(new NineSliceStyle { FillTop = Color.clear, FillBottom = Color.clear })),
+            badgeProvider = Each<BadgeProvider>(c => c is { } tint ? IconSprite("tabler/diamond", 56f, tint)! : NineSliceSprites.Create(new NineSliceStyle { FillTop = Color.clear, FillBottom = Color.clear })),
         };
+    });
+
+    private static readonly Lazy<TierIconProvider> _icons = new(() => new TierIconProvider
+    {
+        bronzeNft = IconSprite("tabler/diamond", 48f, Bronze), silverNft = IconSprite("tabler/diamond", 48f, Silver),
+        goldNft = IconSprite("tabler/diamond", 48f, Palette.AccentGold), platinumNft = IconSprite("tabler/diamond", 48f, Platinum),
     });
 
     private static Sprite Fill(Color top, Color bottom) => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 28, FillTop = top, FillBottom = bottom });

@@ -31,14 +31,21 @@ internal static class PropertyWindowParts
         var go = new GameObject("CategoryDisplay", parent);
         WindowLayout.Place(go.Transform, position, size);
         var display = go.AddComponent<CategoryDisplay>();
-        display.background = Picture(go.Transform, "Background", Vector2.Zero, size, Palette.Primary, 36f);
-        display.categoryBuilding = Picture(go.Transform, "Building", Vector2.Zero, size * 0.8f);
-        display.categoryIcon = Picture(go.Transform, "CategoryIcon", new Vector2(-size.X / 2f + 70f, size.Y / 2f - 70f), new Vector2(100f));
+        (display.background, display.categoryBuilding, display.categoryIcon) = HeaderPictures(go.Transform, size);
         var impound = WindowLayout.Icon(go.Transform, "tabler/lock", 90f, Palette.Danger, new Vector2(size.X / 2f - 70f, size.Y / 2f - 70f));
         display.impound = impound.GameObject;
         impound.GameObject.SetActive(false);
+        display.nftBadge = Picture(go.Transform, "NftBadge", new Vector2(-size.X / 2f + 150f, size.Y / 2f - 70f), new Vector2(70f));
+        display.nftBadge.GameObject.SetActive(false);
+        display.badgeProvider = BusinessCardTemplates.TierPictures.badgeProvider;
         return display;
     }
+
+    /// <summary>A header's category colour, the building in front of it and the category icon at its top left.</summary>
+    public static (Image Background, Image Building, Image Icon) HeaderPictures(Transform header, Vector2 size) =>
+        (Picture(header, "Background", Vector2.Zero, size, Palette.Primary, 36f),
+         Picture(header, "Building", Vector2.Zero, size * 0.8f),
+         Picture(header, "CategoryIcon", new Vector2(-size.X / 2f + 70f, size.Y / 2f - 70f), new Vector2(100f)));
 
     public static StatusController Stars(Transform parent, Vector2 position, int count = 5, float size = 56f)
     {

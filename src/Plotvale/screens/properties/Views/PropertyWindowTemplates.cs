@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.Business.Blocks;
+using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Views;
@@ -27,6 +28,20 @@ public static class PropertyWindowTemplates
         SettingsTemplates.Rate,
     ];
 
+    /// <summary>The ribbons down the business window's sides: plain blue, or the metal of an NFT's tier.</summary>
+    private static readonly Lazy<BusinessWindowAssetProvider> BusinessSides = new(() =>
+    {
+        static TierSprite Ribbon(int tier, Color color) => new(tier, NineSliceSprites.Create(new NineSliceStyle
+        {
+            CornerRadius = 8, FillTop = Color.Lerp(color, Color.white, 0.45f), FillBottom = color, Gloss = 0.25f,
+        }));
+        return new BusinessWindowAssetProvider
+        {
+            sprites = [.. Enumerable.Range(1, 4).Select(tier => Ribbon(tier, BusinessCardTemplates.NftTierColor(tier)))],
+            defaultTier = Ribbon(0, Palette.Primary),
+        };
+    });
+
     /// <summary>The panel's inner width; every row of the column is laid out within it.</summary>
     private const float BusinessWidth = 900f;
 
@@ -41,7 +56,11 @@ public static class PropertyWindowTemplates
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var view = window.view = window.GameObject.AddComponent<BusinessWindowView>();
+
         view.windowBase = window;
+        view.leftSideImage = SideRibbon(panel, "LeftSide", 0f);
+        view.rightSideImage = SideRibbon(panel, "RightSide", 1f);
+        view.leftSideProvider = view.rightSideProvider = BusinessSides.Value;
 
         var basic = Block<BasicInformationBusinessBlock>(panel, "BasicInformation");
         var box = basic.blockContainer!.Transform;
@@ -52,7 +71,12 @@ public static class PropertyWindowTemplates
         basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
         basic.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(40f, 0f), new Vector2(80f, 56f));
         basic.flagImage.Transform.AnchorMin = basic.flagImage.Transform.AnchorMax = new Vector2(0f, 0.5f);
+        // The older window of the same property, at the right of the stars.
+        var classic = ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id, new Vector2(-110f, 0f));
+        classic.Transform.AnchorMin = classic.Transform.AnchorMax = new Vector2(1f, 0.5f);
         basic.managementsCapacityText = HalvesRow(box, "Capacity", "business_capacity", new Vector2(BusinessWidth - 100f, 56f)).Value;
+        var coordinates = Block<CoordinatesConditionalBusinessBlock>(panel, "Coordinates");
+        coordinates.coordinatesText = OneLine(WindowLayout.Label(coordinates.blockContainer!.Transform, "Coordinates", "", UiStyles.Caption, Vector2.Zero, new Vector2(BusinessWidth - 100f, 50f)));
 
         var income = new GameObject("Income", panel).AddComponent<IncomeBusinessBlock>();
         WindowLayout.Place(income.Transform, Vector2.Zero, Vector2.Zero);
@@ -82,8 +106,13 @@ public static class PropertyWindowTemplates
         level.requiredLevel = OneLine(WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", reasonStyle, Vector2.Zero, reasonSize));
         var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit");
         capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
+        // The way to more room: the branches list, once the player's level opens it.
+        capacity.openBranchesWindowButton = WindowLayout.LocalizedButton(capacity.blockContainer.Transform, "BranchesButton", "bubble_branches", Vector2.Zero, new Vector2(420f, 100f), primary: false);
+        capacity.lockedFeature = Unlockables.GameFeatures.Branches;
         var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency");
         OneLine(WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", reasonStyle, Vector2.Zero, reasonSize));
+        var vales = Block<NotEnoughValesConditionalBusinessBlock>(panel, "NotEnoughVales");
+        OneLine(WindowLayout.LocalizedLabel(vales.blockContainer!.Transform, "Text", "business_not_enough_vales", reasonStyle, Vector2.Zero, reasonSize));
 
         var rent = Block<RentConditionalBusinessBlock>(panel, "Rent");
         var rentRow = Line(rent.blockContainer!.Transform, "RentRow", new Vector2(BusinessWidth - 40f, 130f));
@@ -95,6 +124,18 @@ public static class PropertyWindowTemplates
             new Vector2(40f, 0f), new Vector2(180f, 80f), HorizontalTextAlignment.Left));
         rent.rentWithCreditButton = WindowLayout.LocalizedButton(rent.blockContainer.Transform, "RentWithCreditButton", "btn_rent_credit", Vector2.Zero, new Vector2(460f, 110f), primary: false);
         rent.rentWithCreditFeature = Unlockables.GameFeatures.Credits;
+
+        // Buying outright: the window never offers it, and a hidden block takes no room.
+        var buy = Block<BuyConditionalBusinessBlock>(panel, "Buy");
+        var buyRow = Line(buy.blockContainer!.Transform, "BuyRow", new Vector2(BusinessWidth - 40f, 120f));
+        buy.buyBusinessButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyButton", "btn_buy_now", Vector2.Zero, new Vector2(400f, 110f));
+        buy.buyWithCreditButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyWithCreditButton", "btn_buy_credit", Vector2.Zero, new Vector2(400f, 110f), primary: false);
+        var buyCost = Block<BuyConditionalBusinessCostBlock>(panel, "BuyCost");
+        var priceRow = Line(buyCost.blockContainer!.Transform, "PriceRow", new Vector2(BusinessWidth - 40f, 70f), 40f);
+        WindowLayout.Icon(priceRow.Transform, "tabler/coin", 50f, Palette.SoftCurrency);
+        buyCost.softCurrencyCostText = OneLine(WindowLayout.Label(priceRow.Transform, "SoftCost", "", new TextStyle(40f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(260f, 70f)));
+        WindowLayout.Icon(priceRow.Transform, "tabler/diamond", 50f, Palette.AccentGold);
+        buyCost.valesCostText = OneLine(WindowLayout.Label(priceRow.Transform, "ValesCost", "", new TextStyle(40f, true, Palette.AccentGold), Vector2.Zero, new Vector2(260f, 70f)));
 
         var assign = Block<AssignBranchConditionalBusinessBlock>(panel, "AssignBranch");
         assign.coinbertHelperSection = OneLine(WindowLayout.LocalizedLabel(assign.blockContainer!.Transform, "Hint", "business_assign_hint",
@@ -118,10 +159,31 @@ public static class PropertyWindowTemplates
         manage.manageContractButton = WindowLayout.LocalizedButton(manage.blockContainer!.Transform, "ManageButton", "btn_manage_contract", Vector2.Zero, actionSize, primary: false);
         var offer = Block<MakeOfferConditionalBusinessBlock>(actions.Transform, "MakeOffer", sidePadding);
         offer.makeOfferButton = WindowLayout.LocalizedButton(offer.blockContainer!.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, actionSize);
+        var mortgage = Block<MortgageBusinessBlock>(actions.Transform, "Mortgage", sidePadding);
+        mortgage.mortgageButton = WindowLayout.LocalizedButton(mortgage.blockContainer!.Transform, "MortgageButton", "btn_mortgage", Vector2.Zero, actionSize, primary: false);
+        var nftUpgrades = Block<NftUpgradeBusinessBlock>(actions.Transform, "NftUpgrades", sidePadding);
+        nftUpgrades.nftUpgradesButton = WindowLayout.LocalizedButton(nftUpgrades.blockContainer!.Transform, "NftUpgradesButton", "btn_nft_upgrades", Vector2.Zero, actionSize, primary: false);
 
-        view.businessBlocks = [basic, income, owner, renter, maintenance, level, capacity, money, rent, cost, assign, upgrade, sell, manage, offer];
+        view.businessBlocks = [basic, coordinates, income, owner, renter, maintenance, level, capacity, money, vales, rent, cost, buy, buyCost, assign,
+            upgrade, sell, manage, offer, mortgage, nftUpgrades];
         return window;
     });
+
+    /// <summary>A strip along one inner edge of the card that follows the card's fitted height.</summary>
+    private static Image SideRibbon(RectTransform panel, string name, float side)
+    {
+        var go = new GameObject(name, panel);
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var rt = go.Transform;
+        rt.AnchorMin = new Vector2(side, 0f);
+        rt.AnchorMax = new Vector2(side, 1f);
+        rt.SizeDelta = new Vector2(12f, -120f);
+        rt.AnchoredPosition = new Vector2(side == 0f ? 30f : -30f, 0f);
+        var image = go.AddComponent<Image>();
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
 
     public static WindowTemplate RentingContract { get; } = WindowTemplate.Create("RentingContractWindow", parent =>
     {

@@ -6,7 +6,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.Rate;
 using Plotvale.Scripts.UI.Windows;
 using CategoryModel = Plotvale.Scripts.Models.Category;
@@ -63,29 +62,23 @@ public sealed class BoughtPresenter : IBoughtPresenter
 
     public void AcceptedInformation()
     {
-        var counter = Preferences.GetInt(PropertiesBoughtCounterKey, 0);
         var window = _window;
-        if (counter % 2 == 0 && counter >= 6 && !(GameData.Instance?.RatedUs ?? false) && _services.GetService<IRateService>() is { } rates)
-            window?.OpenWindow<IRatePresenter>(new RatePresenter.Builder(rates).Build());
-        else if (counter == 2)
-            window?.OpenWindow<IUpgradeHighlightPresenter>(new UpgradeHighlightPresenter(_property));
+        switch (BoughtFollowUps.After(Preferences.GetInt(PropertiesBoughtCounterKey, 0), GameData.Instance?.RatedUs ?? false))
+        {
+            case BoughtFollowUp.Rate when _services.GetService<IRateService>() is { } rates:
+                window?.OpenWindow<IRatePresenter>(new RatePresenter.Builder(rates).Build());
+                break;
+            case BoughtFollowUp.UpgradeHighlight:
+                window?.OpenWindow<IUpgradeHighlightPresenter>(new UpgradeHighlightPresenter(_property));
+                break;
+        }
         window?.Close();
     }
 
     public async void TransferProperty()
     {
-        try
-        {
-            if ((_gameUser ?? GameData.LocalUser) is not { } user)
-                return;
-            var presenter = await new TransferPresenter.Builder(_property, user, _services).BuildAsync();
-            if (presenter is not null)
-                _window?.OpenWindow<ITransferPresenter>(presenter);
-        }
-        catch (Exception e)
-        {
-            Log.Error("[BoughtPresenter] FAILED to [TransferProperty] with error: " + e.Message + "\n" + e.StackTrace);
-        }
+        if (await BoughtTransfer.OpenAsync(_window, _property, _gameUser, _services))
+            _window?.Close();
     }
 
     public sealed class Builder(Property property, CategoryModel? category, GameUser? user, Branch branch,

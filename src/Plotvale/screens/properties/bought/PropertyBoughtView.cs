@@ -44,10 +44,8 @@ public sealed class PropertyBoughtView : Behaviour, IBoughtView
             propertyValue.Value = presenter.GetPropertyValue().ToString("C0", CultureInfo.CurrentCulture);
         if (assignedBranch is not null)
         {
-            // The branch name is the player's own text: escaped so its markup shows as typed.
-            var branch = " <color=#0164A5>" + RichText.Escape(presenter.GetBranchName()) + "</color>";
             assignedBranch.RichText = true;
-            assignedBranch.Value = string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue("assign_txt_assigned_to"), branch);
+            assignedBranch.Value = AssignedTo(presenter.GetBranchName());
         }
         if (moveToAnotherBranchButton is not null)
         {
@@ -57,6 +55,11 @@ public sealed class PropertyBoughtView : Behaviour, IBoughtView
         }
         onPropertyBought.Invoke();
     }
+
+    /// <summary>"Assigned to" and the branch's name in blue. The name is the player's own text: escaped so its markup shows as typed.</summary>
+    public static string AssignedTo(string branchName) =>
+        string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue("assign_txt_assigned_to"),
+            " <color=#0164A5>" + RichText.Escape(branchName) + "</color>");
 
     public void Done() => Presenter?.AcceptedInformation();
 

@@ -38,11 +38,18 @@ public static class BusinessDataFactory
             BuyCostSoftCurrency = property.NftSoftCurrencyValue,
             ValesPrice = property.Price ?? 0d,
             Owner = property.Owner,
-            Renter = property.Renter,
+            Renter = property.Renter ?? LocalRenter(property.RenterId),
             AuctionId = property.AuctionId ?? "",
             RequiredLevel = requiredLevel ?? 0,
             Credit = property.HasActiveCredit,
             Wallet = property.Wallet,
         };
     }
+
+    // A plain answer (a rent, a credit) names the renter by id only; when that is the player the card is at hand,
+    // or the window would go on offering the rent of a place the player already runs.
+    private static MiniUserBusinessCard? LocalRenter(string? renterId) =>
+        GameData.LocalUser is { } me && !string.IsNullOrEmpty(renterId) && string.Equals(renterId, me._id, StringComparison.Ordinal)
+            ? new MiniUserBusinessCard { UserId = me._id, NickName = me.nickName, Level = me.level }
+            : null;
 }

@@ -15,6 +15,7 @@ using Plotvale.Scripts.Properties.Upgrades;
 using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
+using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Unlockables;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
@@ -23,11 +24,12 @@ namespace Plotvale.Scripts.Properties.Business;
 
 /// <summary>
 /// The business window over one property. It keeps the property it was built for: the property store
-/// rebinds that same object in place, so rebuilding the record from it shows the latest answer.
+/// rebinds that same object in place, so rebuilding the record from it shows the latest answer. A credit or a
+/// repair hands back the property to keep from then on.
 /// </summary>
 public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 {
-    private readonly Property _property;
+    private Property _property;
     private readonly IPropertyService? _propertyService;
     private readonly ICategoryService? _categoryService;
     private readonly IUserService? _userService;
@@ -92,11 +94,11 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     public async void OpenBranchesWindow(FeatureData? featureData)
     {
-        if (featureData is not null && !FeatureDataUtility.IsUnlocked(featureData))
-            return;
         _windowBase?.ShowSpinner();
         try
         {
+            if (IsLocked(featureData))
+                return;
             var presenter = await new Headquarters.Branches.BranchesPresenter.Builder(GameData.LocalUserID, Services.GetService<IBranchService>()).BuildAsync();
             if (presenter is null)
                 return;
@@ -111,13 +113,30 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     public void OpenRentWithCredit(FeatureData? featureData)
     {
-        if (featureData is not null && !FeatureDataUtility.IsUnlocked(featureData))
+        if (IsLocked(featureData))
             return;
         var presenter = new RequestCreditWindowPresenter.Builder(_property, Services.GetService<ICreditService>(), _propertyService,
             Services.GetService<IBranchService>(), _categoryService).BuildSync();
         presenter.Services = Services;
-        presenter.CreditTaken += (_, property) => Update(property);
+        presenter.CreditTaken += OnCreditTaken;
         _windowBase?.OpenWindow<IRequestCreditWindowPresenter>(presenter);
+    }
+
+    private void OnCreditTaken(object sender, Property property)
+    {
+        if (sender is IRequestCreditWindowPresenter credit)
+            credit.CreditTaken -= OnCreditTaken;
+        _property = property;
+        _view?.UpdateView(FillBusinessData(property));
+    }
+
+    /// <summary>A locked feature says at which level it opens instead of opening its window.</summary>
+    private bool IsLocked(FeatureData? featureData)
+    {
+        if (featureData is null || FeatureDataUtility.IsUnlocked(featureData))
+            return false;
+        _windowBase?.OpenWindow<IMessagePresenter>(new MessagePresenter(FeatureLockMessage.For(featureData)));
+        return true;
     }
 
     public void OpenProfile(string? userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_windowBase, Services, userId ?? "");
@@ -175,8 +194,10 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
         _windowBase?.ShowSpinner();
         var response = await _propertyService.RepairPropertyAsync(_property.Id);
         _windowBase?.HideSpinner();
-        if (response.IsOK && response.Data is not null)
-            _view?.UpdateView(FillBusinessData(response.Data));
+        if (!response.IsOK || response.Data is null)
+            return;
+        _property = response.Data;
+        _view?.UpdateView(FillBusinessData(_property));
     }
 
     /// <summary>Reached only from the renting contract's confirmation.</summary>

@@ -8,6 +8,10 @@ namespace Plotvale.Scripts.Properties.Business;
 
 public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
 {
+    public Image? leftSideImage;
+    public Image? rightSideImage;
+    public BusinessWindowAssetProvider? leftSideProvider;
+    public BusinessWindowAssetProvider? rightSideProvider;
     public List<BaseBusinessBlock?> businessBlocks = [];
     public WindowBase? windowBase;
     public UiEvent OnOpenedUserBusiness { get; } = new();
@@ -16,8 +20,16 @@ public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
 
     public event EventHandler? Destroying;
 
+    /// <summary>The record shown last.</summary>
+    public BusinessData? Data { get; private set; }
+
     public void Construct(IBusinessWindowPresenter presenter, BusinessData businessData)
     {
+        // Only an NFT dresses the window in its tier; every other business wears the plain sides.
+        Data = businessData;
+        var tier = businessData.IsNft ? businessData.Tier : 0;
+        Dress(leftSideImage, leftSideProvider, tier);
+        Dress(rightSideImage, rightSideProvider, tier);
         var localUser = GameData.LocalUser;
         if (businessData.Renter?.UserId is { Length: > 0 } renter && renter == localUser?._id)
             OnOpenedUserBusiness.Invoke();
@@ -27,8 +39,15 @@ public sealed class BusinessWindowView : Behaviour, IBusinessWindowView
             block?.Initialize(presenter, windowBase, businessData);
     }
 
+    private static void Dress(Image? side, BusinessWindowAssetProvider? provider, int tier)
+    {
+        if (side is not null && provider is not null)
+            side.Sprite = provider.GetSpriteByTier(tier);
+    }
+
     public void UpdateView(BusinessData businessData)
     {
+        Data = businessData;
         foreach (var block in businessBlocks)
             block?.UpdateBlock(businessData);
     }

@@ -21,7 +21,7 @@ public sealed class CategoryDisplay : Behaviour
     public Image? statusImage;
     public Image? nftBadge;
     public GameObject? impound;
-    public TierSpriteProvider? badgeProvider;
+    public BadgeProvider? badgeProvider;
     public Text? coordinatesText;
     public Sprite? availableStateSprite;
     public Sprite? occupiedStateSprite;
@@ -40,7 +40,7 @@ public sealed class CategoryDisplay : Behaviour
             categoryIcon.GameObject.SetActive(true);
             categoryIcon.Sprite = assets?.icon;
             if (isNft && nftBadge is not null)
-                nftBadge.Sprite = badgeProvider?.ForNftTier(tier);
+                nftBadge.Sprite = badgeProvider?.GetBadgeFromProperty(tier, isNft: true);
         }
         coordinatesText?.GameObject.SetActive(false);
     }

@@ -16,6 +16,11 @@ using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 
 namespace Plotvale.Scripts.UI.Popups
@@ -305,10 +310,23 @@ namespace Plotvale.Scripts.UI.Popups
             }
         }
 
+        /// <summary>Where the request-credit window's services come from while no older credit window is set.</summary>
+        public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
         public void ShowCreditDetails()
         {
-            if (buyPropertyWithCreditWindow is not null && property is not null)
-                Window?.OpenWindowAsset(buyPropertyWithCreditWindow, property);
+            if (property is null || Window is not { } window)
+                return;
+            if (buyPropertyWithCreditWindow is not null)
+            {
+                window.OpenWindowAsset(buyPropertyWithCreditWindow, property);
+                return;
+            }
+            // Without an older credit window the newer one rents on credit over the same property.
+            var credit = new RequestCreditWindowPresenter.Builder(property, Services.GetService<ICreditService>(), Services.GetService<IPropertyService>(),
+                Services.GetService<IBranchService>(), Services.GetService<ICategoryService>()).BuildSync();
+            credit.Services = Services;
+            window.OpenWindow<IRequestCreditWindowPresenter>(credit);
         }
     }
 
@@ -551,10 +569,11 @@ namespace Plotvale.Scripts.UI.Popups
             callback(true);
         }
 
+        // The shop is a panel, and panels lie under popups: this popup makes way for it.
         public void OpenShopPanel()
         {
             if (shopPanelWindow is not null)
-                Window?.OpenWindowAsset(shopPanelWindow, null);
+                Window?.CloseThenOpenWindow(shopPanelWindow, null);
         }
     }
 
@@ -639,11 +658,16 @@ namespace Plotvale.Scripts.UI.Popups
             owner.nickNameText = HalvesRow(owner.Transform, "Renter", "title_renter", rowSize).Value;
             owner.nickNameText.RichText = false;
             owner.levelText = HalvesRow(owner.Transform, "RenterLevel", "referral_level", rowSize).Value;
+            owner.profileButton = WindowLayout.LocalizedButton(owner.Transform, "ProfileButton", "btn_profile", Vector2.Zero, new Vector2(420f, 100f), primary: false);
+            owner.headquartersWindow = Plotvale.Scripts.Headquarters.Views.HeadquarterWindowTemplates.OlderPanel;
 
             var buy = Column<BuyButtonsBlock>(panel, "Buy");
             var buyRow = Line(buy.Transform, "BuyRow", new Vector2(Width - 40f, 120f), 30f);
             buy.buyButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyButton", "btn_buy_now", Vector2.Zero, new Vector2(360f, 110f));
             buy.creditButton = WindowLayout.LocalizedButton(buyRow.Transform, "CreditButton", "btn_rent_credit", Vector2.Zero, new Vector2(400f, 110f), primary: false);
+            buy.buyButtonOriginalColor = buy.buyButton.GetComponent<Image>()?.Color ?? Color.white;
+            buy.creditButtonOriginalColor = buy.creditButton.GetComponent<Image>()?.Color ?? Color.white;
+            buy.boughtPropertyWindow = Plotvale.Scripts.Properties.Bought.Older.OlderBoughtTemplates.PropertyBought;
 
             var offer = Column<MakeOfferButtonsBlock>(panel, "MakeOffer");
             offer.offerButton = WindowLayout.LocalizedButton(offer.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, new Vector2(420f, 110f));
@@ -657,21 +681,31 @@ namespace Plotvale.Scripts.UI.Popups
 
             var administration = Column<AdministrationBlock>(panel, "Administration");
             Hint(administration.Transform, "business_capacity_short");
+            WindowLayout.LocalizedButton(administration.Transform, "BranchesButton", "bubble_branches", Vector2.Zero, new Vector2(420f, 100f), primary: false)
+                .OnClick.AddListener(administration.OpenBranchesPanel);
+            administration.branchesPanelWindow = Plotvale.Scripts.Headquarters.Older.OlderBranchTemplates.BranchesPanel;
 
             var shop = Column<ShopPropertyBlock>(panel, "Shop");
             Hint(shop.Transform, "business_not_enough_soft");
+            WindowLayout.LocalizedButton(shop.Transform, "ShopButton", "bubble_shop", Vector2.Zero, new Vector2(420f, 100f), primary: false)
+                .OnClick.AddListener(shop.OpenShopPanel);
+            shop.shopPanelWindow = Plotvale.Scripts.Shops.EconomyWindowTemplates.OlderShopAsset;
 
             var owned = Column<OwnedButtonsBlock>(panel, "OwnedButtons");
             var ownedRow = Line(owned.Transform, "OwnedRow", new Vector2(Width - 40f, 120f), 30f);
             owned.sellPropertyButton = WindowLayout.LocalizedButton(ownedRow.Transform, "SellButton", "btn_sell_contract", Vector2.Zero, new Vector2(380f, 110f), primary: false);
             owned.sellPropertyButton.OnClick.AddListener(owned.ShowSellProperyWindow);
             WindowLayout.LocalizedButton(ownedRow.Transform, "UpgradesButton", "btn_upgrade_service", Vector2.Zero, new Vector2(380f, 110f)).OnClick.AddListener(owned.ShowUpgradesWindow);
+            owned.sellPropertyWindow = SellPopupAsset;
+            owned.propertyUpgradesWindow = Plotvale.Scripts.Properties.Upgrades.Older.OlderUpgradeTemplates.UpgradesPopup;
 
             window.AddPropertyBlocks();
             return window;
         });
 
         public static WindowAsset Asset { get; } = new(WindowType.POPUP, Window);
+
+        private static WindowAsset SellPopupAsset { get; } = new(WindowType.POPUP, Plotvale.Scripts.Properties.Sell.SellWindowTemplates.SellPropertyPopup);
 
         private static T Column<T>(Transform parent, string name) where T : PropertyPopupBlock, new()
         {

@@ -152,7 +152,7 @@ namespace Plotvale.Scripts.Properties.Popup
     {
         public AdministrationBlock? administrationBlock;
         public BuyBlock? buyBlock;
-        public CategoryDisplay? categoryDisplayBlockBlock;
+        public CategoryDisplayBlock? categoryDisplayBlockBlock;
         public InformationBlock? informationBlock;
         public LevelBlock? levelBlock;
         public MakeOfferPopupBlock? makeOfferBlock;
@@ -168,6 +168,8 @@ namespace Plotvale.Scripts.Properties.Popup
         public Button? offerButton;
         public Button? profileButton;
         public Button? branchesButton;
+        public Button? shopButton;
+        public WindowTemplate? shopWindow;
         private PropertyPresenter? _presenter;
 
         public WindowBase? Window { get; set; }
@@ -182,9 +184,10 @@ namespace Plotvale.Scripts.Properties.Popup
             buyButton?.OnClick.AddListener(Buy);
             creditButton?.OnClick.AddListener(() => _presenter?.OpenCredits(Window));
             restoreButton?.OnClick.AddListener(() => Operation = _presenter?.Restore() ?? Task.CompletedTask);
-            sellButton?.OnClick.AddListener(() => _presenter?.OpenSellWindow(Window));
+            sellButton?.OnClick.AddListener(OpenSellProperty);
             upgradesButton?.OnClick.AddListener(() => Operation = _presenter?.OpenUpgrades(Window) ?? Task.CompletedTask);
-            offerButton?.OnClick.AddListener(() => _presenter?.OpenMakeOffer(Window));
+            offerButton?.OnClick.AddListener(OpenOffer);
+            shopButton?.OnClick.AddListener(OpenBank);
             profileButton?.OnClick.AddListener(() => Operation = _presenter?.OpenProfile(Window) ?? Task.CompletedTask);
             branchesButton?.OnClick.AddListener(() => _presenter?.OpenBranches(Window));
         }
@@ -202,6 +205,26 @@ namespace Plotvale.Scripts.Properties.Popup
             if (_presenter is null || Window is null || !Window.CheckSoftCurrency(_presenter.Property.Value))
                 return;
             Operation = _presenter.Buy();
+        }
+
+        public void OpenSellProperty() => _presenter?.OpenSellWindow(Window);
+
+        public void OpenOffer() => _presenter?.OpenMakeOffer(Window);
+
+        /// <summary>Short of money: the shop, once its exchange packages are in.</summary>
+        public void OpenBank() => Operation = OpenBankAsync();
+
+        private async Task OpenBankAsync()
+        {
+            if (_presenter is null || Window is not { } window)
+                return;
+            var shop = await Shops.ShopPresenter.BuildAsync(_presenter.Services, window.ShowSpinner, window.HideSpinner);
+            if (shop is null)
+                return;
+            if (shopWindow is not null)
+                window.OpenWindow<Shops.IShopPresenter>(shopWindow, shop);
+            else
+                window.OpenWindow<Shops.IShopPresenter>(shop);
         }
 
         public void FailedToBuyProperty() => Log.Error("Failed to buy property");
@@ -233,7 +256,7 @@ namespace Plotvale.Scripts.Properties.Popup
                     buyBlock.SetInformation(p.HasBranchWithCapacityLeftToHoldProperty, p.HasEnoughMoneyToBuy());
             }
             administrationBlock?.SetShown(!p.UserOwnsProperty && !p.HasBranchWithCapacityLeftToHoldProperty);
-            categoryDisplayBlockBlock?.SetupCategory(property);
+            categoryDisplayBlockBlock?.SetInformation(property, p.Category, p.GetCategoryService());
             if (levelBlock is not null)
             {
                 levelBlock.SetShown(!p.HasRequiredLevel);
@@ -310,8 +333,11 @@ namespace Plotvale.Scripts.Properties.Popup
             var view = window.propertyView = window.GameObject.AddComponent<PropertyView>();
             var rowSize = new Vector2(Width - 60f, 56f);
 
-            view.categoryDisplayBlockBlock = Header(panel, Vector2.Zero, new Vector2(Width - 20f, 300f));
-            view.categoryDisplayBlockBlock.GameObject.AddComponent<LayoutElement>().PreferredHeight = 300f;
+            var headerSize = new Vector2(Width - 20f, 300f);
+            var header = view.categoryDisplayBlockBlock = new GameObject("CategoryDisplay", panel).AddComponent<CategoryDisplayBlock>();
+            WindowLayout.Place(header.Transform, Vector2.Zero, headerSize);
+            (header.background, header.categoryBuilding, header.categoryIcon) = HeaderPictures(header.Transform, headerSize);
+            header.GameObject.AddComponent<LayoutElement>().PreferredHeight = headerSize.Y;
             var info = view.informationBlock = Column<InformationBlock>(panel, "Information");
             info.nameText = OneLine(WindowLayout.Label(info.Transform, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
             info.nameText.RichText = false;
@@ -350,6 +376,8 @@ namespace Plotvale.Scripts.Properties.Popup
 
             var shop = view.shopBlock = Column<ShopBlock>(panel, "Shop");
             Hint(shop.Transform, "business_not_enough_soft");
+            view.shopButton = WindowLayout.LocalizedButton(shop.Transform, "ShopButton", "bubble_shop", Vector2.Zero, new Vector2(420f, 100f), primary: false);
+            view.shopWindow = Shops.EconomyWindowTemplates.Shop;
 
             var buttons = view.ownedButtonsBlock = Column<OwnedButtonsBlock>(panel, "OwnedButtons");
             var ownedRow = Line(buttons.Transform, "OwnedRow", new Vector2(Width - 40f, 120f), 30f);
