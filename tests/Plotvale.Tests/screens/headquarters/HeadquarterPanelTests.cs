@@ -77,6 +77,11 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Equal("0%", viewer.missionsHeadquarters.progressText!.Value);
         Assert.Equal(_player.User.level - 1, viewer.levelDisplay.StartIndex);
         Assert.True(viewer.selectCoinbertButton!.GameObject.ActiveSelf);
+        var looks = viewer.assetSetter!;
+        Assert.Equal((looks.Vertex1ColorForLocalUser, looks.Vertex2ColorForLocalUser), (looks.backgroundGradient!.Top, looks.backgroundGradient.Bottom));
+        Assert.Equal(looks.businessCardColorForLocalUser, looks.iconFrame!.Color);
+        Assert.True(looks.chainBonus!.ActiveSelf);
+        Assert.All(looks.userExclusiveObjects, o => Assert.True(o.ActiveSelf));
         Assert.DoesNotContain(Requests, r => r.Contains("/viewed", StringComparison.Ordinal));
         Assert.Contains(Requests, r => r.EndsWith("/users/me?id=" + _player.User._id, StringComparison.Ordinal));
 
@@ -85,6 +90,14 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         other.Card.NickName = _player.User.nickName;
         Assert.False(other.IsLocalUser);
         Assert.False(otherViewer.branchesButton!.Interactable);
+        // Another player's panel wears the other look, without what only the owner uses.
+        var otherLooks = otherViewer.assetSetter!;
+        Assert.Equal((otherLooks.Vertex1ColorForOtherUser, otherLooks.Vertex2ColorForOtherUser), (otherLooks.backgroundGradient!.Top, otherLooks.backgroundGradient.Bottom));
+        Assert.Equal(otherLooks.businessCardColorForOtherUser, otherLooks.businessCard!.Color);
+        Assert.All(otherLooks.buttons, b => Assert.Equal(otherLooks.iconFramePictureColorForOtherUser, b.Color));
+        Assert.False(otherLooks.chainBonus!.ActiveSelf);
+        Assert.All(otherLooks.userExclusiveObjects, o => Assert.False(o.ActiveSelf));
+        ScreenShots.Save(_host, "headquarters-other.png");
         Assert.True(await _host.StepUntilAsync(() => Requests.Any(r => r.Contains("/users/profile/000000000000000000000003/viewed", StringComparison.Ordinal)), FrameTasks.Timeout));
     }
 

@@ -77,10 +77,15 @@ public sealed class BranchesPresenter : IBranchesPresenter
     {
         AnInstanceIsOpen = true;
         _view = view;
-        view.RefreshClicked += (_, _) => _ = GetPlayerBranches();
+        view.RefreshClicked += OnRefreshClicked;
         view.Destroying += (_, _) => AnInstanceIsOpen = false;
         view.Fill(_branches.Count, GetBranchAtIndex);
     }
+
+    /// <summary>The latest reload, for whoever needs to wait for it.</summary>
+    public Task Refreshing { get; private set; } = Task.CompletedTask;
+
+    private void OnRefreshClicked(object? sender, EventArgs e) => Refreshing = GetPlayerBranches();
 
     public Branch? GetBranchAtIndex(int index) => index >= 0 && index < _branches.Count ? _branches[index] : null;
 

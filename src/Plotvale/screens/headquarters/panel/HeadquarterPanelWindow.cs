@@ -209,17 +209,17 @@ public sealed class MissionsHeadquarters : Behaviour
 
 public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
 {
-    public Image? _userCountry, _userPicture, _userBackground, businessCard;
+    public Image? _userCountry, _userPicture, _userBackground;
     public Text? _textUser, _textLevel, _textSoftCurrency, _textOwnedProperties, _textRentedProperties, _textBranches, _textHourlyIncome, _textBonusChain, _textGlobalRank, _textLocalRank;
     public LevelDisplay? levelDisplay;
     public MissionsHeadquarters? missionsHeadquarters;
+    public HeadQuarterUsersAssetSetter? assetSetter;
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
     // The presenter's services when it has its own (a test's), else the viewer's.
     private ServiceLocator ServicesInUse => (_presenter as HeadquarterPanelPresenter)?.Services ?? Services;
     public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton, chainsButton;
     public FeatureData? rankingFeature, bonusChainFeature, branchesFeature = GameFeatures.Branches, artSelectFeature = GameFeatures.ArtSelect;
-    public Color localCardColor = new(1f, 0.95f, 0.85f), otherCardColor = new(0.86f, 0.91f, 1f);
     private IHeadquarterPanelPresenter? _presenter;
 
     public Sprite? Coinbert => _userPicture?.Sprite;
@@ -266,9 +266,8 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
             UpdateSelections(avatars.GetCoinbertById(card.ProfilePhotoIndex)?.Option.sprite, avatars.GetBackgroundById(card.BackgroundPhotoIndex)?.Option.sprite);
         if (_userCountry is not null)
             _userCountry.Sprite = card.CountryCode.ToCountryFlag();
-        if (businessCard is not null)
-            businessCard.Color = isLocalUser ? localCardColor : otherCardColor;
         UpdateMissions(card);
+        assetSetter?.SetAssets(isLocalUser);
     }
 
     private void UpdateMissions(UserBusinessCard card)
@@ -333,6 +332,12 @@ public static class HeadquarterPanelTemplates
 {
     private const float Width = 900f;
 
+    private static readonly Lazy<Sprite> NeutralButton = new(() => NineSliceSprites.Create(new NineSliceStyle
+    {
+        CornerRadius = 28, FillTop = Color.white, FillBottom = new Color(0.88f, 0.88f, 0.88f),
+        EdgeColor = new Color(0.68f, 0.68f, 0.68f), EdgeDepth = 8, Gloss = 0.22f, ShadowBlur = 6, ShadowOffsetY = 5, ShadowAlpha = 0.3f,
+    }));
+
     public static WindowTemplate Window { get; } = WindowTemplate.Create("HeadquarterPanelWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterPanelWindow>(parent, "HeadquarterPanelWindow", dim: true);
@@ -343,6 +348,7 @@ public static class HeadquarterPanelTemplates
         parts.Transform.Stretch();
         var p = parts.Transform;
         var card = Picture(p, "BusinessCard", new Vector2(0f, 600f), new Vector2(Width, 420f), null, 30f);
+        var frame = Picture(card.Transform, "IconFrame", new Vector2(-300f, 0f), new Vector2(284f, 284f), Color.white, 52f);
         var background = Picture(card.Transform, "Background", new Vector2(-300f, 0f), new Vector2(260f, 260f), null, 40f);
         var avatar = Picture(background.Transform, "Avatar", Vector2.Zero, new Vector2(240f, 240f));
         var name = OneLine(WindowLayout.Label(card.Transform, "Name", "", new TextStyle(54f, true, Palette.PrimaryDark), new Vector2(120f, 130f), new Vector2(560f, 80f)));
@@ -374,7 +380,14 @@ public static class HeadquarterPanelTemplates
         viewer._userPicture = avatar;
         viewer._userBackground = background;
         viewer._userCountry = flag;
-        viewer.businessCard = card;
+        var looks = viewer.assetSetter = window.GameObject.AddComponent<HeadQuarterUsersAssetSetter>();
+        looks.backgroundGradient = panel.GameObject.AddComponent<Gradient>();
+        looks.businessCard = card;
+        looks.iconFrame = frame;
+        looks.buttons = [.. new[] { incomeButton, chainButton, rentedButton, ownedButton, branchesButton, missionsButton, shopButton, globalButton, localButton }
+            .Select(b => b.GetComponent<Image>()!)];
+        looks.chainBonus = chainButton.GameObject;
+        looks.userExclusiveObjects = [shopButton.GameObject];
         viewer._textUser = name;
         viewer._textLevel = level;
         viewer._textSoftCurrency = worth;
@@ -434,6 +447,8 @@ public static class HeadquarterPanelTemplates
     {
         var size = new Vector2(Width / 2f - 20f, 130f);
         var button = WindowLayout.TextButton(parent, name + "Button", "", position, size, primary: false);
+        // A white face, so the look of the own or the other player's panel gives the buttons their colour.
+        button.GetComponent<Image>()!.Sprite = NeutralButton.Value;
         foreach (var text in button.GetComponentsInChildren<Text>(true))
             text.GameObject.SetActive(false);
         OneLine(WindowLayout.LocalizedLabel(button.Transform, name + "Caption", captionKey, new TextStyle(32f, false, Palette.TextLight), new Vector2(0f, 30f), size - new Vector2(40f, 80f)));
