@@ -277,3 +277,38 @@ public sealed class QuickUpgradeCoverTests
         Assert.Equal(key is null ? null : string.Format(System.Globalization.CultureInfo.CurrentCulture, EnglishTexts.Text(key), unlock), cover);
     }
 }
+
+/// <summary>The features on a headquarters level card, in the look of a level passed, the player's own or one to come.</summary>
+public sealed class LevelCardRewardTests
+{
+    [Theory]
+    // headquarters level against the card of level 4 -> which look its features wear
+    [InlineData(6, "passed")]
+    [InlineData(4, "current")]
+    [InlineData(2, "locked")]
+    public void A_cards_features_wear_the_look_of_its_level_against_the_players(int hqLevel, string look)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        var card = HQCardFactory.CreateHQCard(new Plotvale.Engine.GameObject("Cards").Transform, 4, hqLevel);
+        var rewards = card.rewards!;
+        var features = new[] { GameFeatures.Auctions, GameFeatures.Offers };
+
+        rewards.ShowRewards(features, hqLevel, 4);
+
+        foreach (var (feature, i) in features.Select((f, i) => (f, i)))
+        {
+            var expected = look switch
+            {
+                "passed" => (feature.featureIconPreviousLevel, feature.featureBackgroudPreviousLevel, feature.featureFramePreviousLevel),
+                "current" => (feature.featureIcon, feature.featureBackgroud, feature.featureFrame),
+                _ => (feature.featureIconLocked, feature.featureBackgroudLocked, feature.featureFrameLocked),
+            };
+            Assert.True(rewards.rewards[i].ActiveSelf);
+            Assert.Equal(expected, (rewards.rewardIcons[i].Sprite, rewards.rewardBackgorunds[i].Sprite, rewards.rewardFrames[i].Sprite));
+        }
+        // The three looks are told apart, and a slot left over stays hidden.
+        Assert.Equal(3, new[] { GameFeatures.Auctions.featureBackgroudPreviousLevel, GameFeatures.Auctions.featureBackgroud, GameFeatures.Auctions.featureBackgroudLocked }.Distinct().Count());
+        Assert.NotNull(GameFeatures.Auctions.featureIcon);
+        Assert.False(rewards.rewards[2].ActiveSelf);
+    }
+}
