@@ -81,7 +81,11 @@ public static class PropertyWindowTemplates
         var level = Block<NotEnoughLevelConditionalBusinessBlock>(panel, "NotEnoughLevel");
         level.requiredLevel = OneLine(WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", reasonStyle, Vector2.Zero, reasonSize));
         var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit");
-        capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
+        // The reason ends in a question mark that explains management capacity and offers a new branch.
+        var capacityRow = Line(capacity.blockContainer!.Transform, "CapacityReason", reasonSize, 12f);
+        capacity.reasonText = OneLine(WindowLayout.Label(capacityRow.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize - new Vector2(90f, 0f)));
+        Headquarters.NewBranch.NewBranchWindowTemplates.HelpButton(capacityRow.Transform, "CapacityInfoButton", 64f).OnClick.AddListener(() =>
+            window.OpenWindow<Headquarters.NewBranch.INotEnoughManagementCapWindowPresenter>(new Headquarters.NewBranch.NotEnoughManagementCapWindowPresenter()));
         var money = Block<NotEnoughSoftCurrencyForRent>(panel, "NotEnoughSoftCurrency");
         OneLine(WindowLayout.LocalizedLabel(money.blockContainer!.Transform, "Text", "business_not_enough_soft", reasonStyle, Vector2.Zero, reasonSize));
 
