@@ -137,6 +137,9 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
         AnalyticsManager.LogEvent(EventName, branchEventData);
         var at = LocationMarker.Position;
         var answer = await service.BuildBranchAsync(at.Longitude, at.Latitude, name);
+        // The older popup counts the player's branches from the game data.
+        if (answer.IsOK && branches.IsOK)
+            GameData.Instance?.SetBranchCount(n + 1);
         OnBuildBranchCallback(answer.IsOK, answer.Data);
     }
 

@@ -12,6 +12,7 @@ namespace Plotvale.Scripts.Headquarters.NewBranch.Older;
 public static class NewBranchOlderTemplates
 {
     private const float Width = 800f;
+    private static readonly Color StripColor = new(0.93f, 0.9f, 0.83f);
 
     public static WindowAsset Popup { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderNewBranchPopup", parent =>
     {
@@ -20,7 +21,7 @@ public static class NewBranchOlderTemplates
         var view = window.viewer = window.GameObject.AddComponent<NewBranchPopupViewer>();
         // Cost and time side by side on a tinted strip, the older popup's look.
         var strip = Line(panel, "Figures", new Vector2(Width, 150f), 30f);
-        strip.GameObject.AddComponent<Image>().Color = new Color(0.93f, 0.9f, 0.83f);
+        strip.GameObject.AddComponent<Image>().Color = StripColor;
         view.textCost = Figure(strip.Transform, "Cost", "new_branch_cost", Palette.SoftCurrency);
         view.textTime = Figure(strip.Transform, "Time", "new_branch_time", Palette.TextDark);
         view.availableText = WindowLayout.Label(panel, "Available", "", UiStyles.Body, Vector2.Zero, new Vector2(Width, 100f));
@@ -57,8 +58,11 @@ public static class NewBranchOlderTemplates
     public static WindowAsset LimitReached { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OlderMaxBuildBranchLimitReached", parent =>
     {
         var window = WindowLayout.Root<MaxBuildBranchLimitReachedEmergentController>(parent, "OlderMaxBuildBranchLimitReached", dim: true);
-        var panel = FittedDialog(window, Width, "tabler/building", Palette.Danger, "branch_limit_title", Width - 160f);
-        WindowLayout.LocalizedLabel(panel, "Message", "branch_limit_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 170f));
+        var panel = FittedDialog(window, Width - 80f, "game/lock", Palette.Secondary, "branch_limit_title", Width - 240f);
+        // The older notice puts its text on the same tinted strip as the older popup's figures.
+        var strip = Line(panel, "Strip", new Vector2(Width - 160f, 190f));
+        strip.GameObject.AddComponent<Image>().Color = StripColor;
+        WindowLayout.LocalizedLabel(strip.Transform, "Message", "branch_limit_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 200f, 170f));
         OkButton(panel);
         return window;
     }));
