@@ -166,6 +166,27 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.True(card.quickUpgradeButton!.GameObject.ActiveSelf);
         Assert.Equal(card.Branch!.Level, card.NextItem!.level);
 
+        // A refresh reads the branches again: a name changed elsewhere shows; a failed read leaves the list as it was.
+        var branches = _player.Services.GetService<Plotvale.Scripts.Backend.Api.ApiAsync.Branches.IBranchService>()!;
+        Assert.True((await FrameTasks.RunAsync(_host, () => branches.ChangeNameAsync(card.Branch.Id!, "Harbour Office"))).IsOK);
+        string? Shown() => list.List!.TryToGetItem(0)?.nameText?.Value;
+        Plotvale.Engine.Frame.Post(list.Refresh);
+        Assert.True(await _host.StepUntilAsync(() => Shown() == "Harbour Office", FrameTasks.Timeout));
+        var failed = new System.Collections.Concurrent.ConcurrentQueue<Plotvale.Engine.LogEntry>();
+        Plotvale.Engine.Log.MessageLogged += failed.Enqueue;
+        try
+        {
+            _player.Backend.Server.Faults.FailNext("/game/branches", 1, 500, "down");
+            Plotvale.Engine.Frame.Post(list.Refresh);
+            Assert.True(await _host.StepUntilAsync(() => failed.Any(e => e.Context == nameof(BranchesView)), FrameTasks.Timeout));
+        }
+        finally
+        {
+            Plotvale.Engine.Log.MessageLogged -= failed.Enqueue;
+        }
+        _host.StepFrames(10);
+        Assert.Equal("Harbour Office", Shown());
+
         Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
         Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
     }

@@ -82,10 +82,7 @@ public sealed class BranchesPresenter : IBranchesPresenter
         view.Fill(_branches.Count, GetBranchAtIndex);
     }
 
-    /// <summary>The latest reload, for whoever needs to wait for it.</summary>
-    public Task Refreshing { get; private set; } = Task.CompletedTask;
-
-    private void OnRefreshClicked(object? sender, EventArgs e) => Refreshing = GetPlayerBranches();
+    private void OnRefreshClicked(object? sender, EventArgs e) => _ = GetPlayerBranches();
 
     public Branch? GetBranchAtIndex(int index) => index >= 0 && index < _branches.Count ? _branches[index] : null;
 
