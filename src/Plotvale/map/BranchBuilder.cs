@@ -52,13 +52,20 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
 
     public bool Placing { get; private set; }
 
+    // The older popup's own under-construction notice, when it started this placement.
+    private WindowAsset? _olderInProgress;
+
     private IBranchService? BranchService => _branchService ??= Services.GetService<IBranchService>();
 
-    public void StartBuilding()
+    public void StartBuilding() => StartBuilding(null);
+
+    /// <summary>Placement started by the older popup, which shows its own notice once the branch is built.</summary>
+    public void StartBuilding(WindowAsset? olderInProgress)
     {
         if (Placing)
             return;
         Placing = true;
+        _olderInProgress = olderInProgress;
         SetTouches(false);
         uIManager?.OpenWindow(newBranchLocation!, new NewBranchLocationHoverScreenPresenter(Map));
         if (Map is not null)
@@ -130,6 +137,9 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
         AnalyticsManager.LogEvent(EventName, branchEventData);
         var at = LocationMarker.Position;
         var answer = await service.BuildBranchAsync(at.Longitude, at.Latitude, name);
+        // The older popup counts the player's branches from the game data.
+        if (answer.IsOK && branches.IsOK)
+            GameData.Instance?.SetBranchCount(n + 1);
         OnBuildBranchCallback(answer.IsOK, answer.Data);
     }
 
@@ -139,7 +149,10 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
             return;
         onNewBranchIsBeingBuild.Invoke();
         LocalPlayerRefresh.AfterChange(Services);
-        uIManager?.OpenWindow<INewBranchInProgressEmergentPresenter>(newBranchInProgress!, new NewBranchInProgressEmergentPresenter(branch));
+        if (_olderInProgress is not null)
+            uIManager?.OpenWindowAsset(_olderInProgress, branch);
+        else
+            uIManager?.OpenWindow<INewBranchInProgressEmergentPresenter>(newBranchInProgress!, new NewBranchInProgressEmergentPresenter(branch));
         Leave();
         if (Map is not null && constructionPrefab is not null && branch.Location is [var longitude, var latitude, ..])
             Map.Markers3D.Create(longitude, latitude, constructionPrefab, "Branch_" + branch.Id);

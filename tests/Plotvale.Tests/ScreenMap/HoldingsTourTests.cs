@@ -368,7 +368,7 @@ public sealed class HoldingsTourTests
     }
 
     /// <summary>Clicks the map a little way from the avatar where no marker and no window is.</summary>
-    private static void TapFreeGroundNearThePlayer(ScreenTour tour)
+    internal static void TapFreeGroundNearThePlayer(ScreenTour tour)
     {
         var map = tour.Game.Find<Plotvale.Engine.Maps.MapView>()!;
         Assert.True(map.TryLonLatToScreen(-3.7038, 40.4168, out var avatar));

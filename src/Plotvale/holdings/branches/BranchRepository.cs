@@ -61,6 +61,12 @@ public class BranchRepository : IBranchRepository
     {
         if (_branches.TryGet(branchID, out var held))
             return new Response<BranchDto>(held, true, 200, "");
+        return await GetForcedBranchAsync(branchID, token);
+    }
+
+    /// <summary>The branch as the server holds it now, whatever the store has.</summary>
+    private async Task<Response<BranchDto>> GetForcedBranchAsync(string branchID, CancellationToken token)
+    {
         var response = await _client.GetAsync<BranchDto>(BranchRequests.Branch(branchID), token);
         if (response.IsOK)
         {

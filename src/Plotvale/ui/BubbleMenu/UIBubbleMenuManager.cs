@@ -13,7 +13,7 @@ namespace Plotvale.Scripts.UI.BubbleMenu;
 /// and the dimming circle. It raises the close event every button follows, and opens windows for the
 /// buttons, folding the menu away each time.
 /// </summary>
-public sealed class UIBubbleMenuManager : SpecializedUIController, IBubbleMenu
+public sealed class UIBubbleMenuManager : SpecializedUIController, IBubbleMenu, ISpinnerControl
 {
     /// <summary>The screen width the ring's radius and offset are given for.</summary>
     public const float ReferenceScreenWidth = 1440f;

@@ -105,6 +105,10 @@ public sealed class BranchPopupTests : IAsyncLifetime
         Assert.Equal(presenter.Branch.Name, view.branchName!.Value);
         Assert.Equal(presenter.Branch.Level.ToString(CultureInfo.InvariantCulture), view.level!.Value);
         Assert.Equal(presenter.Properties.Count.ToString(CultureInfo.InvariantCulture), view.propertiesQuantity!.Value);
+        var branch = presenter.Branch;
+        Assert.True(branch.TotalAdminCap > 0);
+        Assert.Equal($"{branch.ConsumedAdminCap}/{branch.TotalAdminCap}", view.capacityFillbar!.number!.Value);
+        Assert.Equal(branch.ConsumedAdminCap / (float)branch.TotalAdminCap, view.capacityFillbar.fillbar!.Value, 3);
 
         var rename = presenter.OpenRename();
         _host.StepFrames(30);

@@ -77,6 +77,11 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Equal("0%", viewer.missionsHeadquarters.progressText!.Value);
         Assert.Equal(_player.User.level - 1, viewer.levelDisplay.StartIndex);
         Assert.True(viewer.selectCoinbertButton!.GameObject.ActiveSelf);
+        var looks = viewer.assetSetter!;
+        Assert.Equal((looks.Vertex1ColorForLocalUser, looks.Vertex2ColorForLocalUser), (looks.backgroundGradient!.Top, looks.backgroundGradient.Bottom));
+        Assert.Equal(looks.businessCardColorForLocalUser, looks.iconFrame!.Color);
+        Assert.True(looks.chainBonus!.ActiveSelf);
+        Assert.All(looks.userExclusiveObjects, o => Assert.True(o.ActiveSelf));
         Assert.DoesNotContain(Requests, r => r.Contains("/viewed", StringComparison.Ordinal));
         Assert.Contains(Requests, r => r.EndsWith("/users/me?id=" + _player.User._id, StringComparison.Ordinal));
 
@@ -85,6 +90,14 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         other.Card.NickName = _player.User.nickName;
         Assert.False(other.IsLocalUser);
         Assert.False(otherViewer.branchesButton!.Interactable);
+        // Another player's panel wears the other look, without what only the owner uses.
+        var otherLooks = otherViewer.assetSetter!;
+        Assert.Equal((otherLooks.Vertex1ColorForOtherUser, otherLooks.Vertex2ColorForOtherUser), (otherLooks.backgroundGradient!.Top, otherLooks.backgroundGradient.Bottom));
+        Assert.Equal(otherLooks.businessCardColorForOtherUser, otherLooks.businessCard!.Color);
+        Assert.All(otherLooks.buttons, b => Assert.Equal(otherLooks.iconFramePictureColorForOtherUser, b.Color));
+        Assert.False(otherLooks.chainBonus!.ActiveSelf);
+        Assert.All(otherLooks.userExclusiveObjects, o => Assert.False(o.ActiveSelf));
+        ScreenShots.Save(_host, "headquarters-other.png");
         Assert.True(await _host.StepUntilAsync(() => Requests.Any(r => r.Contains("/users/profile/000000000000000000000003/viewed", StringComparison.Ordinal)), FrameTasks.Timeout));
     }
 
@@ -152,6 +165,27 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
         Assert.Equal(CapacityColour.Green, card.Colour);
         Assert.True(card.quickUpgradeButton!.GameObject.ActiveSelf);
         Assert.Equal(card.Branch!.Level, card.NextItem!.level);
+
+        // A refresh reads the branches again: a name changed elsewhere shows; a failed read leaves the list as it was.
+        var branches = _player.Services.GetService<Plotvale.Scripts.Backend.Api.ApiAsync.Branches.IBranchService>()!;
+        Assert.True((await FrameTasks.RunAsync(_host, () => branches.ChangeNameAsync(card.Branch.Id!, "Harbour Office"))).IsOK);
+        string? Shown() => list.List!.TryToGetItem(0)?.nameText?.Value;
+        Plotvale.Engine.Frame.Post(list.Refresh);
+        Assert.True(await _host.StepUntilAsync(() => Shown() == "Harbour Office", FrameTasks.Timeout));
+        var failed = new System.Collections.Concurrent.ConcurrentQueue<Plotvale.Engine.LogEntry>();
+        Plotvale.Engine.Log.MessageLogged += failed.Enqueue;
+        try
+        {
+            _player.Backend.Server.Faults.FailNext("/game/branches", 1, 500, "down");
+            Plotvale.Engine.Frame.Post(list.Refresh);
+            Assert.True(await _host.StepUntilAsync(() => failed.Any(e => e.Context == nameof(BranchesView)), FrameTasks.Timeout));
+        }
+        finally
+        {
+            Plotvale.Engine.Log.MessageLogged -= failed.Enqueue;
+        }
+        _host.StepFrames(10);
+        Assert.Equal("Harbour Office", Shown());
 
         Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
         Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
@@ -262,5 +296,40 @@ public sealed class QuickUpgradeCoverTests
         using var texts = new EnglishTexts();
         var cover = BranchCard.QuickUpgradeCoverOf(new Plotvale.Scripts.Backend.Entities.BranchItem { _id = id, unlockLevel = unlock }, playerLevel);
         Assert.Equal(key is null ? null : string.Format(System.Globalization.CultureInfo.CurrentCulture, EnglishTexts.Text(key), unlock), cover);
+    }
+}
+
+/// <summary>The features on a headquarters level card, in the look of a level passed, the player's own or one to come.</summary>
+public sealed class LevelCardRewardTests
+{
+    [Theory]
+    // headquarters level against the card of level 4 -> which look its features wear
+    [InlineData(6, "passed")]
+    [InlineData(4, "current")]
+    [InlineData(2, "locked")]
+    public void A_cards_features_wear_the_look_of_its_level_against_the_players(int hqLevel, string look)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        var card = HQCardFactory.CreateHQCard(new Plotvale.Engine.GameObject("Cards").Transform, 4, hqLevel);
+        var rewards = card.rewards!;
+        var features = new[] { GameFeatures.Auctions, GameFeatures.Offers };
+
+        rewards.ShowRewards(features, hqLevel, 4);
+
+        foreach (var (feature, i) in features.Select((f, i) => (f, i)))
+        {
+            var expected = look switch
+            {
+                "passed" => (feature.featureIconPreviousLevel, feature.featureBackgroudPreviousLevel, feature.featureFramePreviousLevel),
+                "current" => (feature.featureIcon, feature.featureBackgroud, feature.featureFrame),
+                _ => (feature.featureIconLocked, feature.featureBackgroudLocked, feature.featureFrameLocked),
+            };
+            Assert.True(rewards.rewards[i].ActiveSelf);
+            Assert.Equal(expected, (rewards.rewardIcons[i].Sprite, rewards.rewardBackgorunds[i].Sprite, rewards.rewardFrames[i].Sprite));
+        }
+        // The three looks are told apart, and a slot left over stays hidden.
+        Assert.Equal(3, new[] { GameFeatures.Auctions.featureBackgroudPreviousLevel, GameFeatures.Auctions.featureBackgroud, GameFeatures.Auctions.featureBackgroudLocked }.Distinct().Count());
+        Assert.NotNull(GameFeatures.Auctions.featureIcon);
+        Assert.False(rewards.rewards[2].ActiveSelf);
     }
 }

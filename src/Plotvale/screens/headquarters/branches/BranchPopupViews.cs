@@ -14,6 +14,7 @@ using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Behaviours;
+using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PriceTagTools;
@@ -75,10 +76,9 @@ public sealed class BranchView : Behaviour, IBranchView
     public Toggle? propertiesToggle, upgradesToggle;
     public BranchUpgradesTabView? branchUpgrades;
     public BranchPropertiesListView? propertiesList;
-    public Text? branchName, level, propertiesQuantity, income, capacityText;
+    public Text? branchName, level, propertiesQuantity, income;
     public CategoryDisplay? categoryDisplay;
-    public Image? capacityFill;
-    public float capacityWidth;
+    public NumberedFillBar? capacityFillbar;
 
     public event EventHandler? ChangeNameClicked;
     public event EventHandler? TravelToBranchClicked;
@@ -100,14 +100,7 @@ public sealed class BranchView : Behaviour, IBranchView
             upgradesPresenter.SetView(branchUpgrades);
             branchUpgrades.SetPresenter(upgradesPresenter);
         }
-        var consumed = branch.ConsumedPropsAdminCap + branch.ConsumedOffersAdminCap + branch.ConsumedAuctionsAdminCap;
-        if (capacityText is not null)
-            capacityText.Value = string.Create(CultureInfo.CurrentCulture, $"{consumed}/{branch.TotalAdminCap}");
-        if (capacityFill is not null)
-        {
-            var share = branch.TotalAdminCap <= 0 ? 0f : Math.Clamp(consumed / (float)branch.TotalAdminCap, 0f, 1f);
-            capacityFill.Transform.SizeDelta = new Vector2(capacityWidth * share, capacityFill.Transform.SizeDelta.Y);
-        }
+        capacityFillbar?.SetValue(branch.ConsumedAdminCap, branch.TotalAdminCap);
         if (income is not null)
             income.Value = branch.TotalHourlyIncome.ToStringPrice(2);
     }

@@ -39,11 +39,8 @@ public static class BranchWindowTemplates
         WindowLayout.Place((RectTransform)income.Value.Transform.Parent!, new Vector2(150f, 665f), new Vector2(Width - 420f, 56f));
         var count = HalvesRow(p, "Properties", "hq_properties", new Vector2(Width - 420f, 56f));
         WindowLayout.Place((RectTransform)count.Value.Transform.Parent!, new Vector2(150f, 605f), new Vector2(Width - 420f, 56f));
-        var barWidth = Width - 80f;
-        var track = Picture(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(barWidth, 50f), Palette.PanelBorder, 25f);
-        var fill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(barWidth, 50f), Palette.Primary, 25f);
-        fill.Transform.AnchorMin = fill.Transform.AnchorMax = fill.Transform.Pivot = new Vector2(0f, 0.5f);
-        var capacity = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(34f, true, Palette.TextDark), Vector2.Zero, new Vector2(barWidth, 50f)));
+        var capacity = NumberedFillBarLayout.Create(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
+            new TextStyle(34f, true, Palette.TextDark));
         var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
         var repairAll = WindowLayout.LocalizedButton(p, "RepairAllButton", "branch_repair_all_btn", new Vector2(Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f));
         var group = parts.AddComponent<ToggleGroup>();
@@ -86,9 +83,7 @@ public static class BranchWindowTemplates
         view.level = level.Value;
         view.income = income.Value;
         view.propertiesQuantity = count.Value;
-        view.capacityFill = fill;
-        view.capacityWidth = barWidth;
-        view.capacityText = capacity;
+        view.capacityFillbar = capacity;
         view.changeNameButton = rename;
         view.travelToBranchButton = travel;
         view.repairAllButton = repairAll;

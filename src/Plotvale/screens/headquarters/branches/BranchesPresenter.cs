@@ -77,10 +77,12 @@ public sealed class BranchesPresenter : IBranchesPresenter
     {
         AnInstanceIsOpen = true;
         _view = view;
-        view.RefreshClicked += (_, _) => _ = GetPlayerBranches();
+        view.RefreshClicked += OnRefreshClicked;
         view.Destroying += (_, _) => AnInstanceIsOpen = false;
         view.Fill(_branches.Count, GetBranchAtIndex);
     }
+
+    private void OnRefreshClicked(object? sender, EventArgs e) => _ = GetPlayerBranches();
 
     public Branch? GetBranchAtIndex(int index) => index >= 0 && index < _branches.Count ? _branches[index] : null;
 

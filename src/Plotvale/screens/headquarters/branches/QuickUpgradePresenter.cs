@@ -68,10 +68,12 @@ public sealed class QuickUpgradePresenter(Branch branch, BranchItem branchItem, 
     public void SetView(IQuickUpgradeView view)
     {
         _view = view;
-        view.BuyQuickUpgradeClicked += (_, _) => Operation = Buy();
+        view.BuyQuickUpgradeClicked += OnBuyQuickUpgradeClicked;
         view.Destroying += (_, _) => BranchUpgraded = null;
         view.UpdateView(GetExtraManagementCapacity(), GetSoftCurrencyCost(), GetHardCurrencyCost());
     }
+
+    private void OnBuyQuickUpgradeClicked(object? sender, EventArgs e) => Operation = Buy();
 
     public int GetExtraManagementCapacity() => (int)_branchItem.additionalAdminCap;
 

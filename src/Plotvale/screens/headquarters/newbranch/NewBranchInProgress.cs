@@ -50,13 +50,24 @@ public sealed class NewBranchInProgressEmergentViewer : Behaviour, INewBranchInP
         var branch = _presenter?.GetBranch();
         if (branch is null)
             return;
-        if (branchNameText is not null)
-            branchNameText.Value = branch.Name ?? string.Empty;
+        countDown = Show(this, branch, branchNameText, branchRemainingBuildTimeText);
+    }
+
+    /// <summary>Writes the branch's name and starts the countdown of its construction on the host, both generations alike.</summary>
+    public static CountDown Show(Behaviour host, Branch branch, Text? nameText, Text? timeText)
+    {
+        if (nameText is not null)
+            nameText.Value = branch.Name ?? string.Empty;
         var left = BackendDates.TryParseUtc(branch.BuildingEndDate, out var end) ? (int)(end - Clock.UtcNow).TotalSeconds : 0;
-        countDown = new CountDown();
-        countDown.OnSecondsChange += Show;
+        var countDown = new CountDown();
+        countDown.OnSecondsChange += seconds =>
+        {
+            if (timeText is not null)
+                timeText.Value = Format(seconds);
+        };
         countDown.Seconds = left;
-        countDown.StartCountDown(this);
+        countDown.StartCountDown(host);
+        return countDown;
     }
 
     /// <summary>"01h 02m 05s"; a construction of more than a day shows its days in front.</summary>
@@ -66,12 +77,6 @@ public sealed class NewBranchInProgressEmergentViewer : Behaviour, INewBranchInP
         return time.Days > 0
             ? ((float)time.TotalSeconds).ToFormattedDate()
             : string.Format(CultureInfo.InvariantCulture, "{0:D2}h {1:D2}m {2:D2}s", time.Hours, time.Minutes, time.Seconds);
-    }
-
-    private void Show(int seconds)
-    {
-        if (branchRemainingBuildTimeText is not null)
-            branchRemainingBuildTimeText.Value = Format(seconds);
     }
 
     protected override void OnApplicationFocus(bool focus) => countDown?.OnApplicationFocus(focus);

@@ -93,9 +93,14 @@ public sealed class NewBranchPopupViewer : Behaviour, INewBranchPopupView
     public Color disabledColor = Color.gray;
     public GameObject? helpTip;
     public WindowBase? _windowBase;
+
+    /// <summary>The older popup's own limit notice; the newer notice opens when it is not set.</summary>
+    public WindowAsset? limitReachedWindow;
     private INewBranchPopupPresenter? _presenter;
 
     public WindowBase? WindowBase => _windowBase;
+
+    public INewBranchPopupPresenter? Presenter => _presenter;
 
     /// <summary>Starts placement on the map; the scene's branch builder unless set.</summary>
     public Action StartPlacement { get; set; } = () => BranchBuilder.Instance?.StartBuilding();
@@ -130,6 +135,15 @@ public sealed class NewBranchPopupViewer : Behaviour, INewBranchPopupView
             buttonIcon.Color = available ? normalColor : disabledColor;
         helpTip?.SetActive(!available);
         Set(availableText, available ? LocalizationManager.Instance.GetLocalizedValue(AvailableKey) : NotAvailableText);
+    }
+
+    /// <summary>The help tip's button: why no branch can be built now.</summary>
+    public void OpenLimitInformation()
+    {
+        if (limitReachedWindow is not null)
+            _windowBase?.OpenWindowAsset(limitReachedWindow, null);
+        else
+            _windowBase?.OpenWindow<IMaxBuildBranchLimitReachedWindowPresenter>(new MaxBuildBranchLimitReachedWindowPresenter());
     }
 
     public void ButtonBuild()

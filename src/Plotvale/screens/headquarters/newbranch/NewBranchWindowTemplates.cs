@@ -14,7 +14,7 @@ public static class NewBranchWindowTemplates
 {
     private const float Width = 820f;
 
-    public static IEnumerable<WindowTemplate> All() => [Popup, InProgress, Acceleration];
+    public static IEnumerable<WindowTemplate> All() => [Popup, InProgress, Acceleration, LimitReached, NotEnoughCapacity];
 
     // Rows stack top-down and the panel fits them, so longer texts push the rows below instead of overlapping.
     private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey)
@@ -56,15 +56,73 @@ public static class NewBranchWindowTemplates
         view.textCost.Color = Palette.SoftCurrency;
         view.textTime = Value(panel, "Time", "new_branch_time");
         view.availableText = Paragraph(panel, "Available");
-        var tip = Paragraph(panel, "HelpTip", "new_branch_help_tip");
-        tip.FontSize = 30f;
-        tip.Color = Palette.Muted;
-        view.helpTip = tip.GameObject;
+        view.helpTip = HelpTip(panel, view, Width - 60f);
         view.button = WindowLayout.LocalizedButton(panel, "BuildButton", "btn_build", Vector2.Zero, new Vector2(440f, 130f));
         view.buttonIcon = view.button.GetComponent<Image>();
         view.normalColor = Color.white;
         view.disabledColor = Palette.Muted;
         view.button.OnClick.AddListener(view.ButtonBuild);
+        Headquarters.Views.ClassicCornerButton.Add(panel, window, () => Older.NewBranchOlderTemplates.Popup);
+        return window;
+    });
+
+    /// <summary>Why no branch can be built: the tip, and a button that explains the limit.</summary>
+    internal static GameObject HelpTip(Transform parent, NewBranchPopupViewer view, float width)
+    {
+        var row = Line(parent, "HelpTip", new Vector2(width, 110f));
+        var tip = WindowLayout.LocalizedLabel(row.Transform, "Tip", "new_branch_help_tip", new TextStyle(30f, false, Palette.Muted), Vector2.Zero, new Vector2(width - 120f, 110f));
+        tip.BestFit = true;
+        HelpButton(row.Transform, "LimitInfoButton").OnClick.AddListener(view.OpenLimitInformation);
+        return row.GameObject;
+    }
+
+    /// <summary>A round question-mark button that explains the line it ends.</summary>
+    internal static Button HelpButton(Transform parent, string name, float size = 90f)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(size));
+        var face = go.AddComponent<Image>();
+        face.CornerRadius = size / 2f;
+        face.Color = Palette.Primary;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = face;
+        WindowLayout.Icon(go.Transform, "tabler/help-circle", size * 0.7f, Color.white);
+        return button;
+    }
+
+    /// <summary>A notice of this Part's kind: its title, a paragraph and the button that leaves it.</summary>
+    private static RectTransform Notice(WindowBase window, string icon, string titleKey, string textKey)
+    {
+        var panel = Column(window, icon, Palette.Danger, titleKey);
+        Paragraph(panel, "Message", textKey).Transform.SizeDelta = new Vector2(Width - 60f, 170f);
+        return panel;
+    }
+
+    private static Button OkButton(Transform parent) =>
+        WindowLayout.LocalizedButton(parent, "OkButton", "btn_ok", Vector2.Zero, new Vector2(320f, 120f), primary: false);
+
+    public static WindowTemplate LimitReached { get; } = WindowTemplate.Create("MaxBuildBranchLimitReachedWindow", parent =>
+    {
+        var window = WindowLayout.Root<MaxBuildBranchLimitReachedWindow>(parent, "MaxBuildBranchLimitReachedWindow", dim: true);
+        var panel = window.animationRoot = Notice(window, "tabler/building", "branch_limit_title", "branch_limit_txt");
+        OkButton(panel).GameObject.AddComponent<UI.WindowButtons.CloseWindowButton>();
+        window.view = window.GameObject.AddComponent<MaxBuildBranchLimitReachedWindowView>();
+        return window;
+    });
+
+    /// <summary>The way out of missing capacity is a new branch, so the notice offers one beside its OK.</summary>
+    public static WindowTemplate NotEnoughCapacity { get; } = WindowTemplate.Create("NotEnoughManagementCapWindow", parent =>
+    {
+        var window = WindowLayout.Root<NotEnoughManagementCapWindow>(parent, "NotEnoughManagementCapWindow", dim: true);
+        var panel = window.animationRoot = Notice(window, "tabler/chart-bar", "business_capacity_short", "capacity_info_txt");
+        var buttons = Line(panel, "Buttons", new Vector2(Width - 60f, 120f), 30f);
+        OkButton(buttons.Transform).GameObject.AddComponent<UI.WindowButtons.CloseWindowButton>();
+        var build = WindowLayout.LocalizedButton(buttons.Transform, "NewBranchButton", "bubble_new_branch", Vector2.Zero, new Vector2(400f, 120f));
+        var caller = build.GameObject.AddComponent<NewBranchPopupWindowCaller>();
+        caller.popupTemplate = Popup;
+        caller.closeFirst = window;
+        build.OnClick.AddListener(caller.OpenWindow);
+        window.view = window.GameObject.AddComponent<NotEnoughManagementCapWindowView>();
         return window;
     });
 

@@ -16,6 +16,7 @@ using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
+using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Headquarters.Older;
@@ -136,10 +137,9 @@ public sealed class BranchPopupController : PopupBase, IRefreshWindow
 /// <summary>The older popup's header: name, level, income, capacity, and the rename and repair-all buttons.</summary>
 public sealed class BranchInformationPopUp : Behaviour
 {
-    public Text? branchName, level, propertiesQuantity, income, capacityText;
+    public Text? branchName, level, propertiesQuantity, income;
     public CategoryDisplay? categoryDisplay;
-    public Image? capacityFillbar;
-    public float capacityWidth;
+    public NumberedFillBar? capacityFillbar;
     public WindowAsset? changeNameWindow, restoreAllConfirmWindow, genericMessage;
     public Action? onAllPropertiesRepaired;
     public BranchPopupController? branchPopupController;
@@ -162,13 +162,7 @@ public sealed class BranchInformationPopUp : Behaviour
         Set(branchName, branch.Name ?? "");
         Set(propertiesQuantity, properties.Length.ToString(CultureInfo.InvariantCulture));
         Set(income, branch.TotalHourlyIncome.ToStringPrice(2));
-        var consumed = branch.ConsumedPropsAdminCap + branch.ConsumedOffersAdminCap + branch.ConsumedAuctionsAdminCap;
-        Set(capacityText, string.Create(CultureInfo.CurrentCulture, $"{consumed}/{branch.TotalAdminCap}"));
-        if (capacityFillbar is not null)
-        {
-            var share = branch.TotalAdminCap <= 0 ? 0f : Math.Clamp(consumed / (float)branch.TotalAdminCap, 0f, 1f);
-            capacityFillbar.Transform.SizeDelta = new Vector2(capacityWidth * share, capacityFillbar.Transform.SizeDelta.Y);
-        }
+        capacityFillbar?.SetValue(branch.ConsumedAdminCap, branch.TotalAdminCap);
         ShowLevel();
     }
 

@@ -80,12 +80,8 @@ public static class OlderBranchTemplates
         info.level = Row(column.Transform, "Level", "level_txt");
         info.income = Row(column.Transform, "Income", "business_hourly_income");
         info.propertiesQuantity = Row(column.Transform, "Properties", "hq_properties");
-        var barWidth = Width - 80f;
-        var track = Picture(header.Transform, "CapacityBar", new Vector2(0f, -100f), new Vector2(barWidth, 50f), Palette.PanelBorder, 25f);
-        info.capacityFillbar = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(barWidth, 50f), Palette.Primary, 25f);
-        info.capacityFillbar.Transform.AnchorMin = info.capacityFillbar.Transform.AnchorMax = info.capacityFillbar.Transform.Pivot = new Vector2(0f, 0.5f);
-        info.capacityWidth = barWidth;
-        info.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(34f, true, Palette.TextDark), Vector2.Zero, new Vector2(barWidth, 50f)));
+        info.capacityFillbar = NumberedFillBarLayout.Create(header.Transform, "CapacityBar", new Vector2(0f, -100f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
+            new TextStyle(34f, true, Palette.TextDark));
         var buttons = Line(header.Transform, "Buttons", new Vector2(Width - 40f, 100f), 20f);
         WindowLayout.Place(buttons.Transform, new Vector2(0f, -200f), new Vector2(Width - 40f, 100f));
         var rename = WindowLayout.LocalizedButton(buttons.Transform, "ChangeNameButton", "branch_rename_btn", Vector2.Zero, new Vector2(260f, 100f), primary: false);

@@ -71,31 +71,14 @@ public sealed class HQCard : Behaviour
     }
 }
 
-/// <summary>The features a headquarters level opens, named on its card; dimmed until the player gets there.</summary>
-public sealed class RewardSpriteManager : Behaviour
-{
-    public Text? rewardsText;
-    public Color reachedColor = Palette.TextDark, comingColor = Palette.Muted;
-
-    public IReadOnlyList<FeatureData> Shown { get; private set; } = [];
-
-    public void ShowRewards(IReadOnlyList<FeatureData> features, int hqLevel, int cardLevel)
-    {
-        Shown = features;
-        if (rewardsText is null)
-            return;
-        var names = features.Select(f => f.featureNameKey).Where(k => !string.IsNullOrEmpty(k)).Distinct()
-            .Select(k => LocalizationManager.Instance.GetLocalizedValue(k!));
-        rewardsText.Value = string.Join("\n", names);
-        rewardsText.Color = cardLevel <= hqLevel ? reachedColor : comingColor;
-        rewardsText.GameObject.SetActive(features.Count > 0);
-    }
-}
-
 public static class HQCardFactory
 {
     public const int Levels = 20;
     public static readonly Vector2 CardSize = new(150f, 250f);
+
+    // Three features open at one level at most.
+    private const int RewardSlots = 3;
+    private const float RewardSlotSize = 44f;
 
     /// <summary>Levels from here on use the second card look.</summary>
     public const int FirstTallLevel = 14;
@@ -110,10 +93,7 @@ public static class HQCardFactory
         card.levelText = OneLine(WindowLayout.Label(go.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(0f, 95f), new Vector2(130f, 50f)));
         card.building = Picture(go.Transform, "Building", new Vector2(0f, 15f), new Vector2(110f, 110f));
         card.categoryIcon = Picture(go.Transform, "CategoryIcon", new Vector2(45f, -25f), new Vector2(50f, 50f));
-        var rewardsText = WindowLayout.Label(go.Transform, "Rewards", "", new TextStyle(20f, true, Palette.TextDark), new Vector2(0f, -85f), new Vector2(140f, 70f));
-        rewardsText.RichText = false;
-        card.rewards = go.AddComponent<RewardSpriteManager>();
-        card.rewards.rewardsText = rewardsText;
+        card.rewards = Rewards(go.Transform);
         var data = GameData.Instance;
         // The headquarters art has fewer pictures than levels: the last one stands for the rest.
         var pictures = data?.HeadquarterImages ?? [];
@@ -121,6 +101,30 @@ public static class HQCardFactory
         var category = (services ?? ServiceLocator.Instance).GetService<ICategoryService>()?.GetCategoryUnlockedAtLevel(cardLevel);
         card.SetData(cardLevel, level, cardLevel > level, picture, category is null ? null : data?.GetCategoryIcon(category.Id));
         return card;
+    }
+
+    /// <summary>A row of feature slots along the card's foot, each a background, an icon and a frame; hidden until a feature fills it.</summary>
+    private static RewardSpriteManager Rewards(Transform card)
+    {
+        var row = new GameObject("Rewards", card);
+        WindowLayout.Place(row.Transform, new Vector2(0f, -88f), new Vector2(CardSize.X - 10f, RewardSlotSize));
+        var manager = row.AddComponent<RewardSpriteManager>();
+        var slots = new GameObject[RewardSlots];
+        var (backgrounds, icons, frames) = (new Image[RewardSlots], new Image[RewardSlots], new Image[RewardSlots]);
+        for (var i = 0; i < RewardSlots; i++)
+        {
+            var x = (i - (RewardSlots - 1) / 2f) * (RewardSlotSize + 2f);
+            backgrounds[i] = Picture(row.Transform, "Reward" + i, new Vector2(x, 0f), new Vector2(RewardSlotSize));
+            slots[i] = backgrounds[i].GameObject;
+            icons[i] = Picture(slots[i].Transform, "Icon", Vector2.Zero, new Vector2(RewardSlotSize * 0.6f));
+            frames[i] = Picture(slots[i].Transform, "Frame", Vector2.Zero, new Vector2(RewardSlotSize));
+            slots[i].SetActive(false);
+        }
+        manager.rewards = slots;
+        manager.rewardBackgorunds = backgrounds;
+        manager.rewardIcons = icons;
+        manager.rewardFrames = frames;
+        return manager;
     }
 }
 
@@ -209,17 +213,17 @@ public sealed class MissionsHeadquarters : Behaviour
 
 public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
 {
-    public Image? _userCountry, _userPicture, _userBackground, businessCard;
+    public Image? _userCountry, _userPicture, _userBackground;
     public Text? _textUser, _textLevel, _textSoftCurrency, _textOwnedProperties, _textRentedProperties, _textBranches, _textHourlyIncome, _textBonusChain, _textGlobalRank, _textLocalRank;
     public LevelDisplay? levelDisplay;
     public MissionsHeadquarters? missionsHeadquarters;
+    public HeadQuarterUsersAssetSetter? assetSetter;
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
 
     // The presenter's services when it has its own (a test's), else the viewer's.
     private ServiceLocator ServicesInUse => (_presenter as HeadquarterPanelPresenter)?.Services ?? Services;
     public Button? bonusChainButton, shopButton, globalRankingButton, localRankingButton, ownedPropertiesButton, rentedPropertiesButton, branchesButton, missionsButton, selectCoinbertButton, selectBackgroundButton, chainsButton;
     public FeatureData? rankingFeature, bonusChainFeature, branchesFeature = GameFeatures.Branches, artSelectFeature = GameFeatures.ArtSelect;
-    public Color localCardColor = new(1f, 0.95f, 0.85f), otherCardColor = new(0.86f, 0.91f, 1f);
     private IHeadquarterPanelPresenter? _presenter;
 
     public Sprite? Coinbert => _userPicture?.Sprite;
@@ -266,9 +270,8 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
             UpdateSelections(avatars.GetCoinbertById(card.ProfilePhotoIndex)?.Option.sprite, avatars.GetBackgroundById(card.BackgroundPhotoIndex)?.Option.sprite);
         if (_userCountry is not null)
             _userCountry.Sprite = card.CountryCode.ToCountryFlag();
-        if (businessCard is not null)
-            businessCard.Color = isLocalUser ? localCardColor : otherCardColor;
         UpdateMissions(card);
+        assetSetter?.SetAssets(isLocalUser);
     }
 
     private void UpdateMissions(UserBusinessCard card)
@@ -333,6 +336,12 @@ public static class HeadquarterPanelTemplates
 {
     private const float Width = 900f;
 
+    private static readonly Lazy<Sprite> NeutralButton = new(() => NineSliceSprites.Create(new NineSliceStyle
+    {
+        CornerRadius = 28, FillTop = Color.white, FillBottom = new Color(0.88f, 0.88f, 0.88f),
+        EdgeColor = new Color(0.68f, 0.68f, 0.68f), EdgeDepth = 8, Gloss = 0.22f, ShadowBlur = 6, ShadowOffsetY = 5, ShadowAlpha = 0.3f,
+    }));
+
     public static WindowTemplate Window { get; } = WindowTemplate.Create("HeadquarterPanelWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterPanelWindow>(parent, "HeadquarterPanelWindow", dim: true);
@@ -343,6 +352,7 @@ public static class HeadquarterPanelTemplates
         parts.Transform.Stretch();
         var p = parts.Transform;
         var card = Picture(p, "BusinessCard", new Vector2(0f, 600f), new Vector2(Width, 420f), null, 30f);
+        var frame = Picture(card.Transform, "IconFrame", new Vector2(-300f, 0f), new Vector2(284f, 284f), Color.white, 52f);
         var background = Picture(card.Transform, "Background", new Vector2(-300f, 0f), new Vector2(260f, 260f), null, 40f);
         var avatar = Picture(background.Transform, "Avatar", Vector2.Zero, new Vector2(240f, 240f));
         var name = OneLine(WindowLayout.Label(card.Transform, "Name", "", new TextStyle(54f, true, Palette.PrimaryDark), new Vector2(120f, 130f), new Vector2(560f, 80f)));
@@ -374,7 +384,14 @@ public static class HeadquarterPanelTemplates
         viewer._userPicture = avatar;
         viewer._userBackground = background;
         viewer._userCountry = flag;
-        viewer.businessCard = card;
+        var looks = viewer.assetSetter = window.GameObject.AddComponent<HeadQuarterUsersAssetSetter>();
+        looks.backgroundGradient = panel.GameObject.AddComponent<Gradient>();
+        looks.businessCard = card;
+        looks.iconFrame = frame;
+        looks.buttons = [.. new[] { incomeButton, chainButton, rentedButton, ownedButton, branchesButton, missionsButton, shopButton, globalButton, localButton }
+            .Select(b => b.GetComponent<Image>()!)];
+        looks.chainBonus = chainButton.GameObject;
+        looks.userExclusiveObjects = [shopButton.GameObject];
         viewer._textUser = name;
         viewer._textLevel = level;
         viewer._textSoftCurrency = worth;
@@ -434,6 +451,8 @@ public static class HeadquarterPanelTemplates
     {
         var size = new Vector2(Width / 2f - 20f, 130f);
         var button = WindowLayout.TextButton(parent, name + "Button", "", position, size, primary: false);
+        // A white face, so the look of the own or the other player's panel gives the buttons their colour.
+        button.GetComponent<Image>()!.Sprite = NeutralButton.Value;
         foreach (var text in button.GetComponentsInChildren<Text>(true))
             text.GameObject.SetActive(false);
         OneLine(WindowLayout.LocalizedLabel(button.Transform, name + "Caption", captionKey, new TextStyle(32f, false, Palette.TextLight), new Vector2(0f, 30f), size - new Vector2(40f, 80f)));

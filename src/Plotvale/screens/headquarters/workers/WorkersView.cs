@@ -49,6 +49,17 @@ public struct SlotStateInformation
 {
     public Color background;
     public string localizedTextKey;
+
+    /// <summary>A slot's free, locked or buyable look, in either generation: the busy block hidden, this state's colour and title.</summary>
+    public readonly void Show(GameObject? busy, GameObject? idle, Image? backgroundImage, Text? title)
+    {
+        busy?.SetActive(false);
+        idle?.SetActive(true);
+        if (backgroundImage is not null)
+            backgroundImage.Color = background;
+        if (title is not null)
+            title.Value = LocalizationManager.Instance.GetLocalizedValue(localizedTextKey);
+    }
 }
 
 /// <summary>One worker: busy with a job, free, locked by level, or for sale.</summary>
@@ -118,13 +129,8 @@ public sealed class WorkerSlotUI : Behaviour
             }
             return;
         }
-        activeGoContainer?.SetActive(false);
-        inactiveGoContainer?.SetActive(true);
         var state = worker.IsUnlocked ? unlockedState : _isPaid ? premiumState : lockedState;
-        if (inactiveBackgroundImage is not null)
-            inactiveBackgroundImage.Color = state.background;
-        if (inactiveTitleText is not null)
-            inactiveTitleText.Value = LocalizationManager.Instance.GetLocalizedValue(state.localizedTextKey);
+        state.Show(activeGoContainer, inactiveGoContainer, inactiveBackgroundImage, inactiveTitleText);
     }
 
     /// <summary>Which look the slot has now: busy, free, buyable or locked.</summary>

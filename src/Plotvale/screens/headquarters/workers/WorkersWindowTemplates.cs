@@ -31,6 +31,7 @@ public static class WorkersWindowTemplates
         view.workerSlotsContainer = slots.Transform;
         window.accelerationWindow = NewBranchWindowTemplates.Acceleration;
         window.buyWorkerWindow = BuyWorker;
+        Headquarters.Views.ClassicCornerButton.Add(panel, window, () => OlderWorkersTemplates.Popup);
         return window;
     });
 

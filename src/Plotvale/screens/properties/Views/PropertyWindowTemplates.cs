@@ -105,7 +105,11 @@ public static class PropertyWindowTemplates
         var level = Block<NotEnoughLevelConditionalBusinessBlock>(panel, "NotEnoughLevel");
         level.requiredLevel = OneLine(WindowLayout.Label(level.blockContainer!.Transform, "RequiredLevel", "", reasonStyle, Vector2.Zero, reasonSize));
         var capacity = Block<AdministrationLimitConditionalBusinessBlock>(panel, "AdministrationLimit");
-        capacity.reasonText = OneLine(WindowLayout.Label(capacity.blockContainer!.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize));
+        // The reason ends in a question mark that explains management capacity and offers a new branch.
+        var capacityRow = Line(capacity.blockContainer!.Transform, "CapacityReason", reasonSize, 12f);
+        capacity.reasonText = OneLine(WindowLayout.Label(capacityRow.Transform, "Text", "", reasonStyle, Vector2.Zero, reasonSize - new Vector2(90f, 0f)));
+        Headquarters.NewBranch.NewBranchWindowTemplates.HelpButton(capacityRow.Transform, "CapacityInfoButton", 64f).OnClick.AddListener(() =>
+            window.OpenWindow<Headquarters.NewBranch.INotEnoughManagementCapWindowPresenter>(new Headquarters.NewBranch.NotEnoughManagementCapWindowPresenter()));
         // The way to more room: the branches list, once the player's level opens it.
         capacity.openBranchesWindowButton = WindowLayout.LocalizedButton(capacity.blockContainer.Transform, "BranchesButton", "bubble_branches", Vector2.Zero, new Vector2(420f, 100f), primary: false);
         capacity.lockedFeature = Unlockables.GameFeatures.Branches;

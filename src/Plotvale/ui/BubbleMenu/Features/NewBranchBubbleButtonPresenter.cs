@@ -1,6 +1,4 @@
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.NewBranch;
 
 namespace Plotvale.Scripts.UI.BubbleMenu;
@@ -15,13 +13,7 @@ public sealed class NewBranchBubbleButtonPresenter(FeatureBubbleButtonView view,
     {
         if (ShowLockMessage(view.FeatureData))
             return;
-        _manager.ShowSpinner();
-        var branchService = Services.GetService<IBranchService>()
-            ?? throw new InvalidOperationException("No branch service is registered");
-        var answer = await branchService.GetBranchesAsync(GameData.LocalUser?._id ?? GameData.LocalUserID);
-        _manager.HideSpinner();
-        if (!answer.IsOK)
-            return;
-        _manager.OpenWindow<INewBranchPopupPresenter>(new NewBranchPopupPresenter(branchService, answer.Data?.Count() ?? 0));
+        if (await NewBranchPopupWindowCaller.BuildAsync(_manager, Services) is { } presenter)
+            _manager.OpenWindow<INewBranchPopupPresenter>(presenter);
     }
 }

@@ -22,7 +22,7 @@ namespace Plotvale.Scripts.Properties.Upgrades.Older;
 /// </summary>
 public sealed class PropertyUpgradeSlot : Behaviour
 {
-    public const string LastAdWatchedPrefs = "lastAdWatched";
+    public const string LastAdWatchedPrefs = OlderAcceleration.LastAdWatchedPrefs;
 
     /// <summary>Any slot asks its popup to read the property again.</summary>
     public static event Action? Refresh;
@@ -51,15 +51,13 @@ public sealed class PropertyUpgradeSlot : Behaviour
     public event Action? onUpgradeFinished;
 
     private PropertyUpgrade? _propertyUpgrade;
-    private bool _finishedWatchingAd;
-    private AdShowResult _adShowResult;
-    private MapDataEntity? _mapDataEntity;
-    private DataEntity _dataEntity;
-    private Upgrade? _upgrade;
+    private OlderAcceleration? _acceleration;
     private bool oldIsLocked = true;
     private bool _following;
 
     public PropertyUpgrade? Upgrade => _propertyUpgrade;
+
+    private OlderAcceleration Acceleration => _acceleration ??= new OlderAcceleration(this, OnAccelerated);
 
     private Property? Property => windowController?.property;
 
@@ -214,27 +212,11 @@ public sealed class PropertyUpgradeSlot : Behaviour
         return default;
     }
 
-    private AccelerationInformation Information(Upgrade? upgrade, MapDataEntity? entity, MapItem? activityItem)
-    {
-        var end = upgrade is null ? (entity as Branch)?.BuildingEndDate : upgrade.appliedDate;
-        var seconds = Math.Max(0f, BackendDates.SecondsUntil(end, Clock.UtcNow));
-        var perUnit = Math.Max(1, GameData.Instance?.UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY ?? 60);
-        var name = upgrade is null ? entity?.GetName() : Localized(activityItem?.name ?? "");
-        return new AccelerationInformation(name, Math.Ceiling(seconds / perUnit), TimeSpan.FromSeconds(seconds), VideoCooldownLeft(),
-            upgrade, entity, upgrade is PropertyUpgrade ? DataEntity.Property : DataEntity.Branch,
-            OnAccelerateWithHardCurrency, OnWatchAd, () => { });
-    }
+    private AccelerationInformation Information(Upgrade? upgrade, MapDataEntity? entity, MapItem? activityItem) =>
+        Acceleration.Information(upgrade, entity, upgrade is null ? entity?.GetName() : Localized(activityItem?.name ?? ""));
 
     /// <summary>What is left of the rewarded-video cooldown since the last video ended, or nothing.</summary>
-    public static TimeSpan VideoCooldownLeft()
-    {
-        if (!Preferences.HasKey(LastAdWatchedPrefs)
-            || !long.TryParse(Preferences.GetString(LastAdWatchedPrefs), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored))
-            return TimeSpan.Zero;
-        var cooldown = TimeSpan.FromMinutes(GameData.Instance?.VIDEO_REWARD_COOLDOWN_MINUTES ?? 30);
-        var left = cooldown - (Clock.Now - DateTime.FromBinary(stored));
-        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-    }
+    public static TimeSpan VideoCooldownLeft() => OlderAcceleration.VideoCooldownLeft();
 
     private void OnConfirmAnswer(bool yes)
     {
@@ -254,54 +236,6 @@ public sealed class PropertyUpgradeSlot : Behaviour
             Follow(upgrade);
             Refresh?.Invoke();
         });
-    }
-
-    private void OnAccelerateWithHardCurrency(double cost, Upgrade? upgrade, MapDataEntity? entity, DataEntity kind)
-    {
-        var api = API.Instance;
-        if (api is null || entity?.Id is not { } id)
-            return;
-        if (upgrade is BranchUpgrade branchUpgrade && kind == DataEntity.Branch)
-            api.Upgrade.FinishBranchUpgrade(id, branchUpgrade, cost, false, OnAccelerated);
-        else if (upgrade is PropertyUpgrade propertyUpgrade && kind == DataEntity.Property)
-            api.Upgrade.FinishPropertyUpgrade(id, propertyUpgrade, cost, false, OnAccelerated);
-        else if (upgrade is null)
-            api.Branch.FinishBranch(id, cost, OnAccelerated);
-    }
-
-    private void OnWatchAd(Upgrade? upgrade, MapDataEntity? entity, DataEntity kind)
-    {
-        var ads = AdController.Instance;
-        if (ads is null || !ads.IsRewardedVideoAvailable())
-            return;
-        (_upgrade, _mapDataEntity, _dataEntity) = (upgrade, entity, kind);
-        _finishedWatchingAd = false;
-        StartCoroutine(WaitForVideo());
-        ads.ShowRewardedVideo(result =>
-        {
-            _adShowResult = result;
-            _finishedWatchingAd = true;
-        });
-    }
-
-    private IEnumerator WaitForVideo()
-    {
-        while (!_finishedWatchingAd)
-            yield return null;
-        // Whatever the result, the cooldown starts now.
-        Preferences.SetString(LastAdWatchedPrefs, Clock.Now.ToBinary().ToString(CultureInfo.InvariantCulture));
-        if (_adShowResult != AdShowResult.FINISHED)
-        {
-            OnAccelerated(false, false);
-            yield break;
-        }
-        var api = API.Instance;
-        if (api is null || _mapDataEntity?.Id is not { } id)
-            yield break;
-        if (_upgrade is not null)
-            api.Upgrade.AccelerateUpgrade(id, _dataEntity, _upgrade, OnAccelerated);
-        else
-            api.Branch.AccelerateBranch(id, OnAccelerated);
     }
 
     private void OnAccelerated(bool success, bool finished)
