@@ -13,7 +13,7 @@ using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 namespace Plotvale.Scripts.Shops.Credits;
 
 /// <summary>The credits window with its slots, and the cancel, paid, how-to and tips windows around it.</summary>
-public static class CreditsWindowTemplates
+public static partial class CreditsWindowTemplates
 {
     private const float Width = 880f;
     private const int Slots = 3;

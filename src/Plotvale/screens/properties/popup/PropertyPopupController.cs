@@ -644,6 +644,7 @@ namespace Plotvale.Scripts.UI.Popups
             var buyRow = Line(buy.Transform, "BuyRow", new Vector2(Width - 40f, 120f), 30f);
             buy.buyButton = WindowLayout.LocalizedButton(buyRow.Transform, "BuyButton", "btn_buy_now", Vector2.Zero, new Vector2(360f, 110f));
             buy.creditButton = WindowLayout.LocalizedButton(buyRow.Transform, "CreditButton", "btn_rent_credit", Vector2.Zero, new Vector2(400f, 110f), primary: false);
+            buy.buyPropertyWithCreditWindow = Plotvale.Scripts.Windows.Credits.RequestCreditWindow.CreditWindowTemplates.OlderCreditPopupAsset;
 
             var offer = Column<MakeOfferButtonsBlock>(panel, "MakeOffer");
             offer.offerButton = WindowLayout.LocalizedButton(offer.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, new Vector2(420f, 110f));
