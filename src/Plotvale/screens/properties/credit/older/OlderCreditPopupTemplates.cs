@@ -24,7 +24,9 @@ public static partial class CreditWindowTemplates
         window.sheet = Sheet(panel, (sheet, top) =>
         {
             var band = Line(top, "Pictures", new Vector2(Width - 80f, 220f), 40f);
-            band.GameObject.AddComponent<Image>().Color = Palette.PanelBorder;
+            var face = band.GameObject.AddComponent<Image>();
+            face.Color = Palette.PanelBorder;
+            face.CornerRadius = 28f;
             sheet.categoryIconImage = Picture(band.Transform, "CategoryIcon", Vector2.Zero, new Vector2(120f));
             sheet.propertyImage = Picture(band.Transform, "Building", Vector2.Zero, new Vector2(200f));
         });
