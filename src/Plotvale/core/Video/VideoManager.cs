@@ -154,7 +154,7 @@ public sealed class VideoManager : Singleton<VideoManager>
         manager.videoPlayer.TargetImage = screen.AddComponent<RawImage>();
         manager.spinner = WindowLayout.Icon(panel.Transform, "tabler/clock", 90f, Color.white, new Vector2(0f, -360f)).GameObject;
         var close = new GameObject("CloseButton", panel.Transform);
-        WindowLayout.Place(close.Transform, new Vector2(-40f, -60f), new Vector2(110f), anchor: new Vector2(1f, 1f));
+        WindowLayout.Place(close.Transform, new Vector2(-90f, -110f), new Vector2(110f), anchor: new Vector2(1f, 1f));
         var face = close.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;
         face.Type = ImageType.Sliced;

@@ -55,6 +55,9 @@ public sealed class RequestCreditWindowView : Behaviour, IRequestCreditWindowVie
 
     public WindowBase? WindowBase => windowBase;
 
+    /// <summary>The property shown, which the classic popup opens with.</summary>
+    public Property? Shown { get; private set; }
+
     protected override void Awake()
     {
         takeCreditButton?.OnClick.AddListener(() => TakeCreditClicked?.Invoke(this, EventArgs.Empty));
@@ -63,7 +66,11 @@ public sealed class RequestCreditWindowView : Behaviour, IRequestCreditWindowVie
 
     public void FailedToTakeCredit() => Log.Error("FAILED TO TAKE CREDIT");
 
-    public void UpdateView(CreditInformation information, Property property) => sheet.Fill(information, property);
+    public void UpdateView(CreditInformation information, Property property)
+    {
+        Shown = property;
+        sheet.Fill(information, property);
+    }
 }
 
 public sealed class RequestCreditWindow : PopupBaseGeneric<IRequestCreditWindowPresenter>
