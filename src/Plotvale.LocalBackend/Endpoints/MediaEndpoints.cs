@@ -1,4 +1,3 @@
-using System.Reflection;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -25,12 +24,5 @@ internal static class MediaEndpoints
                 : JsonBody.Fail(StatusCodes.Status404NotFound, "No such video"));
     }
 
-    private static byte[] Load(string file)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Plotvale.LocalBackend.Media.sponsor-" + file)
-            ?? throw new InvalidOperationException($"The video {file} is not embedded.");
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
+    private static byte[] Load(string file) => EmbeddedFiles.Read("Plotvale.LocalBackend.Media.sponsor-" + file, $"The video {file}");
 }

@@ -22,11 +22,7 @@ public static partial class CreditsWindowTemplates
     {
         var window = WindowLayout.Root<CreditCancelPopupController>(parent, "CreditCancelPopup", dim: true);
         var panel = FittedDialog(window, Width, "tabler/cash", Palette.PrimaryDark, "credit_cancel_title", Width - 200f);
-        Paragraph(panel, "Text", "credit_cancel_txt", 130f);
-        var rowSize = new Vector2(Width - 100f, 64f);
-        window.amountToPayText = HalvesRow(panel, "AmountToPay", "credit_cancel_to_pay", rowSize).Value;
-        window.amountSavedText = HalvesRow(panel, "AmountSaved", "credit_cancel_saved", rowSize).Value;
-        window.amountSavedText.Color = Palette.SoftCurrency;
+        (window.amountToPayText, window.amountSavedText) = PayOffFigures(panel);
         window.confirmButton = WindowLayout.LocalizedButton(panel, "ConfirmButton", "credit_cancel_confirm", Vector2.Zero, new Vector2(440f, 120f));
         return window;
     }));
