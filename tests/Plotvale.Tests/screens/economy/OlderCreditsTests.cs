@@ -184,4 +184,27 @@ public sealed class OlderCreditsTests : IAsyncLifetime
         Assert.Equal(0, _client.Data.SoftCurrency, 0);
         Assert.Empty(Open.OfType<CreditCancelPopupController>());
     }
+
+    [Fact]
+    public void The_pay_off_popup_opens_only_with_its_record_and_gives_one_answer()
+    {
+        Frame.Post(() => _root.UIManager.OpenWindowAsset(CreditsWindowTemplates.CreditCancelPopupAsset, "no record"));
+        _client.Host.StepSeconds(1);
+        Assert.Empty(Open.OfType<CreditCancelPopupController>());
+
+        var answers = new List<string>();
+        foreach (var confirm in new[] { true, false })
+        {
+            Frame.Post(() => _root.UIManager.OpenWindowAsset(CreditsWindowTemplates.CreditCancelPopupAsset,
+                new CreditCancelAction(0, 0, () => answers.Add("confirmed"), () => answers.Add("canceled"))));
+            var ask = Opened<CreditCancelPopupController>();
+            if (confirm)
+                ask.Confirm();
+            else
+                ask.Close();
+            Step(() => !Open.OfType<CreditCancelPopupController>().Any());
+        }
+        // A confirmed pay-off does not also report a cancel as its window closes.
+        Assert.Equal(["confirmed", "canceled"], answers);
+    }
 }
