@@ -61,7 +61,9 @@ public sealed class VideoPlayerTests : IDisposable
 
         // Frames pile up while no frame time passes, and the first one stays on screen.
         _player.Play();
-        Assert.True(_host.StepUntil(() => _player.BufferedFrames >= _player.Options.BufferFrames, Patience, dt: 0f), "decoding never ran ahead");
+        Assert.True(_host.StepUntil(() => _player.FrameIndex == 0 && _player.BufferedFrames >= _player.Options.BufferFrames, Patience, dt: 0f),
+            "decoding never ran ahead");
+        _host.StepFrames(10, dt: 0f);
         Assert.Equal((0, "red"), (_player.FrameIndex, Shown()));
 
         _host.StepSeconds(0.35);
