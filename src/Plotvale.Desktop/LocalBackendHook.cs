@@ -54,8 +54,8 @@ internal static class LocalBackendHook
     }
 
     /// <summary>
-    /// The client's build values pointed at the game server: the local backend (its balancer, geolocation
-    /// and the shared fallback credential) or <see cref="DesktopSettings.BackendUrl"/>.
+    /// The client's build values pointed at the game server: the local backend (its balancer, geolocation, the
+    /// sponsor videos unless configured, and the shared fallback credential) or <see cref="DesktopSettings.BackendUrl"/>.
     /// </summary>
     public static BuildSettings ClientSettings(DesktopSettings settings, LocalBackendServer? server, string dataPath)
     {
@@ -69,6 +69,12 @@ internal static class LocalBackendHook
         client.BalancerOrigin = server.BaseAddress;
         client.GeolocationUrl = server.GeolocationUrl;
         client.BasicCredential = FallbackCredential(dataPath);
+        // The built-in video addresses name no server: the local backend stands in for the storage server.
+        var builtIn = new BuildSettings();
+        if (client.SponsorVideo0Url == builtIn.SponsorVideo0Url)
+            client.SponsorVideo0Url = server.SponsorVideoUrl(0);
+        if (client.SponsorVideo1Url == builtIn.SponsorVideo1Url)
+            client.SponsorVideo1Url = server.SponsorVideoUrl(1);
         return client;
     }
 

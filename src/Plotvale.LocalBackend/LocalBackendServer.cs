@@ -72,6 +72,9 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
     public string PicturesUrl => _addresses.Pictures;
 
+    /// <summary>The download address of sponsor video 0 or 1 (the client's SponsorVideo0Url and SponsorVideo1Url).</summary>
+    public string SponsorVideoUrl(int index) => _addresses.Media + MediaEndpoints.SponsorVideoPath(index);
+
     /// <summary>The game configuration's WEB_SOCKET_URL; the client appends "?token=".</summary>
     public string WebSocketUrl => _addresses.WebSocket;
 
@@ -136,6 +139,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             KeysEndpoints.Map(app);
             GeolocationEndpoints.Map(app, options);
             PictureEndpoints.Map(app);
+            MediaEndpoints.Map(app);
 
             var game = app.MapGroup(RolePaths.Game);
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));

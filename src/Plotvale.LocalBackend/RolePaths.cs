@@ -24,6 +24,9 @@ public static class RolePaths
     /// <summary>Picture URLs: any path below answers a generated PNG ("/pictures/img/usr-default.png").</summary>
     public const string Pictures = "/pictures";
 
+    /// <summary>Storage of the sponsor's videos ("/media/sponsor/video0.mp4" and "video1.mp4").</summary>
+    public const string Media = "/media";
+
     /// <summary>Web socket of the game backend; the client appends "?token=".</summary>
     public const string WebSocket = "/ws";
 

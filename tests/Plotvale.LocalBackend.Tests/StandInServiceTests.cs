@@ -64,4 +64,20 @@ public sealed class StandInServiceTests
         Assert.Equal("image/png", response.Content.Headers.ContentType?.MediaType);
         Assert.Equal(new byte[] { 137, 80, 78, 71 }, bytes[..4]);
     }
+
+    [Fact]
+    public async Task TheTwoSponsorVideosAreServedAsMp4AndNothingElseBesideThem()
+    {
+        await using var backend = await TestBackend.StartAsync();
+
+        foreach (var index in new[] { 0, 1 })
+        {
+            using var response = await backend.SendAsync(HttpMethod.Get, backend.Server.SponsorVideoUrl(index), null);
+            var bytes = await response.Content.ReadAsByteArrayAsync();
+            Assert.Equal(("video/mp4", "ftyp"), (response.Content.Headers.ContentType?.MediaType, System.Text.Encoding.ASCII.GetString(bytes, 4, 4)));
+            Assert.InRange(bytes.Length, 1_000, 200_000);
+        }
+        using var other = await backend.SendAsync(HttpMethod.Get, backend.Server.SponsorVideoUrl(0).Replace("video0", "video2"), null);
+        Assert.Equal(HttpStatusCode.NotFound, other.StatusCode);
+    }
 }

@@ -13,6 +13,7 @@ internal sealed class Addresses
     public string Keys => Base + RolePaths.Keys;
     public string Geolocation => Base + RolePaths.Geolocation;
     public string Pictures => Base + RolePaths.Pictures;
+    public string Media => Base + RolePaths.Media;
     public string WebSocket => "ws" + Base["http".Length..] + RolePaths.WebSocket;
 
     public void Bind(string baseAddress) => _base = baseAddress.TrimEnd('/');

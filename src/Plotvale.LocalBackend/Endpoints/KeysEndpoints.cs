@@ -1,4 +1,3 @@
-using System.Reflection;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -22,13 +21,6 @@ internal static class KeysEndpoints
                 : JsonBody.Fail(StatusCodes.Status404NotFound, "No such key file"));
     }
 
-    private static byte[] Load(string file)
-    {
-        var assembly = Assembly.GetExecutingAssembly();
-        using var stream = assembly.GetManifestResourceStream($"Plotvale.LocalBackend.Localization.{file}.json")
-            ?? throw new InvalidOperationException($"The key file {file} is not embedded.");
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
+    private static byte[] Load(string file) =>
+        EmbeddedFiles.Read($"Plotvale.LocalBackend.Localization.{file}.json", $"The key file {file}");
 }

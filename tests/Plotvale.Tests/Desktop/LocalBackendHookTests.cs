@@ -34,6 +34,7 @@ public sealed class LocalBackendHookTests : IDisposable
             {
                 Assert.Equal(new Uri(server!.BalancerUrl), Params.BalancerURL);
                 Assert.Equal(server.GeolocationUrl, BuildSettings.Current.GeolocationUrl);
+                Assert.Equal((server.SponsorVideoUrl(0), server.SponsorVideoUrl(1)), (BuildSettings.Current.SponsorVideo0Url, BuildSettings.Current.SponsorVideo1Url));
                 Assert.Equal(LocalBackendHook.FallbackCredential(_dir), BuildSettings.Current.BasicCredential);
             }
             finally

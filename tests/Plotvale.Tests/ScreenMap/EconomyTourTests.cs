@@ -145,9 +145,11 @@ public sealed class EconomyTourTests
         var older = tour.Opened("ShopPanel");
         tour.Shot("econ-shop-classic");
         var olderSections = older.GameObject.GetComponentsInChildren<ScrollRect>().Single();
-        tour.Wheel(olderSections, -30);
-        tour.Settle();
         var olderExchanges = tour.Buttons(older).Where(b => b.GameObject.Name == "ExchangeButton").ToList();
+        // The credits follow the exchange rows: the wheel stops once the last row is in view.
+        for (var notch = 0; notch < 40 && olderExchanges[^1].Transform.GetWorldCorners()[0].Y < olderSections.Transform.GetWorldCorners()[0].Y; notch++)
+            tour.Wheel(olderSections, -1);
+        tour.Settle();
         tour.Tap(olderExchanges[^1]);
         var none = tour.Opened("NoFundsPriorityWindow");
         tour.Shot("econ-classic-no-gems");

@@ -27,6 +27,8 @@ public sealed class LocalBackendFixture : IAsyncDisposable
             BalancerOrigin = server.BaseAddress,
             GeolocationUrl = server.GeolocationUrl,
             BasicCredential = credential,
+            SponsorVideo0Url = server.SponsorVideoUrl(0),
+            SponsorVideo1Url = server.SponsorVideoUrl(1),
         };
         Params.BaseURL = new Uri(server.GameUrl);
     }

@@ -4,6 +4,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Networking;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Engine.Video;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Views;
@@ -13,8 +14,8 @@ namespace Plotvale.Scripts.Video;
 
 /// <summary>
 /// The sponsor bank's short videos: downloaded into the data folder the first time one is needed, then
-/// played from there. The desktop build has no video decoder, so "playing" shows the video's poster card
-/// for <see cref="PosterSeconds"/> and notes this in the log. Random events wait while one plays.
+/// played from there on the panel's screen. On a machine without the decoding programs the video's poster
+/// card stands in for <see cref="PosterSeconds"/>, and the log says why. Random events wait while one plays.
 /// </summary>
 public sealed class VideoManager : Singleton<VideoManager>
 {
@@ -23,6 +24,7 @@ public sealed class VideoManager : Singleton<VideoManager>
     public static string[] VIDEO_URLS => [BuildSettings.Current.SponsorVideo0Url, BuildSettings.Current.SponsorVideo1Url];
 
     public GameObject? panel;
+    public VideoPlayer? videoPlayer;
     public GameObject? spinner;
     public Button? closeButton;
 
@@ -33,13 +35,22 @@ public sealed class VideoManager : Singleton<VideoManager>
 
     public static string LocalPath(int index) => Path.Combine(Application.PersistentDataPath, "brenmoor_video" + index + ".mp4");
 
-    protected override void Start() => closeButton?.OnClick.AddListener(Stop);
+    protected override void Start()
+    {
+        closeButton?.OnClick.AddListener(Stop);
+        if (videoPlayer is null)
+            return;
+        videoPlayer.PrepareCompleted += OnPrepared;
+        videoPlayer.EndReached += OnEnded;
+        videoPlayer.ErrorReceived += OnVideoError;
+    }
 
     public void PlayVideo() => StartCoroutine(Play());
 
     public void Stop()
     {
         IsPlaying = false;
+        videoPlayer?.Stop();
         panel?.SetActive(false);
     }
 
@@ -74,8 +85,14 @@ public sealed class VideoManager : Singleton<VideoManager>
             Stop();
             yield break;
         }
-        Log.Info("Prepare complete! playing video");
-        Log.Info("No video decoder in the desktop build: the poster stands in for " + path);
+        if (videoPlayer?.Tools is not null)
+        {
+            // The player reads only this file, which the game downloaded into its own data folder.
+            videoPlayer.Url = Path.GetFullPath(path);
+            videoPlayer.Prepare();
+            yield break;
+        }
+        Log.Info("No video decoder on this machine (" + VideoTools.MissingReason + "): the poster stands in for " + path);
         spinner?.SetActive(false);
         var shown = 0f;
         while (IsPlaying && shown < PosterSeconds)
@@ -89,7 +106,31 @@ public sealed class VideoManager : Singleton<VideoManager>
         Stop();
     }
 
-    /// <summary>The manager with its full-screen panel: the poster, a waiting ring and a close button.</summary>
+    private void OnPrepared(VideoPlayer player)
+    {
+        if (!IsPlaying)
+            return;
+        Log.Info("Prepare complete! playing video");
+        player.Play();
+        spinner?.SetActive(false);
+    }
+
+    private void OnEnded(VideoPlayer player)
+    {
+        Log.Info("Video ended");
+        Stop();
+    }
+
+    // A file that does not decode is dropped, so the next play downloads it again.
+    private void OnVideoError(VideoPlayer player, string reason)
+    {
+        Log.Warning("The video could not be played: " + reason);
+        if (player.Url is { } path && File.Exists(path))
+            File.Delete(path);
+        Stop();
+    }
+
+    /// <summary>The manager with its full-screen panel: the screen over the poster, a waiting ring and a close button.</summary>
     public static VideoManager Create(Transform parent)
     {
         var go = new GameObject("VideoManager", parent);
@@ -106,9 +147,14 @@ public sealed class VideoManager : Singleton<VideoManager>
         picture.CornerRadius = 20f;
         picture.Gradient = new VerticalGradient(Palette.PrimaryDark, Palette.Background);
         WindowLayout.Icon(poster.Transform, "game/bank", 220f, Color.white);
+        // The frames cover the poster once the first one is decoded.
+        var screen = new GameObject("Screen", poster.Transform);
+        WindowLayout.Place(screen.Transform, Vector2.Zero, new Vector2(900f, 506f));
+        manager.videoPlayer = screen.AddComponent<VideoPlayer>();
+        manager.videoPlayer.TargetImage = screen.AddComponent<RawImage>();
         manager.spinner = WindowLayout.Icon(panel.Transform, "tabler/clock", 90f, Color.white, new Vector2(0f, -360f)).GameObject;
         var close = new GameObject("CloseButton", panel.Transform);
-        WindowLayout.Place(close.Transform, new Vector2(-40f, -60f), new Vector2(110f), anchor: new Vector2(1f, 1f));
+        WindowLayout.Place(close.Transform, new Vector2(-90f, -110f), new Vector2(110f), anchor: new Vector2(1f, 1f));
         var face = close.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;
         face.Type = ImageType.Sliced;

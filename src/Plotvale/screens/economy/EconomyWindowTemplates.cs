@@ -65,6 +65,7 @@ public static partial class EconomyWindowTemplates
         var window = WindowLayout.Root<InsufficientFoundsWindow>(parent, "InsufficientFoundsWindow", dim: true);
         var panel = FittedDialog(window, Width, "tabler/diamond", Palette.Danger, "insufficient_funds_title", Width - 160f);
         window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<InsufficientFoundsView>();
         WindowLayout.LocalizedLabel(panel, "Message", "insufficient_funds_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 140f));
         window.shopButton = WindowLayout.LocalizedButton(panel, "ShopButton", "btn_get_gems", Vector2.Zero, new Vector2(440f, 130f));
         return window;

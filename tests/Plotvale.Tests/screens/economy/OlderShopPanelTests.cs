@@ -105,4 +105,17 @@ public sealed class OlderShopPanelTests : IAsyncLifetime
         Assert.True(await _client.Host.StepUntilAsync(() => _client.Data.SoftCurrency > softBefore, FrameTasks.Timeout));
         Assert.Equal(softBefore + row.exchangePackage.SoftCurrency, _client.Data.SoftCurrency);
     }
+
+    [Fact]
+    public void Pack_rows_that_fail_leave_the_exchange_unbuilt_and_the_panel_unshown_though_the_credits_are_filled()
+    {
+        var panel = EconomyWindowTemplates.OlderShop.Instantiate(null).GetComponent<ShopPanelController>()!;
+        panel.hardCurrencyShop.hardCurrencyBuyerPrefab = null;
+        _client.Host.Step();
+
+        Assert.False(panel.Setup());
+        Assert.Empty(panel.softCurrencyShop.Rows);
+        Assert.Equal("0/3", panel.credits!.creditCountLabel!.Value);
+        Assert.All(panel.credits.creditCells, c => Assert.True(c.slotEmptyContainer!.ActiveSelf));
+    }
 }

@@ -182,10 +182,13 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task The_insufficient_funds_window_leads_on_to_the_gem_shop()
     {
-        _root.UIManager.OpenWindow<IInsufficientFoundsPresenter>(EconomyWindowTemplates.InsufficientFunds, new InsufficientFoundsPresenter());
+        var presenter = new InsufficientFoundsPresenter();
+        _root.UIManager.OpenWindow<IInsufficientFoundsPresenter>(EconomyWindowTemplates.InsufficientFunds, presenter);
         _host.StepSeconds(1);
 
-        Open.OfType<InsufficientFoundsWindow>().Single().shopButton!.OnClick.Invoke();
+        var window = Open.OfType<InsufficientFoundsWindow>().Single();
+        Assert.Same(window.view, presenter.View);
+        window.shopButton!.OnClick.Invoke();
         _host.StepSeconds(1);
 
         Assert.Single(Open.OfType<HardCurrencyMiniShopWindow>());

@@ -72,7 +72,7 @@ public sealed class CreditWindowsTests : HoldingsFixture
         Assert.Equal(capacity, figures.CreditPaymentCapacity, 0.01);
         // No income carries no due at all.
         Assert.Equal(hourly > 0, new CreditValidator(figures).IsValidSecondRequirement);
-        Assert.Equal("8.99%", RequestCreditWindowView.InterestText(0.0899f));
+        Assert.Equal("8.99%", CreditSheet.InterestText(0.0899f));
     }
 
     [Fact]
@@ -130,7 +130,8 @@ public sealed class CreditWindowsTests : HoldingsFixture
 
         business.OpenRentWithCredit(null);
         Host.StepSeconds(1.0);
-        var request = Assert.Single(Live().OfType<RequestCreditWindow>()).normalRequestCreditWindowView!;
+        var view = Assert.Single(Live().OfType<RequestCreditWindow>()).normalRequestCreditWindowView!;
+        var request = view.sheet;
         var figures = new CreditCalculator(place.Value);
         Assert.Equal(string.Format(CultureInfo.CurrentCulture, "${0:n0}", figures.InitialAmount), request.initialAmountRequisite!.text!.Value);
         Assert.Equal(string.Format(CultureInfo.CurrentCulture, "${0:n0}/{1:n0}", figures.CreditPaymentCapacity, figures.DailyCost), request.paymentCapacityRequisite!.text!.Value);
@@ -142,7 +143,7 @@ public sealed class CreditWindowsTests : HoldingsFixture
         ScreenShots.Save(Host, "credit-request.png");
 
         Backend.Server.Requests.Clear();
-        request.takeCreditButton!.OnClick.Invoke();
+        view.takeCreditButton!.OnClick.Invoke();
         Host.StepSeconds(1.0);
         // Nothing is asked of the backend before the contract is confirmed.
         Assert.DoesNotContain(Backend.Server.Requests.Snapshot(), r => r.Contains("/credits/take", StringComparison.Ordinal));

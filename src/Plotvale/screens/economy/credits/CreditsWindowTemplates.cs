@@ -13,7 +13,7 @@ using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 namespace Plotvale.Scripts.Shops.Credits;
 
 /// <summary>The credits window with its slots, and the cancel, paid, how-to and tips windows around it.</summary>
-public static class CreditsWindowTemplates
+public static partial class CreditsWindowTemplates
 {
     private const float Width = 880f;
     private const int Slots = 3;
@@ -39,11 +39,7 @@ public static class CreditsWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/cash", Palette.SoftCurrency, "credit_cancel_title", Width - 200f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<CreditCancelView>();
-        Paragraph(panel, "Text", "credit_cancel_txt", 130f);
-        var rowSize = new Vector2(Width - 100f, 64f);
-        view.amountToPayText = HalvesRow(panel, "AmountToPay", "credit_cancel_to_pay", rowSize).Value;
-        view.amountSavedText = HalvesRow(panel, "AmountSaved", "credit_cancel_saved", rowSize).Value;
-        view.amountSavedText.Color = Palette.SoftCurrency;
+        (view.amountToPayText, view.amountSavedText) = PayOffFigures(panel);
         view.cancelCreditButton = WindowLayout.LocalizedButton(panel, "CancelCreditButton", "credit_cancel_confirm", Vector2.Zero, new Vector2(480f, 120f));
         window.paidCreditWindow = PaidCredit;
         return window;
@@ -79,6 +75,17 @@ public static class CreditsWindowTemplates
         Paragraph(panel, "Text", "credits_tips_txt", 300f);
         return window;
     });
+
+    /// <summary>What paying a credit off now costs and saves, under a line that says so.</summary>
+    private static (Text ToPay, Text Saved) PayOffFigures(Transform panel)
+    {
+        Paragraph(panel, "Text", "credit_cancel_txt", 130f);
+        var rowSize = new Vector2(Width - 100f, 64f);
+        var toPay = HalvesRow(panel, "AmountToPay", "credit_cancel_to_pay", rowSize).Value;
+        var saved = HalvesRow(panel, "AmountSaved", "credit_cancel_saved", rowSize).Value;
+        saved.Color = Palette.SoftCurrency;
+        return (toPay, saved);
+    }
 
     private static void Paragraph(Transform parent, string name, string key, float height)
     {

@@ -279,17 +279,32 @@ namespace Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation
 
 namespace Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds
 {
-    public interface IInsufficientFoundsPresenter;
+    public interface IInsufficientFoundsPresenter : IPresenter<IInsufficientFoundsView>;
+
+    public interface IInsufficientFoundsView;
 
     /// <summary>Everything the window says is its own; a button leads on to the hard-currency shop.</summary>
-    public sealed class InsufficientFoundsPresenter : IInsufficientFoundsPresenter;
+    public sealed class InsufficientFoundsPresenter : IInsufficientFoundsPresenter
+    {
+        private IInsufficientFoundsView? _view;
+
+        public IInsufficientFoundsView? View => _view;
+
+        public void SetView(IInsufficientFoundsView view) => _view = view;
+    }
+
+    /// <summary>The notice's texts and pictures, all set in its template.</summary>
+    public sealed class InsufficientFoundsView : Behaviour, IInsufficientFoundsView;
 
     public sealed class InsufficientFoundsWindow : PriorityBaseGeneric<IInsufficientFoundsPresenter>
     {
+        public InsufficientFoundsView? view;
         public Button? shopButton;
 
         public override void Open(IInsufficientFoundsPresenter presenter)
         {
+            if (view is not null)
+                presenter.SetView(view);
         }
 
         protected override void Start() => shopButton?.OnClick.AddListener(OpenShop);

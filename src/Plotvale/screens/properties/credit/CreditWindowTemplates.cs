@@ -9,7 +9,7 @@ using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 
 /// <summary>The request credit window and its requirements explanation.</summary>
-public static class CreditWindowTemplates
+public static partial class CreditWindowTemplates
 {
     private const float Width = 860f;
 
@@ -23,41 +23,73 @@ public static class CreditWindowTemplates
         window.animationRoot = panel;
         var view = window.normalRequestCreditWindowView = window.GameObject.AddComponent<RequestCreditWindowView>();
         view.windowBase = window;
-        view.categoryDisplay = Header(panel, Vector2.Zero, new Vector2(Width - 100f, 280f));
-        view.propertyName = OneLine(WindowLayout.Label(panel, "PropertyName", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        view.propertyName.RichText = false;
+        view.sheet = Sheet(panel, (sheet, top) => sheet.categoryDisplay = Header(top, Vector2.Zero, new Vector2(Width - 100f, 280f)));
+
+        var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 130f), 30f);
+        view.informationButton = WindowLayout.LocalizedButton(buttons.Transform, "InformationButton", "credit_more_info", Vector2.Zero, new Vector2(300f, 120f), primary: false);
+        view.takeCreditButton = WindowLayout.LocalizedButton(buttons.Transform, "TakeCreditButton", "credit_take", Vector2.Zero, new Vector2(420f, 120f));
+        ClassicPopupButton(panel, window, view);
+        return window;
+    });
+
+    /// <summary>
+    /// The older popup of the same credit, from the top-left corner (the dialog's height follows its rows). The
+    /// windows below close too: a credit taken in the older popup leaves the business window behind out of date.
+    /// </summary>
+    private static void ClassicPopupButton(RectTransform panel, RequestCreditWindow window, RequestCreditWindowView view)
+    {
+        var button = WindowLayout.LocalizedButton(panel, "ClassicViewButton", "classic_view_btn", Vector2.Zero, new Vector2(220f, 80f), primary: false);
+        button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
+        button.Transform.AnchoredPosition = new Vector2(150f, -95f);
+        button.OnClick.AddListener(() =>
+        {
+            var property = view.Shown;
+            window.CloseAll();
+            window.OpenWindowAsset(OlderCreditPopupAsset, property);
+        });
+    }
+
+    /// <summary>
+    /// The property's picture (each window draws its own), name, requirement rows, terms and go-back note,
+    /// stacked in the panel; the window's buttons go below.
+    /// </summary>
+    internal static CreditSheet Sheet(Transform panel, Action<CreditSheet, Transform> picture)
+    {
+        var sheet = new CreditSheet();
+        picture(sheet, panel);
+        sheet.propertyName = OneLine(WindowLayout.Label(panel, "PropertyName", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
+        sheet.propertyName.RichText = false;
         WindowLayout.LocalizedLabel(panel, "RequirementsTitle", "credit_requirements", UiStyles.Caption, Vector2.Zero, new Vector2(Width - 80f, 56f));
-        view.initialAmountRequisite = Requisite(panel, "InitialAmount", "credit_requirement_down_payment");
-        view.paymentCapacityRequisite = Requisite(panel, "PaymentCapacity", "credit_requirement_capacity");
-        view.creditsOnCourseRequisite = Requisite(panel, "CreditsOnCourse", "credit_requirement_slots");
+        sheet.initialAmountRequisite = Requisite(panel, "InitialAmount", "credit_requirement_down_payment");
+        sheet.paymentCapacityRequisite = Requisite(panel, "PaymentCapacity", "credit_requirement_capacity");
+        sheet.creditsOnCourseRequisite = Requisite(panel, "CreditsOnCourse", "credit_requirement_slots");
 
         var terms = new GameObject("CreditInformation", panel);
         WindowLayout.Place(terms.Transform, Vector2.Zero, new Vector2(Width - 60f, 0f));
         Stack(terms, 8f);
         terms.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var rowSize = new Vector2(Width - 100f, 56f);
-        view.creditDurationText = HalvesRow(terms.Transform, "Duration", "credit_duration", rowSize).Value;
-        view.creditInterestText = HalvesRow(terms.Transform, "Interest", "credit_interest", rowSize).Value;
-        view.creditDailyCostText = HalvesRow(terms.Transform, "DailyCost", "credit_daily_cost", rowSize).Value;
-        view.creditTotalPaymentText = HalvesRow(terms.Transform, "TotalPayment", "credit_total_payment", rowSize).Value;
-        view.creditInformation = terms;
+        sheet.creditDurationText = HalvesRow(terms.Transform, "Duration", "credit_duration", rowSize).Value;
+        sheet.creditInterestText = HalvesRow(terms.Transform, "Interest", "credit_interest", rowSize).Value;
+        sheet.creditDailyCostText = HalvesRow(terms.Transform, "DailyCost", "credit_daily_cost", rowSize).Value;
+        sheet.creditTotalPaymentText = HalvesRow(terms.Transform, "TotalPayment", "credit_total_payment", rowSize).Value;
+        sheet.creditInformation = terms;
         var goBack = WindowLayout.LocalizedLabel(panel, "GoBack", "credit_not_available", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 130f));
         goBack.Color = Palette.Danger;
-        view.goBack = goBack.GameObject;
-
-        var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 130f), 30f);
-        view.informationButton = WindowLayout.LocalizedButton(buttons.Transform, "InformationButton", "credit_more_info", Vector2.Zero, new Vector2(300f, 120f), primary: false);
-        view.takeCreditButton = WindowLayout.LocalizedButton(buttons.Transform, "TakeCreditButton", "credit_take", Vector2.Zero, new Vector2(420f, 120f));
-        return window;
-    });
+        sheet.goBack = goBack.GameObject;
+        return sheet;
+    }
 
     public static WindowTemplate RequirementsInformation { get; } = WindowTemplate.Create("RequirementsInformationWindow", parent =>
     {
         var window = WindowLayout.Root<RequirementsInformationWindow>(parent, "RequirementsInformationWindow", dim: true);
         var panel = FittedDialog(window, Width, "tabler/info-circle", Palette.Secondary, "credit_requirements", Width - 200f);
         window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<RequirementsInformationWindowView>();
         var text = WindowLayout.LocalizedLabel(panel, "Text", "credit_requirements_info", UiStyles.Body, Vector2.Zero, new Vector2(Width - 100f, 420f));
         text.Wrap = true;
+        view.normalView = text.GameObject;
         return window;
     });
 

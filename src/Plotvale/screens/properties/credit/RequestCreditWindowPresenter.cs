@@ -54,6 +54,25 @@ public sealed class CreditInformation
     public Sprite? CategoryIcon { get; init; }
     public Sprite? BuildingImage { get; init; }
     public string PropertyName { get; init; } = "";
+
+    /// <summary>The figures and requirements of a credit worked out for a property, with its pictures and name.</summary>
+    public static CreditInformation Of(CreditCalculator calculator, CreditValidator validator, int creditsTaken,
+        Sprite? categoryIcon, Sprite? buildingImage, string propertyName) => new()
+    {
+        InitialAmount = calculator.InitialAmount,
+        DailyCost = calculator.DailyCost,
+        CreditPaymentCapacity = calculator.CreditPaymentCapacity,
+        CreditsTaken = creditsTaken,
+        MaxCreditsAllowed = GameData.Instance?.MAX_CREDITS_COUNT ?? 3,
+        FirstRequirementCompleted = validator.IsValidFirstRequirement,
+        SecondRequirementCompleted = validator.IsValidSecondRequirement,
+        ThirdRequirementCompleted = validator.IsValidThirdRequirement,
+        IsCreditValid = validator.IsCreditValid,
+        TotalCost = calculator.TotalAmount,
+        CategoryIcon = categoryIcon,
+        BuildingImage = buildingImage,
+        PropertyName = propertyName,
+    };
 }
 
 /// <summary>
@@ -109,22 +128,9 @@ public sealed class RequestCreditWindowPresenter : IRequestCreditWindowPresenter
     public void SetView(IRequestCreditWindowView view)
     {
         _windowView = view;
-        view.UpdateView(new CreditInformation
-        {
-            InitialAmount = InitialAmount,
-            DailyCost = DailyCost,
-            CreditPaymentCapacity = CreditPaymentCapacity,
-            CreditsTaken = CreditsTaken,
-            MaxCreditsAllowed = MaxCreditsAllowed,
-            FirstRequirementCompleted = IsValidFirstRequirement,
-            SecondRequirementCompleted = IsValidSecondRequirement,
-            ThirdRequirementCompleted = IsValidThirdRequirement,
-            IsCreditValid = IsCreditValid,
-            TotalCost = TotalAmount,
-            CategoryIcon = _property.CategoryId is null ? null : Services.GetService<ICategoryService>()?.GetCategoryIcon(_property.CategoryId),
-            BuildingImage = GameData.Instance?.GetCompleteBuildingImage(_property.CategoryId, _property.Level),
-            PropertyName = _property.Name ?? "",
-        }, _property);
+        view.UpdateView(CreditInformation.Of(_creditCalculator, _creditValidator, CreditsTaken,
+            _property.CategoryId is null ? null : Services.GetService<ICategoryService>()?.GetCategoryIcon(_property.CategoryId),
+            GameData.Instance?.GetCompleteBuildingImage(_property.CategoryId, _property.Level), _property.Name ?? ""), _property);
         view.TakeCreditClicked += OnTakeCreditClicked;
         view.InformationClicked += OnInformationClicked;
     }
@@ -212,11 +218,14 @@ public sealed class RequestCreditWindowPresenter : IRequestCreditWindowPresenter
     }
 }
 
-public interface IRequirementsInformationWindowPresenter
-{
-}
+public interface IRequirementsInformationWindowPresenter : IPresenter<IRequirementsInformationWindowView>;
+
+public interface IRequirementsInformationWindowView;
 
 /// <summary>The explanation of a credit's three requirements; its text is the template's.</summary>
 public sealed class RequirementsInformationWindowPresenter : IRequirementsInformationWindowPresenter
 {
+    public IRequirementsInformationWindowView? View { get; private set; }
+
+    public void SetView(IRequirementsInformationWindowView view) => View = view;
 }

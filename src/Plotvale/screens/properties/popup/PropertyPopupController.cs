@@ -668,6 +668,7 @@ namespace Plotvale.Scripts.UI.Popups
             buy.buyButtonOriginalColor = buy.buyButton.GetComponent<Image>()?.Color ?? Color.white;
             buy.creditButtonOriginalColor = buy.creditButton.GetComponent<Image>()?.Color ?? Color.white;
             buy.boughtPropertyWindow = Plotvale.Scripts.Properties.Bought.Older.OlderBoughtTemplates.PropertyBought;
+            buy.buyPropertyWithCreditWindow = Plotvale.Scripts.Windows.Credits.RequestCreditWindow.CreditWindowTemplates.OlderCreditPopupAsset;
 
             var offer = Column<MakeOfferButtonsBlock>(panel, "MakeOffer");
             offer.offerButton = WindowLayout.LocalizedButton(offer.Transform, "OfferButton", "btn_make_offer", Vector2.Zero, new Vector2(420f, 110f));

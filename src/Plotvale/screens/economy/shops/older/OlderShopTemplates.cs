@@ -45,6 +45,8 @@ public static partial class EconomyWindowTemplates
         window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
         Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);
         window.softCurrencyShop = new SoftCurrencyShop { softCurrencyBuyerPrefab = OlderSoftRow, content = Rows(content) };
+        Caption(content, "CreditsCaption", "credits_window_title", Palette.PrimaryDark);
+        window.credits = Credits.CreditsWindowTemplates.OlderSection(content, RowSize.X);
         return window;
     });
 

@@ -120,16 +120,22 @@ namespace Plotvale.Scripts.UI.Panels
 {
     using Plotvale.Scripts.UI.Carousel;
 
-    /// <summary>The older full shop: the pack rows, then the exchange rows, and the bundle carousel on top.</summary>
+    /// <summary>The older full shop: the pack rows, the exchange rows and the credits section, with the bundle carousel on top.</summary>
     public sealed class ShopPanelController : PanelBase
     {
         public HardCurrencyShop hardCurrencyShop = new();
         public SoftCurrencyShop softCurrencyShop = new();
+        public CreditsUI? credits;
         public CarouselBundleMiniView? bundles;
 
         public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(Setup());
 
-        /// <summary>The exchange rows only follow the pack rows that all built.</summary>
-        public bool Setup() => hardCurrencyShop.Setup(this) && softCurrencyShop.Setup(this);
+        /// <summary>The exchange rows only follow the pack rows that all built; the credits are filled either way.</summary>
+        public bool Setup()
+        {
+            var built = hardCurrencyShop.Setup(this) && softCurrencyShop.Setup(this);
+            credits?.UpdateUI(this);
+            return built;
+        }
     }
 }
