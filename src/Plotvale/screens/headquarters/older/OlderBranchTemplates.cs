@@ -244,6 +244,11 @@ public static class OlderBranchTemplates
         shade.CornerRadius = 28f;
         var blocker = cover.AddComponent<CoverBlocker>();
         front.coverText = blocker.textMesh = WindowLayout.Label(cover.Transform, "CoverText", "", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero, CardSize - new Vector2(40f, 200f));
+        // What a typed cover says, by cover type; the lock shows over a card that cannot take a property.
+        blocker.coverTextKeys = ["business_capacity_short", "card_cover_bidded"];
+        blocker.icon = WindowLayout.Icon(cover.Transform, "tabler/lock", 110f, Palette.AccentGold, new Vector2(0f, 150f));
+        blocker.coverIcon = [blocker.icon.Sprite, blocker.icon.Sprite];
+        blocker.icon.GameObject.SetActive(false);
         front.coverBlocker = cover;
         cover.SetActive(false);
         var flip = front.flipButton = FlipButton(frontGo.Transform, card);

@@ -45,7 +45,7 @@ public static class SellWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/alert-triangle", Palette.Danger, "sell_warning_title", Width - 160f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<SellWarningView>();
-        view.warningMessageText = Message(panel, "");
+        view.warningMessageText = Paragraph(panel, "");
         view.continueButton = WindowLayout.LocalizedButton(panel, "ContinueButton", "btn_continue", Vector2.Zero, ButtonSize);
         return window;
     });
@@ -56,7 +56,7 @@ public static class SellWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_confirm_title", Width - 160f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<SellConfirmationView>();
-        view.messageText = Message(panel, "");
+        view.messageText = Paragraph(panel, "");
         var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, ButtonSize.Y), 30f);
         view.cancelButton = WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, ButtonSize, primary: false);
         view.confirmButton = WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_confirm", Vector2.Zero, ButtonSize);
@@ -95,22 +95,9 @@ public static class SellWindowTemplates
     {
         var window = WindowLayout.Root<T>(parent, name, dim: true);
         var panel = FittedDialog(window, Width, icon, badge, titleKey, Width - 160f);
-        Message(panel, messageKey);
+        Paragraph(panel, messageKey);
         window.confirmButton = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, ButtonSize);
         return window;
-    }
-
-    /// <summary>A wrapped message whose box grows with its lines.</summary>
-    private static Text Message(RectTransform panel, string key)
-    {
-        var text = key.Length > 0
-            ? WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f))
-            : WindowLayout.Label(panel, "Message", "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f));
-        text.BestFit = false;
-        text.Overflow = TextOverflowMode.Overflow;
-        var fitter = text.GameObject.AddComponent<ContentSizeFitter>();
-        fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        return text;
     }
 
     private static (Image Building, Image Icon) Pictures(RectTransform panel)
