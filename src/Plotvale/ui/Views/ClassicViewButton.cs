@@ -11,10 +11,23 @@ namespace Plotvale.Scripts.UI.Views;
 /// </summary>
 public static class ClassicViewButton
 {
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position)
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position) => Add(parent, window, asset, () => null, position);
+
+    /// <summary>The same, for an older window that opens with the data the newer one shows.</summary>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position)
     {
         var button = WindowLayout.LocalizedButton(parent, "ClassicViewButton", "classic_view_btn", position, new Vector2(220f, 80f), primary: false);
-        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), null));
+        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), data()));
+        return button;
+    }
+
+    /// <summary>On the top left corner of a panel that lays out its rows, out of their layout.</summary>
+    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?> data)
+    {
+        var button = Add(panel, window, asset, data, Vector2.Zero);
+        button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
+        button.Transform.AnchoredPosition = new Vector2(150f, -70f);
         return button;
     }
 }

@@ -4,6 +4,7 @@ namespace Plotvale.Scripts.Properties.Transfer;
 
 public interface ITransferPresenter
 {
+    Property Property { get; }
     bool HasBranch { get; }
     int GetBranchesCount { get; }
     float RequestedAdminCap { get; }

@@ -32,6 +32,8 @@ public sealed class TransferView : Behaviour, ITransferView
 
     public InfiniteScrollPooleable<BranchCardController>? List => infiniteScroll;
 
+    public ITransferPresenter? Presenter => _presenter;
+
     public void SetPresenter(ITransferPresenter presenter, WindowBase window)
     {
         _presenter = presenter;

@@ -25,38 +25,6 @@ public static class TransferWindowTemplates
 
     public static IEnumerable<WindowTemplate> All() => [Window, Information];
 
-    public static WindowTemplate Window { get; } = WindowTemplate.Create("TransferWindow", parent =>
-    {
-        var window = WindowLayout.Root<TransferWindow>(parent, "TransferWindow", dim: true);
-        var panel = FittedDialog(window, Width + 80f, "tabler/building", Palette.Secondary, "transfer_title", Width - 160f);
-        window.animationRoot = panel;
-        var view = window.transferView = window.GameObject.AddComponent<TransferView>();
-        var (needs, current, currentRow) = CapacityRows(panel);
-        view.propertyACost = needs;
-        view.branchACapacity = current;
-        view.branchACapacityRow = currentRow;
-        var (content, empty) = Cards(panel);
-        view.content = content;
-        view.gridLayoutGroup = content.GetComponent<GridLayoutGroup>();
-        view.cardTemplate = OlderBranchTemplates.BranchCard;
-        view.boxNoBranchAvailable = empty;
-        var filler = view.cardFiller = window.GameObject.AddComponent<FillCardWithTransferView>();
-        filler.quickUpgradeWindow = BranchWindowTemplates.QuickUpgrade;
-        view.transferMessageWindow = Information;
-        return window;
-    });
-
-    public static WindowTemplate Information { get; } = WindowTemplate.Create("TransferInformationWindow", parent =>
-    {
-        var window = WindowLayout.Root<TransferInformationWindow>(parent, "TransferInformationWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Secondary, "transfer_title", 700f);
-        window.animationRoot = panel;
-        window.view = window.GameObject.AddComponent<TransferInformationView>();
-        window.view.message = Paragraph(panel, "");
-        OkButton(panel);
-        return window;
-    });
-
     /// <summary>The older transfer window, opened with the property.</summary>
     public static WindowAsset OlderEmergent { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("PropertyTransferEmergent", parent =>
     {
@@ -77,6 +45,39 @@ public static class TransferWindowTemplates
         window.transferFailedWindow = OlderNotice("TransferFailedEmergent", "tabler/alert-triangle", Palette.Danger, "transfer_failed_txt");
         return window;
     }));
+
+    public static WindowTemplate Window { get; } = WindowTemplate.Create("TransferWindow", parent =>
+    {
+        var window = WindowLayout.Root<TransferWindow>(parent, "TransferWindow", dim: true);
+        var panel = FittedDialog(window, Width + 80f, "tabler/building", Palette.Secondary, "transfer_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window.transferView = window.GameObject.AddComponent<TransferView>();
+        var (needs, current, currentRow) = CapacityRows(panel);
+        view.propertyACost = needs;
+        view.branchACapacity = current;
+        view.branchACapacityRow = currentRow;
+        var (content, empty) = Cards(panel);
+        view.content = content;
+        view.gridLayoutGroup = content.GetComponent<GridLayoutGroup>();
+        view.cardTemplate = OlderBranchTemplates.BranchCard;
+        view.boxNoBranchAvailable = empty;
+        var filler = view.cardFiller = window.GameObject.AddComponent<FillCardWithTransferView>();
+        filler.quickUpgradeWindow = BranchWindowTemplates.QuickUpgrade;
+        view.transferMessageWindow = Information;
+        ClassicViewButton.AddToCorner(panel, window, () => OlderEmergent, () => view.Presenter?.Property as object);
+        return window;
+    });
+
+    public static WindowTemplate Information { get; } = WindowTemplate.Create("TransferInformationWindow", parent =>
+    {
+        var window = WindowLayout.Root<TransferInformationWindow>(parent, "TransferInformationWindow", dim: true);
+        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Secondary, "transfer_title", 700f);
+        window.animationRoot = panel;
+        window.view = window.GameObject.AddComponent<TransferInformationView>();
+        window.view.message = Paragraph(panel, "");
+        OkButton(panel);
+        return window;
+    });
 
     private static WindowAsset OlderNotice(string name, string icon, Color badge, string messageKey) => new(WindowType.EMERGENT, WindowTemplate.Create(name, parent =>
     {
