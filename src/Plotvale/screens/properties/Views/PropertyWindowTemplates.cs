@@ -23,7 +23,6 @@ public static class PropertyWindowTemplates
         RentingContract,
         RoyaltyManager,
         PropertyBought,
-        TutorialHelperTemplates.UpgradeHighlight.WindowTemplate,
         SettingsTemplates.Rate,
     ];
 

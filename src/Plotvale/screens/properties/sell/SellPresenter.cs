@@ -85,7 +85,10 @@ public sealed class SellPresenter : ISellPresenter
     public void SetConfirmationWindow(WindowTemplate? window) => _confirmationWindowPrefab = window;
 
     /// <summary>Upgrades still running on the property would be lost to the buyer's side, so the player is warned.</summary>
-    public bool HasUpgradesInProgress => _property.Upgrades.InProgress().Any() || _property.UpgradesInProgress > 0;
+    public bool HasUpgradesInProgress => UpgradesRunning(_property);
+
+    /// <summary>Running upgrades warn before a sale, whether the property lists them or only counts them.</summary>
+    public static bool UpgradesRunning(Property property) => property.Upgrades.InProgress().Any() || property.UpgradesInProgress > 0;
 
     public void Sell(float percentage)
     {

@@ -87,7 +87,7 @@ public sealed class SellPropertyPopupController : PopupBase
     {
         if (property is null)
             return;
-        var asset = property.Upgrades.InProgress().Any() || property.UpgradesInProgress > 0 ? sellWarningWindow : sellInformationWindow;
+        var asset = SellPresenter.UpgradesRunning(property) ? sellWarningWindow : sellInformationWindow;
         if (asset is not null)
             OpenWindowAsset(asset, new UserAction(CreateAuction, null));
     }

@@ -18,27 +18,6 @@ public static class SellWindowTemplates
 
     public static IEnumerable<WindowTemplate> All() => [Sell, Warning, Confirmation, SellPropertyPopup, SellInformation, SellWarning];
 
-    public static WindowTemplate Sell { get; } = WindowTemplate.Create("SellWindow", parent =>
-    {
-        var window = WindowLayout.Root<SellWindow>(parent, "SellWindow", dim: true);
-        var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_title", Width - 160f);
-        window.animationRoot = panel;
-        var view = window.view = window.GameObject.AddComponent<SellView>();
-        (view.propertyImage, view.categoryIconImage) = Pictures(panel);
-        view.nameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        view.nameText.RichText = false;
-        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
-        view.percentageSliderText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
-        view.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
-        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
-        price.Color = Palette.SoftCurrency;
-        view.sellingPriceText = price;
-        view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
-        window.sellWarningWindow = Warning;
-        window.sellConfirmationWindow = Confirmation;
-        return window;
-    });
-
     public static WindowTemplate Warning { get; } = WindowTemplate.Create("SellWarningWindow", parent =>
     {
         var window = WindowLayout.Root<SellWarningWindow>(parent, "SellWarningWindow", dim: true);
@@ -87,6 +66,31 @@ public static class SellWindowTemplates
         window.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
         window.sellInformationWindow = new WindowAsset(WindowType.EMERGENT, SellInformation);
         window.sellWarningWindow = new WindowAsset(WindowType.EMERGENT, SellWarning);
+        return window;
+    });
+
+    /// <summary>The older sell popup, opened with the property.</summary>
+    public static WindowAsset SellPropertyPopupAsset { get; } = new(WindowType.POPUP, SellPropertyPopup);
+
+    public static WindowTemplate Sell { get; } = WindowTemplate.Create("SellWindow", parent =>
+    {
+        var window = WindowLayout.Root<SellWindow>(parent, "SellWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<SellView>();
+        (view.propertyImage, view.categoryIconImage) = Pictures(panel);
+        view.nameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
+        view.nameText.RichText = false;
+        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
+        view.percentageSliderText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
+        view.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
+        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
+        price.Color = Palette.SoftCurrency;
+        view.sellingPriceText = price;
+        view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
+        window.sellWarningWindow = Warning;
+        window.sellConfirmationWindow = Confirmation;
+        ClassicViewButton.AddToCorner(panel, window, () => SellPropertyPopupAsset, () => (view.Presenter as SellPresenter)?.Property as object);
         return window;
     });
 
