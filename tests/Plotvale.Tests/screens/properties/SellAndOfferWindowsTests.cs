@@ -227,6 +227,32 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
     }
 
     [Fact]
+    public async Task Classic_opens_the_older_sell_popup_over_the_sell_window_and_its_sale_shows_in_the_business_window()
+    {
+        new Plotvale.Engine.GameObject("API").AddComponent<Scripts.Backend.API>();
+        var properties = _services.GetService<IPropertyService>()!;
+        var found = await Run(() => properties.FindPropertiesAsync(Longitude, Latitude));
+        var place = found.Data!.Where(p => p.RenterId is null && p.OwnerId is null && p.Value <= Data.SoftCurrency).MinBy(p => p.Value)!;
+        Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);
+        var populated = (await Run(() => properties.GetPopulatedPropertyByIDAsync(place.Id!))).Data!;
+        var (_, business) = OpenBusiness(populated);
+        var sellBlock = Block<SellContractConditionalBusinessBlock>(business);
+        sellBlock.sellContractButton!.OnClick.Invoke();
+        var sell = Single<SellWindow>();
+
+        sell.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "ClassicViewButton").OnClick.Invoke();
+        var popup = Single<SellPropertyPopupController>();
+        Assert.Single(Live().OfType<SellWindow>());
+        Assert.Same(populated, popup.property);
+        popup.sellButton!.OnClick.Invoke();
+        Single<SellPropertyInformationEmergentController>().confirmButton!.OnClick.Invoke();
+        StepUntil(() => !Live().OfType<SellWindow>().Any() && !Live().OfType<SellPropertyPopupController>().Any());
+
+        Assert.False(string.IsNullOrEmpty(populated.AuctionId));
+        Assert.False(sellBlock.blockContainer!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public async Task The_older_sell_popup_hides_its_spinner_whether_the_auction_is_refused_or_created_and_closes_either_way()
     {
         new Plotvale.Engine.GameObject("API").AddComponent<Scripts.Backend.API>();

@@ -125,6 +125,16 @@ public sealed class SellPresenter : ISellPresenter
             _window.OpenWindow(presenter);
     }
 
+    /// <summary>The property is on auction (created here or by the older popup over this window): the listeners hear once, and the window closes.</summary>
+    public void PutOnAuction(string? auctionId)
+    {
+        _property.SetAuctionId(auctionId);
+        var listeners = PropertyPutOnAuction;
+        PropertyPutOnAuction = null;
+        listeners?.Invoke(this, new PropertyArgs(_property));
+        _view?.AuctionCreated();
+    }
+
     /// <summary>One request at a time: a second confirmation while one is out would ask for a second auction.</summary>
     public async Task CreateAuctionAsync()
     {
@@ -139,11 +149,7 @@ public sealed class SellPresenter : ISellPresenter
                 _view?.FailedToCreateAuction();
                 return;
             }
-            _property.SetAuctionId(response.Data.ID);
-            var listeners = PropertyPutOnAuction;
-            PropertyPutOnAuction = null;
-            listeners?.Invoke(this, new PropertyArgs(_property));
-            _view?.AuctionCreated();
+            PutOnAuction(response.Data.ID);
         }
         catch (Exception e)
         {

@@ -90,7 +90,7 @@ public static class SellWindowTemplates
         view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
         window.sellWarningWindow = Warning;
         window.sellConfirmationWindow = Confirmation;
-        ClassicViewButton.AddToCorner(panel, window, () => SellPropertyPopupAsset, () => (view.Presenter as SellPresenter)?.Property as object);
+        ClassicViewButton.AddToCorner(panel, window, () => SellPropertyPopupAsset, () => view.Presenter, replace: false);
         return window;
     });
 
