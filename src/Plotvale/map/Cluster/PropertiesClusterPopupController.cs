@@ -5,7 +5,6 @@ using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Utils;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
@@ -50,12 +49,7 @@ public sealed class PropertiesClusterPopupController : PopupBase, IRefreshWindow
 
     public void SetUp(string[] properties)
     {
-        if (_infiniteScroll is null && content is not null && cardTemplate is not null)
-        {
-            var pool = new ObjectPooler<PropertyCardController>();
-            pool.InstantiateObjects(0, cardTemplate, "Older cluster card pool", Transform);
-            _infiniteScroll = new InfiniteScrollPooleable<PropertyCardController>(content, FillCard, pool, 1f, 20);
-        }
+        _infiniteScroll ??= CardGrid.Create(content, cardTemplate, "Older cluster card pool", Transform, FillCard);
         GetProperties(properties);
     }
 

@@ -8,7 +8,6 @@ using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Scripts.UI.Windows;
 
@@ -77,12 +76,7 @@ public sealed class PropertyTransferEmergentController : EmergentBase
     {
         try
         {
-            if (infiniteScroll is null && content is not null && cardTemplate is not null)
-            {
-                var pool = new ObjectPooler<BranchCardController>();
-                pool.InstantiateObjects(0, cardTemplate, "Older transfer card pool", Transform);
-                infiniteScroll = new InfiniteScrollPooleable<BranchCardController>(content, FillCard, pool, 1f, 20);
-            }
+            infiniteScroll ??= CardGrid.Create(content, cardTemplate, "Older transfer card pool", Transform, FillCard);
             if (cardFiller is not null)
                 cardFiller.windowReference ??= this;
             GetPlayerBranches();
@@ -114,14 +108,10 @@ public sealed class PropertyTransferEmergentController : EmergentBase
     {
         if (ok)
         {
-            branches = [.. answer.Where(b => b.State == "Finished")];
-            var home = branches.LastOrDefault(b => b.Id == propertyToTransfer?.BranchRenterId);
+            (var home, branches) = TransferPresenter.Targets(answer, propertyToTransfer!);
             (branchACapacityRow ?? branchACapacity?.GameObject)?.SetActive(home is not null);
             if (home is not null)
-            {
                 branchACapacity?.SetValue(home.ConsumedAdminCap, home.TotalAdminCap);
-                branches.Remove(home);
-            }
             infiniteScroll?.Init(branches.Count, rowHeight, Columns, 0, 0, 0f);
         }
         boxNoBranchAvailable?.SetActive(!ok || branches.Count == 0);

@@ -53,14 +53,16 @@ public sealed class TransferPresenter : ITransferPresenter
         view.OnDestroying += (_, _) => TransferProperty = null;
     }
 
-    // Only finished branches take properties, and the one holding it now is shown apart.
-    private void SetBranches(IEnumerable<Branch> branches)
+    private void SetBranches(IEnumerable<Branch> branches) => (_propertyBranch, _branches) = Targets(branches, _property);
+
+    /// <summary>Only finished branches take properties, and the one holding it now is shown apart; the rest keep their order.</summary>
+    public static (Branch? Home, List<Branch> Others) Targets(IEnumerable<Branch> branches, Property property)
     {
         var list = branches.Where(b => b.State == "Finished").ToList();
-        _propertyBranch = list.LastOrDefault(b => b.Id == _property.BranchRenterId);
-        if (_propertyBranch is not null)
-            list.Remove(_propertyBranch);
-        _branches = list;
+        var home = list.LastOrDefault(b => b.Id == property.BranchRenterId);
+        if (home is not null)
+            list.Remove(home);
+        return (home, list);
     }
 
     public async Task RefreshInformation()

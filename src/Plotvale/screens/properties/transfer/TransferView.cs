@@ -4,7 +4,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Transfer;
@@ -55,12 +54,7 @@ public sealed class TransferView : Behaviour, ITransferView
             if (current is not null)
                 branchACapacity.SetValue(current.ConsumedAdminCap, current.TotalAdminCap);
         }
-        if (infiniteScroll is null && content is not null && cardTemplate is not null)
-        {
-            var pool = new ObjectPooler<BranchCardController>();
-            pool.InstantiateObjects(0, cardTemplate, "Transfer card pool", Transform);
-            infiniteScroll = new InfiniteScrollPooleable<BranchCardController>(content, FillCard, pool, 1f, 20);
-        }
+        infiniteScroll ??= CardGrid.Create(content, cardTemplate, "Transfer card pool", Transform, FillCard);
         var rowHeight = gridLayoutGroup is null ? 0f : gridLayoutGroup.CellSize.Y + gridLayoutGroup.Spacing.Y;
         infiniteScroll?.Init(presenter.GetBranchesCount, rowHeight, Columns, 0, 0, 0f);
         boxNoBranchAvailable?.SetActive(presenter.GetBranchesCount == 0);

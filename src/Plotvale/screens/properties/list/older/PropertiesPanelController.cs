@@ -10,7 +10,6 @@ using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Scripts.UI.StateButtons;
 using Plotvale.Scripts.UI.Windows;
@@ -62,12 +61,7 @@ public sealed class PropertiesPanelController : PanelBase, IRefreshWindow
 
     private void Setup()
     {
-        if (infiniteScroll is null && container is not null && cardTemplate is not null)
-        {
-            var pool = new ObjectPooler<PropertyCardController>();
-            pool.InstantiateObjects(0, cardTemplate, "Older property card pool", Transform);
-            infiniteScroll = new InfiniteScrollPooleable<PropertyCardController>(container, FillCard, pool, 1f, 20);
-        }
+        infiniteScroll ??= CardGrid.Create(container, cardTemplate, "Older property card pool", Transform, FillCard);
         ownedPropertyCardActions = new OwnedPropertyCardActions(OnPropertyRepaired);
         InitData();
         if (sortingButtons is not null && !_listening)
