@@ -316,6 +316,7 @@ public static class OlderBranchTemplates
             {
                 image.Color = Palette.PanelBorder;
                 block.GetComponent<LayoutElement>()!.PreferredHeight = 4f;
+                block.Transform.SizeDelta = new Vector2(CardSize.X - 30f, 4f);
             }
             else if (type is PROPERTY_CHAIN_LOGO)
                 image.Color = Color.clear;
