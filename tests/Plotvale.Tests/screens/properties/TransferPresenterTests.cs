@@ -153,6 +153,7 @@ public sealed class TransferPresenterTests
         cards[0].backController!.GetActionButton(ASSIGNORTRANSFER).OnClick.Invoke();
         screen.Host.StepFrames(40);
 
+        ScreenShots.Save(screen.Host, transferWorks ? "transfer-moved.png" : "transfer-refused.png");
         Assert.Equal([("p", "Harbour")], moves);
         Assert.Equal(notice, screen.Window<TransferInformationWindow>().view!.message!.Value);
         Assert.Equal(staysOpen, screen.Root.WindowManager.OpenedWindows.OfType<TransferWindow>().Any());
