@@ -11,11 +11,21 @@ public static class CheapestJob
 {
     public static CheapestUpgrade Pick(IEnumerable<BranchUpgrade> branchUpgrades, IEnumerable<Branch> constructions, IEnumerable<PropertyUpgrade> propertyUpgrades)
     {
-        var branchUpgrade = Lowest(branchUpgrades, u => UpgradeCosts.UpgradeCost(u));
-        var branch = Lowest(constructions, b => UpgradeCosts.ConstructionCost(b));
-        // Property upgrades compare by their countdowns, which this creates where missing.
-        var propertyUpgrade = Lowest(propertyUpgrades, u => u.Countdown.TotalTime);
+        var (branchUpgrade, branch, propertyUpgrade) = CheapestOfEachKind(branchUpgrades, constructions, propertyUpgrades);
+        return LeaveOnlyTheCheapestOne(branchUpgrade, branch, propertyUpgrade);
+    }
 
+    /// <summary>The cheapest running job of each kind, each walked in the order given.</summary>
+    public static (BranchUpgrade? BranchUpgrade, Branch? Branch, PropertyUpgrade? PropertyUpgrade) CheapestOfEachKind(
+        IEnumerable<BranchUpgrade> branchUpgrades, IEnumerable<Branch> constructions, IEnumerable<PropertyUpgrade> propertyUpgrades) =>
+        (Lowest(branchUpgrades, u => UpgradeCosts.UpgradeCost(u)),
+            Lowest(constructions, b => UpgradeCosts.ConstructionCost(b)),
+            // Property upgrades compare by their countdowns, which this creates where missing.
+            Lowest(propertyUpgrades, u => u.Countdown.TotalTime));
+
+    /// <summary>Of one candidate per kind, the one to finish first; a loser on equal cost is the later kind.</summary>
+    public static CheapestUpgrade LeaveOnlyTheCheapestOne(BranchUpgrade? branchUpgrade, Branch? branch, PropertyUpgrade? propertyUpgrade)
+    {
         if (branchUpgrade is not null && branch is not null)
         {
             if (UpgradeCosts.UpgradeCost(branchUpgrade) < UpgradeCosts.ConstructionCost(branch))

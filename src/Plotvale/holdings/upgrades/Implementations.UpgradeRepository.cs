@@ -1,4 +1,10 @@
+using System.Collections;
+using System.Text.Json;
+using Plotvale.Engine;
+using Plotvale.Engine.Networking;
 using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api;
+using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Cache;
@@ -119,6 +125,118 @@ public sealed class UpgradeRepository : APIBase, IUpgradeRepository
             OnInformationUpdate(InformationType.WORKERS);
             callback?.Invoke(true, upgrade.Finished);
         }
+    }
+
+    /// <summary>
+    /// The apply sent through the engine's own web request rather than the routine client: the same effects,
+    /// and its own log lines. A lost connection opens the connection panel and calls nothing back.
+    /// </summary>
+    public IEnumerator FinishUpgradeCoroutine(string dataEntityID, DataEntity entity, Upgrade upgrade, double cost, bool tutorial, Action<bool, bool>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(upgrade);
+        var path = entity switch
+        {
+            DataEntity.Branch => UpgradeRequests.ApplyBranchUpgradeWebRequest(dataEntityID, upgrade._id, tutorial),
+            DataEntity.Property => UpgradeRequests.ApplyPropertyUpgradeFrameStepped(upgrade._id, tutorial),
+            _ => Unexpected(),
+        };
+        return WebRequest("FinishUpgrade", path, callback, answer =>
+        {
+            Take(upgrade, answer);
+            var countdown = upgrade.Countdown;
+            countdown.Accelerate(countdown.TotalTime);
+            AddToCache(dataEntityID, entity == DataEntity.Property, upgrade);
+            if (entity == DataEntity.Branch)
+                OnInformationUpdate(InformationType.BRANCH);
+            Announce(entity, upgrade);
+            if (!tutorial)
+                GameData.Instance?.ExtractHardCurrency(cost);
+            return true;
+        });
+    }
+
+    /// <summary>The rewarded acceleration through the engine's own web request; three hours off the countdown.</summary>
+    public IEnumerator AccelerateUpgradeCoroutine(string dataEntityID, DataEntity entity, Upgrade upgrade, Action<bool, bool>? callback)
+    {
+        ArgumentNullException.ThrowIfNull(upgrade);
+        var path = entity switch
+        {
+            DataEntity.Branch => UpgradeRequests.AccelerateBranchUpgrade(dataEntityID, upgrade._id),
+            DataEntity.Property => UpgradeRequests.AcceleratePropertyUpgrade(upgrade._id),
+            _ => Unexpected(),
+        };
+        return WebRequest("AccelerateUpgrade", path, callback, answer =>
+        {
+            Take(upgrade, answer);
+            var countdown = upgrade.Countdown;
+            countdown.Accelerate(AccelerationSeconds);
+            if (countdown.TotalTime < 0)
+                countdown.TotalTime = 0;
+            AddToCache(dataEntityID, entity == DataEntity.Property, upgrade);
+            Announce(entity, upgrade);
+            return upgrade.Finished;
+        });
+    }
+
+    private static string Unexpected()
+    {
+        Log.Error("Unexpected data entity");
+        return "";
+    }
+
+    // The answer's state goes through SetState, so "Finished" is stored as the other readers expect it.
+    private static void Take(Upgrade upgrade, UpgradeDto answer)
+    {
+        upgrade.SetState(answer.State);
+        upgrade.appliedDate = answer.AppliedDate;
+    }
+
+    private void Announce(DataEntity entity, Upgrade upgrade)
+    {
+        if (!upgrade.Finished)
+            return;
+        upgrade.Countdown.CountdownFinished();
+        if (entity == DataEntity.Branch)
+            OnInformationUpdate(InformationType.BRANCH);
+        OnInformationUpdate(InformationType.WORKERS);
+    }
+
+    private static IEnumerator WebRequest(string operation, string path, Action<bool, bool>? callback, Func<UpgradeDto, bool> apply)
+    {
+        using var request = APIRequest.Post(path, "");
+        var sending = request.SendWebRequest();
+        while (!sending.IsCompleted)
+            yield return null;
+        if (request.Result == WebRequestResult.ConnectionError)
+        {
+            Log.Warning("* " + operation + " network error: " + request.Error);
+            ConnectionError.Instance?.Open();
+            yield break;
+        }
+        if (request.Result != WebRequestResult.Success)
+        {
+            Log.Warning("* " + operation + " http error: " + request.ResponseCode + " data: " + request.Text);
+            callback?.Invoke(false, false);
+            yield break;
+        }
+        Log.Info("* " + operation + " data: " + request.Text);
+        UpgradeDto? answer;
+        try
+        {
+            answer = JsonSerializer.Deserialize<UpgradeDto>(request.Text);
+        }
+        catch (JsonException e)
+        {
+            Log.Error("* " + operation + " unreadable data: " + e.Message);
+            answer = null;
+        }
+        if (answer is null)
+        {
+            callback?.Invoke(false, false);
+            yield break;
+        }
+        var second = apply(answer);
+        callback?.Invoke(true, second);
     }
 
     public List<PropertyUpgrade> GetPropertyUpgrades() =>

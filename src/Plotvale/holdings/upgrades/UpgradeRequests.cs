@@ -28,6 +28,10 @@ public static class UpgradeRequests
     public static string ApplyBranchUpgradeFrameStepped(string? branchId, string? upgradeId, bool hasAd) =>
         BranchUpgrade(branchId, upgradeId) + "/apply?hasAd=" + Flag(hasAd);
 
+    /// <summary>The engine's own request of a branch's apply also asks for the populated answer.</summary>
+    public static string ApplyBranchUpgradeWebRequest(string? branchId, string? upgradeId, bool hasAd) =>
+        ApplyBranchUpgradeFrameStepped(branchId, upgradeId, hasAd) + "&populate=true";
+
     public static string AcceleratePropertyUpgrade(string? upgradeId) => PropertyUpgrade(upgradeId) + "/accelerate";
 
     public static string AccelerateBranchUpgrade(string? branchId, string? upgradeId) => BranchUpgrade(branchId, upgradeId) + "/accelerate";

@@ -89,6 +89,8 @@ public static class PropertiesClusterWindowTemplates
         view.content = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = BusinessCardTemplates.Cluster;
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Popups.PropertiesClusterPopupTemplates.Asset,
+            () => (window.Presenter as PropertiesClusterWindowPresenter)?.Properties.Select(p => p.Id ?? "").ToArray(), new Vector2(-Width / 2f + 120f, 760f));
         return window;
     });
 }

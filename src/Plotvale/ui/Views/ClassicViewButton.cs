@@ -13,11 +13,33 @@ public static class ClassicViewButton
 {
     public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position) => Add(parent, window, asset, () => null, position);
 
-    /// <summary>The same, for an older window that opens on something the newer one shows (a property's id).</summary>
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position)
+    /// <summary>The same, for an older window that opens with the data the newer one shows.</summary>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position) =>
+        Make(parent, position, () => window.CloseThenOpenWindow(asset(), data()));
+
+    /// <summary>
+    /// On the top left corner of a panel that lays out its rows, out of their layout. A popup's older twin may open
+    /// over it instead (<paramref name="replace"/> off), when the newer window must hear what the older one did.
+    /// </summary>
+    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?> data, bool replace = true)
+    {
+        var button = Make(panel, Vector2.Zero, () =>
+        {
+            if (replace)
+                window.CloseThenOpenWindow(asset(), data());
+            else
+                window.OpenWindowAsset(asset(), data());
+        });
+        button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
+        button.Transform.AnchoredPosition = new Vector2(150f, -70f);
+        return button;
+    }
+
+    private static Button Make(Transform parent, Vector2 position, Action open)
     {
         var button = WindowLayout.LocalizedButton(parent, "ClassicViewButton", "classic_view_btn", position, new Vector2(220f, 80f), primary: false);
-        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), data()));
+        button.OnClick.AddListener(() => open());
         return button;
     }
 }

@@ -110,6 +110,52 @@ public sealed class FrameSteppedUpgradeTests : IAsyncLifetime
         Assert.Equal(0, second!.Countdown.TotalTime);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_engine_requests_finish_and_accelerate_with_the_same_effects(bool tutorial)
+    {
+        var items = _client.Server.PropertyItemIds(HoldingsClient.BarCategory, 1);
+        var (_, first) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", items[0], 0, (ok, u) => done((ok, u))));
+        var hard = _client.Data.HardCurrency;
+        _notices.Clear();
+
+        var (ok, finished) = await _client.CallAsync<(bool, bool)>(done =>
+            _upgrades.StartCoroutine(_upgrades.FinishUpgradeCoroutine("p1", DataEntity.Property, first!, 40, tutorial, (o, f) => done((o, f)))));
+
+        Assert.True(ok && finished);
+        Assert.Equal(0, first!.Countdown.TotalTime);
+        Assert.Equal(tutorial ? hard : hard - 40, _client.Data.HardCurrency);
+        Assert.Equal([InformationType.WORKERS], _notices);
+        Assert.True(_cache.GetPropertyDataInCache("p1", out var cached));
+        Assert.True(cached!.Upgrades.GetAll().Single(u => u._id == first._id).Finished);
+
+        var (_, second) = await _client.CallAsync<(bool, PropertyUpgrade?)>(done => _upgrades.BuildUpgrade("p1", items[3], 0, (o, u) => done((o, u))));
+        var before = second!.Countdown.TotalTime;
+        Assert.True(await _client.RunAsync(AppServices.ReportWatchedVideoAsync));
+        var (accelerated, done4) = await _client.CallAsync<(bool, bool)>(done =>
+            _upgrades.StartCoroutine(_upgrades.AccelerateUpgradeCoroutine("p1", DataEntity.Property, second, (o, f) => done((o, f)))));
+
+        Assert.True(accelerated);
+        // Three hours off; an item shorter than that is done.
+        Assert.Equal(Math.Max(0, before - 10800), second.Countdown.TotalTime, 0);
+        Assert.Equal(before <= 10800, done4);
+    }
+
+    [Fact]
+    public async Task A_refused_engine_request_calls_back_failed_and_charges_nothing()
+    {
+        var hard = _client.Data.HardCurrency;
+        var missing = new PropertyUpgrade { _id = "no-such-upgrade", property = "p1", State = "inprogress", appliedDate = "2099-01-01T00:00:00Z" };
+
+        var answer = await _client.CallAsync<(bool, bool)>(done =>
+            _upgrades.StartCoroutine(_upgrades.FinishUpgradeCoroutine("p1", DataEntity.Property, missing, 40, false, (o, f) => done((o, f)))));
+
+        Assert.Equal((false, false), answer);
+        Assert.Equal(hard, _client.Data.HardCurrency);
+        Assert.Equal("inprogress", missing.State);
+    }
+
     [Fact]
     public async Task A_refused_build_changes_no_currency_and_logs_no_event()
     {

@@ -166,6 +166,8 @@ public sealed class CardFillerTests : IDisposable
             _ => filler.lockedColor,
         };
 
-        Assert.Equal("Status: \n<color #" + ColorUtility.ToHtmlStringRGB(colour) + ">" + EnglishTexts.Text(key) + "</color>", filler.OwnershipText(property));
+        Assert.Equal("Status: \n<color=#" + ColorUtility.ToHtmlStringRGB(colour) + ">" + EnglishTexts.Text(key) + "</color>", filler.OwnershipText(property));
+        // The tag is one the text drawing reads, so the status shows in its colour rather than as markup.
+        Assert.Contains(Plotvale.Engine.Rendering.RichText.Parse(filler.OwnershipText(property)), span => span.Text == EnglishTexts.Text(key) && span.Color is not null);
     }
 }

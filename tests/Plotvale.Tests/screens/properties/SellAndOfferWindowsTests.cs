@@ -76,6 +76,18 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
         return (presenter, Single<BusinessWindow>());
     }
 
+    /// <summary>The cheapest free place nearby, rented, in its business window with the sell block.</summary>
+    private async Task<(Property Place, Property Populated, SellContractConditionalBusinessBlock SellBlock)> RentedInBusinessAsync()
+    {
+        var properties = _services.GetService<IPropertyService>()!;
+        var found = await Run(() => properties.FindPropertiesAsync(Longitude, Latitude));
+        var place = found.Data!.Where(p => p.RenterId is null && p.OwnerId is null && p.Value <= Data.SoftCurrency).MinBy(p => p.Value)!;
+        Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);
+        var populated = (await Run(() => properties.GetPopulatedPropertyByIDAsync(place.Id!))).Data!;
+        var (_, business) = OpenBusiness(populated);
+        return (place, populated, Block<SellContractConditionalBusinessBlock>(business));
+    }
+
     private static T Block<T>(BusinessWindow window) where T : BaseConditionalBusinessBlock =>
         window.view!.businessBlocks!.OfType<T>().Single();
 
@@ -98,12 +110,7 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
     public async Task Selling_from_the_business_window_creates_the_auction_at_the_chosen_share_and_the_window_then_shows_it_on_auction()
     {
         var properties = _services.GetService<IPropertyService>()!;
-        var found = await Run(() => properties.FindPropertiesAsync(Longitude, Latitude));
-        var place = found.Data!.Where(p => p.RenterId is null && p.OwnerId is null && p.Value <= Data.SoftCurrency).MinBy(p => p.Value)!;
-        Assert.True((await Run(() => properties.RentPropertyAsync(place.Id!))).IsOK);
-        var populated = (await Run(() => properties.GetPopulatedPropertyByIDAsync(place.Id!))).Data!;
-        var (_, business) = OpenBusiness(populated);
-        var sellBlock = Block<SellContractConditionalBusinessBlock>(business);
+        var (place, populated, sellBlock) = await RentedInBusinessAsync();
         Assert.True(sellBlock.blockContainer!.ActiveInHierarchy);
 
         sellBlock.sellContractButton!.OnClick.Invoke();
@@ -224,6 +231,26 @@ public sealed class SellAndOfferWindowsTests : HoldingsFixture
         Assert.Equal(offered, offer.Amount, 2);
         Assert.Equal(held.RenterId, offer.Offered?.UserId);
         StepUntil(() => Math.Abs(Data.SoftCurrency - (before - offered)) < 0.01);
+    }
+
+    [Fact]
+    public async Task Classic_opens_the_older_sell_popup_over_the_sell_window_and_its_sale_shows_in_the_business_window()
+    {
+        new Plotvale.Engine.GameObject("API").AddComponent<Scripts.Backend.API>();
+        var (_, populated, sellBlock) = await RentedInBusinessAsync();
+        sellBlock.sellContractButton!.OnClick.Invoke();
+        var sell = Single<SellWindow>();
+
+        sell.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "ClassicViewButton").OnClick.Invoke();
+        var popup = Single<SellPropertyPopupController>();
+        Assert.Single(Live().OfType<SellWindow>());
+        Assert.Same(populated, popup.property);
+        popup.sellButton!.OnClick.Invoke();
+        Single<SellPropertyInformationEmergentController>().confirmButton!.OnClick.Invoke();
+        StepUntil(() => !Live().OfType<SellWindow>().Any() && !Live().OfType<SellPropertyPopupController>().Any());
+
+        Assert.False(string.IsNullOrEmpty(populated.AuctionId));
+        Assert.False(sellBlock.blockContainer!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -229,7 +229,8 @@ public static class OlderBranchTemplates
         front.propertyName = OneLine(WindowLayout.Label(frontGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 255f), new Vector2(CardSize.X - 30f, 50f)));
         front.propertyName.RichText = false;
         var blocks = new GameObject("Blocks", frontGo.Transform);
-        WindowLayout.Place(blocks.Transform, new Vector2(0f, -95f), new Vector2(CardSize.X - 30f, 300f));
+        // Below the name, which ends 20 above the middle.
+        WindowLayout.Place(blocks.Transform, new Vector2(0f, -130f), new Vector2(CardSize.X - 30f, 300f));
         var column = Stack(blocks, 4f);
         column.ChildControlWidth = true;
         front.blocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => FrontBlock(blocks.Transform, type))];
@@ -240,6 +241,11 @@ public static class OlderBranchTemplates
         shade.CornerRadius = 28f;
         var blocker = cover.AddComponent<CoverBlocker>();
         front.coverText = blocker.textMesh = WindowLayout.Label(cover.Transform, "CoverText", "", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero, CardSize - new Vector2(40f, 200f));
+        // What a typed cover says, by cover type; the lock shows over a card that cannot take a property.
+        blocker.coverTextKeys = ["business_capacity_short", "card_cover_bidded"];
+        blocker.icon = WindowLayout.Icon(cover.Transform, "tabler/lock", 110f, Palette.AccentGold, new Vector2(0f, 150f));
+        blocker.coverIcon = [blocker.icon.Sprite, blocker.icon.Sprite];
+        blocker.icon.GameObject.SetActive(false);
         front.coverBlocker = cover;
         cover.SetActive(false);
         var flip = front.flipButton = FlipButton(frontGo.Transform, card);
@@ -298,7 +304,19 @@ public static class OlderBranchTemplates
             track.FillAmount = 1f;
         }
         else if (type is PROPERTY_FLAG or PROPERTY_CHAIN_LOGO or PROPERTY_TRADE_PLAYER_IMAGE_RECEIVE or PROPERTY_TRADE_PLAYER_IMAGE_SENT or SEPARATION_BAR)
-            block.AddComponent<Image>().PreserveAspect = true;
+        {
+            var image = block.AddComponent<Image>();
+            image.PreserveAspect = true;
+            // No filler gives these two a picture: bare, they would be white boxes.
+            if (type is SEPARATION_BAR)
+            {
+                image.Color = Palette.PanelBorder;
+                block.GetComponent<LayoutElement>()!.PreferredHeight = 4f;
+                block.Transform.SizeDelta = new Vector2(CardSize.X - 30f, 4f);
+            }
+            else if (type is PROPERTY_CHAIN_LOGO)
+                image.Color = Color.clear;
+        }
         else
         {
             if (BlockIcons.TryGetValue(type, out var icon))

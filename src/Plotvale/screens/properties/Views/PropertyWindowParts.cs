@@ -6,6 +6,7 @@ using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 
@@ -195,6 +196,44 @@ internal static class PropertyWindowParts
     private static Sprite? StarSprite(float size, Color color) =>
         IconLibrary.Shared.TryGetSprite("tabler/star-filled", (int)size * 2, color, out var sprite) ? sprite
         : IconLibrary.Shared.TryGetSprite("tabler/star", (int)size * 2, color, out sprite) ? sprite : null;
+
+    /// <summary>A wrapped message, localized when a key is given, whose box grows with its lines.</summary>
+    public static Text Paragraph(RectTransform panel, string key, float width = 780f)
+    {
+        var text = key.Length > 0
+            ? WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, new Vector2(width, 0f))
+            : WindowLayout.Label(panel, "Message", "", UiStyles.Body, Vector2.Zero, new Vector2(width, 0f));
+        text.BestFit = false;
+        text.Overflow = TextOverflowMode.Overflow;
+        text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return text;
+    }
+
+    /// <summary>A read-only bar with "amount/total" written across it.</summary>
+    public static NumberedFillBar NumberedBar(Transform parent, string name, Vector2 size, Color fillColor)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, size);
+        Picture(go.Transform, "Track", Vector2.Zero, size, Palette.PanelBorder, size.Y / 2f);
+        var area = new GameObject("FillArea", go.Transform).Transform;
+        area.Stretch();
+        var fill = new GameObject("Fill", area).Transform;
+        fill.Stretch();
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.CornerRadius = size.Y / 2f;
+        fillImage.RaycastTarget = false;
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Interactable = false;
+        var bar = go.AddComponent<NumberedFillBar>();
+        bar.fillbar = slider;
+        // A sliver stays at zero, so an empty branch still reads as a bar.
+        bar.addedMinValue = 0.04f;
+        bar.number = OneLine(WindowLayout.Label(go.Transform, "Number", "", new TextStyle(size.Y * 0.6f, true, Palette.TextDark), Vector2.Zero, size - new Vector2(24f, 4f)));
+        bar.number.RaycastTarget = false;
+        return bar;
+    }
 
     /// <summary>A slider over whole percentages from 0 to 100 that starts at 100.</summary>
     public static Slider PercentSlider(Transform parent, float width, Color fillColor, Color handleColor)

@@ -24,7 +24,6 @@ public static class PropertyWindowTemplates
         RentingContract,
         RoyaltyManager,
         PropertyBought,
-        TutorialHelperTemplates.UpgradeHighlight.WindowTemplate,
         SettingsTemplates.Rate,
     ];
 

@@ -9,11 +9,12 @@ namespace Plotvale.Scripts.Properties.Acceleration;
 /// <summary>The acceleration of the running job cheapest to finish, offered when every worker is busy.</summary>
 public static class CheapestActivity
 {
-    public static async Task<IAccelerationPresenter?> PresenterAsync(IUpgradeService? upgrades, ServiceLocator services)
+    public static Task<IAccelerationPresenter?> PresenterAsync(IUpgradeService? upgrades, ServiceLocator services) =>
+        upgrades is null ? Task.FromResult<IAccelerationPresenter?>(null) : PresenterAsync(upgrades.GetCheapestUpgrade(), upgrades, services);
+
+    /// <summary>The acceleration of a job already chosen; none when its figures cannot be fetched.</summary>
+    public static async Task<IAccelerationPresenter?> PresenterAsync(CheapestUpgrade cheapest, IUpgradeService upgrades, ServiceLocator services)
     {
-        if (upgrades is null)
-            return null;
-        var cheapest = upgrades.GetCheapestUpgrade();
         if (cheapest.Branch is { } building)
             return new BranchAccelerationPresenter(building, services.GetService<IBranchService>());
         if (cheapest.BranchUpgrade is { branch: { } branchId, branchItemId: { } itemId } branchUpgrade)

@@ -57,8 +57,6 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
         public static CapacityColour TransferColour(Branch branch, float requirement) =>
             requirement < branch.AdminCapLeft ? CapacityColour.Green : branch.AdminCapLeft != 0 ? CapacityColour.Yellow : CapacityColour.Red;
 
-        public static bool QuickUpgradeUsable(BranchItem item, int playerLevel) => BranchCard.QuickUpgradeCoverOf(item, playerLevel) is null;
-
         public static RefereceConfigButton? Configurable(CardControllerBase card, ActionBlockType type) =>
             card.backController!.GetActionButton(type).GetComponent<RefereceConfigButton>();
     }
@@ -150,77 +148,29 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
     /// <summary>Fills a branch offered as the new home of a property in the older transfer popup.</summary>
     public sealed class FillCardWithTransfer : Behaviour
     {
-        public const string NotEnoughKey = "transfer_notEnough_btn";
-        public const string CapacityFullKey = "transfer_capFull_btn";
-        public const string UpgradesMaxKey = "quick_upgrade_upgradesMax_btn";
-        public const string LevelRequiredKey = "quick_upgrade_levelRequired_btn";
-
         public WindowBase? windowReference;
-        public WindowTemplate? quickUpgradePopup;
+        public WindowAsset? quickUpgradePopup;
         public Action<Branch>? OnPropertyTransfered;
 
         /// <summary>The branch items of the older client; the loaded catalogue unless a test hands its own.</summary>
         public Func<IEnumerable<BranchItem>>? BranchItems { get; set; }
 
-        public void FillCard(Branch branch, BranchCardController card, float adminCapReq, Action? onQuickUpgrade, bool newProperty)
-        {
-            card.InitCard();
-            card.frontController!.SetUpBlocks([BRANCH_PROPERTIES, BRANCH_HOURLY_INCOME, BRANCH_ADMIN_CAP_VALUE]);
-            card.backController!.ActivateActionBlocks([ASSIGNORTRANSFER, QUICK_UPGRADE]);
-            card.SetCardForBranch(branch);
-            FrontBlockFiller.SetHourlyIncome(branch.TotalHourlyIncome, card);
-            FrontBlockFiller.SetPropertiesCount(Backend.API.Instance?.Property.Cache.ForceGetPropertiesFromBranch(branch.Id ?? "").Length ?? branch.PropertiesCount, card);
-            var colour = BranchCardRules.TransferColour(branch, adminCapReq);
-            FrontBlockFiller.SetBranchAdministrativeCapacity(branch.ConsumedAdminCap, branch.TotalAdminCap, card, BranchCard.ColorOf(colour));
-            var item = BranchCardRules.ItemOfLevel(BranchItems?.Invoke() ?? Backend.API.Instance?.BranchItem.GetAllBranchItems(), branch.Level);
-            var texts = LocalizationManager.Instance;
-            var tooBig = adminCapReq > branch.AdminCapLeft;
-
-            BackBlockFiller.SetActionToBackBlock(ASSIGNORTRANSFER, card, () => OnPropertyTransfered?.Invoke(branch));
-            BackBlockFiller.SetActiveActionBlock(ASSIGNORTRANSFER, card, true);
-            var assign = BranchCardRules.Configurable(card, ASSIGNORTRANSFER);
-            var look = newProperty ? 0 : 1;
-            assign?.SetColorAs(look);
-            assign?.SetIconTo(look);
-            assign?.SetCover(false);
-            if (tooBig)
-                assign?.SetCover(true, texts.GetLocalizedValue(branch.AdminCapLeft > 0 ? NotEnoughKey : CapacityFullKey));
-
-            BackBlockFiller.SetActionToBackBlock(QUICK_UPGRADE, card, () => OpenQuickUpgrade(branch, item, onQuickUpgrade));
-            BackBlockFiller.SetActiveActionBlock(QUICK_UPGRADE, card, true);
-            var quick = BranchCardRules.Configurable(card, QUICK_UPGRADE);
-            quick?.SetCover(false);
-            var playerLevel = GameData.LocalUser?.level ?? 0;
-            if (string.IsNullOrEmpty(item._id))
-                quick?.SetCover(true, texts.GetLocalizedValue(UpgradesMaxKey));
-            else if (playerLevel < item.unlockLevel)
-                quick?.SetCover(true, string.Format(CultureInfo.CurrentCulture, texts.GetLocalizedValue(LevelRequiredKey), item.unlockLevel));
-
-            // Nowhere to put the property and no upgrade to make room: the whole card says so.
-            if (tooBig && !BranchCardRules.QuickUpgradeUsable(item, playerLevel))
-            {
-                var cover = card.frontController.coverBlocker?.GetComponent<CoverBlocker>();
-                card.frontController.Cover("", disableFlip: true);
-                cover?.SetCardCover(CoverType.notEnoughManagmentCapacity, hasIcon: true);
-                Covered = true;
-            }
-            else
-            {
-                card.frontController.UnCover();
-                Covered = false;
-            }
-        }
-
         /// <summary>Whether the last card filled was covered.</summary>
         public bool Covered { get; private set; }
 
+        public void FillCard(Branch branch, BranchCardController card, float adminCapReq, Action? onQuickUpgrade, bool newProperty)
+        {
+            var item = BranchCardRules.ItemOfLevel(BranchItems?.Invoke() ?? Backend.API.Instance?.BranchItem.GetAllBranchItems(), branch.Level);
+            Covered = TransferTargetCard.Write(branch, card, adminCapReq, item, () => OnPropertyTransfered?.Invoke(branch),
+                () => OpenQuickUpgrade(branch, item, onQuickUpgrade), newProperty);
+        }
+
         private void OpenQuickUpgrade(Branch branch, BranchItem item, Action? onQuickUpgrade)
         {
-            var presenter = new QuickUpgradePresenter(branch, item, onQuickUpgrade);
             if (quickUpgradePopup is not null)
-                windowReference?.OpenWindow<IQuickUpgradePresenter>(quickUpgradePopup, presenter);
+                windowReference?.OpenWindowAsset(quickUpgradePopup, new Plotvale.Scripts.Headquarters.Older.QuickUpgradeData(item, branch, onQuickUpgrade));
             else
-                windowReference?.OpenWindow<IQuickUpgradePresenter>(presenter);
+                windowReference?.OpenWindow<IQuickUpgradePresenter>(new QuickUpgradePresenter(branch, item, onQuickUpgrade));
         }
     }
 }

@@ -203,7 +203,7 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
         public string OwnershipText(Property property)
         {
             var (colour, key) = Status(property);
-            return "Status: \n<color #" + ColorUtility.ToHtmlStringRGB(colour) + ">" + LocalizationManager.Instance.GetLocalizedValue(key) + "</color>";
+            return "Status: \n<color=#" + ColorUtility.ToHtmlStringRGB(colour) + ">" + LocalizationManager.Instance.GetLocalizedValue(key) + "</color>";
         }
 
         private (Color Colour, string Key) Status(Property property)

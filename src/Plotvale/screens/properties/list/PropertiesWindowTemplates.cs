@@ -28,6 +28,7 @@ public static class PropertiesWindowTemplates
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel, inside: true);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 240f, 90f)));
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.PropertiesPanelTemplates.Asset, new Vector2(-Width / 2f + 120f, 800f));
 
         var view = window.view = window.GameObject.AddComponent<PropertiesView>();
 
@@ -109,7 +110,7 @@ public static class PropertiesWindowTemplates
         return sort;
     }
 
-    private static (Button Button, Image Icon) FilterButton(Transform parent)
+    internal static (Button Button, Image Icon) FilterButton(Transform parent)
     {
         var go = new GameObject("FilterButton", parent);
         go.Transform.SizeDelta = new Vector2(SortSize.Y, SortSize.Y);

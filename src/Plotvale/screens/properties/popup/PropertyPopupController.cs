@@ -696,6 +696,7 @@ namespace Plotvale.Scripts.UI.Popups
             var ownedRow = Line(owned.Transform, "OwnedRow", new Vector2(Width - 40f, 120f), 30f);
             owned.sellPropertyButton = WindowLayout.LocalizedButton(ownedRow.Transform, "SellButton", "btn_sell_contract", Vector2.Zero, new Vector2(380f, 110f), primary: false);
             owned.sellPropertyButton.OnClick.AddListener(owned.ShowSellProperyWindow);
+            owned.sellPropertyWindow = Plotvale.Scripts.Properties.Sell.SellWindowTemplates.SellPropertyPopupAsset;
             WindowLayout.LocalizedButton(ownedRow.Transform, "UpgradesButton", "btn_upgrade_service", Vector2.Zero, new Vector2(380f, 110f)).OnClick.AddListener(owned.ShowUpgradesWindow);
             owned.sellPropertyWindow = SellPopupAsset;
             owned.propertyUpgradesWindow = Plotvale.Scripts.Properties.Upgrades.Older.OlderUpgradeTemplates.UpgradesPopup;

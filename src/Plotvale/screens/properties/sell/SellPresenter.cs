@@ -85,7 +85,10 @@ public sealed class SellPresenter : ISellPresenter
     public void SetConfirmationWindow(WindowTemplate? window) => _confirmationWindowPrefab = window;
 
     /// <summary>Upgrades still running on the property would be lost to the buyer's side, so the player is warned.</summary>
-    public bool HasUpgradesInProgress => _property.Upgrades.InProgress().Any() || _property.UpgradesInProgress > 0;
+    public bool HasUpgradesInProgress => UpgradesRunning(_property);
+
+    /// <summary>Running upgrades warn before a sale, whether the property lists them or only counts them.</summary>
+    public static bool UpgradesRunning(Property property) => property.Upgrades.InProgress().Any() || property.UpgradesInProgress > 0;
 
     public void Sell(float percentage)
     {
@@ -122,6 +125,16 @@ public sealed class SellPresenter : ISellPresenter
             _window.OpenWindow(presenter);
     }
 
+    /// <summary>The property is on auction (created here or by the older popup over this window): the listeners hear once, and the window closes.</summary>
+    public void PutOnAuction(string? auctionId)
+    {
+        _property.SetAuctionId(auctionId);
+        var listeners = PropertyPutOnAuction;
+        PropertyPutOnAuction = null;
+        listeners?.Invoke(this, new PropertyArgs(_property));
+        _view?.AuctionCreated();
+    }
+
     /// <summary>One request at a time: a second confirmation while one is out would ask for a second auction.</summary>
     public async Task CreateAuctionAsync()
     {
@@ -136,11 +149,7 @@ public sealed class SellPresenter : ISellPresenter
                 _view?.FailedToCreateAuction();
                 return;
             }
-            _property.SetAuctionId(response.Data.ID);
-            var listeners = PropertyPutOnAuction;
-            PropertyPutOnAuction = null;
-            listeners?.Invoke(this, new PropertyArgs(_property));
-            _view?.AuctionCreated();
+            PutOnAuction(response.Data.ID);
         }
         catch (Exception e)
         {

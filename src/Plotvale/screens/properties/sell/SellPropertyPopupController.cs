@@ -28,6 +28,7 @@ public sealed class SellPropertyPopupController : PopupBase
     public WindowAsset? sellWarningWindow;
     public Property? property;
     public double sellValue;
+    private SellPresenter? _sellPresenter;
 
     /// <summary>The older client's auctions; the scene's unless set.</summary>
     public Func<IAuctionRepository?> Auctions { get; set; } = () => API.Instance?.Auction;
@@ -40,7 +41,9 @@ public sealed class SellPropertyPopupController : PopupBase
 
     public override void Open(Action<bool>? displayWindow, object? data)
     {
-        if (data is not Property given)
+        // Over the sell window, its presenter comes along, so the windows below hear of the sale.
+        _sellPresenter = data as SellPresenter;
+        if ((_sellPresenter?.Property ?? data) is not Property given)
         {
             Log.Error("[SellPropertyPopupController] FAILED to [Open] because variable [data] is not a [Property]", this);
             displayWindow?.Invoke(false);
@@ -87,7 +90,7 @@ public sealed class SellPropertyPopupController : PopupBase
     {
         if (property is null)
             return;
-        var asset = property.Upgrades.InProgress().Any() || property.UpgradesInProgress > 0 ? sellWarningWindow : sellInformationWindow;
+        var asset = SellPresenter.UpgradesRunning(property) ? sellWarningWindow : sellInformationWindow;
         if (asset is not null)
             OpenWindowAsset(asset, new UserAction(CreateAuction, null));
     }
@@ -110,7 +113,12 @@ public sealed class SellPropertyPopupController : PopupBase
                 // Answered or refused, nothing is loading any more.
                 HideSpinner();
                 if (ok && auction?._id is { } auctionId)
-                    property?.SetAuctionId(auctionId);
+                {
+                    if (_sellPresenter is not null)
+                        _sellPresenter.PutOnAuction(auctionId);
+                    else
+                        property?.SetAuctionId(auctionId);
+                }
                 if (this.IsAlive())
                     Close();
             });

@@ -20,6 +20,8 @@ public sealed class SellView : Behaviour, ISellView
 
     public event EventHandler? Destroying;
 
+    public ISellPresenter? Presenter => _presenter;
+
     public void SetPresenter(ISellPresenter presenter, WindowBase window)
     {
         _presenter = presenter;

@@ -18,34 +18,13 @@ public static class SellWindowTemplates
 
     public static IEnumerable<WindowTemplate> All() => [Sell, Warning, Confirmation, SellPropertyPopup, SellInformation, SellWarning];
 
-    public static WindowTemplate Sell { get; } = WindowTemplate.Create("SellWindow", parent =>
-    {
-        var window = WindowLayout.Root<SellWindow>(parent, "SellWindow", dim: true);
-        var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_title", Width - 160f);
-        window.animationRoot = panel;
-        var view = window.view = window.GameObject.AddComponent<SellView>();
-        (view.propertyImage, view.categoryIconImage) = Pictures(panel);
-        view.nameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        view.nameText.RichText = false;
-        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
-        view.percentageSliderText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
-        view.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
-        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
-        price.Color = Palette.SoftCurrency;
-        view.sellingPriceText = price;
-        view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
-        window.sellWarningWindow = Warning;
-        window.sellConfirmationWindow = Confirmation;
-        return window;
-    });
-
     public static WindowTemplate Warning { get; } = WindowTemplate.Create("SellWarningWindow", parent =>
     {
         var window = WindowLayout.Root<SellWarningWindow>(parent, "SellWarningWindow", dim: true);
         var panel = FittedDialog(window, Width, "tabler/alert-triangle", Palette.Danger, "sell_warning_title", Width - 160f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<SellWarningView>();
-        view.warningMessageText = Message(panel, "");
+        view.warningMessageText = Paragraph(panel, "");
         view.continueButton = WindowLayout.LocalizedButton(panel, "ContinueButton", "btn_continue", Vector2.Zero, ButtonSize);
         return window;
     });
@@ -56,7 +35,7 @@ public static class SellWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_confirm_title", Width - 160f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<SellConfirmationView>();
-        view.messageText = Message(panel, "");
+        view.messageText = Paragraph(panel, "");
         var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, ButtonSize.Y), 30f);
         view.cancelButton = WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, ButtonSize, primary: false);
         view.confirmButton = WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_confirm", Vector2.Zero, ButtonSize);
@@ -90,27 +69,39 @@ public static class SellWindowTemplates
         return window;
     });
 
+    /// <summary>The older sell popup, opened with the property.</summary>
+    public static WindowAsset SellPropertyPopupAsset { get; } = new(WindowType.POPUP, SellPropertyPopup);
+
+    public static WindowTemplate Sell { get; } = WindowTemplate.Create("SellWindow", parent =>
+    {
+        var window = WindowLayout.Root<SellWindow>(parent, "SellWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<SellView>();
+        (view.propertyImage, view.categoryIconImage) = Pictures(panel);
+        view.nameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
+        view.nameText.RichText = false;
+        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
+        view.percentageSliderText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
+        view.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
+        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
+        price.Color = Palette.SoftCurrency;
+        view.sellingPriceText = price;
+        view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
+        window.sellWarningWindow = Warning;
+        window.sellConfirmationWindow = Confirmation;
+        ClassicViewButton.AddToCorner(panel, window, () => SellPropertyPopupAsset, () => view.Presenter, replace: false);
+        return window;
+    });
+
     private static T Notice<T>(Transform? parent, string name, string icon, Color badge, string titleKey, string messageKey)
         where T : SellPropertyEmergentController, new()
     {
         var window = WindowLayout.Root<T>(parent, name, dim: true);
         var panel = FittedDialog(window, Width, icon, badge, titleKey, Width - 160f);
-        Message(panel, messageKey);
+        Paragraph(panel, messageKey);
         window.confirmButton = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, ButtonSize);
         return window;
-    }
-
-    /// <summary>A wrapped message whose box grows with its lines.</summary>
-    private static Text Message(RectTransform panel, string key)
-    {
-        var text = key.Length > 0
-            ? WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f))
-            : WindowLayout.Label(panel, "Message", "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f));
-        text.BestFit = false;
-        text.Overflow = TextOverflowMode.Overflow;
-        var fitter = text.GameObject.AddComponent<ContentSizeFitter>();
-        fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        return text;
     }
 
     private static (Image Building, Image Icon) Pictures(RectTransform panel)

@@ -7,35 +7,6 @@ using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Properties.Transfer;
 
-public interface ITransferPresenter
-{
-    bool HasBranch { get; }
-    int GetBranchesCount { get; }
-    float RequestedAdminCap { get; }
-    Action<Property>? TransferProperty { get; set; }
-    Branch? GetPropertyBranch();
-    Branch GetBranch(int index);
-    Task RefreshInformation();
-    Task Transfer(Branch branch);
-    void SetView(ITransferView view);
-}
-
-public interface ITransferView
-{
-    void UpdateView();
-    void FailedToTransferProperty(string message);
-    void PropertyTransferred(string messageKey);
-    event EventHandler? OnDestroying;
-}
-
-/// <summary>How a branch's card reads against the capacity a property needs.</summary>
-public enum CapacityLook
-{
-    Enough,
-    Short,
-    Full,
-}
-
 /// <summary>Moves a rented property to another of the player's finished branches.</summary>
 public sealed class TransferPresenter : ITransferPresenter
 {
@@ -76,27 +47,22 @@ public sealed class TransferPresenter : ITransferPresenter
 
     public Branch GetBranch(int index) => _branches[index];
 
-    public static CapacityLook LookOf(Branch branch, float requested) =>
-        requested < branch.AdminCapLeft ? CapacityLook.Enough : branch.AdminCapLeft > 0 ? CapacityLook.Short : CapacityLook.Full;
-
-    /// <summary>The cover of the assign button; none when the branch has room.</summary>
-    public static string? AssignCoverKey(Branch branch, float requested) =>
-        requested <= branch.AdminCapLeft ? null : branch.AdminCapLeft > 0 ? "transfer_notEnough_btn" : "transfer_capFull_btn";
-
     public void SetView(ITransferView view)
     {
         _view = view;
         view.OnDestroying += (_, _) => TransferProperty = null;
     }
 
-    // Only finished branches take properties, and the one holding it now is shown apart.
-    private void SetBranches(IEnumerable<Branch> branches)
+    private void SetBranches(IEnumerable<Branch> branches) => (_propertyBranch, _branches) = Targets(branches, _property);
+
+    /// <summary>Only finished branches take properties, and the one holding it now is shown apart; the rest keep their order.</summary>
+    public static (Branch? Home, List<Branch> Others) Targets(IEnumerable<Branch> branches, Property property)
     {
         var list = branches.Where(b => b.State == "Finished").ToList();
-        _propertyBranch = list.LastOrDefault(b => b.Id == _property.BranchRenterId);
-        if (_propertyBranch is not null)
-            list.Remove(_propertyBranch);
-        _branches = list;
+        var home = list.LastOrDefault(b => b.Id == property.BranchRenterId);
+        if (home is not null)
+            list.Remove(home);
+        return (home, list);
     }
 
     public async Task RefreshInformation()
@@ -116,11 +82,11 @@ public sealed class TransferPresenter : ITransferPresenter
         var response = await _propertyService.TransferAsync(_property.Id, branch.Id);
         if (!response.IsOK || response.Data is null)
         {
-            _view?.FailedToTransferProperty(FailedMessage);
+            _view?.FailedToTransferProperty(new TransferInformationSimplePresenter(FailedMessage));
             return;
         }
         _property = response.Data;
-        _view?.PropertyTransferred(TransferredKey);
+        _view?.PropertyTransferred(new TransferInformationLocalizedPresenter(TransferredKey));
         TransferProperty?.Invoke(_property);
     }
 

@@ -61,6 +61,9 @@ public sealed class UpgradesPresenter : IUpgradesPresenter
     private IUpgradesView? _view;
     private WindowBase? _window;
     private Property _property;
+    private Branch? _branchUnderConstruction;
+    private PropertyUpgrade? _propertyUpgrade;
+    private BranchUpgrade? _branchUpgrade;
     private string? _itemToUpgradeID;
 
     public event EventHandler<PropertyArgs>? PropertyUpdated;
@@ -158,13 +161,32 @@ public sealed class UpgradesPresenter : IUpgradesPresenter
         _window?.OpenWindow<IAccelerationPresenter>(presenter);
     }
 
+    /// <summary>Chooses the running job to finish before the chosen item can start: one candidate per kind, then one of them.</summary>
+    public void SetUpgradesBeingDone()
+    {
+        (_branchUpgrade, _branchUnderConstruction, _propertyUpgrade) = CheapestJob.CheapestOfEachKind(
+            _upgradeService.GetBranchUpgradesInProgress(), _upgradeService.GetBranchesInConstruction(), _upgradeService.GetPropertyUpgradesInProgress());
+        LeaveOnlyTheCheapestOne();
+    }
+
+    public void LeaveOnlyTheCheapestOne()
+    {
+        var left = CheapestJob.LeaveOnlyTheCheapestOne(_branchUpgrade, _branchUnderConstruction, _propertyUpgrade);
+        (_branchUpgrade, _branchUnderConstruction, _propertyUpgrade) = (left.BranchUpgrade, left.Branch, left.PropertyUpgrade);
+    }
+
+    /// <summary>The job the last choice left, if any.</summary>
+    public object? ChosenActivity => (object?)_branchUnderConstruction ?? (object?)_branchUpgrade ?? _propertyUpgrade;
+
     private async Task AccelerateWorkerAsync()
     {
+        SetUpgradesBeingDone();
         _window?.ShowSpinner();
         IAccelerationPresenter? presenter;
         try
         {
-            presenter = await CheapestActivity.PresenterAsync(_upgradeService, Services);
+            var chosen = new CheapestUpgrade { Branch = _branchUnderConstruction, BranchUpgrade = _branchUpgrade, PropertyUpgrade = _propertyUpgrade };
+            presenter = await CheapestActivity.PresenterAsync(chosen, _upgradeService, Services);
         }
         finally
         {

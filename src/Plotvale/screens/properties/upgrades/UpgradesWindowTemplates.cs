@@ -14,7 +14,18 @@ public static class UpgradesWindowTemplates
     private const float Width = 860f;
     private static readonly Vector2 SlotSize = new(Width - 40f, 170f);
 
-    public static IEnumerable<WindowTemplate> All() => [Upgrades, Confirm];
+    public static IEnumerable<WindowTemplate> All() => [Upgrades, Confirm, Highlight];
+
+    public static WindowTemplate Highlight { get; } = WindowTemplate.Create("UpgradeHighlightWindow", parent =>
+    {
+        var window = WindowLayout.Root<UpgradeHighlightWindow>(parent, "UpgradeHighlightWindow", dim: true);
+        var panel = FittedDialog(window, Width, "tabler/building-bank", Palette.AccentGold, "upgrade_highlight_title", Width - 160f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<UpgradeHighlightView>();
+        Paragraph(panel, "upgrade_highlight_txt");
+        WindowLayout.LocalizedButton(panel, "GotItButton", "btn_got_it", Vector2.Zero, new Vector2(380f, 120f)).OnClick.AddListener(view.Close);
+        return window;
+    });
 
     public static WindowTemplate Upgrades { get; } = WindowTemplate.Create("UpgradesWindow", parent =>
     {

@@ -22,6 +22,7 @@ public static class OlderBoughtTemplates
         var window = WindowLayout.Root<PropertyBoughtPriorityController>(parent, "PropertyBoughtPriority", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
         window.animationRoot = panel;
+        window.propertyTransferEmergent = Transfer.TransferWindowTemplates.OlderEmergent;
         Stack(panel.GameObject, 20f, new RectOffset(40, 40, 60, 56));
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         window.background = Picture(panel, "Background", Vector2.Zero, Vector2.Zero, Color.white, 40f);

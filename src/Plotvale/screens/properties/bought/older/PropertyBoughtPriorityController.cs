@@ -29,7 +29,7 @@ public sealed class PropertyBoughtPriorityController : PriorityBase
     public Property? property;
     public WindowAsset? upgradeHighlight;
     public WindowAsset? rate;
-    public WindowTemplate? propertyTransferEmergent;
+    public WindowAsset? propertyTransferEmergent;
     public UiEvent onPropertyBought { get; } = new();
 
     public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
@@ -108,14 +108,19 @@ public sealed class PropertyBoughtPriorityController : PriorityBase
 
     public void TransferPropertyToAnotherBranch()
     {
-        if (property is not null)
+        if (property is null)
+            return;
+        // The older move window reads the place itself; without it the newer transfer window stands in.
+        if (propertyTransferEmergent is not null)
+            CloseThenOpenWindow(propertyTransferEmergent, property);
+        else
             Moving = MoveAsync(property);
     }
 
     // Moving the property is no "done": the window just goes, without a follow-up.
     private async Task MoveAsync(Property moved)
     {
-        if (await BoughtTransfer.OpenAsync(this, moved, GameData.LocalUser, Services, propertyTransferEmergent))
+        if (await BoughtTransfer.OpenAsync(this, moved, GameData.LocalUser, Services))
             base.Close();
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Headquarters.Older;
+using Plotvale.Scripts.Properties.PropertiesList;
+using Plotvale.Scripts.Properties.Transfer;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.Settings.Views;
+using Plotvale.Scripts.UI.PropertySlot.Fillers;
+using Plotvale.Scripts.UI.StateButtons;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.UI.Panels;
+
+/// <summary>The older properties panel: sort, filter and repair all above a grid of two-faced cards.</summary>
+public static class PropertiesPanelTemplates
+{
+    private const float Width = 900f;
+    private const float Spacing = 16f;
+    private static readonly Vector2 Cell = OlderBranchTemplates.CardSize;
+
+    public static WindowAsset Asset { get; } = new(WindowType.PANEL, WindowTemplate.Create("OlderPropertiesPanel", parent =>
+    {
+        var window = WindowLayout.Root<PropertiesPanelController>(parent, "OlderPropertiesPanel", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1640f));
+        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 820f));
+        WindowLayout.CloseButton(panel);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 700f), new Vector2(Width - 160f, 90f)));
+
+        var tools = Line(panel, "Tools", new Vector2(Width, 100f), 20f);
+        tools.Transform.AnchoredPosition = new Vector2(0f, 580f);
+        var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
+        // The stored sort is shown once the panel has opened; nothing is chosen before that.
+        sorting.startSelected = false;
+        sorting.toggleButtons = [PropertiesWindowTemplates.SortButton(tools.Transform, "SortIncome", "properties_sort_income", SortType.INCOME),
+            PropertiesWindowTemplates.SortButton(tools.Transform, "SortValue", "properties_sort_value", SortType.VALUE)];
+        window.sortingButtons = sorting;
+        var filter = PropertiesWindowTemplates.FilterButton(tools.Transform);
+        filter.Button.OnClick.AddListener(window.OpenCategoryFilter);
+        window.filterButtonIcon = filter.Icon;
+        window.filterIdleColor = Palette.Primary;
+        window.filterActiveColor = Palette.Secondary;
+
+        var repair = WindowLayout.LocalizedButton(panel, "RepairAllButton", "branch_repair_all_btn", new Vector2(0f, 465f), new Vector2(420f, 100f), primary: false);
+        repair.OnClick.AddListener(window.RepairAll);
+
+        var listTop = new Vector2(0f, -110f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Properties", listTop, new Vector2(Width, 1040f), Cell, Spacing, 8, PropertiesPanelController.Columns);
+        window.container = content;
+        window.rowHeight = Cell.Y + Spacing;
+        window.cardTemplate = OlderBranchTemplates.PropertyCard;
+        var empty = WindowLayout.LocalizedLabel(panel, "NoProperties", "properties_empty", UiStyles.Body, listTop, new Vector2(Width - 120f, 240f));
+        empty.GameObject.SetActive(false);
+        window.noPropertiesMatchesFiltersText = empty.GameObject;
+
+        var filler = window.cardFiller = window.GameObject.AddComponent<FillCardWithOwnedProperty>();
+        filler.windowReference = window;
+        filler.propertyTransfer = TransferWindowTemplates.Window;
+        window.restoreAllConfirm = OlderBranchTemplates.RestoreAllWindow;
+        window.categoryFilterPopup = CategoryFilterTemplates.CategoryFilter;
+        window.genericMessage = ConnectTemplates.SocialMessage;
+        return window;
+    }));
+}
