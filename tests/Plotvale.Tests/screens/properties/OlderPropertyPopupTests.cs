@@ -154,6 +154,20 @@ public sealed class OlderPropertyPopupTests : HoldingsFixture
     }
 
     [Fact]
+    public void Moving_from_the_older_bought_window_replaces_it_with_the_older_move_window_on_the_same_place()
+    {
+        var place = Cheapest();
+        Frame.Post(() => _root.UIManager.OpenWindowAsset(OlderBoughtTemplates.PropertyBought, place));
+        StepUntil(() => _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Any());
+
+        _root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>().Single().TransferPropertyToAnotherBranch();
+        StepUntil(() => _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Properties.Transfer.PropertyTransferEmergentController>().Any());
+
+        Assert.Empty(_root.WindowManager.OpenedWindows.OfType<PropertyBoughtPriorityController>());
+        Assert.Equal(place.Id, _root.WindowManager.OpenedWindows.OfType<Plotvale.Scripts.Properties.Transfer.PropertyTransferEmergentController>().Single().propertyToTransfer?.Id);
+    }
+
+    [Fact]
     public void The_older_bought_window_opens_on_a_property_only()
     {
         bool? shown = null;
