@@ -5,7 +5,11 @@ using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.Windows.NewRanking;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.SocialLogins;
+using Plotvale.Tests.Accounts;
 using Plotvale.Tests.Support;
+using VorrelModule;
 
 namespace Plotvale.Tests.Screens.Progression;
 
@@ -37,6 +41,43 @@ public sealed class RankingWindowTests
         Assert.Equal(7, service.GetUserRanking("a", mine.Data));
         Assert.Equal(-1, service.GetUserRanking("b", mine.Data));
         Assert.Equal(-1, service.GetUserRanking("a", null));
+    }
+
+    [Fact]
+    public async Task The_friends_requests_fail_before_sending_without_a_social_token_and_rank_the_player_with_one()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        await using var player = await SignedInPlayer.StartAsync(host);
+        var previous = SocialSdk.Current;
+        var sdk = new ScriptedFacebookSdk { IsInitialized = true };
+        SocialSdk.Current = sdk;
+        try
+        {
+            var repository = new RankingRepository();
+            var older = new Plotvale.Scripts.Backend.Api.ApiAsync.RankingApiAsync();
+            player.Backend.Server.Requests.Clear();
+            await Assert.ThrowsAsync<InvalidOperationException>(() => repository.GetFriendsRankingAsync());
+            await Assert.ThrowsAsync<InvalidOperationException>(() => older.GetMyRankingAgainstFriendsAsync());
+            Assert.DoesNotContain(player.Backend.Server.Requests.Snapshot(), r => r.Contains("/rankings/facebook", StringComparison.Ordinal));
+
+            using var browser = new SignInBrowser();
+            var origin = BuildSettings.Current.BalancerOrigin.TrimEnd('/') + "/signin/facebook";
+            var answer = await LoopbackAuthorization.AuthorizeAsync(new OAuthProvider("facebook", origin + "/authorize", origin + "/token", "plotvale-desktop", "email user_friends"));
+            sdk.IsLoggedIn = true;
+            sdk.Login = new FacebookLoginResult(null, answer.AccessToken ?? answer.IdToken, "");
+
+            var friends = await FrameTasks.RunAsync(host, () => repository.GetFriendsRankingAsync());
+            var mine = await FrameTasks.RunAsync(host, () => older.GetMyRankingAgainstFriendsAsync());
+            var global = await FrameTasks.RunAsync(host, () => older.GetMyGlobalRankingAsync());
+            Assert.True(friends.IsOK && mine.IsOK && global.IsOK);
+            var listed = Assert.Single(friends.Data!, e => e.GameUser?.ID == player.User._id);
+            Assert.Equal(listed.Position, mine.Data!.Position);
+            Assert.True(global.Data!.Position >= mine.Data.Position);
+        }
+        finally
+        {
+            SocialSdk.Current = previous;
+        }
     }
 
     [Theory]
