@@ -252,7 +252,7 @@ public sealed class ProgressionTourTests
         string? inviter = null;
         await using var tour = await ScreenTour.StartAsync(tutorial: true, prepare: async backend =>
         {
-            inviter = await OtherPlayerAsync(backend);
+            inviter = await OtherPlayers.JoinAsync(backend);
             BuildSettings.Current.InviteLink = "https://invite.plotvale.invalid/join?referralUserId=" + inviter;
         });
         Assert.True(tour.Game.StepUntilGameReady(), "the game never got ready");
@@ -270,7 +270,7 @@ public sealed class ProgressionTourTests
         }
 
         // A friend joins through this player's link while it plays.
-        var friend = await OtherPlayerAsync(tour.Backend, invitedBy: GameData.LocalUserID);
+        var friend = await OtherPlayers.JoinAsync(tour.Backend, invitedBy: GameData.LocalUserID);
         var notice = tour.Opened("InviteAFriendRewardSingleWindow");
         var friendName = await NickNameAsync(tour, friend);
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains(friendName, StringComparison.Ordinal));
@@ -280,28 +280,6 @@ public sealed class ProgressionTourTests
 
     private static async Task<string> NickNameAsync(ScreenTour tour, string id) =>
         System.Text.Json.JsonDocument.Parse(await tour.SendAsync(HttpMethod.Get, "/users/" + id)).RootElement.GetProperty("nickName").GetString()!;
-
-    // A guest who played before, signed up as the game would, through the Basic fallback; answers its player id.
-    private static async Task<string> OtherPlayerAsync(LocalBackendFixture backend, string? invitedBy = null)
-    {
-        using var http = new HttpClient();
-        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Basic", backend.Credential);
-        using var body = new StringContent($$"""{"userID": "other-device-{{Guid.NewGuid():N}}", "game": "zqv", "lang": "en", "points": [[-3.70, 40.42]]}""",
-            System.Text.Encoding.UTF8, "application/json");
-        using var created = await http.PostAsync(backend.Server.GameUrl + "/guests", body);
-        created.EnsureSuccessStatusCode();
-        var token = System.Text.Json.JsonDocument.Parse(await created.Content.ReadAsStringAsync()).RootElement.GetProperty("token").GetString();
-        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
-        var profile = await http.GetStringAsync(backend.Server.GameUrl + "/users/profile");
-        var id = System.Text.Json.JsonDocument.Parse(profile).RootElement.GetProperty("_id").GetString()!;
-        if (invitedBy is not null)
-        {
-            using var referral = new StringContent($$"""{"referralUser": "{{invitedBy}}"}""", System.Text.Encoding.UTF8, "application/json");
-            using var named = await http.PutAsync(backend.Server.GameUrl + "/users/" + id, referral);
-            named.EnsureSuccessStatusCode();
-        }
-        return id;
-    }
 
     // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
     // buttons over the map and from the player's marker.
