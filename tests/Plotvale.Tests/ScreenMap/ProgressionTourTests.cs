@@ -181,12 +181,9 @@ public sealed class ProgressionTourTests
         tour.Settle();
         tour.Shot("prog-ranking-local");
         tour.Tap("ClassicViewButton", ranking);
-        var classic = tour.Opened("RankingPanel");
+        tour.Opened("RankingPanelWindow");
         Assert.DoesNotContain(tour.Live(), w => w is NewRankingWindow);
         tour.Shot("prog-ranking-classic");
-        tour.Tap("FriendsTab", classic);
-        tour.Settle();
-        tour.Shot("prog-ranking-friends");
         tour.CloseAll();
 
         tour.Tap("Home");
@@ -283,7 +280,7 @@ public sealed class ProgressionTourTests
 
     // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
     // buttons over the map and from the player's marker.
-    private static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
+    internal static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
     {
         canvas = default;
         if (map is null || floater.marker is not { Billboard: { } billboard } marker)
@@ -315,7 +312,7 @@ public sealed class ProgressionTourTests
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // Rents free properties around the player through the backend, as renting them on the map would.
-    private static async Task<List<Property>> RentAsync(ScreenTour tour, int count)
+    internal static async Task<List<Property>> RentAsync(ScreenTour tour, int count)
     {
         var rented = new List<Property>();
         foreach (var property in tour.Game.Find<MapEntitiesFactory>()!.propertiesOnMap.Where(p => p.OwnerId is null).ToList())

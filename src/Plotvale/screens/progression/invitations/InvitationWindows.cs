@@ -222,14 +222,9 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
             return window;
         });
 
-        /// <summary>The live notice of one friend; "all friends" walks through every friend not yet viewed.</summary>
+        /// <summary>The live notice of one friend who joined.</summary>
         public static WindowTemplate InviteRewardSingle { get; } = WindowTemplate.Create("InviteAFriendRewardSingleWindow", parent =>
-        {
-            var window = OlderReward<UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView>(parent, "InviteAFriendRewardSingleWindow", out var panel);
-            var all = WindowLayout.LocalizedButton(panel, "AllFriendsButton", "invite_all_friends_btn", Vector2.Zero, new Vector2(420f, 100f), primary: false);
-            all.OnClick.AddListener(() => window.CloseThenOpenWindow(InviteRewardMultiple, new InviteAFriendRewardPresenter(null, null)));
-            return window;
-        });
+            OlderReward<UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView>(parent, "InviteAFriendRewardSingleWindow", out _));
 
         private static T OlderReward<T>(Transform? parent, string name, out RectTransform panel) where T : UI.FreeGold.InviteAFriendReward.InviteAFriendRewardPriorityViewBase, new()
         {
