@@ -1,10 +1,7 @@
-using System.Numerics;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Shops.Invites;
 using Plotvale.Scripts.UI.FreeGold;
-using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.ScreenMap;
@@ -16,13 +13,7 @@ public sealed class ProgressionClassicTourTests
     public async Task The_reward_the_invite_and_the_ranking_lead_to_their_older_views()
     {
         await using var tour = await ScreenTour.StartAsync();
-        var events = tour.Game.Find<ShortRandomEventController>()!;
-        events.random = new Random(1);
-        var at = Vector2.Zero;
-        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && ProgressionTourTests.OverOpenMap(tour, events.control, flying, out at),
-            TimeSpan.FromSeconds(180)), "no flying object over the open map");
-        tour.Host.Click(at);
-        var reward = tour.Opened<WindowBase>();
+        var reward = ProgressionTourTests.CatchFlyingObject(tour);
         var requests = tour.Backend.Server.Requests.Snapshot().Count;
         // The older popup shows the loot the window showed; nothing is looted twice.
         tour.Tap("ClassicViewButton", reward);

@@ -149,14 +149,7 @@ public sealed class ProgressionTourTests
     public async Task A_flying_object_tapped_drops_its_reward_and_the_profile_leads_to_the_rankings_and_the_chains()
     {
         await using var tour = await ScreenTour.StartAsync();
-        // The kind of object the next event sends is drawn from this.
-        var events = tour.Game.Find<ShortRandomEventController>()!;
-        events.random = new Random(1);
-        var at = Vector2.Zero;
-        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events.control, flying, out at),
-            TimeSpan.FromSeconds(180)), "no flying object over the open map");
-        tour.Host.Click(at);
-        var reward = tour.Opened<WindowBase>();
+        var reward = CatchFlyingObject(tour);
         Assert.Contains(tour.Buttons(reward), b => b.GameObject.Name == "RewardButton");
         tour.Shot("prog-random-event");
         // Doubling plays the sponsored video to its end, then the window pays twice.
@@ -280,7 +273,20 @@ public sealed class ProgressionTourTests
 
     // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
     // buttons over the map and from the player's marker.
-    internal static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
+    /// <summary>Taps the next flying object over the open map and answers the reward window its parcel opens.</summary>
+    internal static WindowBase CatchFlyingObject(ScreenTour tour)
+    {
+        // The kind of object the next event sends is drawn from this.
+        var events = tour.Game.Find<ShortRandomEventController>()!;
+        events.random = new Random(1);
+        var at = Vector2.Zero;
+        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events.control, flying, out at),
+            TimeSpan.FromSeconds(180)), "no flying object over the open map");
+        tour.Host.Click(at);
+        return tour.Opened<WindowBase>();
+    }
+
+    private static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
     {
         canvas = default;
         if (map is null || floater.marker is not { Billboard: { } billboard } marker)

@@ -5,7 +5,6 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Multiple;

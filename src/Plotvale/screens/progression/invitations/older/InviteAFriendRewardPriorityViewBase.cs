@@ -14,10 +14,23 @@ public abstract class InviteAFriendRewardPriorityViewBase : PriorityBase, IInvit
     public InformationSection? section;
     public TweenAnimation? autoplayManager;
     public Button? acceptButton;
-    protected IInviteAFriendRewardPresenter? _presenter;
-    protected Action<bool>? _displayWindow;
+    private IInviteAFriendRewardPresenter? _presenter;
+    private Action<bool>? _displayWindow;
 
     public IInviteAFriendRewardPresenter? Presenter => _presenter;
+
+    /// <summary>Opened with its presenter, which decides when the window shows.</summary>
+    public override void Open(Action<bool>? displayWindow, object? data)
+    {
+        if (data is not IInviteAFriendRewardPresenter presenter)
+        {
+            displayWindow?.Invoke(false);
+            return;
+        }
+        _presenter = presenter;
+        _displayWindow = displayWindow;
+        presenter.SetView(this);
+    }
 
     protected override void Awake()
     {
