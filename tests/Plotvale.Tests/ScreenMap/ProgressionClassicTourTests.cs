@@ -1,7 +1,6 @@
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Shops.Invites;
-using Plotvale.Scripts.UI.FreeGold;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.ScreenMap;
@@ -29,12 +28,7 @@ public sealed class ProgressionClassicTourTests
         Assert.True(tour.Game.StepUntil(() => tour.Live().Count == 0), "the older popup stayed");
         tour.Settle();
 
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Settle();
-        tour.Tap("FreeGoldButton");
-        var freeGold = tour.Opened<FreeGoldWindow>();
+        var freeGold = ProgressionTourTests.OpenFreeGold(tour);
         tour.Tap("InviteButton", freeGold);
         var invite = tour.Opened<InviteFriendWindow>();
         tour.Tap("ClassicViewButton", invite);

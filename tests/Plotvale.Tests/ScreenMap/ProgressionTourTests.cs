@@ -118,12 +118,7 @@ public sealed class ProgressionTourTests
         tour.Shot("prog-locked-feature");
         tour.CloseAll();
 
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Settle();
-        tour.Tap("FreeGoldButton");
-        var freeGold = tour.Opened<FreeGoldWindow>();
+        var freeGold = OpenFreeGold(tour);
         foreach (var row in new[] { "DiscordButton", "TelegramButton", "RateUsButton", "FacebookButton", "ConnectButton", "InviteButton" })
             Assert.Contains(tour.Buttons(freeGold), b => b.GameObject.Name == row);
         tour.Shot("prog-free-gold");
@@ -273,6 +268,17 @@ public sealed class ProgressionTourTests
 
     // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
     // buttons over the map and from the player's marker.
+    /// <summary>Home → Settings → Free gold, as a player goes there.</summary>
+    internal static FreeGoldWindow OpenFreeGold(ScreenTour tour)
+    {
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Settings");
+        tour.Settle();
+        tour.Tap("FreeGoldButton");
+        return tour.Opened<FreeGoldWindow>();
+    }
+
     /// <summary>Taps the next flying object over the open map and answers the reward window its parcel opens.</summary>
     internal static WindowBase CatchFlyingObject(ScreenTour tour)
     {
