@@ -118,12 +118,7 @@ public sealed class ProgressionTourTests
         tour.Shot("prog-locked-feature");
         tour.CloseAll();
 
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Settle();
-        tour.Tap("FreeGoldButton");
-        var freeGold = tour.Opened<FreeGoldWindow>();
+        var freeGold = OpenFreeGold(tour);
         foreach (var row in new[] { "DiscordButton", "TelegramButton", "RateUsButton", "FacebookButton", "ConnectButton", "InviteButton" })
             Assert.Contains(tour.Buttons(freeGold), b => b.GameObject.Name == row);
         tour.Shot("prog-free-gold");
@@ -149,14 +144,7 @@ public sealed class ProgressionTourTests
     public async Task A_flying_object_tapped_drops_its_reward_and_the_profile_leads_to_the_rankings_and_the_chains()
     {
         await using var tour = await ScreenTour.StartAsync();
-        // The kind of object the next event sends is drawn from this.
-        var events = tour.Game.Find<ShortRandomEventController>()!;
-        events.random = new Random(1);
-        var at = Vector2.Zero;
-        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events.control, flying, out at),
-            TimeSpan.FromSeconds(180)), "no flying object over the open map");
-        tour.Host.Click(at);
-        var reward = tour.Opened<WindowBase>();
+        var reward = CatchFlyingObject(tour);
         Assert.Contains(tour.Buttons(reward), b => b.GameObject.Name == "RewardButton");
         tour.Shot("prog-random-event");
         // Doubling plays the sponsored video to its end, then the window pays twice.
@@ -181,12 +169,9 @@ public sealed class ProgressionTourTests
         tour.Settle();
         tour.Shot("prog-ranking-local");
         tour.Tap("ClassicViewButton", ranking);
-        var classic = tour.Opened("RankingPanel");
+        tour.Opened("RankingPanelWindow");
         Assert.DoesNotContain(tour.Live(), w => w is NewRankingWindow);
         tour.Shot("prog-ranking-classic");
-        tour.Tap("FriendsTab", classic);
-        tour.Settle();
-        tour.Shot("prog-ranking-friends");
         tour.CloseAll();
 
         tour.Tap("Home");
@@ -252,7 +237,7 @@ public sealed class ProgressionTourTests
         string? inviter = null;
         await using var tour = await ScreenTour.StartAsync(tutorial: true, prepare: async backend =>
         {
-            inviter = await OtherPlayerAsync(backend);
+            inviter = await OtherPlayers.JoinAsync(backend);
             BuildSettings.Current.InviteLink = "https://invite.plotvale.invalid/join?referralUserId=" + inviter;
         });
         Assert.True(tour.Game.StepUntilGameReady(), "the game never got ready");
@@ -270,7 +255,7 @@ public sealed class ProgressionTourTests
         }
 
         // A friend joins through this player's link while it plays.
-        var friend = await OtherPlayerAsync(tour.Backend, invitedBy: GameData.LocalUserID);
+        var friend = await OtherPlayers.JoinAsync(tour.Backend, invitedBy: GameData.LocalUserID);
         var notice = tour.Opened("InviteAFriendRewardSingleWindow");
         var friendName = await NickNameAsync(tour, friend);
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains(friendName, StringComparison.Ordinal));
@@ -281,30 +266,32 @@ public sealed class ProgressionTourTests
     private static async Task<string> NickNameAsync(ScreenTour tour, string id) =>
         System.Text.Json.JsonDocument.Parse(await tour.SendAsync(HttpMethod.Get, "/users/" + id)).RootElement.GetProperty("nickName").GetString()!;
 
-    // A guest who played before, signed up as the game would, through the Basic fallback; answers its player id.
-    private static async Task<string> OtherPlayerAsync(LocalBackendFixture backend, string? invitedBy = null)
-    {
-        using var http = new HttpClient();
-        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Basic", backend.Credential);
-        using var body = new StringContent($$"""{"userID": "other-device-{{Guid.NewGuid():N}}", "game": "zqv", "lang": "en", "points": [[-3.70, 40.42]]}""",
-            System.Text.Encoding.UTF8, "application/json");
-        using var created = await http.PostAsync(backend.Server.GameUrl + "/guests", body);
-        created.EnsureSuccessStatusCode();
-        var token = System.Text.Json.JsonDocument.Parse(await created.Content.ReadAsStringAsync()).RootElement.GetProperty("token").GetString();
-        http.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
-        var profile = await http.GetStringAsync(backend.Server.GameUrl + "/users/profile");
-        var id = System.Text.Json.JsonDocument.Parse(profile).RootElement.GetProperty("_id").GetString()!;
-        if (invitedBy is not null)
-        {
-            using var referral = new StringContent($$"""{"referralUser": "{{invitedBy}}"}""", System.Text.Encoding.UTF8, "application/json");
-            using var named = await http.PutAsync(backend.Server.GameUrl + "/users/" + id, referral);
-            named.EnsureSuccessStatusCode();
-        }
-        return id;
-    }
-
     // Where the object's picture shows on the canvas (it stands above its point), when that is away from the
     // buttons over the map and from the player's marker.
+    /// <summary>Home → Settings → Free gold, as a player goes there.</summary>
+    internal static FreeGoldWindow OpenFreeGold(ScreenTour tour)
+    {
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Settings");
+        tour.Settle();
+        tour.Tap("FreeGoldButton");
+        return tour.Opened<FreeGoldWindow>();
+    }
+
+    /// <summary>Taps the next flying object over the open map and answers the reward window its parcel opens.</summary>
+    internal static WindowBase CatchFlyingObject(ScreenTour tour)
+    {
+        // The kind of object the next event sends is drawn from this.
+        var events = tour.Game.Find<ShortRandomEventController>()!;
+        events.random = new Random(1);
+        var at = Vector2.Zero;
+        Assert.True(tour.Host.StepUntil(() => events.Current is { hitEnabled: true } flying && OverOpenMap(tour, events.control, flying, out at),
+            TimeSpan.FromSeconds(180)), "no flying object over the open map");
+        tour.Host.Click(at);
+        return tour.Opened<WindowBase>();
+    }
+
     private static bool OverOpenMap(ScreenTour tour, Plotvale.Engine.Maps.MapView? map, MapFloater floater, out Vector2 canvas)
     {
         canvas = default;
@@ -337,7 +324,7 @@ public sealed class ProgressionTourTests
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // Rents free properties around the player through the backend, as renting them on the map would.
-    private static async Task<List<Property>> RentAsync(ScreenTour tour, int count)
+    internal static async Task<List<Property>> RentAsync(ScreenTour tour, int count)
     {
         var rented = new List<Property>();
         foreach (var property in tour.Game.Find<MapEntitiesFactory>()!.propertiesOnMap.Where(p => p.OwnerId is null).ToList())

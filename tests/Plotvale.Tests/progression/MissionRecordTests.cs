@@ -89,4 +89,23 @@ public sealed class MissionRecordTests
         Assert.Null(week.GetRewardAtIndex(1));
         Assert.Null(week.GetDailyMission("a"));
     }
+
+    [Fact]
+    public void The_statistics_records_read_every_key_into_its_field()
+    {
+        var stat = Read<MissionsStatDto>("""
+            {"propertiesBought":1,"upgradesDone":2,"droneUsages":3,"satelliteUsages":4,"vaultLevel":5,"creditsTaken":6,"bidsDone":7,
+             "maxUpgradesToProperty":8,"sellsByAuction":9,"sellsByOffer":10,"profilesViewed":11,"offersMade":12,"branchesUpgrades":13,
+             "repairsDone":14,"randomEventsCatchedStat":{"ufo":2}}
+            """);
+        Assert.Equal(Enumerable.Range(1, 14), new[]
+        {
+            stat.PropertiesBought, stat.UpgradesDone, stat.DroneUsages, stat.SatelliteUsages, stat.VaultLevel, stat.CreditsTaken, stat.BidsDone,
+            stat.MaxUpgradesToProperty, stat.SellsByAuction, stat.SellsByOffer, stat.ProfilesViewed, stat.OffersMade, stat.BranchesUpgrades, stat.RepairsDone,
+        });
+        Assert.Equal(2, stat.RandomEventsCatchedStat!.Value.GetProperty("ufo").GetInt32());
+
+        var business = Read<MissionsBusinessDto>("""{"state":"Claimable","objectivesCompleted":3,"mission":"m1"}""");
+        Assert.Equal(("Claimable", 3, "m1"), (business.State, business.ObjectivesCompleted, business.Mission));
+    }
 }

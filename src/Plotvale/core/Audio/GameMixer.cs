@@ -27,6 +27,11 @@ public static class GameSounds
     private static readonly Lazy<Sound> success = new(() => Effect("success", 0.9f));
     private static readonly Lazy<Sound> error = new(() => Effect("error", 0.8f));
     private static readonly Lazy<Sound> coin = new(() => Effect("coin", 0.8f));
+    // A chime that repeats while a reward waits to be claimed.
+    private static readonly Lazy<Sound> claimable = new(() => new Sound
+    {
+        Name = "claimable", Clip = Clip("claimable"), Volume = 0.6f, Loop = true, Channel = SoundChannel.Sfx, AudioMixerGroup = GameMixer.Effects,
+    });
     private static readonly Lazy<Sound> music = new(() => new Sound
     {
         Name = "music_loop", Clip = Clip("music_loop"), Volume = 0.5f, Loop = true, Channel = SoundChannel.Background,
@@ -44,6 +49,8 @@ public static class GameSounds
     public static Sound Error => error.Value;
 
     public static Sound Coin => coin.Value;
+
+    public static Sound Claimable => claimable.Value;
 
     public static Sound Music => music.Value;
 

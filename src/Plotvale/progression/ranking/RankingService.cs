@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;
@@ -17,12 +16,9 @@ public sealed class RankingRepository : IRankingRepository
 
     public RankingRepository(IHttpClientAsync client) => _client = client;
 
-    private static string Flag(bool local) => local ? "true" : "false";
-
     private static CancellationToken Token(CancellationTokenSource? token) => token?.Token ?? default;
 
-    public Task<Response<RankedUserDto[]>> GetGlobalRankingAsync(CancellationTokenSource? token = null) =>
-        _client.GetAsync<RankedUserDto[]>("/rankings", Token(token));
+    public Task<Response<RankedUserDto[]>> GetGlobalRankingAsync(CancellationTokenSource? token = null) => _client.GlobalRankingAsync(token);
 
     /// <summary>A negative skip starts at the top; a limit below one asks for one row.</summary>
     public Task<Response<RankingDto>> GetRankingAsync(int skip, int limit, bool local, CancellationTokenSource? token = null)
@@ -31,20 +27,24 @@ public sealed class RankingRepository : IRankingRepository
             skip = 0;
         if (limit <= 0)
             limit = 1;
-        return _client.GetAsync<RankingDto>(string.Create(CultureInfo.InvariantCulture, $"/rankings?skip={skip}&limit={limit}&filterByCountry={Flag(local)}"), Token(token));
+        return _client.GetAsync<RankingDto>(RankingRequests.Page(skip, limit, local), Token(token));
     }
 
     public Task<Response<RankingDto>> GetMyRanking(bool local, CancellationTokenSource? token = null) =>
-        _client.GetAsync<RankingDto>("/rankings/me?filterByCountry=" + Flag(local), Token(token));
+        _client.GetAsync<RankingDto>(RankingRequests.MinePage(local), Token(token));
 
     public Task<Response<RankingDto>> GetUserRanking(string id, bool local, CancellationTokenSource? token = null) =>
-        _client.GetAsync<RankingDto>("/rankings/users/" + Uri.EscapeDataString(id) + "?filterByCountry=" + Flag(local), Token(token));
+        _client.GetAsync<RankingDto>(RankingRequests.UserPage(id, local), Token(token));
 
-    public Task<Response<MyRankingDto>> GetMyGlobalRankingAsync(CancellationTokenSource? token = null) =>
-        _client.GetAsync<MyRankingDto>("/rankings/me", Token(token));
+    /// <summary>The ranking among the player's social friends; needs the social SDK's current token.</summary>
+    public Task<Response<RankedUserDto[]>> GetFriendsRankingAsync(CancellationTokenSource? token = null) => _client.FriendsRankingAsync(token);
 
-    public Task<Response<MyRankingDto>> GetUserGlobalRankAsync(string userID, CancellationTokenSource? token = null) =>
-        _client.GetAsync<MyRankingDto>("/rankings/users/" + Uri.EscapeDataString(userID), Token(token));
+    public Task<Response<MyRankingDto>> GetMyGlobalRankingAsync(CancellationTokenSource? token = null) => _client.MyGlobalRankingAsync(token);
+
+    /// <summary>The player's place among its social friends; needs the social SDK's current token.</summary>
+    public Task<Response<MyRankingDto>> GetMyRankingAgainstFriendsAsync(CancellationTokenSource? token = null) => _client.MyRankingAgainstFriendsAsync(token);
+
+    public Task<Response<MyRankingDto>> GetUserGlobalRankAsync(string userID, CancellationTokenSource? token = null) => _client.UserGlobalRankAsync(userID, token);
 }
 
 /// <summary>Maps the ranking pages for the screens; keeps nothing between calls.</summary>

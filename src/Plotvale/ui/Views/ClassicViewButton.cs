@@ -11,24 +11,26 @@ namespace Plotvale.Scripts.UI.Views;
 /// </summary>
 public static class ClassicViewButton
 {
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position) => Add(parent, window, asset, () => null, position);
+    /// <summary><paramref name="data"/> makes what the older panel opens with, when it needs more than nothing.</summary>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position, Func<object?>? data = null) =>
+        Make(parent, position, () => window.CloseThenOpenWindow(asset(), data?.Invoke()));
 
     /// <summary>The same, for an older window that opens with the data the newer one shows.</summary>
     public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position) =>
-        Make(parent, position, () => window.CloseThenOpenWindow(asset(), data()));
+        Add(parent, window, asset, position, data);
 
     /// <summary>
     /// On the top left corner of a panel that lays out its rows, out of their layout. A popup's older twin may open
     /// over it instead (<paramref name="replace"/> off), when the newer window must hear what the older one did.
     /// </summary>
-    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?> data, bool replace = true)
+    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?>? data = null, bool replace = true)
     {
         var button = Make(panel, Vector2.Zero, () =>
         {
             if (replace)
-                window.CloseThenOpenWindow(asset(), data());
+                window.CloseThenOpenWindow(asset(), data?.Invoke());
             else
-                window.OpenWindowAsset(asset(), data());
+                window.OpenWindowAsset(asset(), data?.Invoke());
         });
         button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);

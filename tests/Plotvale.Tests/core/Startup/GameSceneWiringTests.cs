@@ -127,7 +127,8 @@ public sealed class GameSceneWiringTests
                 return true;
             });
             Assert.True(game.StepUntil(() => Opened(game) is not null));
-            Assert.Equal(("inv-1", "Ana"), (Opened(game)!.Presenter!.InviteInfo._id, Opened(game)!.Presenter!.InviteInfo.referralNickName));
+            var notice = (Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePresenter)Opened(game)!.Presenter!;
+            Assert.Equal(("inv-1", "Ana"), (notice.InviteInfo._id, notice.InviteInfo.referralNickName));
         }
         finally
         {

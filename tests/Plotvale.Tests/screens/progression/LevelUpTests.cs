@@ -93,15 +93,15 @@ public sealed class LevelUpTests : IDisposable
 
         var window = Assert.Single(Windows());
         _host.SavePng(Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "plotvale-screens")).FullName, "level-up-3.png"));
-        Assert.Equal("3", window.view!.playerSection.text!.Value);
+        Assert.Equal("3", window.view!.playerSection!.TextUI!.Value);
         // Level 3 opens three features; the fourth slot of the window is hidden.
         Assert.Equal(3, window.view.featureDatas.Length);
         Assert.Equal([true, true, true, false], window.view.unlocableRoot.Select(r => r.ActiveSelf));
         var names = window.view.unlockableNameKeys.Take(3).Select(t => t.Value).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.DoesNotContain(names, n => n.StartsWith("Missing_Key_", StringComparison.Ordinal));
-        Assert.False(window.view.categorySection.root!.ActiveSelf);
-        Assert.False(window.view.referralSection.root!.ActiveSelf);
+        Assert.False(window.view.categorySection!.GameObject.ActiveSelf);
+        Assert.False(window.view.referralSection!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -143,8 +143,8 @@ public sealed class LevelUpTests : IDisposable
         _root.UIManager.OpenWindowAsset(LevelUpTemplates.PriorityWindow, (Action)(() => closed++));
         _host.StepSeconds(0.5);
         var window = EngineObject.FindFirstObjectByType<LevelUpPriorityController>()!;
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.CurrentCulture), window.playerSection.text!.Value);
-        Assert.False(window.referralSection.root!.ActiveSelf);
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.CurrentCulture), window.playerSection!.TextUI!.Value);
+        Assert.False(window.referralSection!.GameObject.ActiveSelf);
         Assert.False(window.doneButton!.GameObject.ActiveSelf);
         _host.StepSeconds(1);
         Assert.True(window.doneButton.GameObject.ActiveSelf);

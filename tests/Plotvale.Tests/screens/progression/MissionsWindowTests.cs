@@ -163,6 +163,36 @@ public sealed class MissionsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_claimable_section_chimes_while_shown_until_claimed()
+    {
+        var audio = new GameObject("Audio").AddComponent<Plotvale.Scripts.Audio.AudioManager>();
+        var chime = Plotvale.Scripts.Audio.GameSounds.Claimable;
+        Assert.NotNull(chime.Clip);
+        bool Chiming() => audio.SourceOf(chime)?.IsPlaying == true;
+        var missions = new HeldMissions().Section("a", S.Claimable, 1, 1, S.Claimed).Section("b", S.InProgress, 2, 3, S.InProgress);
+        var view = Open(missions);
+        // The window opens on the last open section: the claimable one is out of view and silent.
+        _host.StepFrames(3);
+        Assert.False(Chiming());
+
+        view.GoToSection("a");
+        _host.StepSeconds(1.5);
+        Assert.True(Chiming());
+        view.GoToSection("b");
+        _host.StepSeconds(1.5);
+        Assert.False(Chiming());
+        view.GoToSection("a");
+        _host.StepSeconds(1.5);
+
+        view.SectionViews.Single(p => p.SectionID == "a").ClaimSection();
+        _host.StepFrames(2);
+        Assert.True(audio.SourceOf(Plotvale.Scripts.Audio.GameSounds.Success)!.IsPlaying);
+        _host.StepSeconds(4);
+        Assert.Equal(["a"], missions.Claims);
+        Assert.False(Chiming());
+    }
+
+    [Fact]
     public void A_section_unlocked_while_open_shows_its_window_once_and_closing_it_moves_to_the_section()
     {
         var missions = new HeldMissions().Section("a", S.InProgress, 2, 3, S.Claimed).Section("b", S.Locked, 2, 3, S.Locked);

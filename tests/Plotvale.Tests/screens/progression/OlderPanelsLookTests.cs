@@ -58,7 +58,7 @@ public sealed class OlderPanelsLookTests : IDisposable
         panel.Open(_ => { }, null);
         _host.StepFrames(3);
         ScreenShots.Save(_host, "older-ranking-panel.png");
-        Assert.Equal(7, panel.instantiatedRankings.Count);
+        Assert.Equal(7, panel.board.instantiatedRankings.Count);
         EngineObject.Destroy(panel.GameObject);
 
         var popup = OfferWindowTemplates.PopupAsset.WindowTemplate.Instantiate(root.Canvas.Transform).GetComponent<OfferPopupController>()!;

@@ -96,22 +96,22 @@ public sealed class OlderRankingPanelTests : IAsyncLifetime
         panel.Open(opened.Add, null);
 
         Assert.Equal([true], opened);
-        Assert.Equal([Money(20000.4), Money(19000.4), Money(18000.4)], panel.Top3PlayerValue.Select(t => t!.Value));
-        Assert.Equal(["Player 1", "Player 2", "Player 3"], panel.Top3PlayerName.Select(t => t!.Value));
-        Assert.All(panel.Top3PlayerButtonHQ, b => Assert.True(b!.Interactable));
+        Assert.Equal([Money(20000.4), Money(19000.4), Money(18000.4)], panel.board.Top3PlayerValue.Select(t => t!.Value));
+        Assert.Equal(["Player 1", "Player 2", "Player 3"], panel.board.Top3PlayerName.Select(t => t!.Value));
+        Assert.All(panel.board.Top3PlayerButtonHQ, b => Assert.True(b!.Interactable));
         // Rows show the game user's own worth; the tenth, outside the top ten, goes to its own container.
-        var cells = panel.instantiatedRankings.Select(r => r.GetComponent<RankingUICell>()!).ToList();
+        var cells = panel.board.instantiatedRankings.Select(r => r.GetComponent<RankingUICell>()!).ToList();
         Assert.Equal([Money(504), Money(505), Money(506), Money(507), Money(508), Money(509), Money(557)], cells.Select(c => c.valueText!.Value));
-        Assert.Equal(6, panel.top10Parent!.ChildCount);
-        Assert.True(panel.noTop10Parent!.GameObject.ActiveSelf);
-        Assert.Equal("57", panel.noTop10Parent.GetChild(0).GetComponent<RankingUICell>()!.positionText!.Value);
+        Assert.Equal(6, panel.board.top10Parent!.ChildCount);
+        Assert.True(panel.board.noTop10Parent!.GameObject.ActiveSelf);
+        Assert.Equal("57", panel.board.noTop10Parent.GetChild(0).GetComponent<RankingUICell>()!.positionText!.Value);
         Assert.Equal("PlayerRankingRow", cells[1].GameObject.Name);
         Assert.Equal("RankingRow", cells[0].GameObject.Name);
         Assert.Equal(5, Assert.Single(_sdkEvents).Values["rank"]);
 
         // Another load rebuilds the rows and reports nothing more.
         panel.GlobalRanking();
-        Assert.Equal(7, panel.instantiatedRankings.Count);
+        Assert.Equal(7, panel.board.instantiatedRankings.Count);
         Assert.Single(_sdkEvents);
     }
 
@@ -121,14 +121,14 @@ public sealed class OlderRankingPanelTests : IAsyncLifetime
         var rankings = new ScriptedRankings { Global = Board(true, 1, 2, 3) };
         var panel = Panel(rankings);
         panel.Open(_ => { }, null);
-        Assert.Equal(7, panel.top10Parent!.ChildCount);
-        Assert.All(panel.instantiatedRankings, r => Assert.Null(r.GetComponent<RankingUICell>()));
+        Assert.Equal(7, panel.board.top10Parent!.ChildCount);
+        Assert.All(panel.board.instantiatedRankings, r => Assert.Null(r.GetComponent<RankingUICell>()));
 
         rankings.Global = Board(true, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10);
         panel.GlobalRanking();
         _host.StepFrames(1);
-        Assert.False(panel.noTop10Parent!.GameObject.ActiveSelf);
-        Assert.Equal(7, panel.top10Parent.ChildCount);
+        Assert.False(panel.board.noTop10Parent!.GameObject.ActiveSelf);
+        Assert.Equal(7, panel.board.top10Parent.ChildCount);
     }
 
     [Theory]
@@ -147,8 +147,8 @@ public sealed class OlderRankingPanelTests : IAsyncLifetime
 
         Assert.Equal(staysGlobal, panel.GlobalTabActive);
         Assert.Equal(calls, string.Join(",", rankings.Calls));
-        Assert.Equal(staysGlobal, panel.globalTabBackground!.Enabled);
-        Assert.Equal(staysGlobal ? 1 : 0, panel.instantiatedRankings.Count(r => r.GetComponent<RankingUICell>() is not null));
+        Assert.Equal(staysGlobal, panel.board.globalTabBackground!.Enabled);
+        Assert.Equal(staysGlobal ? 1 : 0, panel.board.instantiatedRankings.Count(r => r.GetComponent<RankingUICell>() is not null));
         Assert.Single(_sdkEvents);
     }
 

@@ -137,4 +137,59 @@ public sealed class RandomEventWindowTests : HoldingsFixture
         PressAndWaitForClose(view);
         Assert.True(Closed());
     }
+
+    private RandomEventPopupController? ShownPopup() =>
+        _root.WindowManager.managers!.SelectMany(m => m.WindowObjects).Select(go => go.GetComponentInChildren<RandomEventPopupController>(true))
+            .FirstOrDefault(p => p is not null && p.GameObject.ActiveInHierarchy);
+
+    private int LootRequests() => Backend.Server.Requests.Snapshot().Count(r => r.EndsWith("/randomevents/loot", StringComparison.Ordinal));
+
+    [Fact]
+    public async Task The_older_popup_loots_its_own_event_doubles_it_and_adds_the_first_loot_once_on_close()
+    {
+        AppServices.CreateAdController(_root.UIManager.Transform, _sdk);
+        new GameObject("API").AddComponent<Plotvale.Scripts.Backend.API>();
+        // Without an event type there is nothing to loot: nothing shows and nothing is sent.
+        foreach (var nothing in new object?[] { null, "" })
+            InFrame(() => _root.UIManager.OpenWindowAsset(RandomEventWindowTemplates.OlderPopup, nothing));
+        Host.StepSeconds(1f);
+        Assert.Null(ShownPopup());
+        Assert.Equal(0, LootRequests());
+
+        InFrame(() => _root.UIManager.OpenWindowAsset(RandomEventWindowTemplates.OlderPopup, "FirstObject"));
+        await Host.StepUntilAsync(() => ShownPopup() is not null, FrameTasks.Timeout);
+        Host.StepSeconds(1.5f);
+        var popup = ShownPopup()!;
+        Assert.Equal(("$500", "Double it"), (popup.softCurrencyText!.Value, popup.rewardButton!.Text!.Value));
+        ScreenShots.Save(Host, "random-event-older-popup");
+
+        InFrame(popup.OnButtonPressed);
+        var ad = _sdk.Ads.Last(a => !a.IsReady);
+        InFrame(() => { ad.Reward(); ad.Close(); });
+        await Host.StepUntilAsync(() => popup.duplicateReward, FrameTasks.Timeout);
+        Assert.Equal(("$1,000", "Collect"), (popup.softCurrencyText.Value, popup.rewardButton.Text!.Value));
+        var before = Data.SoftCurrency;
+        InFrame(popup.OnButtonPressed);
+        Host.StepSeconds(1.5f);
+        Assert.Null(ShownPopup());
+        Assert.Equal(before + 500, Data.SoftCurrency);
+        Assert.Equal(1, LootRequests());
+    }
+
+    [Fact]
+    public async Task Classic_shows_the_newer_windows_loot_in_the_older_popup_without_looting_again()
+    {
+        await OpenDroneAsync();
+        var window = _root.WindowManager.OpenedWindows.Single(w => w is IRandomEventWindowShell);
+        var classic = window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "ClassicViewButton");
+
+        InFrame(classic.OnClick.Invoke);
+        await Host.StepUntilAsync(() => ShownPopup() is not null, FrameTasks.Timeout);
+        Host.StepSeconds(1.5f);
+
+        Assert.True(Closed());
+        Assert.Equal(("$1,500", false), (ShownPopup()!.softCurrencyText!.Value, ShownPopup()!.hardCurrencyContainer!.ActiveSelf));
+        Assert.Equal(1, LootRequests());
+        Assert.Single(_events, e => e.Name == "bonusClaimed");
+    }
 }

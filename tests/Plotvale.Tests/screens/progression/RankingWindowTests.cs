@@ -3,9 +3,16 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Map;
+using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend.Api;
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Popups;
 using Plotvale.Scripts.Windows.NewRanking;
+using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.SocialLogins;
+using Plotvale.Tests.Accounts;
 using Plotvale.Tests.Support;
+using VorrelModule;
 
 namespace Plotvale.Tests.Screens.Progression;
 
@@ -37,6 +44,43 @@ public sealed class RankingWindowTests
         Assert.Equal(7, service.GetUserRanking("a", mine.Data));
         Assert.Equal(-1, service.GetUserRanking("b", mine.Data));
         Assert.Equal(-1, service.GetUserRanking("a", null));
+    }
+
+    [Fact]
+    public async Task The_friends_requests_fail_before_sending_without_a_social_token_and_rank_the_player_with_one()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Render = false });
+        await using var player = await SignedInPlayer.StartAsync(host);
+        var previous = SocialSdk.Current;
+        var sdk = new ScriptedFacebookSdk { IsInitialized = true };
+        SocialSdk.Current = sdk;
+        try
+        {
+            var repository = new RankingRepository();
+            var older = new Plotvale.Scripts.Backend.Api.ApiAsync.RankingApiAsync();
+            player.Backend.Server.Requests.Clear();
+            await Assert.ThrowsAsync<InvalidOperationException>(() => repository.GetFriendsRankingAsync());
+            await Assert.ThrowsAsync<InvalidOperationException>(() => older.GetMyRankingAgainstFriendsAsync());
+            Assert.DoesNotContain(player.Backend.Server.Requests.Snapshot(), r => r.Contains("/rankings/facebook", StringComparison.Ordinal));
+
+            using var browser = new SignInBrowser();
+            var origin = BuildSettings.Current.BalancerOrigin.TrimEnd('/') + "/signin/facebook";
+            var answer = await LoopbackAuthorization.AuthorizeAsync(new OAuthProvider("facebook", origin + "/authorize", origin + "/token", "plotvale-desktop", "email user_friends"));
+            sdk.IsLoggedIn = true;
+            sdk.Login = new FacebookLoginResult(null, answer.AccessToken ?? answer.IdToken, "");
+
+            var friends = await FrameTasks.RunAsync(host, () => repository.GetFriendsRankingAsync());
+            var mine = await FrameTasks.RunAsync(host, () => older.GetMyRankingAgainstFriendsAsync());
+            var global = await FrameTasks.RunAsync(host, () => older.GetMyGlobalRankingAsync());
+            Assert.True(friends.IsOK && mine.IsOK && global.IsOK);
+            var listed = Assert.Single(friends.Data!, e => e.GameUser?.ID == player.User._id);
+            Assert.Equal(listed.Position, mine.Data!.Position);
+            Assert.True(global.Data!.Position >= mine.Data.Position);
+        }
+        finally
+        {
+            SocialSdk.Current = previous;
+        }
     }
 
     [Theory]
@@ -110,5 +154,42 @@ public sealed class RankingWindowTests
         var popups = root.WindowManager.managers!.Single(m => m.WindowType == Plotvale.Scripts.UI.Windows.WindowType.POPUP).WindowObjects;
         Assert.NotNull(popups[^1].GetComponentInChildren<HeadquarterPanelWindow>(true));
         await host.StepUntilAsync(() => player.Backend.Server.Requests.Snapshot().Any(r => r.Contains("/users/profile/" + other.userId + "/viewed", StringComparison.Ordinal)), FrameTasks.Timeout);
+    }
+
+    [Fact]
+    public async Task The_presenter_form_shows_the_global_ten_reports_the_rank_once_and_opens_a_players_headquarters_above_it()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Width = 540, Height = 960 });
+        using var texts = new EnglishTexts();
+        await using var player = await SignedInPlayer.StartAsync(host);
+        var reported = new List<object?>();
+        void Record(string service, string name, IReadOnlyDictionary<string, object?> values)
+        {
+            if (name == Plotvale.Scripts.UI.Panels.RankingPanelController.SdkEvent)
+                reported.Add(values["rank"]);
+        }
+        AnalyticsLog.Written += Record;
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Concat(TouchWindows.All()));
+        var presenter = new RankingPanelPresenter(player.Services.GetService<IRankingService>(), player.Services);
+        Plotvale.Engine.Frame.Post(() => root.UIManager.OpenWindowAsset(RankingPanelTemplates.WindowAsset, presenter));
+        RankingPanelViewer? Viewer() => root.WindowManager.OpenedWindows.OfType<RankingPanelWindow>().SingleOrDefault()?.viewer;
+        Assert.True(await host.StepUntilAsync(() => Viewer()?.board.ranking is not null, FrameTasks.Timeout));
+        host.StepFrames(30);
+        var board = Viewer()!.board;
+
+        var list = board.ranking!;
+        Assert.Equal(list.users.Take(3).Select(u => u!.User!.nickName), board.Top3PlayerName.Select(t => t!.Value));
+        Assert.Equal(7, board.instantiatedRankings.Count);
+        Assert.Null(board.friendsTabBackground);
+        Assert.All(board.Top3ProfilePicture, p => Assert.Same(DefaultUserPicture.Sprite, p!.Sprite));
+        Assert.Equal(list.GetUserRank(player.User._id), Assert.Single(reported));
+        ScreenShots.Save(host, "older-ranking-presenter-form.png");
+
+        var other = board.instantiatedRankings.Select(r => r.GetComponent<RankingUICell>()).First(c => c?.rankedUser?.User?._id is { } id && id != player.User._id)!;
+        Plotvale.Engine.Frame.Post(other.ButtonHQ);
+        Assert.True(await host.StepUntilAsync(() => root.WindowManager.OpenedWindows.OfType<HeadquarterPanelWindow>().Any(), FrameTasks.Timeout));
+        Assert.Single(root.WindowManager.OpenedWindows.OfType<RankingPanelWindow>());
+        AnalyticsLog.Written -= Record;
+        Assert.Single(reported);
     }
 }

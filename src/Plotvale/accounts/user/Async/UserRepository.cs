@@ -146,15 +146,7 @@ public sealed class UserRepository : IUserRepository
         var users = FrameSteppedUsers();
         if (users is null)
             return [];
-        var unseen = (await users.GetInvitationsAsync()).Where(i => !i.viewed).ToList();
-        var list = new List<InvitationInformation>();
-        foreach (var invitation in unseen)
-        {
-            var information = new InvitationInformation { NickName = invitation.referred?.nickName ?? "", InvitationId = invitation._id };
-            information.ProfileSprite = await GetUserPictureByFacebookIDAsync(invitation.referred?.fbId ?? "");
-            list.Add(information);
-        }
-        return list;
+        return await InvitationInformation.UnseenAsync(await users.GetInvitationsAsync(), GetUserPictureByFacebookIDAsync);
     }
 
     /// <summary>The default picture for no id, without a request; otherwise the social SDK's, waited for at most a while.</summary>

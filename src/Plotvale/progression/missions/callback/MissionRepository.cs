@@ -52,14 +52,23 @@ public sealed class MissionRepository : APIBase, IMissionRepository
             callback?.Invoke(response.IsOK);
         }));
 
+    // A failed answer leaves four empty lists, not the previous ones.
     private void SetAll(Response<MissionsInfoDto> response)
     {
         var data = response.IsOK ? response.Data : null;
-        Sections = Mapper.GetListFrom(data?.Sections, Mapper.GetSectionFrom);
-        UserSections = Mapper.GetListFrom(data?.UserSections, Mapper.GetUserSectionFrom);
-        Missions = Mapper.GetListFrom(data?.Missions, Mapper.GetMissionFrom);
-        UserMissions = Mapper.GetListFrom(data?.UserMissions, Mapper.GetUserMissionFrom);
+        SetSections(data?.Sections);
+        SetUserSections(data?.UserSections);
+        SetMissions(data?.Missions);
+        SetUserMissions(data?.UserMissions);
     }
+
+    private void SetSections(List<SectionDto>? records) => Sections = Mapper.GetListFrom(records, Mapper.GetSectionFrom);
+
+    private void SetUserSections(List<UserSectionDto>? records) => UserSections = Mapper.GetListFrom(records, Mapper.GetUserSectionFrom);
+
+    private void SetMissions(List<MissionDto>? records) => Missions = Mapper.GetListFrom(records, Mapper.GetMissionFrom);
+
+    private void SetUserMissions(List<UserMissionDto>? records) => UserMissions = Mapper.GetListFrom(records, Mapper.GetUserMissionFrom);
 
     private void CacheMissionImages()
     {

@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Text.Json;
-using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;
 using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Api.ApiCoroutine
@@ -21,27 +19,19 @@ namespace Plotvale.Scripts.Backend.Api.ApiCoroutine
 
         public RankingApiCoroutine(IHttpClientCoroutine client) => _client = client ?? throw new ArgumentNullException(nameof(client));
 
-        public IEnumerator GetGlobalRanking(HandleResponse<RankedUserDto[]>? callback) => Run(() => _client.Get("/rankings", callback));
-
-        public IEnumerator GetFriendsRanking(HandleResponse<RankedUserDto[]>? callback) =>
-            Run(() => _client.Post("/rankings/facebook", TokenBody(), callback));
-
-        public IEnumerator GetMyGlobalRanking(HandleResponse<MyRankingDto>? callback) => Run(() => _client.Get("/rankings/me", callback));
-
-        public IEnumerator GetMyRankingAgainstFriends(HandleResponse<MyRankingDto>? callback) =>
-            Run(() => _client.Post("/rankings/facebook/me", TokenBody(), callback));
-
-        public IEnumerator GetUserGlobalRank(string userID, HandleResponse<MyRankingDto>? callback) =>
-            Run(() => _client.Get("/rankings/users/" + Uri.EscapeDataString(userID), callback));
+        public IEnumerator GetGlobalRanking(HandleResponse<RankedUserDto[]>? callback) => Run(() => _client.Get(RankingRequests.Global, callback));
 
         // The token is read when the routine first runs: a login finished after the routine was made still counts.
-        private static string TokenBody()
-        {
-            var token = SocialSdk.Current.CurrentAccessToken ?? "";
-            if (token.Length > 0)
-                Log.AddSecret(token);
-            return JsonSerializer.Serialize(new FacebookTokenDto(token));
-        }
+        public IEnumerator GetFriendsRanking(HandleResponse<RankedUserDto[]>? callback) =>
+            Run(() => _client.Post(RankingRequests.Friends, RankingRequests.FriendsBody(), callback));
+
+        public IEnumerator GetMyGlobalRanking(HandleResponse<MyRankingDto>? callback) => Run(() => _client.Get(RankingRequests.Mine, callback));
+
+        public IEnumerator GetMyRankingAgainstFriends(HandleResponse<MyRankingDto>? callback) =>
+            Run(() => _client.Post(RankingRequests.MineAgainstFriends, RankingRequests.FriendsBody(), callback));
+
+        public IEnumerator GetUserGlobalRank(string userID, HandleResponse<MyRankingDto>? callback) =>
+            Run(() => _client.Get(RankingRequests.User(userID), callback));
 
         private static IEnumerator Run(Func<IEnumerator> request)
         {
@@ -84,7 +74,7 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations
         // Without a social token there is nothing to send; the answer is an empty friends list.
         public void GetFriendsRanking(Action<bool, Ranking>? callback)
         {
-            if (!HasSocialToken())
+            if (!RankingRequests.HasSocialToken())
             {
                 callback?.Invoke(false, new Ranking { global = false });
                 return;
@@ -94,7 +84,7 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations
 
         public void GetMyFriendsRank(Action<bool, MyRanking?>? callback)
         {
-            if (!HasSocialToken())
+            if (!RankingRequests.HasSocialToken())
             {
                 callback?.Invoke(false, null);
                 return;
@@ -107,8 +97,6 @@ namespace Plotvale.Scripts.Backend.Repositories.Implementations
 
         public void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback) =>
             StartCoroutine(_rankingApi.GetUserGlobalRank(userId, response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
-
-        private static bool HasSocialToken() => !string.IsNullOrEmpty(SocialSdk.Current.CurrentAccessToken);
 
         private static Ranking List(Response<RankedUserDto[]> response, bool global) =>
             new() { global = global, users = Mapper.GetRankedUsersFrom(response.IsOK ? response.Data : null) };

@@ -104,6 +104,17 @@ public static class HeadquarterWindowTemplates
         window.TextPatrimony = Stat(panel, "Patrimony", "hq_net_worth", new Vector2(-225f, 200f), Palette.TextDark);
         window.TextProperties = Stat(panel, "Properties", "hq_properties", new Vector2(225f, 200f), Palette.TextDark);
         window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(-225f, 70f), Palette.PrimaryDark);
+        // The trophy beside the rank opens the older ranking.
+        var ranking = new GameObject("RankingButton", panel);
+        WindowLayout.Place(ranking.Transform, new Vector2(-80f, 45f), new Vector2(80f));
+        var trophy = ranking.AddComponent<Image>();
+        trophy.CornerRadius = 40f;
+        trophy.Color = Palette.AccentGold;
+        var rankingButton = ranking.AddComponent<Button>();
+        rankingButton.TargetGraphic = trophy;
+        WindowLayout.Icon(ranking.Transform, "tabler/trophy", 48f, Color.white);
+        rankingButton.OnClick.AddListener(window.OpenRanking);
+        window.rankingPanel = Plotvale.Scripts.UI.RankingPanelTemplates.PopupAsset;
         // The own summary's two buttons share the right-hand cell of the last row.
         var branches = WindowLayout.LocalizedButton(panel, "BranchesButton", "bubble_branches", new Vector2(118f, 70f), new Vector2(205f, 96f), primary: false);
         branches.OnClick.AddListener(window.OpenBranches);

@@ -247,6 +247,13 @@ public sealed class HeadquarterPanelController : PanelBase
         }
     }
 
+    /// <summary>The older ranking takes this panel's place.</summary>
+    public void OpenRanking()
+    {
+        if (rankingPanel is not null)
+            CloseThenOpenWindow(rankingPanel, null);
+    }
+
     public void OpenBranches()
     {
         if (branchesPanel is not null)

@@ -5,9 +5,10 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Multiple;
+using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
@@ -75,8 +76,8 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
     public sealed class InviteFriendRewardWindowView : Behaviour, IInviteFriendRewardWindowView
     {
         public WindowBase? windowBase;
-        public Image? profileImage;
-        public Text? bodyText;
+        public InformationSection? informationSection;
+        public TweenAnimation? tweenAutoplayManager;
         public Button? continueButton;
 
         public event EventHandler? Destroying;
@@ -87,10 +88,10 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
 
         public void UpdateUI(Sprite? profileSprite, string nickName)
         {
-            if (profileImage is not null)
-                profileImage.Sprite = profileSprite ?? profileImage.Sprite;
-            if (bodyText is not null)
-                bodyText.Value = InvitationTexts.Body("InviteFriendRewardWindowBody", nickName);
+            tweenAutoplayManager?.Play();
+            if (profileSprite is not null && informationSection?.Image is { } image)
+                image.Sprite = profileSprite;
+            informationSection?.SetText(InvitationTexts.Body("InviteFriendRewardWindowBody", nickName));
         }
 
         public void Close() => windowBase?.Close();
@@ -113,83 +114,6 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
             if (view is not null)
                 presenter.SetView(view);
         }
-    }
-}
-
-namespace Plotvale.Scripts.UI.FreeGold.InviteAFriendReward.Single
-{
-    /// <summary>A friend joined while the player was playing: shown once, marked viewed when accepted.</summary>
-    public sealed class InviteAFriendRewardSinglePresenter(InviteRewardInformationDto inviteInfo)
-    {
-        private InviteAFriendRewardSinglePriorityView? _view;
-
-        public InviteRewardInformationDto InviteInfo { get; } = inviteInfo;
-
-        public Func<string, Task>? MarkViewed { get; set; }
-
-        public Sprite? GetProfileSprite() => InviteInfo.referralProfilePicture;
-
-        public string GetRewardedText() => Plotvale.Scripts.Windows.InviteFriendReward.InvitationTexts.Body("InviteFriendRewardWindowBody", InviteInfo.referralNickName);
-
-        public void SetView(InviteAFriendRewardSinglePriorityView view)
-        {
-            _view = view;
-            view.ShowWindow();
-            view.UpdateUI();
-        }
-
-        public void NextAction()
-        {
-            _ = (MarkViewed ?? (id => API.Instance?.User.MarkInvitationAsSeenAsync(id) ?? Task.CompletedTask))(InviteInfo._id);
-            _view?.Close();
-        }
-    }
-
-    public sealed class InviteAFriendRewardSinglePriorityView : PriorityBase
-    {
-        public Image? profileImage;
-        public Text? bodyText;
-        public Button? acceptButton;
-        private InviteAFriendRewardSinglePresenter? _presenter;
-        private Action<bool>? _displayWindow;
-
-        public InviteAFriendRewardSinglePresenter? Presenter => _presenter;
-
-        protected override void Awake()
-        {
-            base.Awake();
-            acceptButton?.OnClick.AddListener(AcceptNotification);
-        }
-
-        public override void Open(Action<bool>? displayWindow, object? data)
-        {
-            if (data is not InviteAFriendRewardSinglePresenter presenter)
-            {
-                displayWindow?.Invoke(false);
-                return;
-            }
-            _displayWindow = displayWindow;
-            _presenter = presenter;
-            presenter.SetView(this);
-        }
-
-        public void ShowWindow()
-        {
-            _displayWindow?.Invoke(true);
-            _displayWindow = null;
-        }
-
-        public void UpdateUI()
-        {
-            if (_presenter is null)
-                return;
-            if (profileImage is not null && _presenter.GetProfileSprite() is { } sprite)
-                profileImage.Sprite = sprite;
-            if (bodyText is not null)
-                bodyText.Value = _presenter.GetRewardedText();
-        }
-
-        public void AcceptNotification() => _presenter?.NextAction();
     }
 }
 
@@ -278,6 +202,10 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
     {
         private const float Width = 820f;
 
+        /// <summary>The older walk through the friends who joined, opened with its presenter.</summary>
+        public static WindowAsset InviteRewardMultiple { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("InviteAFriendRewardWindow", parent =>
+            OlderReward<InviteAFriendRewardPriorityView>(parent, "InviteAFriendRewardWindow", out _)));
+
         public static WindowTemplate InviteFriendReward { get; } = WindowTemplate.Create("InviteFriendRewardWindow", parent =>
         {
             var window = WindowLayout.Root<InviteFriendRewardWindow>(parent, "InviteFriendRewardWindow", dim: true);
@@ -285,21 +213,36 @@ namespace Plotvale.Scripts.Windows.InviteFriendReward
             window.animationRoot = panel;
             var view = window.view = window.GameObject.AddComponent<InviteFriendRewardWindowView>();
             view.windowBase = window;
-            view.profileImage = Avatar(panel);
-            view.bodyText = Body(panel);
+            view.informationSection = FriendSection(panel);
+            view.tweenAutoplayManager = Missions.ViewPresenters.MissionsTemplates.Pop(window.GameObject, view.informationSection.Image!.Transform);
             view.continueButton = WindowLayout.LocalizedButton(panel, "ContinueButton", "btn_continue", Vector2.Zero, new Vector2(420f, 120f));
+            // The older walk reads the invitations afresh: it shows those this window has not shown yet.
+            ClassicViewButton.AddToCorner(panel, window, () => InviteRewardMultiple, () => new InviteAFriendRewardPresenter(null, null));
             return window;
         });
 
+        /// <summary>The live notice of one friend who joined.</summary>
         public static WindowTemplate InviteRewardSingle { get; } = WindowTemplate.Create("InviteAFriendRewardSingleWindow", parent =>
+            OlderReward<UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView>(parent, "InviteAFriendRewardSingleWindow", out _));
+
+        private static T OlderReward<T>(Transform? parent, string name, out RectTransform panel) where T : UI.FreeGold.InviteAFriendReward.InviteAFriendRewardPriorityViewBase, new()
         {
-            var window = WindowLayout.Root<UI.FreeGold.InviteAFriendReward.Single.InviteAFriendRewardSinglePriorityView>(parent, "InviteAFriendRewardSingleWindow", dim: true);
-            var panel = FittedDialog(window, Width, "tabler/gift", Palette.HardCurrency, "startflow_invitations_title", Width - 200f);
-            window.profileImage = Avatar(panel);
-            window.bodyText = Body(panel);
+            var window = WindowLayout.Root<T>(parent, name, dim: true);
+            panel = FittedDialog(window, Width, "tabler/gift", Palette.HardCurrency, "startflow_invitations_title", Width - 200f);
+            window.section = FriendSection(panel);
+            window.autoplayManager = Missions.ViewPresenters.MissionsTemplates.Pop(window.GameObject, window.section.Image!.Transform);
             window.acceptButton = WindowLayout.LocalizedButton(panel, "AcceptButton", "btn_continue", Vector2.Zero, new Vector2(420f, 120f));
             return window;
-        });
+        }
+
+        // The friend's picture over the words that they joined.
+        private static InformationSection FriendSection(Transform panel)
+        {
+            var image = Avatar(panel);
+            var section = Body(panel).GameObject.AddComponent<InformationSection>();
+            (section.textUI, section.image, section.extras) = (section.GameObject.GetComponent<Text>(), image, [image.GameObject]);
+            return section;
+        }
 
         public static WindowTemplate Referral { get; } = WindowTemplate.Create("ReferralWindow", parent =>
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
+using Plotvale.Scripts.HelperClasses;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
@@ -75,9 +76,9 @@ public sealed class LevelUpPriorityController : PriorityBase, ILevelUpWindowView
 {
     public const float ShowButtonDelay = 1.0f;
 
-    public InformationSection playerSection = new();
-    public InformationSection categorySection = new();
-    public InformationSection referralSection = new();
+    public InformationSection? playerSection;
+    public InformationSection? categorySection;
+    public InformationSection? referralSection;
     public Button? doneButton;
     public WindowTemplate? ratePriority;
     public ServiceLocator services = ServiceLocator.Instance;
@@ -109,21 +110,21 @@ public sealed class LevelUpPriorityController : PriorityBase, ILevelUpWindowView
         var data = GameData.Instance;
         var level = data?.Level ?? 0;
         var headquarters = data?.HeadquarterImages ?? [];
-        playerSection.SetText(level.ToString(CultureInfo.CurrentCulture));
-        playerSection.SetSprite(level >= 1 && level <= headquarters.Length ? headquarters[level - 1] : null);
+        playerSection?.SetText(level.ToString(CultureInfo.CurrentCulture));
+        playerSection?.SetSprite(level >= 1 && level <= headquarters.Length ? headquarters[level - 1] : null);
         var category = Categories()?.GetCategoryUnlockedAtLevel(level);
-        categorySection.SetActive(category is not null);
+        categorySection?.SetSectionActive(category is not null);
         if (category is not null)
         {
-            categorySection.SetSprite(data?.GetCompleteBuildingImage(category.Name, 1));
-            categorySection.SetText(LocalizationManager.Instance.GetLocalizedValue(category.Name));
+            categorySection?.SetSprite(data?.GetCompleteBuildingImage(category.Name, 1));
+            categorySection?.SetText(LocalizationManager.Instance.GetLocalizedValue(category.Name));
         }
         var referral = LevelUpWindowPresenter.ShowReferralSection();
-        referralSection.SetActive(referral);
+        referralSection?.SetSectionActive(referral);
         if (referral && _presenter is not null)
         {
-            referralSection.SetText(_presenter.ReferralText);
-            referralSection.SetSprite(_presenter.ReferralSprite);
+            referralSection?.SetText(_presenter.ReferralText);
+            referralSection?.SetSprite(_presenter.ReferralSprite);
         }
         StartCoroutine(ShowDoneButton());
     }

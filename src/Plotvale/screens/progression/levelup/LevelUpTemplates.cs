@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
 using Plotvale.Scripts.UI.Priority.LevelUpWindow;
@@ -63,9 +64,9 @@ public static class LevelUpTemplates
         view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
         view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
         // The caption belongs to the category row, so it goes when no category unlocks.
-        WindowLayout.LocalizedLabel(view.categorySection.root!.Transform, "NewCategory", "level_up_new_category", UiStyles.Caption,
+        WindowLayout.LocalizedLabel(view.categorySection.Transform, "NewCategory", "level_up_new_category", UiStyles.Caption,
             new Vector2(110f, 50f), new Vector2(520f, 40f));
-        view.categorySection.text!.Transform.AnchoredPosition = new Vector2(110f, -15f);
+        view.categorySection.TextUI!.Transform.AnchoredPosition = new Vector2(110f, -15f);
         var roots = new List<GameObject>();
         var names = new List<Text>();
         for (var i = 0; i < FeatureSlots; i++)
@@ -104,6 +105,8 @@ public static class LevelUpTemplates
         image.RaycastTarget = false;
         image.Color = Color.clear;
         var text = WindowLayout.Label(row.Transform, "Text", "", style, new Vector2(110f, 0f), new Vector2(520f, height));
-        return new InformationSection { root = row, image = image, text = text };
+        var section = row.AddComponent<InformationSection>();
+        (section.textUI, section.image) = (text, image);
+        return section;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
+using Plotvale.Scripts.HelperClasses;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
@@ -80,9 +81,9 @@ public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
 {
     public const float ShowButtonDelay = 1.0f;
 
-    public InformationSection playerSection = new();
-    public InformationSection categorySection = new();
-    public InformationSection referralSection = new();
+    public InformationSection? playerSection;
+    public InformationSection? categorySection;
+    public InformationSection? referralSection;
     public Button? doneButton;
     public GameObject[] unlocableRoot = [];
     public Text[] unlockableNameKeys = [];
@@ -93,20 +94,20 @@ public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
 
     public void UpdateUI(LevelUpViewData data)
     {
-        categorySection.SetActive(data.UnlockedCategory);
+        categorySection?.SetSectionActive(data.UnlockedCategory);
         if (data.UnlockedCategory)
         {
-            categorySection.SetText(Localized(data.CategoryName));
-            categorySection.SetSprite(data.CategorySprite);
+            categorySection?.SetText(Localized(data.CategoryName));
+            categorySection?.SetSprite(data.CategorySprite);
         }
-        referralSection.SetActive(data.HasReferral);
+        referralSection?.SetSectionActive(data.HasReferral);
         if (data.HasReferral)
         {
-            referralSection.SetText(string.Format(CultureInfo.CurrentCulture, Localized("LevelUpWindowReferredText"), data.ReferralNickname));
-            referralSection.SetSprite(data.ReferralSprite);
+            referralSection?.SetText(string.Format(CultureInfo.CurrentCulture, Localized("LevelUpWindowReferredText"), data.ReferralNickname));
+            referralSection?.SetSprite(data.ReferralSprite);
         }
-        playerSection.SetText(data.PlayerLevel.ToString(CultureInfo.CurrentCulture));
-        playerSection.SetSprite(data.HeadquartersSprite);
+        playerSection?.SetText(data.PlayerLevel.ToString(CultureInfo.CurrentCulture));
+        playerSection?.SetSprite(data.HeadquartersSprite);
         doneButton?.GameObject.SetActive(false);
         StartCoroutine(DisplayDoneButtonAfter(ShowButtonDelay));
         DisplayUnlockables();

@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Audio;
 using Plotvale.Scripts.HelperClasses.Notifications.SectionNotifications;
 using Plotvale.Scripts.Missions.Extras;
 using Plotvale.Scripts.Missions.Extras.Button;
@@ -126,6 +127,8 @@ public static class MissionsTemplates
         view.missionViewPrefab = Row;
 
         view.sectionLockedView = LockCover(go.Transform);
+        view.claimableSound = Sound(go, GameSounds.Claimable);
+        view.claimSound = Sound(go, GameSounds.Success);
         view.unlockedSectionWindow = UnlockedSection;
         view.sectionCompletedWindowPrefab = SectionCompleted;
         return view;
@@ -177,6 +180,13 @@ public static class MissionsTemplates
             WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject);
     }
 
+    private static SoundPlayer Sound(GameObject owner, Sound sound)
+    {
+        var player = owner.AddComponent<SoundPlayer>();
+        player.sound = sound;
+        return player;
+    }
+
     /// <summary>A scrolling column of mission rows that grows with them.</summary>
     internal static ScrollRect MissionColumn(Transform parent, Vector2 position, Vector2 size)
     {
@@ -210,6 +220,7 @@ public static class MissionsTemplates
         rows.ChildForceExpandHeight = false;
         rows.Spacing = 0f;
         var view = go.AddComponent<MissionView>();
+        view.claimSound = Sound(go, GameSounds.Coin);
 
         var main = new GameObject("Main", go.Transform);
         main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);

@@ -3,6 +3,7 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Routines;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Audio;
 using Plotvale.Scripts.Backend.Entities.Missions;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -40,6 +41,8 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
         public SectionLockedView? sectionLockedView;
         public RewardControllerView? rewardControllerView;
         public List<StateChanger?> others = [];
+        public SoundPlayer? claimableSound;
+        public SoundPlayer? claimSound;
         public WindowTemplate? sectionCompletedWindowPrefab;
         public WindowTemplate? unlockedSectionWindow;
         public bool is100;
@@ -53,6 +56,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
         private string _nextSectionId = "";
         private string _previousSectionId = "";
         private bool _updateLocked;
+        private bool _chiming;
 
         public string SectionID => _sectionId;
 
@@ -77,6 +81,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
             _previousSectionId = previousSectionId;
             is100 = missionsPresenter.RequireAll(sectionId);
 
+            UpdateSounds();
             if (titleText is not null)
                 titleText.Value = missionsPresenter.GetSectionTitle(sectionId);
             UpdateProgress();
@@ -128,6 +133,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
         {
             if (_updateLocked || _missionPresenter is null)
                 return;
+            UpdateSounds();
             CheckUnlockedWindow();
             UpdateProgress();
             UpdateBackground();
@@ -136,6 +142,43 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
             UpdateNextSectionMark();
             rewardControllerView?.SetState(_missionPresenter.GetRewardsStateForSection(State));
         }
+
+        /// <summary>The chime plays while the section waits to be claimed, and stops once it does not.</summary>
+        public void UpdateSounds()
+        {
+            if (!CanChime)
+                return;
+            if (State == MissionState.Claimable)
+            {
+                claimableSound!.PlayIfNotPlaying();
+                _chiming = true;
+            }
+            else
+            {
+                StopChime();
+            }
+        }
+
+        protected override void Update()
+        {
+            if (_missionPresenter is not null)
+                UpdateSounds();
+        }
+
+        protected override void OnDisable() => StopChime();
+
+        // Every panel plays the same sound through one source: a panel stops only the chime it asked for,
+        // and a section still waiting starts it again on its next frame.
+        private void StopChime()
+        {
+            if (!_chiming || !CanChime)
+                return;
+            _chiming = false;
+            claimableSound!.Stop();
+        }
+
+        // Without a clip or an audio manager the player would only warn, every frame.
+        private bool CanChime => claimableSound?.sound?.Clip is not null && AudioManager.Instance is not null;
 
         private void CheckUnlockedWindow()
         {
@@ -215,6 +258,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
 
         public void SectionClaimed()
         {
+            claimSound?.PlaySound();
             PauseHandler()?.Pause(true, this);
             // A row with nothing to fly would never report its end.
             if (rewardControllerView is null || rewardControllerView.Presenter.Items.Count == 0)
@@ -282,6 +326,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
         public TextStateChanger? detail;
         public ImageStateChanger? background;
         public List<StateChanger?> others = [];
+        public SoundPlayer? claimSound;
         public GameObject? lockedByLevelContainer;
         public Text? lockedByLevelText;
         public Text? hqLevelRequiredText;
@@ -392,6 +437,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters
 
         public void MissionClaimed()
         {
+            claimSound?.PlaySound();
             IsAnimating = true;
             _sectionView?.PauseHandler()?.Pause(true, this);
             if (rewardControllerView is null || rewardControllerView.Presenter.Items.Count == 0)

@@ -40,9 +40,23 @@ public sealed class RandomEventPopupController : PopupBase, IWebSocketPause
 
     private Action<bool>? _displayWindow;
     private bool _closing;
+    // The newer window already reported the loot it handed over.
+    private bool _reported;
 
+    /// <summary>
+    /// With an event type it loots that event; with the loot a newer reward window already showed it shows that
+    /// loot, which the backend paid once and must not pay again.
+    /// </summary>
     public override void Open(Action<bool>? displayWindow, object? data)
     {
+        if (data is RandomEventReward shown)
+        {
+            _reported = true;
+            _displayWindow = displayWindow;
+            WebSocketPauseHandler.Instance?.Pause(true, this);
+            OnRewardCallback(true, shown);
+            return;
+        }
         if (data is not string { Length: > 0 } eventType)
         {
             HideSpinner();
@@ -99,7 +113,8 @@ public sealed class RandomEventPopupController : PopupBase, IWebSocketPause
             allowDuplicateEvent = RandomEventRewardScreen.VideoAvailable();
         rewardButton?.ShowOffer(allowDuplicateEvent);
         StartCoroutine(RandomEventRewardScreen.Intro(gameObjectWindow, backgroundContainer, object3DAnimator, glowAnimator));
-        BonusClaimed(eventReward.softCurrencyReward, eventReward.hardCurrencyReward, 0);
+        if (!_reported)
+            BonusClaimed(eventReward.softCurrencyReward, eventReward.hardCurrencyReward, 0);
     }
 
     // Visibility follows the loot itself, also when doubled amounts are shown.

@@ -57,7 +57,11 @@ public static class RandomEventWindowTemplates
             (view.object3DAnimator, view.glowAnimator, view.backgroundContainer, view.gameObjectWindow) = (parts.Object, parts.Glow, parts.Background, parts.Card.GameObject);
             view.softCurrencyContainer = parts.SoftContainer;
             if (window is IRandomEventWindowShell shell)
+            {
                 (shell.View, shell.AnimationRoot) = (view, parts.Card);
+                // The older popup shows the same loot: it was paid once already and is not looted again.
+                ClassicViewButton.Add(parts.Card, window, () => OlderPopup, new Vector2(-CardSize.X / 2f + 130f, CardSize.Y / 2f), () => shell.Loot);
+            }
             return window;
         });
 

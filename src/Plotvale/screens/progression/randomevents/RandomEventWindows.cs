@@ -10,12 +10,18 @@ namespace Plotvale.Scripts.Windows.RandomEvents
         RandomEventWindowView? View { get; set; }
 
         Plotvale.Engine.RectTransform? AnimationRoot { get; set; }
+
+        /// <summary>The loot the window shows, once its presenter has come.</summary>
+        Plotvale.Scripts.Models.RandomEventReward? Loot { get; }
     }
 
     /// <summary>The shell of every kind: hands its view to the presenter.</summary>
     public abstract class RandomEventWindow<T> : PopupBaseGeneric<T>, IRandomEventWindowShell where T : class, IRandomEventWindowPresenter
     {
         public RandomEventWindowView? view;
+        private T? _presenter;
+
+        public Plotvale.Scripts.Models.RandomEventReward? Loot => (_presenter as RandomEventWindowPresenter)?.Reward;
 
         RandomEventWindowView? IRandomEventWindowShell.View { get => view; set => view = value; }
 
@@ -23,6 +29,7 @@ namespace Plotvale.Scripts.Windows.RandomEvents
 
         public override void Open(T presenter)
         {
+            _presenter = presenter;
             if (view is null)
                 return;
             view.windowBase = this;

@@ -3,6 +3,8 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.UI.Categories;
@@ -288,7 +290,9 @@ public static class NewRankingWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.RankingPanelTemplates.Asset, new Vector2(-Width / 2f + 90f, 860f));
+        // The older board over the same ranking service; the older client's panel with friends is the older headquarters summary's.
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.RankingPanelTemplates.WindowAsset, new Vector2(-Width / 2f + 90f, 860f),
+            () => new Plotvale.Scripts.UI.Popups.RankingPanelPresenter(ServiceLocator.Instance.GetService<IRankingService>()));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
         // The view is added after its parts so its Awake sees them.
         var parts = new GameObject("Parts", panel);

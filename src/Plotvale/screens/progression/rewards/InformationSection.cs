@@ -2,23 +2,33 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 
-namespace Plotvale.Scripts.UI.Miscellaneous.Missions;
+namespace Plotvale.Scripts.HelperClasses;
 
-/// <summary>A text, a picture and the switch that shows or hides them together.</summary>
-public sealed class InformationSection
+/// <summary>A text and a picture shown or hidden together, with the extra objects that belong to them.</summary>
+public sealed class InformationSection : Behaviour
 {
-    public Text? text;
+    public Text? textUI;
     public Image? image;
-    public GameObject? root;
+    public GameObject?[] extras = [];
 
-    public void SetActive(bool on) => root?.SetActive(on);
+    public Text? TextUI => textUI;
+
+    public Image? Image => image;
+
+    public void SetSectionActive(bool value)
+    {
+        GameObject.SetActive(value);
+        foreach (var extra in extras)
+            extra?.SetActive(value);
+    }
 
     public void SetText(string value)
     {
-        if (text is not null)
-            text.Value = value;
+        if (textUI is not null)
+            textUI.Value = value;
     }
 
+    /// <summary>No picture leaves the frame empty rather than a white square.</summary>
     public void SetSprite(Sprite? sprite)
     {
         if (image is null)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
@@ -63,17 +62,7 @@ namespace Plotvale.Scripts.UI.Panels
         public const string SdkEvent = "leaderboardOpened";
 
         public WindowAsset? headquarter, facebookBenef, errorFbMigration;
-        public Image? globalTabBackground, friendsTabBackground;
-        public Text? globalTabText, friendsTabText;
-        public Color activeTabColor = Palette.TextLight, inactiveTabColor = Palette.Muted;
-        public Image?[] Top3ProfilePicture = [];
-        public Text?[] Top3PlayerName = [], Top3PlayerValue = [], TopPlayerLevel = [], Top3PlayerPosition = [];
-        public Button?[] Top3PlayerButtonHQ = [];
-        public Transform? top10Parent, noTop10Parent;
-        public Template<RankingUICell>? normalUserCellPrefab, playerUserCellPrefab;
-        public Template? emptyCellPrefab;
-        public List<GameObject> instantiatedRankings = [];
-        public Ranking? ranking;
+        public RankingBoard board = new();
         private Action<bool>? onInitFinish;
 
         /// <summary>Tests hand in their own; the older client's otherwise.</summary>
@@ -92,11 +81,6 @@ namespace Plotvale.Scripts.UI.Panels
         public override void Open(Action<bool>? displayWindow, object? data)
         {
             onInitFinish = displayWindow;
-            for (var i = 0; i < Top3PlayerButtonHQ.Length; i++)
-            {
-                var index = i;
-                Top3PlayerButtonHQ[i]?.OnClick.AddListener(() => Top3ButtonHQ(index));
-            }
             GlobalRanking();
         }
 
@@ -148,10 +132,7 @@ namespace Plotvale.Scripts.UI.Panels
         private void SetTab(bool global)
         {
             GlobalTabActive = global;
-            if (globalTabBackground is not null) globalTabBackground.Enabled = global;
-            if (friendsTabBackground is not null) friendsTabBackground.Enabled = !global;
-            if (globalTabText is not null) globalTabText.Color = global ? activeTabColor : inactiveTabColor;
-            if (friendsTabText is not null) friendsTabText.Color = global ? inactiveTabColor : activeTabColor;
+            board.SetTab(global);
         }
 
         private void OnRankingUpdated(bool success, Ranking list)
@@ -159,86 +140,33 @@ namespace Plotvale.Scripts.UI.Panels
             if (!this.IsAlive())
                 return;
             HideSpinner();
-            Reset();
+            board.Reset();
             if (success)
-            {
-                ranking = list;
-                FillPodium(list);
-                FillRows(list);
-            }
+                board.Show(list, PodiumPicture, ShowHQ, UserSource);
             if (onInitFinish is not { } opened)
                 return;
             onInitFinish = null;
             if (success)
-            {
-                AnalyticsManager.LogEvent(EngineEvent, []);
-                var rank = list.GetUserRank(UserSource?.LocalUser?._id ?? GameData.LocalUserID);
-                AnalyticsEvents.Record(SdkEvent, new Dictionary<string, object> { ["rank"] = rank });
-            }
+                ReportOpened(list, UserSource?.LocalUser?._id ?? GameData.LocalUserID);
             opened(success);
         }
 
-        private void Reset()
+        private void PodiumPicture(int place)
         {
-            for (var i = 0; i < 3; i++)
-            {
-                if (At(Top3ProfilePicture, i) is { } picture) picture.Sprite = null;
-                if (At(Top3PlayerName, i) is { } name) name.Value = "";
-                if (At(Top3PlayerValue, i) is { } value) value.Value = "";
-                if (At(TopPlayerLevel, i) is { } level) level.Value = "";
-                if (At(Top3PlayerPosition, i) is { } position) position.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
-                if (At(Top3PlayerButtonHQ, i) is { } button) button.Interactable = false;
-            }
-            foreach (var row in instantiatedRankings)
-                EngineObject.Destroy(row);
-            instantiatedRankings.Clear();
+            if (board.ranking?.users[place]?.User is { } user && place < board.Top3ProfilePicture.Length && board.Top3ProfilePicture[place] is { } picture)
+                UserSource?.GetUserPicture(user.profilePicturePath ?? "", new RankingImage(picture));
         }
 
-        private void FillPodium(Ranking list)
+        /// <summary>The leaderboard's opening, to the engine's analytics and the SDK's, with the player's place (0 when not listed).</summary>
+        internal static void ReportOpened(Ranking list, string userId)
         {
-            for (var i = 0; i < Math.Min(3, list.users.Length); i++)
-            {
-                if (list.users[i] is not { } entry)
-                    continue;
-                var user = entry.User;
-                if (At(Top3ProfilePicture, i) is { } picture)
-                    UserSource?.GetUserPicture(user?.profilePicturePath ?? "", new RankingImage(picture));
-                if (At(Top3PlayerName, i) is { } name) name.Value = user?.nickName ?? "";
-                if (At(Top3PlayerValue, i) is { } value) value.Value = entry.TotalValue.ToString("C0", CultureInfo.CurrentCulture);
-                if (At(TopPlayerLevel, i) is { } level) level.Value = (user?.level ?? 0).ToString(CultureInfo.InvariantCulture);
-                if (At(Top3PlayerPosition, i) is { } position) position.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
-                if (At(Top3PlayerButtonHQ, i) is { } button) button.Interactable = true;
-            }
-        }
-
-        private void FillRows(Ranking list)
-        {
-            var users = list.users;
-            noTop10Parent?.GameObject.SetActive(users.Length == 10 && users[9]?.Position != 10);
-            var own = Preferences.GetString(GameData.LocalUserIdKey, "");
-            for (var index = 3; index < 10; index++)
-            {
-                GameObject? row;
-                if (index < users.Length && users[index] is { } entry)
-                {
-                    var template = entry.User?._id == own ? playerUserCellPrefab : normalUserCellPrefab;
-                    var parent = entry.Position == index + 1 ? top10Parent : noTop10Parent;
-                    var cell = template?.Instantiate(parent);
-                    cell?.Init(entry, ShowHQ, UserSource);
-                    row = cell?.GameObject;
-                }
-                else
-                    row = emptyCellPrefab?.Instantiate(top10Parent);
-                if (row is null)
-                    continue;
-                row.Transform.LocalScale = new Vector3(1f, 1f, 0f);
-                instantiatedRankings.Add(row);
-            }
+            AnalyticsManager.LogEvent(EngineEvent, []);
+            AnalyticsEvents.Record(SdkEvent, new Dictionary<string, object> { ["rank"] = list.GetUserRank(userId) });
         }
 
         public void Top3ButtonHQ(int index)
         {
-            if (ranking is { } list && index >= 0 && index < list.users.Length && list.users[index]?.User?._id is { } id)
+            if (board.UserIdAt(index) is { } id)
                 ShowHQ(id);
         }
 
@@ -250,25 +178,7 @@ namespace Plotvale.Scripts.UI.Panels
                 OpenWindowAsset(headquarter, userId);
                 return;
             }
-            _ = OpenHeadquartersAsync(userId);
+            _ = HeadquarterPanelPresenter.OpenAsync(this, ServiceLocator.Instance, userId);
         }
-
-        private async Task OpenHeadquartersAsync(string userId)
-        {
-            ShowSpinner();
-            HeadquarterPanelPresenter? presenter;
-            try
-            {
-                presenter = await new HeadquarterPanelPresenter.Builder(ServiceLocator.Instance.GetService<Plotvale.Scripts.Backend.Api.ApiAsync.User.IUserService>(), userId).BuildAsync();
-            }
-            finally
-            {
-                HideSpinner();
-            }
-            if (presenter is not null && this.IsAlive())
-                OpenWindow<IHeadquarterPanelPresenter>(presenter);
-        }
-
-        private static T? At<T>(T?[] items, int index) where T : class => index < items.Length ? items[index] : null;
     }
 }

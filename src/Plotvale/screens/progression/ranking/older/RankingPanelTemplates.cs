@@ -19,34 +19,72 @@ public static class RankingPanelTemplates
 
     public static WindowAsset Asset { get; } = new(WindowType.PANEL, Panel);
 
-    public static WindowTemplate Panel => _panel ??= WindowTemplate.Create("RankingPanel", parent =>
+    /// <summary>The same panel on the popup layer, for openers that are popups themselves.</summary>
+    public static WindowAsset PopupAsset { get; } = new(WindowType.POPUP, WindowTemplate.Create("RankingPanelPopup", parent =>
     {
-        var window = WindowLayout.Root<RankingPanelController>(parent, "RankingPanel", dim: true);
+        var window = Controller(parent, "RankingPanelPopup");
+        window.WindowType = WindowType.POPUP;
+        return window;
+    }));
+
+    public static WindowTemplate Panel => _panel ??= WindowTemplate.Create("RankingPanel", parent => Controller(parent, "RankingPanel"));
+
+    /// <summary>The presenter's form of the panel: the global list alone, opened with its presenter.</summary>
+    public static WindowAsset WindowAsset { get; } = new(WindowType.POPUP, WindowTemplate.Create("RankingPanelWindow", parent =>
+    {
+        var window = WindowLayout.Root<RankingPanelWindow>(parent, "RankingPanelWindow", dim: true);
+        var viewer = window.viewer = window.GameObject.AddComponent<RankingPanelViewer>();
+        window.animationRoot = Board(window, viewer.board, viewer.Top3ButtonHQ, viewer.GlobalRanking, null);
+        return window;
+    }));
+
+    private static RankingPanelController Controller(Transform? parent, string name)
+    {
+        var window = WindowLayout.Root<RankingPanelController>(parent, name, dim: true);
+        Board(window, window.board, window.Top3ButtonHQ, window.GlobalRanking, window.FriendsRanking);
+        window.facebookBenef = FacebookBenefAsset;
+        window.errorFbMigration = ErrorFbMigrationAsset;
+        return window;
+    }
+
+    // Without a friends tab the global one spans the row.
+    private static RectTransform Board(WindowBase window, RankingBoard board, Action<int> top3, Action global, Action? friends)
+    {
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
         WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
-        (window.globalTabBackground, window.globalTabText) = Tab(panel, "GlobalTab", "ranking_global", new Vector2(-Width / 4f, 660f), window.GlobalRanking);
-        (window.friendsTabBackground, window.friendsTabText) = Tab(panel, "FriendsTab", "ranking_friends", new Vector2(Width / 4f, 660f), window.FriendsRanking);
-        window.activeTabColor = Palette.TextLight;
-        window.inactiveTabColor = Palette.TextDark;
+        if (friends is null)
+        {
+            (board.globalTabBackground, board.globalTabText) = Tab(panel, "GlobalTab", "ranking_global", new Vector2(0f, 660f), Width - 20f, global);
+        }
+        else
+        {
+            (board.globalTabBackground, board.globalTabText) = Tab(panel, "GlobalTab", "ranking_global", new Vector2(-Width / 4f, 660f), Width / 2f - 20f, global);
+            (board.friendsTabBackground, board.friendsTabText) = Tab(panel, "FriendsTab", "ranking_friends", new Vector2(Width / 4f, 660f), Width / 2f - 20f, friends);
+        }
+        board.activeTabColor = Palette.TextLight;
+        board.inactiveTabColor = Palette.TextDark;
         var places = new[] { Place(panel, 1, new Vector2(0f, 450f)), Place(panel, 2, new Vector2(-300f, 400f)), Place(panel, 3, new Vector2(300f, 380f)) };
-        window.Top3ProfilePicture = places.Select(p => (Image?)p.picture).ToArray();
-        window.Top3PlayerName = places.Select(p => p.nameText).ToArray();
-        window.Top3PlayerValue = places.Select(p => p.valueText).ToArray();
-        window.TopPlayerLevel = places.Select(p => p.levelText).ToArray();
-        window.Top3PlayerPosition = places.Select(p => p.positionText).ToArray();
-        window.Top3PlayerButtonHQ = places.Select(p => p.GameObject.GetComponent<Button>()).ToArray();
-        window.top10Parent = Column(panel, "Top10", new Vector2(0f, -250f), 7);
-        window.noTop10Parent = Column(panel, "OutsideTop10", new Vector2(0f, -780f), 1);
-        window.noTop10Parent.GameObject.SetActive(false);
-        window.normalUserCellPrefab = Row(false);
-        window.playerUserCellPrefab = Row(true);
-        window.emptyCellPrefab = EmptyRow;
-        window.facebookBenef = FacebookBenefAsset;
-        window.errorFbMigration = ErrorFbMigrationAsset;
-        return window;
-    });
+        board.Top3ProfilePicture = places.Select(p => (Image?)p.picture).ToArray();
+        board.Top3PlayerName = places.Select(p => p.nameText).ToArray();
+        board.Top3PlayerValue = places.Select(p => p.valueText).ToArray();
+        board.TopPlayerLevel = places.Select(p => p.levelText).ToArray();
+        board.Top3PlayerPosition = places.Select(p => p.positionText).ToArray();
+        board.Top3PlayerButtonHQ = places.Select(p => p.GameObject.GetComponent<Button>()).ToArray();
+        for (var i = 0; i < places.Length; i++)
+        {
+            var index = i;
+            board.Top3PlayerButtonHQ[i]?.OnClick.AddListener(() => top3(index));
+        }
+        board.top10Parent = Column(panel, "Top10", new Vector2(0f, -250f), 7);
+        board.noTop10Parent = Column(panel, "OutsideTop10", new Vector2(0f, -780f), 1);
+        board.noTop10Parent.GameObject.SetActive(false);
+        board.normalUserCellPrefab = Row(false);
+        board.playerUserCellPrefab = Row(true);
+        board.emptyCellPrefab = EmptyRow;
+        return panel;
+    }
 
     private static WindowTemplate? _panel;
 
@@ -71,15 +109,15 @@ public static class RankingPanelTemplates
         return window;
     }));
 
-    private static (Image Background, Text Caption) Tab(Transform parent, string name, string key, Vector2 position, Action click)
+    private static (Image Background, Text Caption) Tab(Transform parent, string name, string key, Vector2 position, float width, Action click)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(Width / 2f - 20f, 100f));
+        WindowLayout.Place(go.Transform, position, new Vector2(width, 100f));
         var frame = go.AddComponent<Image>();
         frame.Color = Palette.PanelBorder;
         frame.CornerRadius = 24f;
-        var active = Picture(go.Transform, "Active", Vector2.Zero, new Vector2(Width / 2f - 20f, 100f), Palette.Primary, 24f);
-        var caption = OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(Width / 2f - 60f, 80f)));
+        var active = Picture(go.Transform, "Active", Vector2.Zero, new Vector2(width, 100f), Palette.Primary, 24f);
+        var caption = OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(width - 40f, 80f)));
         var button = go.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.OnClick.AddListener(click);
