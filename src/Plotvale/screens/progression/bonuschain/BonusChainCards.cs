@@ -233,6 +233,7 @@ namespace Plotvale.Scripts.ChainPopupCards
     {
         public const int MAX = 4;
         public Template<ChainPropertyCard>? chainPropertyCardPrefab;
+        public Plotvale.Scripts.Properties.Cards.NftFrameProvider? nftProvider;
 
         public List<ChainPropertyCard> CreateChainPropertyCards(Transform parent, IReadOnlyList<Property> properties, EventHandler<Property>? clickedAction, ServiceLocator? services = null)
         {
@@ -247,7 +248,7 @@ namespace Plotvale.Scripts.ChainPopupCards
                 {
                     var property = properties[i];
                     var icon = property.CategoryId is null ? null : categoryService?.GetBuildingSprite(property.CategoryId, property.Tier);
-                    card.SetCardInfo(property, icon, null, clickedAction);
+                    card.SetCardInfo(property, icon, nftProvider?.GetFrameFromProperty(property.Tier, property.IsNft), clickedAction);
                     card.SetEmptyState(false);
                 }
                 else

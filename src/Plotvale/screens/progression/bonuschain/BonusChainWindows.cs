@@ -143,6 +143,7 @@ namespace Plotvale.Scripts.Windows.BonusChain
             view.bonusCards1 = Line(panel, "Row1", new Vector2(Width - 40f, PlaceSize.Y), 16f).Transform;
             view.bonusCards2 = Line(panel, "Row2", new Vector2(Width - 40f, PlaceSize.Y), 16f).Transform;
             view.cardFactory.chainPropertyCardPrefab = Place;
+            view.cardFactory.nftProvider = Properties.Views.BusinessCardTemplates.TierPictures.frameProvider;
             window.propertyWindow = Properties.Popup.PropertyPopupTemplates.Window;
             return window;
         });
