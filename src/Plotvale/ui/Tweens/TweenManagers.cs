@@ -24,7 +24,23 @@ public abstract class TweenManagerBase : Behaviour
         for (var g = 0; g < count; g++)
             animationGroups[g] = [];
         foreach (var animation in GameObject.GetComponentsInChildren<TweenAnimation>(true))
-            animationGroups[GroupOf(animation.id, count)].Add(animation);
+        {
+            if (NearestManager(animation) == this)
+                animationGroups[GroupOf(animation.id, count)].Add(animation);
+        }
+    }
+
+    // A manager nested below this one (a button's own animations inside a window) keeps its animations:
+    // a window's autoplay must not start what another manager plays on demand.
+    private TweenManagerBase? NearestManager(TweenAnimation animation)
+    {
+        for (Transform? node = animation.Transform; node is not null; node = node.Parent)
+        {
+            var managers = node.GameObject.GetComponents<TweenManagerBase>();
+            if (managers.Count > 0)
+                return managers.Contains(this) ? this : managers[0];
+        }
+        return null;
     }
 
     public static int GroupOf(string? id, int groups)

@@ -29,13 +29,15 @@ public static class SettingsTemplates
     public static WindowTemplate Settings { get; } = WindowTemplate.Create("SettingsWindow", parent =>
     {
         var window = WindowLayout.Root<SettingsWindow>(parent, "SettingsWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 1460f));
+        var panel = WindowLayout.Panel(window, new Vector2(900f, 1620f));
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<SettingsView>();
-        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 730f));
-        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 600f), new Vector2(760f, 90f));
+        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 810f));
+        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 680f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
-        var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1180f), spacing: 18f);
+        var column = Column(panel, new Vector2(0f, -40f), new Vector2(780f, 1330f), spacing: 18f);
+        WindowLayout.Label(panel, "Version", "", UiStyles.Caption, new Vector2(0f, -755f), new Vector2(760f, 50f))
+            .GameObject.AddComponent<UI.Behaviours.SetVersionOnText>();
 
         var sound = ToggleRow(column, "Sound", "settings_sound");
         sound.GameObject.AddComponent<ChangeSoundToggleButton>();
@@ -54,6 +56,7 @@ public static class SettingsTemplates
         opener.languagesWindow = Languages;
         opener.windowBase = window;
 
+        RowButton(column, "NotificationsButton", "settings_notifications", primary: false).GameObject.AddComponent<Notifications.NotificationCenterView>();
         RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
         RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
         var freeGold = RowButton(column, "FreeGoldButton", "settings_free_gold", primary: false).GameObject.AddComponent<UI.FreeGold.OpenFreeGoldWindow>();
