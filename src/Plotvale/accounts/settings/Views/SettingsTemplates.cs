@@ -56,7 +56,12 @@ public static class SettingsTemplates
         opener.languagesWindow = Languages;
         opener.windowBase = window;
 
-        RowButton(column, "NotificationsButton", "settings_notifications", primary: false).GameObject.AddComponent<Notifications.NotificationCenterView>();
+        var (notifications, howToPlay) = HalfButtons(column, "NotificationsButton", "settings_notifications", "HowToPlayButton", "settings_how_to_play");
+        notifications.GameObject.AddComponent<Notifications.NotificationCenterView>();
+        // The slide show is a panel, beneath popups: settings close first.
+        var slides = howToPlay.GameObject.AddComponent<OpenWindowAssetButton>();
+        slides.windowToOpen = Windows.Tutorial.TutorialHelperTemplates.Panel;
+        slides.closeCurrentWindow = true;
         RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
         RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
         var freeGold = RowButton(column, "FreeGoldButton", "settings_free_gold", primary: false).GameObject.AddComponent<UI.FreeGold.OpenFreeGoldWindow>();
@@ -236,6 +241,20 @@ public static class SettingsTemplates
         var button = WindowLayout.LocalizedButton(column, name, key, Vector2.Zero, new Vector2(780f, RowHeight), primary);
         button.GameObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         return button;
+    }
+
+    private static (Button Left, Button Right) HalfButtons(RectTransform column, string leftName, string leftKey, string rightName, string rightKey)
+    {
+        var row = new GameObject(leftName + "Row", column);
+        row.Transform.SizeDelta = new Vector2(780f, RowHeight);
+        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 20f;
+        line.ChildControlWidth = line.ChildControlHeight = true;
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = true;
+        var left = WindowLayout.LocalizedButton(row.Transform, leftName, leftKey, Vector2.Zero, new Vector2(380f, RowHeight), primary: false);
+        var right = WindowLayout.LocalizedButton(row.Transform, rightName, rightKey, Vector2.Zero, new Vector2(380f, RowHeight), primary: false);
+        return (left, right);
     }
 
     // A labelled switch: on shows the crossed-out speaker, since these toggles stand for "off".

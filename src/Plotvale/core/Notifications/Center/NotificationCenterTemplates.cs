@@ -17,7 +17,7 @@ public static class NotificationCenterTemplates
 {
     private const float Width = 900f;
     private const float Inner = Width - 80f;
-    private const float RowHeight = 176f;
+    private const float RowHeight = 196f;
     private const float Badge = 100f;
 
     /// <summary>Each status's badge: its icon and its colour, saved as the row's named looks.</summary>
@@ -65,11 +65,11 @@ public static class NotificationCenterTemplates
         var width = Inner / 2f - 24f - left;
         var centre = left + width / 2f;
         row.titleText = OneLine(WindowLayout.Label(go.Transform, "Title", "", new TextStyle(38f, true, Palette.TextDark),
-            new Vector2(centre, 54f), new Vector2(width, 52f), HorizontalTextAlignment.Left));
+            new Vector2(centre, 64f), new Vector2(width, 52f), HorizontalTextAlignment.Left));
         row.bodyText = WindowLayout.Label(go.Transform, "Text", "", new TextStyle(28f, false, Palette.TextDark),
-            new Vector2(centre, -2f), new Vector2(width, 64f), HorizontalTextAlignment.Left);
+            new Vector2(centre, 0f), new Vector2(width, 76f), HorizontalTextAlignment.Left);
         row.statusText = OneLine(WindowLayout.Label(go.Transform, "Status", "", UiStyles.Caption,
-            new Vector2(centre, -58f), new Vector2(width, 40f), HorizontalTextAlignment.Left));
+            new Vector2(centre, -66f), new Vector2(width, 40f), HorizontalTextAlignment.Left));
         row.looks = SaveLooks(go, disc, icon);
         return row;
     });
