@@ -211,7 +211,12 @@ public static class WindowTemplates
     internal static Text MessageText(RectTransform panel, string key) =>
         WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, MessagePosition, MessageSize);
 
-    private static void OkButton(RectTransform panel, string labelKey) =>
-        WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f))
-            .GameObject.AddComponent<CloseWindowButton>();
+    private static void OkButton(RectTransform panel, string labelKey)
+    {
+        var button = WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f));
+        button.GameObject.AddComponent<CloseWindowButton>();
+        var press = button.GameObject.AddComponent<Behaviours.PressedBehaviour>();
+        press.button = button;
+        press.objectsToMove = [(RectTransform)button.Transform.Find("Label")!];
+    }
 }

@@ -293,6 +293,7 @@ public static class SettingsTemplates
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
         go.AddComponent<ToggleFace>().off = off;
+        go.AddComponent<UI.Behaviours.OnTogglePressedChangeScale>().objectsToScale = [go.Transform];
         return toggle;
     }
 }
