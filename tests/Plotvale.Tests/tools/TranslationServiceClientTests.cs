@@ -1,6 +1,4 @@
-using System.Collections.Specialized;
-using System.Net;
-using System.Net.Sockets;
+using Plotvale.Tests.Support;
 using Plotvale.TranslationTool;
 
 namespace Plotvale.Tests.tools;
@@ -15,56 +13,10 @@ public sealed class TranslationServiceClientTests
         public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
     }
 
-    /// <summary>A translation service on 127.0.0.1 that records what it was sent and answers one status and body.</summary>
-    private sealed class LoopbackService : IDisposable
-    {
-        private readonly HttpListener _listener = new();
+    private const string Translations = "/api/1/projects/42/translations";
 
-        public LoopbackService(int status, string body)
-        {
-            Prefix = $"http://127.0.0.1:{FreePort()}/api/";
-            _listener.Prefixes.Add(Prefix);
-            _listener.Start();
-            _ = Task.Run(async () =>
-            {
-                while (_listener.IsListening)
-                {
-                    HttpListenerContext context;
-                    try
-                    {
-                        context = await _listener.GetContextAsync();
-                    }
-                    catch (Exception) when (!_listener.IsListening)
-                    {
-                        return;
-                    }
-                    Path = context.Request.Url!.PathAndQuery;
-                    Headers = new NameValueCollection(context.Request.Headers);
-                    context.Response.StatusCode = status;
-                    var bytes = System.Text.Encoding.UTF8.GetBytes(body);
-                    await context.Response.OutputStream.WriteAsync(bytes);
-                    context.Response.Close();
-                }
-            });
-        }
-
-        public string Prefix { get; }
-
-        public string? Path { get; private set; }
-
-        public NameValueCollection? Headers { get; private set; }
-
-        public void Dispose() => _listener.Close();
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    // Port 1 on this machine: nothing listens there, so the connection is refused at once.
+    private const string Nobody = "http://127.0.0.1:1/";
 
     private static async Task<string> Run(string baseAddress)
     {
@@ -78,29 +30,34 @@ public sealed class TranslationServiceClientTests
     [Fact]
     public async Task The_request_is_signed_with_the_secret_without_sending_it_and_the_answer_is_logged()
     {
-        using var service = new LoopbackService(200, """{"hello":"Hola"}""");
+        await using var service = await LoopbackFileServer.StartAsync();
+        service.Files[Translations] = """{"hello":"Hola"}"""u8.ToArray();
 
-        var log = await Run(service.Prefix);
+        var log = await Run(service.BaseUrl + "/api/");
 
         Assert.Equal("""Success: {"hello":"Hola"}""", log);
-        Assert.Equal("/api/1/projects/42/translations", service.Path);
-        var headers = service.Headers!;
+        Assert.Equal([Translations], service.Requested);
+        var headers = Assert.Single(service.RequestHeaders);
         Assert.Equal(Key, headers["api_key"]);
         Assert.Equal("1700000000", headers["timestamp"]);
         Assert.Equal(TranslationServiceClient.MD5Hash("1700000000" + Secret), headers["dev_hash"]);
         Assert.Equal("en-US", headers["locale"]);
         Assert.Equal("en-US.json", headers["source_file_name"]);
-        Assert.DoesNotContain(headers.AllKeys.Select(k => headers[k]), v => v!.Contains("SECRET", StringComparison.Ordinal));
+        Assert.DoesNotContain(headers.Values, v => v.Contains("SECRET", StringComparison.Ordinal));
         Assert.DoesNotContain("SECRET", log, StringComparison.Ordinal);
     }
 
     [Fact]
     public async Task An_error_status_and_an_unreachable_service_are_logged_not_thrown()
     {
-        using (var service = new LoopbackService(403, "bad hash"))
-            Assert.Equal("Failed Http: 403 Forbidden. bad hash", await Run(service.Prefix));
+        await using (var service = await LoopbackFileServer.StartAsync())
+        {
+            service.Files[Translations] = "bad hash"u8.ToArray();
+            service.Statuses[Translations] = 403;
+            Assert.Equal("Failed Http: 403 Forbidden. bad hash", await Run(service.BaseUrl + "/api/"));
+        }
 
-        var nobody = await Run($"http://127.0.0.1:{FreePort()}/");
+        var nobody = await Run(Nobody);
         Assert.StartsWith("Failed to connect ", nobody, StringComparison.Ordinal);
         Assert.DoesNotContain("SECRET", nobody, StringComparison.Ordinal);
     }
