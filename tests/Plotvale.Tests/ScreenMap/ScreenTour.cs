@@ -139,6 +139,15 @@ public sealed class ScreenTour : IAsyncDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>Opens the settings as a player does: Home, then the gear beside it.</summary>
+    public void OpenSettings()
+    {
+        Tap("Home");
+        Settle();
+        Tap("Settings");
+        Opened<Plotvale.Scripts.Settings.SettingsWindow>();
+    }
+
     /// <summary>Closes every window and steps until none is open.</summary>
     public void CloseAll()
     {

@@ -3,7 +3,6 @@ using Plotvale.Engine.Inputs;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Notifications;
 using Plotvale.Scripts.Notifications.Center;
-using Plotvale.Scripts.Settings;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Panels;
 
@@ -12,14 +11,6 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>The settings' notification centre and slide show, reached as a new guest reaches them.</summary>
 public sealed class ToolkitTourTests
 {
-    private static void OpenSettings(ScreenTour tour)
-    {
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Opened<SettingsWindow>();
-    }
-
     [Fact]
     public async Task After_a_time_away_the_notification_centre_lists_the_vault_reminders()
     {
@@ -49,7 +40,7 @@ public sealed class ToolkitTourTests
                 "the game did not start again");
             tour.ReachGame();
 
-            OpenSettings(tour);
+            tour.OpenSettings();
             tour.Tap("NotificationsButton", tour.Live().Last());
             var centre = tour.Opened<NotificationCenterWindow>();
             Assert.Equal([NotificationStatus.Cancelled, NotificationStatus.Delivered], centre.view!.Shown.Select(r => r.Status));
@@ -86,7 +77,7 @@ public sealed class ToolkitTourTests
     public async Task How_to_play_pages_through_the_slides_to_the_last_one()
     {
         await using var tour = await ScreenTour.StartAsync();
-        OpenSettings(tour);
+        tour.OpenSettings();
         tour.Tap("HowToPlayButton", tour.Live().Last());
         var slides = tour.Opened<TutorialPanelController>();
         var dots = slides.GetComponentInChildren<MarkerController>()!;

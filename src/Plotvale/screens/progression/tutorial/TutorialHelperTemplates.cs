@@ -78,14 +78,9 @@ public static class TutorialHelperTemplates
 
     private static void SlideDots(Transform frame, TutorialPanelController slides)
     {
-        var go = new GameObject("SlideDots", frame);
-        WindowLayout.Place(go.Transform, new Vector2(0f, -420f), new Vector2(400f, 40f));
-        var row = go.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 22f;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        var dots = go.AddComponent<MarkerController>();
+        var row = Properties.Views.PropertyWindowParts.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
+        row.Transform.AnchoredPosition = new Vector2(0f, -420f);
+        var dots = row.GameObject.AddComponent<MarkerController>();
         dots.slides = slides;
         dots.selectedSprite = Dot(Palette.Primary);
         dots.unselectedSprite = Dot(Palette.PanelBorder);
