@@ -41,6 +41,11 @@ public sealed class TranslationServiceClient(HttpClient http, Uri baseAddress, l
         {
             await log.WriteLineAsync("Failed to connect " + ex.Message);
         }
+        // The client's time-out, not the caller giving up: the service never answered.
+        catch (TaskCanceledException ex) when (!cancel.IsCancellationRequested)
+        {
+            await log.WriteLineAsync("Failed to connect " + ex.Message);
+        }
     }
 
     public string GetMD5Hash(string input) => MD5Hash(input);

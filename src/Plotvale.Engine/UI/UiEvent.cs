@@ -23,7 +23,8 @@ public sealed class UiEvent
     }
 }
 
-public sealed class UiEvent<T>
+/// <summary>A list of listeners taking one value; game code names its own event types over it.</summary>
+public class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = [];
 

@@ -13,6 +13,7 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 
 using Plotvale.Scripts.UI;
+using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Core.Startup;
 using Plotvale.Tests.Support;
@@ -36,6 +37,8 @@ public sealed class ScreenTour : IAsyncDisposable
 
     private ScreenTour(LocalBackendFixture backend, StartupGame game, ILocationService location, ServiceLocator? earlier)
     {
+        // Pictures show the game's version, not the test runner's.
+        Application.Version = typeof(Plotvale.Desktop.Program).Assembly.GetName().Version?.ToString(3) ?? Application.Version;
         Backend = backend;
         Game = game;
         _location = location;
@@ -136,6 +139,15 @@ public sealed class ScreenTour : IAsyncDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>Opens the settings as a player does: Home, then the gear beside it.</summary>
+    public void OpenSettings()
+    {
+        Tap("Home");
+        Settle();
+        Tap("Settings");
+        Opened<Plotvale.Scripts.Settings.SettingsWindow>();
+    }
+
     /// <summary>Closes every window and steps until none is open.</summary>
     public void CloseAll()
     {
@@ -148,6 +160,8 @@ public sealed class ScreenTour : IAsyncDisposable
     public void Settle()
     {
         Host.StepSeconds(1);
+        // A window's opening tween starts once the window has opened; a picture waits for it to end.
+        Assert.True(Game.StepUntil(() => !Live().Any(w => w.GetComponent<IWindowAutoplay>()?.IsPlaying == true)), "an opening tween never ended");
         var quiet = 0;
         Assert.True(Game.StepUntil(() =>
         {

@@ -12,13 +12,7 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>Start-up, accounts, the map and the HUD, reached as a new guest reaches them.</summary>
 public sealed class StartTourTests
 {
-    private static void OpenSettings(ScreenTour tour)
-    {
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Opened<SettingsWindow>();
-    }
+    private static void OpenSettings(ScreenTour tour) => tour.OpenSettings();
 
     private static void AssertShows(ScreenTour tour, string key) =>
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Key == key);

@@ -16,6 +16,12 @@ public sealed class LoopbackFileServer : IAsyncDisposable
 
     public List<string> Requested { get; } = [];
 
+    /// <summary>The headers of every request, in order.</summary>
+    public List<Dictionary<string, string>> RequestHeaders { get; } = [];
+
+    /// <summary>A status to answer a path with instead of 200, the body still sent.</summary>
+    public Dictionary<string, int> Statuses { get; } = [];
+
     public string BaseUrl { get; private set; } = "";
 
     public static async Task<LoopbackFileServer> StartAsync()
@@ -35,12 +41,16 @@ public sealed class LoopbackFileServer : IAsyncDisposable
     {
         var path = context.Request.Path.Value ?? "";
         lock (Requested)
+        {
             Requested.Add(path);
+            RequestHeaders.Add(context.Request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase));
+        }
         if (!Files.TryGetValue(path, out var body))
         {
             context.Response.StatusCode = 404;
             return;
         }
+        context.Response.StatusCode = Statuses.GetValueOrDefault(path, 200);
         await context.Response.Body.WriteAsync(body);
     }
 

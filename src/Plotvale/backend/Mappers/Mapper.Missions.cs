@@ -115,9 +115,12 @@ public static partial class Mapper
         DailyMissions = dto.DailyMission?.Select(GetDailyMissionFrom).ToArray(),
         MissionsToUnlock = dto.MissionsToUnlock,
         MissionsToComplete = dto.MissionsToComplete,
-        Rewards = dto.Rewards?.Select(r => r is null ? null : new TicketReward { TicketsRequired = r.TicketsRequired, Rewards = GetRewardsFrom(r.Rewards) }).ToArray(),
+        Rewards = dto.Rewards?.Select(GetTicketRewardFrom).ToArray(),
         ID = dto.ID,
     };
+
+    public static TicketReward? GetTicketRewardFrom(TicketRewardDto? dto) =>
+        dto is null ? null : new TicketReward { TicketsRequired = dto.TicketsRequired, Rewards = GetRewardsFrom(dto.Rewards) };
 
     public static DailyMission? GetDailyMissionFrom(DailyMissionDto? dto) => dto is null ? null : new DailyMission
     {

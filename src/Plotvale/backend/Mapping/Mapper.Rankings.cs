@@ -20,8 +20,10 @@ public static partial class Mapper
     }
 
     /// <summary>Keeps the indexes: a null entry leaves its slot empty.</summary>
-    public static RankedUser?[] GetRankedUsersFrom(RankedUserDto?[]? dtos) =>
-        dtos is null ? [] : dtos.Select(d => d is null ? null : new RankedUser { User = GetGameUserFrom(d.GameUser), Position = d.Position, TotalValue = d.TotalValue }).ToArray();
+    public static RankedUser?[] GetRankedUsersFrom(RankedUserDto?[]? dtos) => dtos is null ? [] : dtos.Select(GetRankedUserFrom).ToArray();
+
+    public static RankedUser? GetRankedUserFrom(RankedUserDto? dto) =>
+        dto is null ? null : new RankedUser { User = GetGameUserFrom(dto.GameUser), Position = dto.Position, TotalValue = dto.TotalValue };
 
     public static MyRanking? GetMyRankingFrom(MyRankingDto? dto) =>
         dto is null ? null : new MyRanking { Position = dto.Position, PositionsDiff = dto.PositionsDiff };

@@ -1,10 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.Trucks;
-using Plotvale.Scripts.UI.Notifications;
 
 namespace Plotvale.Scripts.Notifications;
 
@@ -61,7 +59,7 @@ public sealed class LocalNotificationManager : Behaviour
 
     protected override void Start()
     {
-        platform ??= new DesktopNotifications();
+        platform ??= DesktopNotifications.Shared;
         platform.RegisterChannel(DefaultChannel);
         channels[LocalNotificationChannel.DEFAULT] = DefaultChannel;
         platform.RemoveDisplayed();
@@ -123,73 +121,4 @@ public sealed class LocalNotificationManager : Behaviour
     public void ResetNotifications() => platform?.CancelAll();
 
     protected override void Update() => (platform as DesktopNotifications)?.DeliverDue();
-}
-
-/// <summary>
-/// The desktop's notifications: kept with their fire times and, once due while the game runs in the
-/// background, shown as the in-game banner and as a system notification where notify-send exists.
-/// </summary>
-public sealed class DesktopNotifications : INotificationPlatform
-{
-    private readonly Dictionary<int, LocalNotification> _pending = [];
-    private int _nextId = 1;
-
-    public IReadOnlyDictionary<int, LocalNotification> Pending => _pending;
-
-    public List<LocalNotification> Delivered { get; } = [];
-
-    public bool UseSystemNotifications { get; init; } = true;
-
-    public void RegisterChannel(NotificationChannelInfo channel)
-    {
-    }
-
-    public int Send(LocalNotification notification)
-    {
-        var id = _nextId++;
-        _pending[id] = notification;
-        return id;
-    }
-
-    public bool IsScheduled(int id) => _pending.ContainsKey(id);
-
-    public void Update(int id, LocalNotification notification) => _pending[id] = notification;
-
-    public void CancelAll() => _pending.Clear();
-
-    public void RemoveDisplayed() => Delivered.Clear();
-
-    public void DeliverDue()
-    {
-        if (_pending.Count == 0)
-            return;
-        var now = Clock.Now;
-        foreach (var (id, notification) in _pending.Where(p => p.Value.FireTime <= now).ToArray())
-        {
-            _pending.Remove(id);
-            Delivered.Add(notification);
-            InAppNotificationManager.Instance?.Show(notification.Title + "\n" + notification.Text, clearQueue: false);
-            if (UseSystemNotifications)
-                ShowOnDesktop(notification);
-        }
-    }
-
-    private static void ShowOnDesktop(LocalNotification notification)
-    {
-        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/notify-send"))
-            return;
-        try
-        {
-            var start = new ProcessStartInfo("/usr/bin/notify-send") { UseShellExecute = false };
-            // Separate arguments: the texts never pass through a shell.
-            start.ArgumentList.Add("--app-name=" + Application.ProductName);
-            start.ArgumentList.Add(notification.Title);
-            start.ArgumentList.Add(notification.Text);
-            using var process = Process.Start(start);
-        }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Warning("System notification not shown: " + ex.Message);
-        }
-    }
 }

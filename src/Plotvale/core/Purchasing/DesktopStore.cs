@@ -14,7 +14,7 @@ namespace Plotvale.Scripts.Purchasing;
 /// The desktop's store: nothing is charged. A purchase window shows the product and its price; a confirmed
 /// purchase is kept in "Store/pending.json" until the game confirms it, so it survives a restart.
 /// </summary>
-public sealed class DesktopStore : IStoreSdk, IStoreController
+public sealed class DesktopStore : IStoreSdk, IStoreController, IStoreExtensionProvider
 {
     public const string Name = "PlotvaleDesktop";
 
@@ -49,7 +49,14 @@ public sealed class DesktopStore : IStoreSdk, IStoreController
             _products.Add(new StoreProduct(id, id, Prices.GetValueOrDefault(shortName, 0.99m), "USD", true));
         }
         LoadPending();
-        listener.OnInitialized(this);
+        listener.OnInitialized(this, this);
+    }
+
+    /// <summary>Purchases kept on disk (a charge whose credit never got through) count as the ones to restore.</summary>
+    public void RestoreTransactions(Action<bool> completed)
+    {
+        LoadPending();
+        completed(_pending.Count > 0);
     }
 
     public StoreProduct? WithId(string productId) => _products.FirstOrDefault(p => p.Id == productId);
@@ -76,14 +83,14 @@ public sealed class DesktopStore : IStoreSdk, IStoreController
     public StoreTransaction Purchase(string productId, string isoCurrencyCode, decimal localizedPrice)
     {
         ArgumentException.ThrowIfNullOrEmpty(productId);
-        return new StoreTransaction(productId, Receipt(productId, NewTransactionId()), isoCurrencyCode, localizedPrice);
+        return new StoreTransaction(productId, Receipt(productId, NewTransactionId(), Clock.UtcNow), isoCurrencyCode, localizedPrice);
     }
 
     /// <summary>The store's side of a confirmed purchase: a receipt, pending until the game confirms it.</summary>
     public void Complete(StoreProduct product)
     {
         var transaction = NewTransactionId();
-        var pending = new PendingPurchase(product.Id, transaction, Receipt(product.Id, transaction));
+        var pending = new PendingPurchase(product.Id, transaction, Receipt(product.Id, transaction, Clock.UtcNow));
         _pending.Add(pending);
         SavePending();
         _listener?.ProcessPurchase(pending);
@@ -97,11 +104,19 @@ public sealed class DesktopStore : IStoreSdk, IStoreController
 
     private static string NewTransactionId() => Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
 
-    private static string Receipt(string productId, string transaction) => JsonSerializer.Serialize(new Dictionary<string, string>
+    // The payload is this store's own purchase data, as a store's receipt carries it: text inside the receipt.
+    private static string Receipt(string productId, string transaction, DateTime purchased) => JsonSerializer.Serialize(new Dictionary<string, string>
     {
         ["Store"] = Name,
         ["TransactionID"] = transaction,
         ["ProductId"] = productId,
+        ["Payload"] = JsonSerializer.Serialize(new StoreReceipt.DesktopPayload
+        {
+            orderId = transaction,
+            productId = productId,
+            purchaseTime = new DateTimeOffset(purchased).ToUnixTimeSeconds(),
+            purchaseState = 0,
+        }),
     });
 
     private void LoadPending()

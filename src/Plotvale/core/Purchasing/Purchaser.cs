@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Core;
 
@@ -40,7 +41,9 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
 
     public IStoreController? StoreController { get; private set; }
 
-    public bool IsInitialized() => StoreController is not null;
+    public IStoreExtensionProvider? StoreExtensionProvider { get; private set; }
+
+    public bool IsInitialized() => StoreController is not null && StoreExtensionProvider is not null;
 
     public static string GetProductId(int index)
     {
@@ -76,13 +79,13 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
         }
         _onSuccess = callback;
         _onFailure = onFailCallback;
-        if (StoreController is null)
+        if (!IsInitialized())
         {
             Log.Info("$$ BuyProductID FAIL. Not initialized.");
             _onFailure?.Invoke("Purchase Failed. Reason: Purchaser is not initialized.");
             return;
         }
-        var product = StoreController.WithId(productID);
+        var product = StoreController!.WithId(productID);
         if (product is not { AvailableToPurchase: true })
         {
             Log.Info("$$ BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
@@ -102,28 +105,35 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
             StoreController?.ConfirmPendingPurchase(transaction);
     }
 
-    public void RestorePurchases()
+    public void RestorePurchases() => RestorePurchases(Application.RuntimePlatform);
+
+    public void RestorePurchases(RuntimePlatform platform)
     {
-        if (StoreController is null)
+        if (!IsInitialized())
         {
             Log.Info("$$ RestorePurchases FAIL. Not initialized.");
             return;
         }
-        if (Application.RuntimePlatform is not (RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer))
+        if (platform is not (RuntimePlatform.IPhonePlayer or RuntimePlatform.OSXPlayer))
         {
-            Log.Info("$$ RestorePurchases FAIL. Not supported on this platform. Current = " + Application.RuntimePlatform);
+            Log.Info("$$ RestorePurchases FAIL. Not supported on this platform. Current = " + platform);
             return;
         }
         Log.Info("$$ RestorePurchases started ...");
-        // Purchases to restore come back as pending ones, sent again below.
-        _ = ResendPending();
-        Log.Info("$$ RestorePurchases continuing: True. If no further messages, no purchases available to restore.");
+        StoreExtensionProvider!.RestoreTransactions(result =>
+        {
+            Log.Info("$$ RestorePurchases continuing: " + result + ". If no further messages, no purchases available to restore.");
+            // Restored purchases come back as pending ones: sent to the backend, confirmed once credited.
+            if (result)
+                _ = ResendPending();
+        });
     }
 
-    void IStoreListener.OnInitialized(IStoreController controller)
+    void IStoreListener.OnInitialized(IStoreController controller, IStoreExtensionProvider extensions)
     {
         Log.Info("$$ OnInitialized: PASS");
         StoreController = controller;
+        StoreExtensionProvider = extensions;
         _ = ResendPending();
     }
 
@@ -193,6 +203,48 @@ public sealed class StoreReceipt
     public string ProductId { get; set; } = string.Empty;
 
     public string Payload { get; set; } = string.Empty;
+
+    private DesktopPayload? _parsedPayload;
+    private bool _payloadRead;
+
+    /// <summary>
+    /// The desktop store's purchase data, read from <see cref="Payload"/> on the first call and kept; none for a
+    /// receipt of another store or an unreadable payload.
+    /// </summary>
+    [JsonIgnore]
+    public DesktopPayload? ParsedPayload
+    {
+        get
+        {
+            if (_payloadRead)
+                return _parsedPayload;
+            _payloadRead = true;
+            if (Store != DesktopStore.Name || Payload.Length == 0)
+                return null;
+            try
+            {
+                _parsedPayload = JsonSerializer.Deserialize<DesktopPayload>(Payload);
+            }
+            catch (JsonException)
+            {
+                Log.Warning(ReceiptLogHeader + ".ParsedPayload(): the payload is not the store's purchase data");
+            }
+            return _parsedPayload;
+        }
+    }
+
+    /// <summary>The desktop store's own purchase data. Unlike a phone store's it holds no purchase token.</summary>
+    public sealed class DesktopPayload
+    {
+        public string orderId { get; set; } = string.Empty;
+
+        public string productId { get; set; } = string.Empty;
+
+        /// <summary>Whole seconds since 1970-01-01 UTC.</summary>
+        public long purchaseTime { get; set; }
+
+        public int purchaseState { get; set; }
+    }
 
     /// <summary>Reads a receipt; logs only its store and product, never the text (it holds the purchase token).</summary>
     public static StoreReceipt? GetReceiptJson(string receiptJson, bool debug)

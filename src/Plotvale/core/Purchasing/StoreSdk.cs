@@ -12,7 +12,7 @@ public sealed record PendingPurchase(string ProductId, string TransactionId, str
 /// <summary>What the game's purchaser hears from the store.</summary>
 public interface IStoreListener
 {
-    void OnInitialized(IStoreController controller);
+    void OnInitialized(IStoreController controller, IStoreExtensionProvider extensions);
 
     void OnInitializeFailed(string reason);
 
@@ -35,6 +35,13 @@ public interface IStoreController
     void ConfirmPendingPurchase(string transactionId);
 
     IReadOnlyList<PendingPurchase> PendingPurchases { get; }
+}
+
+/// <summary>The store's own services beside its controller.</summary>
+public interface IStoreExtensionProvider
+{
+    /// <summary>Hands back, as pending purchases, those the store holds for the player; the answer tells whether any was found.</summary>
+    void RestoreTransactions(Action<bool> completed);
 }
 
 /// <summary>An in-app purchase client: product registration, purchases with a receipt, pending purchases kept until confirmed.</summary>

@@ -59,6 +59,20 @@ public sealed class DesktopInvitesAndReferrals : IInvitesAndReferrals
         Application.Platform.SetClipboardText(link);
     }
 
+    public string DeviceId => Application.DeviceUniqueIdentifier;
+
+    /// <summary>The desktop has no notification centre of its own: the game's window lists the desktop's notifications.</summary>
+    public void ShowNotificationCenter()
+    {
+        if (EngineObject.FindFirstObjectByType<Plotvale.Scripts.UI.UIManager>() is not { } ui)
+        {
+            Log.Warning("No notification centre: the game's windows are not up.");
+            return;
+        }
+        ui.OpenWindow<Plotvale.Scripts.Notifications.Center.INotificationCenterWindowPresenter>(
+            new Plotvale.Scripts.Notifications.Center.NotificationCenterWindowPresenter.Builder(Plotvale.Scripts.Notifications.DesktopNotifications.Shared).Build());
+    }
+
     private static Dictionary<string, string> QueryOf(Uri uri)
     {
         var parameters = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -13,4 +13,12 @@ public interface IInvitesAndReferrals
 
     /// <summary>The service's own invite view for a link with these parameters.</summary>
     void ShowInviteView(IReadOnlyDictionary<string, string> linkParameters);
+
+    /// <summary>The device as the service knows it.</summary>
+    string DeviceId => string.Empty;
+
+    /// <summary>The service's notification centre, listing its notifications of every status.</summary>
+    void ShowNotificationCenter()
+    {
+    }
 }

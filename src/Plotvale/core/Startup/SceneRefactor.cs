@@ -35,6 +35,7 @@ public static class SceneRefactor
             .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
             .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
             .Concat(ProgressionHud.Windows())
+            .Append(Notifications.Center.NotificationCenterTemplates.Window)
             .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
             .Concat(Settings.Views.ConnectTemplates.All())
             .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All())

@@ -14,7 +14,7 @@ public sealed class HoldButton : Behaviour, IPointerDownHandler, IPointerUpHandl
 
     public float holdTime = 2f;
     public float timer;
-    public UiEvent<float> OnHold = new();
+    public FloatEventSerialized OnHold = new();
     public UiEvent OnPressed = new();
     public UiEvent OnHoldReached = new();
     public UiEvent OnButtonReleased = new();

@@ -19,11 +19,11 @@ public class ObjectPooler<T> where T : Pooleable
     /// <summary>The pool's own container, under which idle copies wait.</summary>
     public Transform? Container => _parent;
 
-    public void InstantiateObjects(int quantity, Template<T> pooleable, string containerName, Transform? parent, Action<T>? grow = null)
+    public void InstantiateObjects(int quantity, Template<T> pooleable, string ContainerName, Transform? parent, Action<T>? grow = null)
     {
         ArgumentNullException.ThrowIfNull(pooleable);
         _initialQuantity = quantity;
-        _parent = new GameObject(containerName, parent).Transform;
+        _parent = new GameObject(ContainerName, parent).Transform;
         _objectToPool = pooleable;
         _onGrow = grow;
         _objects = new List<T>(Math.Max(quantity, 4));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Routines;
+using Plotvale.Scripts.UI.Seams;
 
 namespace Plotvale.Scripts.UI.Tweens;
 
@@ -23,7 +24,23 @@ public abstract class TweenManagerBase : Behaviour
         for (var g = 0; g < count; g++)
             animationGroups[g] = [];
         foreach (var animation in GameObject.GetComponentsInChildren<TweenAnimation>(true))
-            animationGroups[GroupOf(animation.id, count)].Add(animation);
+        {
+            if (NearestManager(animation) == this)
+                animationGroups[GroupOf(animation.id, count)].Add(animation);
+        }
+    }
+
+    // A manager nested below this one (a button's own animations inside a window) keeps its animations:
+    // a window's autoplay must not start what another manager plays on demand.
+    private TweenManagerBase? NearestManager(TweenAnimation animation)
+    {
+        for (Transform? node = animation.Transform; node is not null; node = node.Parent)
+        {
+            var managers = node.GameObject.GetComponents<TweenManagerBase>();
+            if (managers.Count > 0)
+                return managers.Contains(this) ? this : managers[0];
+        }
+        return null;
     }
 
     public static int GroupOf(string? id, int groups)
@@ -46,12 +63,25 @@ public abstract class TweenManagerBase : Behaviour
     }
 }
 
-/// <summary>Plays every group in turn, each after its own delay; screens call <see cref="Play"/> as they open.</summary>
-public sealed class TweenAutoplayManager : TweenManagerBase
+/// <summary>
+/// Plays every group in turn, each after its own delay. On a window's own object the window plays it once it
+/// has opened; other screens call <see cref="Play"/> themselves.
+/// </summary>
+public sealed class TweenAutoplayManager : TweenManagerBase, IWindowAutoplay
 {
     public float[] groupDelay = [];
 
-    public void Play() => StartCoroutine(PlayGroups());
+    private Coroutine? _routine;
+    private bool _delaying;
+
+    public bool IsPlaying => _delaying || animationGroups.Any(g => g.Any(a => a.IsPlaying));
+
+    public void Play()
+    {
+        // A second start begins the sequence again rather than running two at once.
+        StopCoroutine(_routine);
+        _routine = StartCoroutine(PlayGroups());
+    }
 
     public void Test()
     {
@@ -59,8 +89,12 @@ public sealed class TweenAutoplayManager : TweenManagerBase
         Play();
     }
 
+    // A disabled object's routines stop, and with them the delays.
+    protected override void OnDisable() => _delaying = false;
+
     private IEnumerator PlayGroups()
     {
+        _delaying = true;
         for (var g = 0; g < animationGroups.Length; g++)
         {
             var delay = g < groupDelay.Length ? groupDelay[g] : 0f;
@@ -68,6 +102,7 @@ public sealed class TweenAutoplayManager : TweenManagerBase
                 yield return new WaitForSeconds(delay);
             RewindAndPlay(animationGroups[g]);
         }
+        _delaying = false;
     }
 }
 

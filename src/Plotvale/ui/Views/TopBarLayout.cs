@@ -137,6 +137,10 @@ public static class TopBarLayout
         field.icon = badge.GetComponent<Image>();
         field.displayText = WindowLayout.Label(go.Transform, "Amount", "0", Amount, new Vector2(30f, 2f), new Vector2(width - 110f, 70f));
         field.PreparePop();
+        var press = go.AddComponent<Behaviours.OnButtonPressedChangeColor>();
+        press.normalColor = Amount.Color;
+        press.pressedColor = Palette.AccentGold;
+        press.textsToChangeColor = [field.displayText];
         return field;
     }
 

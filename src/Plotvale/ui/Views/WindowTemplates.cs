@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.InfoButtonWindows;
+using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 
@@ -191,7 +192,8 @@ public static class WindowTemplates
     internal static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true)
     {
         var panel = WindowLayout.Panel(window, MessagePanel);
-        WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
+        var badge = WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
+        OpeningTweens.PopIn(window, badge.Transform);
         WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f));
         if (closable)
             WindowLayout.CloseButton(panel);
@@ -209,7 +211,12 @@ public static class WindowTemplates
     internal static Text MessageText(RectTransform panel, string key) =>
         WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, MessagePosition, MessageSize);
 
-    private static void OkButton(RectTransform panel, string labelKey) =>
-        WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f))
-            .GameObject.AddComponent<CloseWindowButton>();
+    private static void OkButton(RectTransform panel, string labelKey)
+    {
+        var button = WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f));
+        button.GameObject.AddComponent<CloseWindowButton>();
+        var press = button.GameObject.AddComponent<Behaviours.PressedBehaviour>();
+        press.button = button;
+        press.objectsToMove = [(RectTransform)button.Transform.Find("Label")!];
+    }
 }

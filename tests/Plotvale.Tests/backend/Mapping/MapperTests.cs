@@ -124,4 +124,31 @@ public sealed class MapperTests
         var item = Mapper.GetPropertyItemFrom(new PropertyItemDto { ID = "i", Category = "c", HourlyIncome = 4, Level = 2 })!;
         Assert.Equal(("i", "c", 4d, 2), (item._id, item.category, item.hourlyIncome, item.level));
     }
+
+    [Fact]
+    public void Weekly_rewards_rankings_and_special_places_keep_the_collection_rules()
+    {
+        var week = JsonSerializer.Deserialize<WeeklyMissionsInformationDto>(
+            """{"_id":"w","rewards":[{"ticketsRequired":3,"rewards":[{"type":"HardCurrency","amount":5}]},null],"missions":null}""")!;
+        var info = Scripts.Backend.Mappers.Mapper.GetWeeklyInformationFrom(week)!;
+        // Missing daily missions stay missing; a missing reward keeps its place.
+        Assert.Null(info.DailyMissions);
+        Assert.Equal(2, info.Rewards!.Length);
+        Assert.Equal((3, 5), (info.Rewards[0]!.TicketsRequired, info.Rewards[0]!.Rewards![0].Amount));
+        Assert.Null(info.Rewards[1]);
+        Assert.Empty(Scripts.Backend.Mappers.Mapper.GetWeeklyInformationFrom(new WeeklyMissionsInformationDto { DailyMission = [] })!.DailyMissions!);
+
+        var ranking = JsonSerializer.Deserialize<Scripts.Backend.Api.ApiAsync.Ranking.RankingDto>(
+            """{"totalUsers":9,"users":[{"user":{"id":"a","nickName":"Ann","level":4},"position":1,"totalValue":10},null]}""")!;
+        var page = Mapper.GetNewRankingFrom(ranking)!;
+        Assert.Equal(9, page.TotalUsers);
+        Assert.Equal("Ann", Assert.Single(page.Users).Username);
+        var ranked = Mapper.GetRankedUsersFrom([new Scripts.Backend.Dto.Ranking.RankedUserDto { Position = 2 }, null]);
+        Assert.Equal(2, ranked[0]!.Position);
+        Assert.Null(ranked[1]);
+
+        var place = Mapper.GetSpecialLocFrom(new SpecialLocationDto { name = "Plaza", points = [-3.7, 40.4] })!;
+        Assert.Equal(("Plaza", -3.7), (place.locationName, place.Location[0]));
+        Assert.Empty(Mapper.GetSpecialLocsFrom(null));
+    }
 }

@@ -151,4 +151,58 @@ public sealed class PurchaserTests : IDisposable
         Assert.False(purchaser.IsPurchasing);
         Assert.Equal(2, store.PendingPurchases.Count);
     }
+
+    [Fact]
+    public void A_receipt_carries_the_store_purchase_data_read_once()
+    {
+        var (purchaser, store) = Start();
+        string? text = null;
+        purchaser.BuyConsumable(2, r => text = r, f => Assert.Fail(f));
+        store.OpenCard!.Answer(true);
+
+        var receipt = StoreReceipt.GetReceiptJson(text!, false)!;
+        var payload = receipt.ParsedPayload!;
+        Assert.Same(payload, receipt.ParsedPayload);
+        Assert.Equal((receipt.TransactionID, Purchaser.GetProductId(2), 0), (payload.orderId, payload.productId, payload.purchaseState));
+        Assert.Equal(new DateTimeOffset(_host.Clock.UtcNow).ToUnixTimeSeconds(), payload.purchaseTime);
+
+        // The completed-transaction event dates the purchase by it.
+        var logged = new Dictionary<string, object>();
+        void Keep(string name, IReadOnlyDictionary<string, object> values)
+        {
+            foreach (var (key, value) in values)
+                logged[key] = value;
+        }
+        Scripts.Analytics.AnalyticsManager.EventLogged += Keep;
+        Scripts.Shops.TransactionAnalytics.Record(Scripts.Shops.TransactionAnalytics.Completed, store.WithId(Purchaser.GetProductId(2)), text);
+        Scripts.Analytics.AnalyticsManager.EventLogged -= Keep;
+        Assert.Equal(payload.purchaseTime, logged["receipt_date"]);
+
+        var other = StoreReceipt.GetReceiptJson("""{"Store":"GooglePlay","TransactionID":"t","Payload":"{}"}""", false)!;
+        Assert.Null(other.ParsedPayload);
+    }
+
+    [Fact]
+    public void Where_restoring_is_offered_the_store_hands_back_what_it_kept_and_it_is_credited()
+    {
+        using var logs = new LogCapture(LogLevel.Info);
+        var sent = new List<string>();
+        var (purchaser, store) = Start(p =>
+        {
+            sent.Add(p.ProductId);
+            return Task.FromResult(false);
+        });
+        Assert.True(purchaser.IsInitialized());
+        purchaser.BuyConsumable(0, _ => { }, f => Assert.Fail(f));
+        store.OpenCard!.Answer(true);
+
+        purchaser.RestorePurchases(RuntimePlatform.OSXPlayer);
+        Assert.Contains("$$ RestorePurchases continuing: True. If no further messages, no purchases available to restore.", logs.Messages);
+        Assert.Equal([Purchaser.GetProductId(0)], sent);
+
+        purchaser.ConfirmPendingPurchase(store.PendingPurchases[0].Receipt);
+        purchaser.RestorePurchases(RuntimePlatform.IPhonePlayer);
+        Assert.Contains("$$ RestorePurchases continuing: False. If no further messages, no purchases available to restore.", logs.Messages);
+        Assert.Single(sent);
+    }
 }

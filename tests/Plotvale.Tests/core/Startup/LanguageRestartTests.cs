@@ -55,7 +55,8 @@ public sealed class LanguageRestartTests
             Assert.Equal(spanish[t.Key!], t.Value);
             Assert.NotEqual(english[t.Key!], t.Value);
         });
-        // The game's name is the only word that is the same in every language; the top bar's amounts and shares are figures.
-        Assert.All(texts.Where(t => t.Key is null && !IsAmount(t.Value)), t => Assert.Equal("Plotvale", t.Value));
+        // The game's name is the only word that is the same in every language; the top bar's amounts and shares are
+        // figures, and so is the version under the loading bar.
+        Assert.All(texts.Where(t => t.Key is null && !IsAmount(t.Value) && !Regex.IsMatch(t.Value, @"^v[\d.]+$")), t => Assert.Equal("Plotvale", t.Value));
     }
 }

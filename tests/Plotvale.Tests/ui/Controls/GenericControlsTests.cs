@@ -128,6 +128,18 @@ public sealed class GenericControlsTests : IDisposable
         Assert.Equal("42.5%", text.Value);
     }
 
+    [Fact]
+    public void The_older_offer_popup_shows_its_share_over_the_coin_of_its_slider()
+    {
+        var popup = Scripts.UI.Popups.OfferWindowTemplates.PopupAsset.WindowTemplate.Instantiate(null).GetComponent<Scripts.UI.Popups.OfferPopupController>()!;
+        var share = popup.offerSlider!.HandleRect!.GetComponentInChildren<CopyValueFromSliderAndAddPercentage>()!;
+        _host.Step();
+
+        popup.offerSlider.Value = 130f;
+
+        Assert.Equal("130%", share.GetComponent<Text>()!.Value);
+    }
+
     private sealed class Slides : Behaviour, IWorkWithSlides
     {
         public int SlidesAmount { get; set; } = 4;

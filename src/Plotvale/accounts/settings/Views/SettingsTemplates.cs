@@ -29,14 +29,16 @@ public static class SettingsTemplates
     public static WindowTemplate Settings { get; } = WindowTemplate.Create("SettingsWindow", parent =>
     {
         var window = WindowLayout.Root<SettingsWindow>(parent, "SettingsWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 1460f));
+        var panel = WindowLayout.Panel(window, new Vector2(900f, 1620f));
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<SettingsView>();
-        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 730f));
-        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 600f), new Vector2(760f, 90f));
+        WindowLayout.HeaderIcon(panel, "tabler/settings", Palette.Muted, new Vector2(0f, 810f));
+        WindowLayout.LocalizedLabel(panel, "Title", "settings_title", UiStyles.Title, new Vector2(0f, 680f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
-        ClassicViewButton.Add(panel, window, () => OlderSettingsTemplates.SettingsPopup, new Vector2(-320f, 690f));
-        var column = Column(panel, new Vector2(0f, -60f), new Vector2(780f, 1180f), spacing: 18f);
+        ClassicViewButton.Add(panel, window, () => OlderSettingsTemplates.SettingsPopup, new Vector2(-320f, 770f));
+        var column = Column(panel, new Vector2(0f, -40f), new Vector2(780f, 1330f), spacing: 18f);
+        WindowLayout.Label(panel, "Version", "", UiStyles.Caption, new Vector2(0f, -755f), new Vector2(760f, 50f))
+            .GameObject.AddComponent<UI.Behaviours.SetVersionOnText>();
 
         var sound = ToggleRow(column, "Sound", "settings_sound");
         sound.GameObject.AddComponent<ChangeSoundToggleButton>();
@@ -55,6 +57,12 @@ public static class SettingsTemplates
         opener.languagesWindow = Languages;
         opener.windowBase = window;
 
+        var (notifications, howToPlay) = HalfButtons(column, "NotificationsButton", "settings_notifications", "HowToPlayButton", "settings_how_to_play");
+        notifications.GameObject.AddComponent<Notifications.NotificationCenterView>();
+        // The slide show is a panel, beneath popups: settings close first.
+        var slides = howToPlay.GameObject.AddComponent<OpenWindowAssetButton>();
+        slides.windowToOpen = Windows.Tutorial.TutorialHelperTemplates.Panel;
+        slides.closeCurrentWindow = true;
         RowButton(column, "RateButton", "settings_rate", primary: false).GameObject.AddComponent<OpenRateWindow>().rateWindow = Rate;
         RowButton(column, "VideoButton", "settings_video", primary: false).GameObject.AddComponent<WatchVideoButton>();
         var freeGold = RowButton(column, "FreeGoldButton", "settings_free_gold", primary: false).GameObject.AddComponent<UI.FreeGold.OpenFreeGoldWindow>();
@@ -236,6 +244,20 @@ public static class SettingsTemplates
         return button;
     }
 
+    private static (Button Left, Button Right) HalfButtons(RectTransform column, string leftName, string leftKey, string rightName, string rightKey)
+    {
+        var row = new GameObject(leftName + "Row", column);
+        row.Transform.SizeDelta = new Vector2(780f, RowHeight);
+        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var line = row.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 20f;
+        line.ChildControlWidth = line.ChildControlHeight = true;
+        line.ChildForceExpandWidth = line.ChildForceExpandHeight = true;
+        var left = WindowLayout.LocalizedButton(row.Transform, leftName, leftKey, Vector2.Zero, new Vector2(380f, RowHeight), primary: false);
+        var right = WindowLayout.LocalizedButton(row.Transform, rightName, rightKey, Vector2.Zero, new Vector2(380f, RowHeight), primary: false);
+        return (left, right);
+    }
+
     // A labelled switch: on shows the crossed-out speaker, since these toggles stand for "off".
     internal static Toggle ToggleRow(RectTransform column, string name, string key)
     {
@@ -272,6 +294,7 @@ public static class SettingsTemplates
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
         go.AddComponent<ToggleFace>().off = off;
+        go.AddComponent<UI.Behaviours.OnTogglePressedChangeScale>().objectsToScale = [go.Transform];
         return toggle;
     }
 }

@@ -4,6 +4,7 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.UI.Behaviours;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Scripts.Core.Startup.Views;
@@ -36,6 +37,8 @@ public static class LoadingScreen
         var bar = Bar(panel.Transform);
         WindowLayout.LocalizedLabel(panel.Transform, "Caption", "loading_txt", new TextStyle(40f, false, Palette.TextLight),
             new Vector2(0f, -760f), new Vector2(800f, 70f));
+        WindowLayout.Label(panel.Transform, "Version", "", new TextStyle(28f, false, Palette.TextLight.WithAlpha(0.6f)),
+            new Vector2(0f, -890f), new Vector2(600f, 50f)).GameObject.AddComponent<SetVersionOnText>();
 
         var animation = panel.AddComponent<SplashAnimation>();
         animation.AddClip(SplashAnimation.SplashClip, () => SkylineClip(buildings));

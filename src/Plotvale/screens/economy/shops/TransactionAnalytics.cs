@@ -26,6 +26,8 @@ public static class TransactionAnalytics
         parameters["id"] = stored?.TransactionID ?? "";
         if (stored is not null)
             parameters["store"] = stored.Store;
+        if (stored?.ParsedPayload is { } payload)
+            parameters["receipt_date"] = payload.purchaseTime;
         foreach (var (key, value) in extra)
             parameters[key] = value;
         AnalyticsManager.LogEvent(eventName, parameters);

@@ -72,6 +72,10 @@ public static class WorkersWindowTemplates
         slot.buildingNameText = WindowLayout.Label(active.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(110f, 40f), new Vector2(SlotSize.X - 300f, 70f), HorizontalTextAlignment.Left);
         slot.buildingNameText.RichText = false;
         slot.remainingTimeText = WindowLayout.Label(active.Transform, "TimeLeft", "", new TextStyle(40f, true, Color.white), new Vector2(110f, -45f), new Vector2(SlotSize.X - 300f, 64f), HorizontalTextAlignment.Left);
+        var press = go.AddComponent<UI.Behaviours.OnButtonPressedChangeScaleWorkerSlot>();
+        press.button = slot.actionButton;
+        press.pressedScale = 1.12f;
+        press.objectsToScale = [slot.buildingImage.Transform];
 
         slot.unlockedState = new SlotStateInformation { background = Palette.SoftCurrency, localizedTextKey = "worker_free" };
         slot.lockedState = new SlotStateInformation { background = Palette.Muted, localizedTextKey = "worker_locked" };

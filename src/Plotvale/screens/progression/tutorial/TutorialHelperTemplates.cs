@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Panels;
 using Plotvale.Scripts.UI.Priority;
 using Plotvale.Scripts.UI.Styles;
@@ -64,10 +65,39 @@ public static class TutorialHelperTemplates
         window.currentImage = SlideImage(mask.Transform, "CurrentImage", 0f);
         window.nextImage = SlideImage(mask.Transform, "NextImage", -3500f);
         window.slidesImagesSource = [.. SlideIcons.Select(Picture)];
+        // Counted now, so the dots find every slide when they are first shown.
+        window.Refresh();
         mask.AddComponent<TutorialPanelInput>().panel = window;
+        SlideDots(frame, window);
+        var done = WindowLayout.LocalizedButton(frame, "DoneButton", "btn_got_it", new Vector2(0f, -510f), new Vector2(420f, 120f));
+        done.OnClick.AddListener(window.Close);
+        done.GameObject.AddComponent<ShowOnLastSlide>().slides = window;
         WindowLayout.CloseButton(frame);
         return window;
     }));
+
+    private static void SlideDots(Transform frame, TutorialPanelController slides)
+    {
+        var row = Properties.Views.PropertyWindowParts.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
+        row.Transform.AnchoredPosition = new Vector2(0f, -420f);
+        var dots = row.GameObject.AddComponent<MarkerController>();
+        dots.slides = slides;
+        dots.selectedSprite = Dot(Palette.Primary);
+        dots.unselectedSprite = Dot(Palette.PanelBorder);
+        dots.markerTemplate = new Template<Marker>("SlideDot", parent =>
+        {
+            var dot = new GameObject("SlideDot", parent);
+            dot.Transform.SizeDelta = new Vector2(30f);
+            var image = dot.AddComponent<Image>();
+            image.Type = ImageType.Sliced;
+            image.RaycastTarget = false;
+            var marker = dot.AddComponent<Marker>();
+            marker.image = image;
+            return marker;
+        });
+    }
+
+    private static Sprite Dot(Color color) => NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 15f, FillTop = color, FillBottom = color });
 
     private static Image SlideImage(Transform parent, string name, float x)
     {

@@ -5,6 +5,7 @@ using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Windows;
 
@@ -14,7 +15,7 @@ namespace Plotvale.Scripts.UI.Panels;
 /// The slide show of the older tutorial: tap a half or swipe to page. Its progress is kept on the device,
 /// and once the player has closed it, it records nothing more.
 /// </summary>
-public sealed class TutorialPanelController : PanelBase
+public sealed class TutorialPanelController : PanelBase, IWorkWithSlides
 {
     public const string TutorialPrefs = "tutorial";
     public const string MaxTutorialStepPrefs = "maxTutorialStep";

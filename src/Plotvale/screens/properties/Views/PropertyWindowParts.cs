@@ -7,6 +7,7 @@ using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 
@@ -140,6 +141,7 @@ internal static class PropertyWindowParts
         var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
         header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
         header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OpeningTweens.PopIn(window, header.Transform);
         WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
         return panel;

@@ -131,9 +131,10 @@ namespace Plotvale.Scripts.UI.Popups
             var (_, amount) = HalvesRow(panel, "Offer", "offer_amount", new Vector2(Width - 80f, 70f));
             window.offerText = amount;
             var sliderHolder = new GameObject("SliderHolder", panel);
-            sliderHolder.Transform.SizeDelta = new Vector2(Width - 120f, 80f);
-            sliderHolder.AddComponent<LayoutElement>().PreferredHeight = 80f;
+            sliderHolder.Transform.SizeDelta = new Vector2(Width - 120f, 130f);
+            sliderHolder.AddComponent<LayoutElement>().PreferredHeight = 130f;
             window.offerSlider = PercentSlider(sliderHolder.Transform, new Vector2(Width - 120f, 60f));
+            window.offerSlider.Transform.AnchoredPosition = new Vector2(0f, -25f);
             window.notEnoughFoundsText = WindowLayout.LocalizedLabel(panel, "NotEnoughFunds", "offer_not_enough_funds", new TextStyle(34f, true, Palette.Danger), Vector2.Zero, new Vector2(Width - 80f, 60f));
             var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 120f), 30f);
             WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false).OnClick.AddListener(window.Close);
@@ -162,6 +163,9 @@ namespace Plotvale.Scripts.UI.Popups
             var handle = new GameObject("Handle", handleArea).Transform;
             handle.SizeDelta = new Vector2(70, 70);
             WindowLayout.Icon(handle, "tabler/coin", 70f, Palette.SoftCurrency);
+            // The share rides above the coin; it reads the slider it sits in.
+            WindowLayout.Label(handle, "Percentage", "100%", new TextStyle(30f, true, Palette.SoftCurrency), new Vector2(0f, 58f), new Vector2(140f, 44f))
+                .GameObject.AddComponent<Plotvale.Scripts.UI.Controls.CopyValueFromSliderAndAddPercentage>();
             var slider = go.AddComponent<Slider>();
             slider.FillRect = fill;
             slider.HandleRect = handle;
