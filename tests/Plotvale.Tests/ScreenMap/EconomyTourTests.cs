@@ -2,6 +2,7 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Auctions;
+using Plotvale.Scripts.Auctions.Bid;
 using Plotvale.Scripts.Auctions.CategoriesFilter;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;

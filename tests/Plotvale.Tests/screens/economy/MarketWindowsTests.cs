@@ -72,7 +72,7 @@ public sealed class MarketWindowsTests : IAsyncLifetime
 
         var requests = _player.Backend.Server.Requests;
         requests.Clear();
-        InFrame(() => view.OnSortingButtonChanged(SortType.AUCTION_BID_COUNT, SortOrder.DESC));
+        InFrame(() => view.sortingButtons!.ToggleToButton(2));
         Assert.True(await _host.StepUntilAsync(() => requests.Snapshot().Any(r => r.Contains("sort=-bidsCount", StringComparison.Ordinal)), FrameTasks.Timeout));
         Assert.DoesNotContain(requests.Snapshot(), r => r.Contains("count=true", StringComparison.Ordinal));
         Assert.Equal(3, view.Amount);

@@ -9,12 +9,6 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Windows;
 
-namespace Plotvale.Scripts.UI.Popups
-{
-    /// <summary>What the older bid popup needs: the auction, how to bid, and how to redraw the card after a bid.</summary>
-    public readonly record struct BidData(string AuctionId, Action<Auction, double, Action<Auction>> BidAction, Action<Auction> Refresh);
-}
-
 namespace Plotvale.Scripts.UI.PropertySlot.Fillers
 {
     using Plotvale.Scripts.UI.Popups;
@@ -43,23 +37,8 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
             void Refresh(Auction updated) => FillCard(updated, card, bidAction);
             AuctionCard.Fill(auction, card, required is { } needed && level < needed ? needed : null, QUICK_BID_PERCENTAGE,
                 id => Open(propertyPopup, id),
-                () => OpenBid(auction, bidAction, Refresh),
+                () => Open(bidPopup, new BidData(auction._id ?? "", bidAction, Refresh)),
                 amount => bidAction(auction, amount, Refresh));
-        }
-
-        // Without a bid popup of its own the card uses the bid window, which redraws the card when its bid is taken.
-        private void OpenBid(Auction auction, Action<Auction, double, Action<Auction>> bidAction, Action<Auction> refresh)
-        {
-            if (bidPopup is not null)
-            {
-                Open(bidPopup, new BidData(auction._id ?? "", bidAction, refresh));
-                return;
-            }
-            if (windowBase is null || Backend.Api.ApiAsync.ServiceLocators.ServiceLocator.Instance.GetService<Backend.Api.ApiAsync.Auctions.IAuctionService>() is not { } service)
-                return;
-            var bid = new Auctions.Bid.BidPresenter(auction, service);
-            bid.BidCreated += (_, updated) => refresh(updated);
-            windowBase.OpenWindow<Auctions.Bid.IBidPresenter>(bid);
         }
 
         private void Open(WindowAsset? asset, object? data)
