@@ -11,10 +11,11 @@ namespace Plotvale.Scripts.UI.Views;
 /// </summary>
 public static class ClassicViewButton
 {
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position)
+    /// <param name="data">What the older window opens with, made anew at each tap; none by default.</param>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position, Func<object?>? data = null)
     {
         var button = WindowLayout.LocalizedButton(parent, "ClassicViewButton", "classic_view_btn", position, new Vector2(220f, 80f), primary: false);
-        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), null));
+        button.OnClick.AddListener(() => window.CloseThenOpenWindow(asset(), data?.Invoke()));
         return button;
     }
 }
