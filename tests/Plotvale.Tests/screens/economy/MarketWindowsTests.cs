@@ -112,7 +112,17 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         Assert.False(view.sentListing!.GameObject.ActiveSelf);
         Assert.True(view.receivedListing.HasOffers());
         Assert.False(view.sentListing.HasOffers());
+        Assert.Equal(view.receivedColor, view.backgroundCardsContainer!.Color);
         ScreenShots.Save(_host, "offers-window.png");
+
+        // Switching tabs tints the cards' background and tells the window; switching back shows the received again.
+        var changes = 0;
+        view.onChangingTrades.AddListener(() => changes++);
+        InFrame(() => view.sentToggle!.IsOn = true);
+        Assert.Equal((false, true, 1), (view.receivedListing.GameObject.ActiveSelf, view.sentListing.GameObject.ActiveSelf, changes));
+        Assert.Equal(view.sentColor, view.backgroundCardsContainer.Color);
+        InFrame(() => view.receivedToggle!.IsOn = true);
+        Assert.Equal((true, view.receivedColor), (view.receivedListing.GameObject.ActiveSelf, view.backgroundCardsContainer.Color));
 
         await FrameTasks.RunAsync(_host, async () => { await presenter.AnswerAsync(list[0].ID!, accept: true); return true; });
         _host.StepFrames(5);
