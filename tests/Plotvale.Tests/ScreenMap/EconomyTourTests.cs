@@ -289,7 +289,7 @@ public sealed class EconomyTourTests
         tour.Tap("CloseButton", tour.Opened("OlderPropertyPopup"));
         tour.Settle();
         tour.Tap("MAKE_BID", olderCard);
-        tour.Tap("CloseButton", tour.Opened<BidWindow>());
+        tour.Tap("CloseButton", tour.Opened("BidPopup"));
         tour.CloseAll();
 
         // Offers come for a held place: the player rents the cheapest free one nearby first.
@@ -318,9 +318,9 @@ public sealed class EconomyTourTests
         tour.Tap("ClassicViewButton", offers);
         var trades = tour.Opened("TradePanel");
         tour.Shot("econ-trades-classic");
-        tour.Tap(trades.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Fill"));
+        tour.Tap(trades.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Flip"));
         tour.Settle();
-        Assert.Contains(tour.Buttons(trades), b => b.GameObject.Name == "AcceptButton");
+        Assert.Contains(tour.Buttons(trades), b => b.GameObject.Name == "ACCEPT");
         tour.Shot("econ-trade-card-back");
         tour.Tap("CloseButton", trades);
         tour.Settle();
@@ -387,7 +387,8 @@ public sealed class EconomyTourTests
         tour.Settle();
         tour.CloseAll();
         tour.Host.Clock.Advance(TimeSpan.FromMinutes(4));
-        await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID);
+        var sale = (await FreePlacesAsync(tour))[0];
+        await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID, sale.Value * 1.3, sale.Id);
 
         tour.Restart(reachGame: false);
         // The won place earned in the minutes since: the claim comes first.

@@ -212,19 +212,20 @@ public static partial class EconomyWindowTemplates
         return ui;
     }
 
-    // The limited pack says what it cost before and how long it is still sold.
+    // The limited pack says what it cost before and how long it is still sold, on its price's row.
     private static void LimitedExtras(Transform face, BundleUI ui)
     {
-        ui.priceText!.Transform.AnchoredPosition = new Vector2(90f, -80f);
+        var price = ui.priceText!.Transform;
+        price.AnchoredPosition = new Vector2(-20f, -80f);
+        price.SizeDelta = new Vector2(250f, 60f);
         var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
         before.bundleUI = ui;
-        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-200f, -80f), new Vector2(240f, 56f)));
-        var left = Line(face, "TimeLeft", new Vector2(300f, 50f), 8f);
-        left.Transform.AnchorMin = left.Transform.AnchorMax = Vector2.One;
-        left.Transform.AnchoredPosition = new Vector2(-170f, -40f);
+        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
+        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f);
+        left.Transform.AnchoredPosition = new Vector2(255f, -80f);
         WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
         var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
-        countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(250f, 50f)));
+        countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));
     }
 
     private static readonly Template<Image> Dot = new("Dot", parent =>

@@ -66,6 +66,9 @@ public static class AuctionsWindowTemplates
     {
         var button = PropertiesWindowTemplates.SortButton(row, key, key, type, SortSize);
         button.defaultSortOrder = defaultOrder;
+        // The arrow's first look is the default order's: down for descending, up for ascending.
+        if (defaultOrder == SortOrder.ASC)
+            button.secondStatesSprite.Reverse();
         return button;
     }
 

@@ -42,7 +42,7 @@ public static class AuctionResultTemplates
         var (window, panel, view) = WonLayout<AuctionWonWindow>(parent, "AuctionWonWindow", Palette.AccentGold);
         window.view = view;
         window.animationRoot = panel;
-        Classic(panel, window, () => OlderAuctionWon);
+        Classic(panel, window, () => OlderAuctionWon, () => (window.Presenter as AuctionWonWindowPresenter)?.HandOverClose());
         OkButton(panel);
         return window;
     }));
@@ -52,7 +52,7 @@ public static class AuctionResultTemplates
         var (window, panel, view) = SoldLayout<PropertySoldWindow>(parent, "PropertySoldWindow", Palette.AccentGold);
         window.view = view;
         window.animationRoot = panel;
-        Classic(panel, window, () => OlderPropertySold);
+        Classic(panel, window, () => OlderPropertySold, () => (window.Presenter as PropertySoldWindowPresenter)?.HandOverClose());
         OkButton(panel);
         return window;
     }));
@@ -64,20 +64,21 @@ public static class AuctionResultTemplates
         var window = WindowLayout.Root<TWindow>(parent, name, dim: true);
         var panel = FittedDialog(window, Width, "tabler/trophy", badge, "startflow_auction_won_title", 700f);
         var view = window.GameObject.AddComponent<AuctionWonWindowView>();
-        var frame = new GameObject("Frame", panel);
-        frame.Transform.SizeDelta = new Vector2(520f, 420f);
-        frame.AddComponent<LayoutElement>().PreferredHeight = 420f;
-        view.border = frame.AddComponent<Image>();
+        var card = new GameObject("Card", panel);
+        card.Transform.SizeDelta = new Vector2(520f, 420f);
+        card.AddComponent<LayoutElement>().PreferredHeight = 420f;
+        // The category's colour rings the card and tints it over a white plate; a band at its foot and the ring
+        // of the icon's badge take it too.
+        view.border = card.AddComponent<Image>();
         view.border.CornerRadius = 40f;
         view.border.Color = Palette.PanelBorder;
-        var inner = new GameObject("Background", frame.Transform);
-        inner.Transform.Stretch(12f, 12f, 12f, 12f);
-        view.background = inner.AddComponent<Image>();
-        view.background.CornerRadius = 32f;
-        view.frame = Picture(frame.Transform, "Frame", new Vector2(0f, -150f), new Vector2(440f, 12f), Palette.PanelBorder, 6f);
-        view.propertyImage = Picture(frame.Transform, "Property", Vector2.Zero, new Vector2(360f, 360f));
-        view.categoryBackground = Picture(frame.Transform, "CategoryBackground", new Vector2(190f, 140f), new Vector2(110f, 110f), Palette.PanelBorder, 55f);
-        view.categoryIcon = Picture(view.categoryBackground.Transform, "CategoryIcon", Vector2.Zero, new Vector2(80f, 80f));
+        var plate = Picture(card.Transform, "Plate", Vector2.Zero, new Vector2(496f, 396f), Color.white, 30f);
+        view.background = Picture(plate.Transform, "Background", Vector2.Zero, new Vector2(496f, 396f), Palette.PanelBorder, 30f);
+        view.categoryBackground = Picture(plate.Transform, "Band", new Vector2(0f, -168f), new Vector2(496f, 60f), Palette.PanelBorder, 30f);
+        view.propertyImage = Picture(card.Transform, "Property", new Vector2(0f, 10f), new Vector2(330f, 330f));
+        view.frame = Picture(card.Transform, "IconRing", new Vector2(236f, 186f), new Vector2(124f, 124f), Palette.PanelBorder, 62f);
+        var disc = Picture(view.frame.Transform, "IconDisc", Vector2.Zero, new Vector2(100f, 100f), Color.white, 50f);
+        view.categoryIcon = Picture(disc.Transform, "CategoryIcon", Vector2.Zero, new Vector2(72f, 72f));
         view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 80f)));
         view.propertyValue = OneLine(WindowLayout.Label(panel, "Value", "", UiStyles.Body, Vector2.Zero, new Vector2(780f, 70f)));
         return (window, panel, view);
@@ -98,10 +99,11 @@ public static class AuctionResultTemplates
     private static void OkButton(Transform parent, float width = 420f) =>
         WindowLayout.LocalizedButton(parent, "OkButton", "btn_ok", Vector2.Zero, new Vector2(width, 120f)).GameObject.AddComponent<CloseWindowButton>();
 
-    // At the panel's top-left corner, whatever height its rows give it; the older window closes when its player does.
-    private static void Classic(RectTransform panel, WindowBase window, Func<WindowAsset> older)
+    // At the panel's top-left corner, whatever height its rows give it. The older window takes over what closing
+    // this one lets go on.
+    private static void Classic(RectTransform panel, WindowBase window, Func<WindowAsset> older, Func<UserAction?> closing)
     {
-        var button = ClassicViewButton.Add(panel, window, older, new Vector2(140f, -50f), () => new UserAction(null, null));
+        var button = ClassicViewButton.Add(panel, window, older, new Vector2(140f, -50f), () => closing() ?? new UserAction(null, null));
         button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
         button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
     }

@@ -9,6 +9,7 @@ public sealed class AuctionWonWindowPresenter(Auction? auction, ICategoryService
     : IAuctionWonWindowPresenter
 {
     private IAuctionWonWindowView? _view;
+    private readonly StartFlowClose _close = new(closeAction);
 
     public Auction? Auction { get; } = auction;
 
@@ -25,5 +26,8 @@ public sealed class AuctionWonWindowPresenter(Auction? auction, ICategoryService
         _ = auctionService.SendLastAuctionWonSeenAsync();
     }
 
-    public void OnDestroying(object? sender, EventArgs e) => closeAction?.Invoke();
+    public void OnDestroying(object? sender, EventArgs e) => _close.Invoke();
+
+    /// <summary>What the older twin opens with, when it takes this window's place.</summary>
+    public UI.Emergent.UserAction HandOverClose() => _close.HandOver();
 }

@@ -15,27 +15,27 @@ public static class TradePanelTemplates
 {
     public static WindowAsset Asset { get; } = new(WindowType.PANEL, WindowTemplate.Create("TradePanel", parent =>
     {
-        var width = OffersWindowTemplates.Width;
+        // As wide as two of its cards, like the older auctions panel.
+        var width = PropertyCardTemplates.Size.X * OfferPanelListing.Columns + 2 * OffersWindowTemplates.Spacing;
         var window = WindowLayout.Root<TradePanelController>(parent, "TradePanel", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(width + 40f, 1760f));
         WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
-        // As wide as the offers window: the close button sits inside the corner to stay on screen.
-        WindowLayout.CloseButton(panel, inside: true);
+        WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(width - 320f, 90f)));
         (window.backgroundCardsContainer, window.receivedColor, window.sentColor) =
-            (OffersWindowTemplates.CardsBackground(panel), OffersWindowTemplates.ReceivedColor, OffersWindowTemplates.SentColor);
-        (window.receivedToggle, window.sentToggle) = OffersWindowTemplates.Tabs(panel);
+            (OffersWindowTemplates.CardsBackground(panel, width), OffersWindowTemplates.ReceivedColor, OffersWindowTemplates.SentColor);
+        (window.receivedToggle, window.sentToggle) = OffersWindowTemplates.Tabs(panel, width);
         var filler = window.GameObject.AddComponent<FillCardWithOffer>();
         filler.windowReference = window;
-        window.offersReceivedPanel = Listing(panel, "Received", window.receivedToggle, TradePanelType.OFFERS_RECEIVED, filler);
-        window.offersSentPanel = Listing(panel, "Sent", window.sentToggle, TradePanelType.OFFERS_SENT, filler);
+        window.offersReceivedPanel = Listing(panel, "Received", window.receivedToggle, TradePanelType.OFFERS_RECEIVED, filler, width);
+        window.offersSentPanel = Listing(panel, "Sent", window.sentToggle, TradePanelType.OFFERS_SENT, filler, width);
         window.notEnoughManagmentCap = NotEnoughCapacity;
         return window;
     }));
 
-    private static OfferPanelListing Listing(RectTransform panel, string name, Engine.UI.Toggle toggle, TradePanelType type, FillCardWithOffer filler)
+    private static OfferPanelListing Listing(RectTransform panel, string name, Engine.UI.Toggle toggle, TradePanelType type, FillCardWithOffer filler, float width)
     {
-        var listing = OffersWindowTemplates.Listing(panel, name, toggle, type, PropertyCardTemplates.Size);
+        var listing = OffersWindowTemplates.Listing(panel, name, toggle, type, PropertyCardTemplates.Size, width);
         listing.olderCardTemplate = PropertyCardTemplates.Card;
         listing.olderCardFiller = filler;
         return listing;
