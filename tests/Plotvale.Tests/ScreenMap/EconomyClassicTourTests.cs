@@ -1,9 +1,4 @@
-using System.Globalization;
 using Plotvale.Scripts.Auctions;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Purchasing;
 using Plotvale.Scripts.Shops;
@@ -11,7 +6,6 @@ using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.Windows.AuctionWon;
 using Plotvale.Scripts.Windows.BundlePurchases;
 using Plotvale.Scripts.Windows.PropertySold;
-using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.ScreenMap;
 
@@ -19,15 +13,6 @@ namespace Plotvale.Tests.ScreenMap;
 public sealed class EconomyClassicTourTests
 {
     private const string LimitedPackEnd = "2026-01-15T12:00:00Z";
-
-    private static void Menu(ScreenTour tour, string group, string button)
-    {
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap(group);
-        tour.Settle();
-        tour.Tap(button);
-    }
 
     [Fact]
     public async Task The_classic_auctions_bid_popup_and_the_limited_bundle_in_the_shop_carousel()
@@ -50,7 +35,7 @@ public sealed class EconomyClassicTourTests
         tour.CloseAll();
 
         await tour.RaiseLevelAsync(4);
-        Menu(tour, "Market", "Auctions");
+        EconomyTourTests.Menu(tour, "Market", "Auctions");
         var auctions = tour.Opened<AuctionsWindow>();
         tour.Tap("ClassicViewButton", auctions);
         var classic = tour.Opened("AuctionPanel");
@@ -75,22 +60,7 @@ public sealed class EconomyClassicTourTests
         await using var tour = await ScreenTour.StartAsync(o => o.LimitedBannerEndDate = LimitedPackEnd);
         await tour.RaiseLevelAsync(4);
 
-        // A quick bid on the auction that ends first, and a place sold meanwhile.
-        Menu(tour, "Market", "Auctions");
-        var auctions = tour.Opened<AuctionsWindow>();
-        var soonest = auctions.GameObject.GetComponentsInChildren<AuctionBusinessCard>()
-            .OrderBy(c => DateTime.TryParse(c.Information?.ExpirationDate, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? end : DateTime.MaxValue)
-            .First();
-        tour.Tap("Fill", soonest);
-        tour.Settle();
-        tour.Tap("QuickBidButton", soonest);
-        tour.Settle();
-        tour.CloseAll();
-        tour.Host.Clock.Advance(TimeSpan.FromMinutes(4));
-        // A place of the map, so the sold windows have its name and value to show.
-        var found = await FrameTasks.RunAsync(tour.Host, () => ServiceLocator.Instance.GetService<IPropertyService>()!.FindPropertiesAsync(-3.7038, 40.4168));
-        var forSale = found.Data!.First(p => p.RenterId is null && p.OwnerId is null);
-        await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID, forSale.Value * 1.3, forSale.Id);
+        await EconomyTourTests.WinTheSoonestAuctionAndSellAPlaceAsync(tour);
 
         tour.Restart(reachGame: false);
         tour.Tap("ClaimButton", tour.Opened("ClaimWindow"));
