@@ -65,12 +65,16 @@ public sealed class MarketWindowsTests : IAsyncLifetime
     [Fact]
     public async Task The_auctions_list_fills_two_columns_and_a_sort_choice_reloads_it_with_the_same_count()
     {
+        var requests = _player.Backend.Server.Requests;
+        requests.Clear();
         var window = await OpenAuctionsAsync();
         var view = window.view!;
         Assert.Equal(3, view.Amount);
+        // The list loads once, in the first button's order: soonest end first.
+        Assert.Equal((SortType.AUCTION_REMAINING_TIME, SortOrder.ASC), (view.SortType, view.SortOrder));
+        Assert.Single(requests.Snapshot(), r => r.Contains("limit=", StringComparison.Ordinal));
         ScreenShots.Save(_host, "auctions-window.png");
 
-        var requests = _player.Backend.Server.Requests;
         requests.Clear();
         InFrame(() => view.sortingButtons!.ToggleToButton(2));
         Assert.True(await _host.StepUntilAsync(() => requests.Snapshot().Any(r => r.Contains("sort=-bidsCount", StringComparison.Ordinal)), FrameTasks.Timeout));
