@@ -3,6 +3,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Bundles.Extras;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;
@@ -167,8 +168,13 @@ public static partial class EconomyWindowTemplates
         marker.prefabToInstanciate = Dot;
         var timer = root.AddComponent<TimerWithoutInteractions>();
         timer.maxTimeReached.AddListener(view.MoveToNext);
+        // A tap on the bundle in the middle buys it too, after a short press.
+        var tap = root.AddComponent<BuyBundleOnTap>();
+        var press = view.centerBundleSlot.container!.GameObject.AddComponent<AnimateOnTap>();
+        tap.OnTap.AddListener(() => press.Animate(view.BuyBundle));
         // A tap or a swipe counts as interaction: the carousel waits another full stretch.
         buy.OnClick.AddListener(timer.ResetTime);
+        tap.OnTap.AddListener(timer.ResetTime);
         view.Interacted += timer.ResetTime;
         root.SetActive(true);
         return view;
@@ -181,7 +187,7 @@ public static partial class EconomyWindowTemplates
         var face = go.AddComponent<Image>();
         face.Color = Palette.Primary;
         face.CornerRadius = 30f;
-        face.RaycastTarget = false;
+        go.Tag = BuyBundleOnTap.TappableTag;
         var slot = go.AddComponent<BundleSlotUI>();
         slot.container = go.Transform;
         foreach (var bundle in bundles)
@@ -202,7 +208,25 @@ public static partial class EconomyWindowTemplates
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold), new Vector2(0f, -80f), new Vector2(400f, 60f)));
+        if (bundle is TemporaryBundleWithAvatars)
+            LimitedExtras(go.Transform, ui);
         return ui;
+    }
+
+    // The limited pack says what it cost before and how long it is still sold, on its price's row.
+    private static void LimitedExtras(Transform face, BundleUI ui)
+    {
+        var price = ui.priceText!.Transform;
+        price.AnchoredPosition = new Vector2(-20f, -80f);
+        price.SizeDelta = new Vector2(250f, 60f);
+        var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
+        before.bundleUI = ui;
+        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
+        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f);
+        left.Transform.AnchoredPosition = new Vector2(255f, -80f);
+        WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
+        var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
+        countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));
     }
 
     private static readonly Template<Image> Dot = new("Dot", parent =>

@@ -65,14 +65,18 @@ public sealed class MarketWindowsTests : IAsyncLifetime
     [Fact]
     public async Task The_auctions_list_fills_two_columns_and_a_sort_choice_reloads_it_with_the_same_count()
     {
+        var requests = _player.Backend.Server.Requests;
+        requests.Clear();
         var window = await OpenAuctionsAsync();
         var view = window.view!;
         Assert.Equal(3, view.Amount);
+        // The list loads once, in the first button's order: soonest end first.
+        Assert.Equal((SortType.AUCTION_REMAINING_TIME, SortOrder.ASC), (view.SortType, view.SortOrder));
+        Assert.Single(requests.Snapshot(), r => r.Contains("limit=", StringComparison.Ordinal));
         ScreenShots.Save(_host, "auctions-window.png");
 
-        var requests = _player.Backend.Server.Requests;
         requests.Clear();
-        InFrame(() => view.OnSortingButtonChanged(SortType.AUCTION_BID_COUNT, SortOrder.DESC));
+        InFrame(() => view.sortingButtons!.ToggleToButton(2));
         Assert.True(await _host.StepUntilAsync(() => requests.Snapshot().Any(r => r.Contains("sort=-bidsCount", StringComparison.Ordinal)), FrameTasks.Timeout));
         Assert.DoesNotContain(requests.Snapshot(), r => r.Contains("count=true", StringComparison.Ordinal));
         Assert.Equal(3, view.Amount);
@@ -112,7 +116,17 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         Assert.False(view.sentListing!.GameObject.ActiveSelf);
         Assert.True(view.receivedListing.HasOffers());
         Assert.False(view.sentListing.HasOffers());
+        Assert.Equal(view.receivedColor, view.backgroundCardsContainer!.Color);
         ScreenShots.Save(_host, "offers-window.png");
+
+        // Switching tabs tints the cards' background and tells the window; switching back shows the received again.
+        var changes = 0;
+        view.onChangingTrades.AddListener(() => changes++);
+        InFrame(() => view.sentToggle!.IsOn = true);
+        Assert.Equal((false, true, 1), (view.receivedListing.GameObject.ActiveSelf, view.sentListing.GameObject.ActiveSelf, changes));
+        Assert.Equal(view.sentColor, view.backgroundCardsContainer.Color);
+        InFrame(() => view.receivedToggle!.IsOn = true);
+        Assert.Equal((true, view.receivedColor), (view.receivedListing.GameObject.ActiveSelf, view.backgroundCardsContainer.Color));
 
         await FrameTasks.RunAsync(_host, async () => { await presenter.AnswerAsync(list[0].ID!, accept: true); return true; });
         _host.StepFrames(5);
