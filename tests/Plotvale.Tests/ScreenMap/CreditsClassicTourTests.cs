@@ -88,6 +88,12 @@ public sealed class CreditsClassicTourTests
         Assert.True(popup.sheet.creditInformation!.ActiveSelf, "the credit's requirements are not met");
         tour.Shot("property-credit-classic");
         tour.Tap("TakeCreditButton", popup);
+        // The older bought window follows the credit, as after a purchase.
+        var bought = tour.Opened<Plotvale.Scripts.Properties.Bought.Older.PropertyBoughtPriorityController>();
+        Assert.Equal(place.Id, bought.property!.Id);
+        tour.Tap("DoneButton", bought);
+        tour.Settle();
+        tour.CloseAll();
         Assert.True(tour.Game.StepUntil(() => tour.Data.Credits.Length == 1 && tour.Live().Count == 0), "the credit was not taken");
         tour.Settle();
 
