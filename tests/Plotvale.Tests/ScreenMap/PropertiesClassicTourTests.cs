@@ -41,9 +41,9 @@ public sealed class PropertiesClassicTourTests
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == place.Name);
         tour.Shot("property-popup-older-free");
 
-        // Rent on credit leads to the credit request over the same place.
+        // Rent on credit leads to the older credit popup over the same place.
         tour.Tap("CreditButton", older);
-        var credit = tour.Opened<RequestCreditWindow>();
+        var credit = tour.Opened<CreditPopupController>();
         tour.Tap("CloseButton", credit);
         tour.Settle();
 
