@@ -32,6 +32,7 @@ public static class WorkersWindowTemplates
         window.accelerationWindow = NewBranchWindowTemplates.Acceleration;
         window.buyWorkerWindow = BuyWorker;
         Headquarters.Views.ClassicCornerButton.Add(panel, window, () => OlderWorkersTemplates.Popup);
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.WORKERS);
         return window;
     });
 
