@@ -19,14 +19,14 @@ public static class InfoCornerButton
     /// <param name="insideClose">The window's close button sits inside the corner (wide panels) rather than over it.</param>
     public static InfoButton Add(RectTransform panel, InfoType topic, bool insideClose = false)
     {
-        var go = new GameObject("InfoButton", panel);
+        var go = new GameObject("HelpButton", panel);
         var offset = insideClose ? -75f : -24f;
         WindowLayout.Place(go.Transform, new Vector2(offset - 125f, offset), new Vector2(Size), anchor: new Vector2(1f, 1f));
         go.AddComponent<LayoutElement>().IgnoreLayout = true;
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;
         face.Type = ImageType.Sliced;
-        face.Color = Palette.Secondary;
+        face.Color = Palette.Primary;
         go.AddComponent<Button>().TargetGraphic = face;
         WindowLayout.Icon(go.Transform, "tabler/info-circle", Size * 0.6f, Color.white);
         var info = go.AddComponent<InfoButton>();
