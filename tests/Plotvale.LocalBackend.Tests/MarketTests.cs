@@ -154,6 +154,29 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public async Task The_two_day_auction_is_of_a_tokenised_place_whose_holder_and_token_every_read_of_it_carries()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var (list, _) = await SendAsync(backend, HttpMethod.Get, "/auctions?populate=owner&populate=renter&sort=expirationDate&limit=50&skip=0", token);
+        var properties = list.EnumerateArray().Select(a => a.GetProperty("property")).ToList();
+
+        // Only the last to end is tokenised; the others carry no token at all, not a zero one.
+        Assert.Equal([false, false, true], properties.Select(p => p.TryGetProperty("price", out _)));
+        var tokenised = properties[2];
+        Assert.True(tokenised.GetProperty("tier").GetInt32() > 0);
+        Assert.True(tokenised.GetProperty("available").GetBoolean());
+        Assert.Equal(tokenised.GetProperty("rentValue").GetDouble(), tokenised.GetProperty("ownValue").GetDouble());
+        Assert.Equal("Nora Hale", tokenised.GetProperty("owner").GetProperty("nickName").GetString());
+
+        var id = tokenised.GetProperty("_id").GetString()!;
+        var (alone, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{id}?populate=owner&populate=renter", token);
+        Assert.Equal(tokenised.GetProperty("price").GetDouble(), alone.GetProperty("price").GetDouble());
+        var (around, _) = await SendAsync(backend, HttpMethod.Get, "/properties/find?latitude=40.4168&longitude=-3.7038", token);
+        Assert.Contains(around.GetProperty("properties").EnumerateArray(), p => p.GetProperty("_id").GetString() == id && p.TryGetProperty("price", out _));
+    }
+
+    [Fact]
     public async Task Only_the_holder_puts_a_property_up_for_auction_once_at_the_chosen_value_and_the_property_then_names_it()
     {
         await using var backend = await TestBackend.StartAsync();

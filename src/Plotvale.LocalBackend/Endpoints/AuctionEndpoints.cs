@@ -224,7 +224,8 @@ internal sealed class AuctionEndpoints(HoldingsCalls calls)
                 .Select(pid => PlayerRepository.FindById(connection, transaction, pid)).OfType<PlayerRecord>()
                 .ToDictionary(p => p.Id, MiniUserCardDto.From);
         }
-        return auctions.Select((a, i) => AuctionDto.Of(a, properties[i] is { } p ? PropertyAnswer.From(p, now, cards) : null)).ToList();
+        return auctions.Select((a, i) => AuctionDto.Of(a, properties[i] is { } p
+            ? PropertyAnswer.From(p, now, cards).WithToken(PropertyTokens.Find(connection, transaction, p.Id)) : null)).ToList();
     }
 
     internal static string DateText(DateTimeOffset when) =>

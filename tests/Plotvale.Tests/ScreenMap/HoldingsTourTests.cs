@@ -388,7 +388,7 @@ public sealed class HoldingsTourTests
         Assert.Fail("no free ground near the player");
     }
     /// <summary>The neighbour's place that is not on auction, and the cluster of the map that holds it.</summary>
-    private static async Task<(Property Property, int Cluster)> HeldByANeighbourAsync(ScreenTour tour)
+    internal static async Task<(Property Property, int Cluster)> HeldByANeighbourAsync(ScreenTour tour)
     {
         var service = ServiceLocator.Instance.GetService<IPropertyService>()!;
         foreach (var points in tour.Factory().Clusters)

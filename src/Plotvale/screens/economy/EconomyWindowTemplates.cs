@@ -32,6 +32,7 @@ public static partial class EconomyWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/diamond", Palette.HardCurrency, "gem_shop_title", Width - 160f);
         window.animationRoot = panel;
         window.view = HardBuyer(panel);
+        ClassicViewButton.AddToCorner(panel, window, () => OlderHardCurrencyShopAsset);
         return window;
     });
 
@@ -43,6 +44,7 @@ public static partial class EconomyWindowTemplates
         window.view = Exchange(panel);
         window.confirmationWindow = ExchangeConfirmation;
         window.insufficientWindow = InsufficientFunds;
+        ClassicViewButton.AddToCorner(panel, window, () => OlderSoftCurrencyShopAsset);
         return window;
     });
 
@@ -107,6 +109,7 @@ public static partial class EconomyWindowTemplates
         view.avatarUnlocked = Picture(images.Transform, "Avatar", Vector2.Zero, new Vector2(180f));
         view.backgroundUnlocked = Picture(images.Transform, "Background", Vector2.Zero, new Vector2(180f), radius: 30f);
         WindowLayout.LocalizedButton(panel, "OkButton", "btn_great", Vector2.Zero, new Vector2(440f, 130f)).GameObject.AddComponent<CloseWindowButton>();
+        ClassicViewButton.AddToCorner(panel, window, () => OlderBundleSuccessAsset, () => (window.Presenter as SuccessfulPurchasePresenter)?.Purchase);
         return window;
     });
 

@@ -31,6 +31,7 @@ public static class AuctionsWindowTemplates
         WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
         // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
         WindowLayout.CloseButton(panel, inside: true);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.AUCTION, insideClose: true);
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
         var view = window.view = window.GameObject.AddComponent<AuctionsView>();

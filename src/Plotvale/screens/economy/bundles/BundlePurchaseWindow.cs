@@ -251,5 +251,12 @@ public sealed class SuccessfulPurchaseWindow : PriorityBaseGeneric<ISuccessfulPu
 {
     public SuccessfulPurchaseView? view;
 
-    public override void Open(ISuccessfulPurchasePresenter presenter) => presenter.SetView(view);
+    /// <summary>What the window shows; its older twin opens with the same purchase.</summary>
+    public ISuccessfulPurchasePresenter? Presenter { get; private set; }
+
+    public override void Open(ISuccessfulPurchasePresenter presenter)
+    {
+        Presenter = presenter;
+        presenter.SetView(view);
+    }
 }

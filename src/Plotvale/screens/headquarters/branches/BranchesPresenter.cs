@@ -320,6 +320,7 @@ public static class BranchesWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 750f));
         WindowLayout.CloseButton(panel);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.BRANCHES);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 630f), new Vector2(Width - 160f, 90f)));
         var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -60f), new Vector2(Width, 1260f), Cell, Spacing, 8, 2);
         var view = window.view = window.GameObject.AddComponent<BranchesView>();

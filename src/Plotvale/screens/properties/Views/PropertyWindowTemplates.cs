@@ -194,6 +194,7 @@ public static class PropertyWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(900f, 1100f));
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel);
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.RENTINGCONTRACT);
         var view = window.view = window.GameObject.AddComponent<RentingContractWindowView>();
         WindowLayout.LocalizedLabel(panel, "Title", "renting_contract_title", UiStyles.Title, new Vector2(0f, 470f), new Vector2(760f, 90f));
         view.categoryDisplay = Header(panel, new Vector2(0f, 270f), new Vector2(800f, 260f));

@@ -27,6 +27,7 @@ public static class PropertiesWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel, inside: true);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.PROPERTIES, insideClose: true);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 240f, 90f)));
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.PropertiesPanelTemplates.Asset, new Vector2(-Width / 2f + 120f, 800f));
 

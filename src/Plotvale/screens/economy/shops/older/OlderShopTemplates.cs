@@ -31,6 +31,17 @@ public static partial class EconomyWindowTemplates
 
     private static WindowAsset HardSuccessAsset => _hardSuccessAsset ??= new(WindowType.PRIORITY, OlderHardCurrencySuccess);
 
+    private static WindowAsset? _olderHardShopAsset, _olderSoftShopAsset, _olderBundleSuccessAsset;
+
+    /// <summary>The older gem shop, the Classic twin of the gem shop.</summary>
+    public static WindowAsset OlderHardCurrencyShopAsset => _olderHardShopAsset ??= new(WindowType.PRIORITY, OlderHardCurrencyShop);
+
+    /// <summary>The older exchange, the Classic twin of the exchange; it lists the packages the callback client loaded.</summary>
+    public static WindowAsset OlderSoftCurrencyShopAsset => _olderSoftShopAsset ??= new(WindowType.PRIORITY, OlderSoftCurrencyShop);
+
+    /// <summary>The older notice of what a bundle granted, opened with the purchase.</summary>
+    public static WindowAsset OlderBundleSuccessAsset => _olderBundleSuccessAsset ??= new(WindowType.PRIORITY, OlderBundleSuccess);
+
     public static WindowTemplate OlderShop => _olderShop ??= WindowTemplate.Create("ShopPanel", parent =>
     {
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
