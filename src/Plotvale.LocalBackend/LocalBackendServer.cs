@@ -139,6 +139,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
             var game = app.MapGroup(RolePaths.Game);
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
+            game.AddEndpointFilter(new MarketClock(database, sockets, clock, new GameRules(options, addresses)).SettleFirstAsync);
             var progression = new ProgressionEndpoints(database, sockets, clock, new GameRules(options, addresses));
             progression.Map(game);
             var beforeSignIn = app.MapGroup(RolePaths.Game);
