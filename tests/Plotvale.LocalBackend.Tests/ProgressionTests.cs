@@ -117,6 +117,9 @@ public sealed class ProgressionTests
         Assert.Equal(Math.Round(four * 1.1, 2), Chain(atFour).GetProperty("chainHourlyIncome").GetDouble(), 2);
         Assert.Equal(Math.Round(four * 0.1, 2), atFour.GetProperty("chainsHourlyIncome").GetDouble(), 2);
         Assert.Equal(1, LevelOf(atFour));
+        // The record's total value is the player's worth, cash and places together, as the rankings count it.
+        Assert.Equal(atFour.GetProperty("softCurrency").GetDouble() + sameCategory.Sum(p => p.GetProperty("rentValue").GetInt32()),
+            atFour.GetProperty("totalValue").GetDouble());
 
         // The trucks carry the bonus too: an hour later the vault holds the income with its tenth.
         clock.Advance(TimeSpan.FromHours(1));
