@@ -230,4 +230,38 @@ public sealed class MarketTests
         Assert.Equal(before.Soft, after.Soft);
         Assert.Equal(before.Branches.GetRawText(), after.Branches.GetRawText());
     }
+
+    [Fact]
+    public async Task An_auction_that_ended_frees_its_hold_for_every_read_and_the_winner_hears_of_it()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o => o.TimeProvider = clock);
+        var token = await backend.CreateGuestAsync();
+        var game = backend.Server.GameUrl;
+        var me = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var branches = "/branches?" + Conditions($$"""{"owner": "{{me}}"}""");
+        var (list, _) = await SendAsync(backend, HttpMethod.Get, "/auctions?sort=expirationDate&limit=1&skip=0", token);
+        var soon = list[0];
+        var place = soon.GetProperty("property").GetProperty("_id").GetString()!;
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/auctions/{soon.GetProperty("_id").GetString()}/bid", token,
+            FormattableString.Invariant($$"""{"value": {{soon.GetProperty("initialValue").GetDouble()}}}"""))).Status);
+        var held = (await SendAsync(backend, HttpMethod.Get, branches, token)).Body[0];
+        Assert.True(held.GetProperty("consumedAuctionsAdminCap").GetInt32() > 0);
+        using var socket = await WebSocketTests.ConnectAsync(backend, token);
+
+        // The auction's end passes on the server's clock; the next request of any kind settles it.
+        clock.Advance(TimeSpan.FromMinutes(4));
+        var branch = (await SendAsync(backend, HttpMethod.Get, branches, token)).Body[0];
+        var pushed = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+
+        var (property, _) = await SendAsync(backend, HttpMethod.Get, "/properties/" + place, token);
+        Assert.Equal(0, branch.GetProperty("consumedAuctionsAdminCap").GetInt32());
+        Assert.Equal(PropertyCapacity(property), branch.GetProperty("consumedPropsAdminCap").GetInt32());
+        Assert.Equal(me, property.GetProperty("renter").GetString());
+        Assert.Equal("user", pushed.GetProperty("key").GetString());
+        Assert.Equal(1, JsonDocument.Parse(pushed.GetProperty("message").GetString()!).RootElement.GetProperty("propertiesCount").GetInt32());
+    }
+
+    private static int PropertyCapacity(JsonElement property) => Math.Max(1, property.GetProperty("requestedAdminCap").GetInt32() / 2);
 }
+

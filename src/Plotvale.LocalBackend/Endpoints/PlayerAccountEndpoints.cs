@@ -88,6 +88,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         if (standing is null)
             return JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
         var (global, local) = RankingEndpoints.PositionsOf(connection, standing);
+        var chains = stored is null ? Storage.Holdings.PlayerChains.None : Storage.Holdings.PlayerChains.Read(connection, null, stored.Id);
         return Results.Json(new Dictionary<string, object?>
         {
             ["_id"] = standing.Id,
@@ -96,15 +97,15 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             ["branchesCount"] = standing.BranchesCount,
             ["softCurrency"] = standing.SoftCurrency,
             ["hourlyIncome"] = standing.HourlyIncome,
-            ["chainsHourlyIncome"] = 0.0,
+            ["chainsHourlyIncome"] = chains.Bonus,
             ["propertiesValue"] = standing.PropertiesValue,
             ["profilePhotoIndex"] = standing.ProfilePhotoIndex,
             ["backgroundPhotoIndex"] = standing.BackgroundPhotoIndex,
             ["rentedPropertiesCount"] = standing.PropertiesCount,
             ["countryCode"] = standing.Country,
             ["level"] = standing.Level,
-            ["chains"] = Array.Empty<object>(),
-            ["chainsHourlyIncomeByCategory"] = new Dictionary<string, object>(),
+            ["chains"] = chains.Levels,
+            ["chainsHourlyIncomeByCategory"] = chains.ByCategory,
             ["globalRankPosition"] = global,
             ["localRankPosition"] = local,
             ["ownedPropertiesCount"] = Storage.Holdings.HoldingsRepository.PropertiesOwnedCount(connection, null, standing.Id),
@@ -120,7 +121,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             grant(p);
             p.HardCurrency += FreeGoldReward;
         });
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return player is null ? NoPlayer() : Results.Json(PlayerViews.Own(database, player.Id, new GameRules(options, addresses)), JsonDefaults.Options);
     }
 
     private async Task<IResult> PhotoIndexesAsync(HttpContext context)

@@ -97,7 +97,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             InsertNew(connection, transaction, created, now);
             return created;
         });
-        return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return Results.Json(PlayerViews.Own(database, player.Id, rules), JsonDefaults.Options);
     }
 
     private async Task<IResult> OpenSessionAsync(HttpContext context)
@@ -139,9 +139,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             p.Experience += amount;
             p.Level = Math.Max(p.Level, LevelTable.LevelFor(p.Experience));
         });
-        if (player is null)
+        if (player is null || PlayerViews.Own(database, player.Id, rules) is not { } dto)
             return NoPlayer();
-        var dto = GameUserDto.From(player, forOwner: true);
         await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(dto, JsonDefaults.Options));
         return Results.Json(dto, JsonDefaults.Options);
     }

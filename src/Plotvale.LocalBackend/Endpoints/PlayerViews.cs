@@ -9,7 +9,7 @@ using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
-/// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles and holdings.</summary>
+/// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles, holdings and chains.</summary>
 internal static class PlayerViews
 {
     /// <param name="rules">With the rules, the owner's record also tells how many workers the player has.</param>
@@ -20,7 +20,21 @@ internal static class PlayerViews
             PlayerHoldings.Read(connection, transaction, player.Id),
             Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id),
             forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null,
-            forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null);
+            forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null,
+            PlayerChains.Read(connection, transaction, player.Id));
+
+    /// <summary>
+    /// The owner's full record read afresh after a change. Every answer and push of a player's record carries
+    /// all of it: the client takes each one as the whole player, so a partial one would zero its income.
+    /// </summary>
+    public static GameUserDto? Own(Storage.Database database, string playerId, GameRules? rules) =>
+        database.Read(connection => PlayerRepository.FindById(connection, null, playerId) is { } player
+            ? Full(connection, null, player, forOwner: true, rules)
+            : null);
+
+    /// <summary>What the player's places earn an hour, chain bonuses included: what the trucks carry to the vault.</summary>
+    public static double TruckIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId) =>
+        UpgradeStore.HourlyIncome(connection, transaction, playerId) + PlayerChains.Read(connection, transaction, playerId).Bonus;
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -152,6 +152,8 @@ public static class WindowLayout
         var viewport = new GameObject(name, parent);
         Place(viewport.Transform, position, size);
         viewport.AddComponent<RectMask>().Padding = 4f;
+        // Catches drags and the wheel in the gaps between the cells, which take no hits of their own.
+        viewport.AddComponent<Image>().Color = Color.clear;
 
         var content = new GameObject("Content", viewport.Transform).Transform;
         content.AnchorMin = new Vector2(0f, 1f);

@@ -189,6 +189,20 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
         Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
         Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
+
+        // A rename in the popup above the list shows on the list beneath it at once.
+        var popup = _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Single().view!;
+        Plotvale.Engine.Frame.Post(() => popup.changeNameButton!.OnClick.Invoke());
+        Assert.True(await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<ChangeBranchNameEmergentWindow>().Any(), FrameTasks.Timeout));
+        var rename = _root.WindowManager.OpenedWindows.OfType<ChangeBranchNameEmergentWindow>().Single().view!;
+        Plotvale.Engine.Frame.Post(() =>
+        {
+            rename.newBranchNameInputField!.Text = "Quay Office";
+            rename.Save();
+        });
+        Assert.True(await _host.StepUntilAsync(() => popup.branchName!.Value == "Quay Office", FrameTasks.Timeout));
+        _host.StepFrames(5);
+        Assert.Equal("Quay Office", Shown());
     }
 
     [Fact]

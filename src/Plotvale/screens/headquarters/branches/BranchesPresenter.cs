@@ -12,6 +12,7 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PriceTagTools;
@@ -78,8 +79,31 @@ public sealed class BranchesPresenter : IBranchesPresenter
         AnInstanceIsOpen = true;
         _view = view;
         view.RefreshClicked += OnRefreshClicked;
-        view.Destroying += (_, _) => AnInstanceIsOpen = false;
+        // The branch popup opens over the list: a rename or upgrade made there shows here as the service announces it.
+        _service.BranchUpdated += OnBranchUpdated;
+        view.Destroying += (_, _) =>
+        {
+            AnInstanceIsOpen = false;
+            _service.BranchUpdated -= OnBranchUpdated;
+        };
         view.Fill(_branches.Count, GetBranchAtIndex);
+    }
+
+    private void OnBranchUpdated(object? sender, BranchArgs args)
+    {
+        var index = _branches.FindIndex(b => b.Id == args.Branch.Id);
+        if (index < 0)
+            return;
+        _branches[index] = args.Branch;
+        Show([.. _branches]);
+    }
+
+    private void Show(IEnumerable<Branch> branches)
+    {
+        var sorted = Sorted(branches);
+        _branches.Clear();
+        _branches.AddRange(sorted);
+        _view?.Fill(_branches.Count, GetBranchAtIndex);
     }
 
     private void OnRefreshClicked(object? sender, EventArgs e) => _ = GetPlayerBranches();
@@ -94,9 +118,7 @@ public sealed class BranchesPresenter : IBranchesPresenter
             _view?.FailGetBranches(response.ErrorMessage);
             return;
         }
-        _branches.Clear();
-        _branches.AddRange(Sorted(response.Data));
-        _view?.Fill(_branches.Count, GetBranchAtIndex);
+        Show(response.Data);
     }
 
     public sealed class Builder(string userId, IBranchService? branchService)
