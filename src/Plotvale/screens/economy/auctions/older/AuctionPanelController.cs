@@ -258,7 +258,8 @@ namespace Plotvale.Scripts.UI.Panels
             button.OnClick.AddListener(window.OpenFilter);
             WindowLayout.Icon(filter.Transform, "tabler/filter", 56f, Color.white);
             window.filterButtonIcon = face;
-            var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -80f), new Vector2(Width, 1420f), Cell, Spacing, 8, AuctionPanelController.Columns);
+            // Below the sort buttons, so the first row of cards starts under them.
+            var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -110f), new Vector2(Width, 1360f), Cell, Spacing, 8, AuctionPanelController.Columns);
             window.cardsContainer = content;
             window.rowHeight = Cell.Y + Spacing;
             window.cardTemplate = PropertyCardTemplates.Card;

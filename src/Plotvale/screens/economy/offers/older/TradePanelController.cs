@@ -141,7 +141,8 @@ namespace Plotvale.Scripts.UI.Panels
             // As wide as the offers window: the close button sits inside the corner to stay on screen.
             WindowLayout.CloseButton(panel, inside: true);
             OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(width - 320f, 90f)));
-            window.backgroundCardsContainer = Picture(panel, "CardsBackground", new Vector2(0f, -80f), new Vector2(width + 8f, 1428f), Palette.Primary, 24f);
+            // Inside the panel's frame and below the tabs, round the listing's cards.
+            window.backgroundCardsContainer = Picture(panel, "CardsBackground", new Vector2(0f, -100f), new Vector2(width - 8f, 1390f), Palette.Primary, 24f);
             window.receivedColor = new Color(0.85f, 0.93f, 1f, 1f);
             window.sentColor = new Color(1f, 0.93f, 0.85f, 1f);
             var tabs = new GameObject("Tabs", panel);

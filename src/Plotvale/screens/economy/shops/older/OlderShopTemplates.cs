@@ -35,11 +35,11 @@ public static partial class EconomyWindowTemplates
     {
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
         // It opens over the full shop: narrower, lower and in its own colours, so the change is plain to see.
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1640f), new Vector2(0f, -40f));
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f));
         panel.GetComponent<Image>()!.Color = ClassicTint;
-        WindowLayout.HeaderIcon(panel, "tabler/building-bank", Palette.SoftCurrency, new Vector2(0f, 820f));
+        WindowLayout.HeaderIcon(panel, "tabler/building-bank", Palette.SoftCurrency, new Vector2(0f, 810f));
         WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 690f), new Vector2(Width - 160f, 90f)));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 680f), new Vector2(Width - 160f, 90f)));
         var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 440f));
         carousel.windowController = window;
         var content = ScrollColumn(panel, new Vector2(0f, -290f), new Vector2(Width - 40f, 1000f));
