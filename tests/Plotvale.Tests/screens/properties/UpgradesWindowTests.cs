@@ -149,5 +149,10 @@ public sealed class UpgradesWindowTests : IAsyncLifetime
         await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<AccelerationWindow>().Any(), FrameTasks.Timeout);
 
         Assert.Empty(_root.WindowManager.OpenedWindows.OfType<ConfirmUpgradeWindow>());
+        // The window says why it came instead of the start.
+        _host.StepFrames(2);
+        var reason = _root.WindowManager.OpenedWindows.OfType<AccelerationWindow>().Single().view!.workersBusyText!;
+        Assert.True(reason.GameObject.ActiveInHierarchy);
+        Assert.Equal(EnglishTexts.Text("acceleration_workers_busy_txt"), reason.Value);
     }
 }
