@@ -254,29 +254,18 @@ public static class AuctionsWindowTemplates
         view.moneyPerHourText = Figure(panel, "business_hourly_income");
         view.sharedRevenueText = Figure(panel, "business_shared_revenue");
 
-        var sliderGo = new GameObject("Slider", panel);
-        sliderGo.Transform.SizeDelta = new Vector2(760f, 80f);
-        sliderGo.AddComponent<LayoutElement>().PreferredHeight = 80f;
-        var track = sliderGo.AddComponent<Image>();
-        track.Color = Palette.PanelBorder;
-        track.CornerRadius = 20f;
-        var slider = view.slider = sliderGo.AddComponent<Slider>();
-        var fill = new GameObject("Fill", sliderGo.Transform);
-        fill.Transform.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Color = Palette.Primary;
-        fillImage.CornerRadius = 20f;
-        slider.FillRect = fill.Transform;
+        // The kit's slider: a knob shows where it stands even at the lowest step, where the fill is a sliver.
+        var slider = view.slider = PercentSlider(panel, 760f, Palette.Primary, Palette.PrimaryDark);
+        slider.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
         slider.MinValue = 1f;
-        slider.MaxValue = 100f;
-        slider.WholeNumbers = true;
         slider.Value = 10f;
 
         view.userBidText = WindowLayout.Label(panel, "UserBid", "", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
         var timer = new GameObject("Countdown", panel);
         timer.Transform.SizeDelta = new Vector2(760f, 60f);
         view.countdown = timer.AddComponent<CountdownController>();
-        view.countdown.textTimer = WindowLayout.Label(timer.Transform, "Time", "", UiStyles.Caption, Vector2.Zero, new Vector2(760f, 60f));
+        var (_, time) = HalvesRow(timer.Transform, "Time", "card_time_left", new Vector2(760f, 60f));
+        view.countdown.textTimer = time;
         view.bidButton = WindowLayout.LocalizedButton(panel, "BidButton", "btn_bid", Vector2.Zero, new Vector2(480f, 130f));
         return window;
     });

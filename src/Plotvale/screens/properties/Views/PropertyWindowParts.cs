@@ -280,7 +280,8 @@ internal static class PropertyWindowParts
         fillImage.RaycastTarget = false;
         var handleArea = new GameObject("HandleArea", go.Transform).Transform;
         handleArea.Stretch(35, 0, 35, 0);
-        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f), handleColor, 35f);
+        // The slider anchors the knob to the area's full height: only its width is its own, so it stays round.
+        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f, 0f), handleColor, 35f);
         var slider = go.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handle.Transform;
