@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using Plotvale.Engine.Maps;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Properties.Bought;
@@ -82,6 +86,46 @@ public sealed class LooksTourTests
         Assert.IsType<BusinessWindow>(tour.Live()[^2]);
         tour.Shot("property-on-auction");
         tour.CloseAll();
+        tour.AssertShotsAreMapped();
+    }
+
+    [Fact]
+    public async Task A_new_branch_shows_its_ring_and_a_tap_beyond_it_puts_the_pin_on_its_edge()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        await tour.RaiseLevelAsync(3);
+        await tour.GiveMoneyAsync(1_000_000, 1_000);
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Business");
+        tour.Settle();
+        tour.Tap("NewBranch");
+        tour.Tap("BuildButton", tour.Opened<NewBranchPopupWindow>());
+        tour.Opened<NewBranchLocationHoverScreenWindow>();
+
+        var builder = tour.Game.Find<BranchBuilder>()!;
+        var map = tour.Game.Find<MapView>()!;
+        var player = GeoPoint.FromVector2(builder.PlayerPosition());
+        var ring = builder.Range!;
+        Assert.Equal((player, 2 * BranchBuilder.MAX_BUILD_DISTANCE_METERS), (ring.Position, ring.SizeMeters));
+
+        // A tap well outside the ring, on free ground: the pin stops on the ring's edge, on the tap's bearing.
+        Assert.True(map.TryLonLatToScreen(player.Longitude, player.Latitude, out var avatar));
+        var tap = Enumerable.Range(0, 16).Select(i => avatar + new Vector2(MathF.Cos(i * MathF.PI / 8f), MathF.Sin(i * MathF.PI / 8f)) * tour.Host.Height * 0.4f)
+            .First(p => p.X > 0 && p.X < tour.Host.Width && map.Raycast(p) is null && !tour.Host.Events.IsPointerOverGameObject(p));
+        Assert.True(map.TryGetCoordinates(tap, out var tapped));
+        Assert.True(GeoMath.DistanceKm(tapped, player) * 1000.0 > BranchBuilder.MAX_BUILD_DISTANCE_METERS);
+        tour.Host.Click(tour.Host.Mapping.ScreenToCanvas(tap));
+        tour.Host.StepFrames(2);
+        var confirmation = tour.Opened<NewBranchConfirmationHoverScreenWindow>();
+        var pin = builder.LocationMarker!.Position;
+        Assert.Equal(BranchBuilder.MAX_BUILD_DISTANCE_METERS, GeoMath.DistanceKm(pin, player) * 1000.0, 1.0);
+        tour.Shot("new-branch-range");
+
+        tour.Tap("CancelButton", confirmation);
+        tour.Settle();
+        Assert.Null(builder.Range);
+        Assert.DoesNotContain(map.FlatMarkers.Items, m => m.Label == BranchBuilder.RangeLabel);
         tour.AssertShotsAreMapped();
     }
 }
