@@ -44,7 +44,7 @@ public sealed class LooksTourTests
         tour.Opened("CreditsHowToWindow");
         tour.CloseAll();
 
-        var place = tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
+        var place = HoldingsTourTests.Free(tour);
         tour.TapMarker("Property_" + place.Id);
         tour.Tap("RentWithCreditButton", tour.Opened<BusinessWindow>());
         var request = tour.Opened<RequestCreditWindow>();
@@ -68,7 +68,7 @@ public sealed class LooksTourTests
     public async Task A_contract_put_on_auction_says_so()
     {
         await using var tour = await ScreenTour.StartAsync();
-        var place = tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
+        var place = HoldingsTourTests.Free(tour);
         tour.TapMarker("Property_" + place.Id);
         tour.Tap("RentButton", tour.Opened<BusinessWindow>());
         tour.Tap("RentButton", tour.Opened<RentingContractWindow>());
@@ -95,11 +95,7 @@ public sealed class LooksTourTests
         await using var tour = await ScreenTour.StartAsync();
         await tour.RaiseLevelAsync(3);
         await tour.GiveMoneyAsync(1_000_000, 1_000);
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Business");
-        tour.Settle();
-        tour.Tap("NewBranch");
+        Menu(tour, "Business", "NewBranch");
         tour.Tap("BuildButton", tour.Opened<NewBranchPopupWindow>());
         tour.Opened<NewBranchLocationHoverScreenWindow>();
 

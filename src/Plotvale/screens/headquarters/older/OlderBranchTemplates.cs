@@ -31,7 +31,7 @@ public static class OlderBranchTemplates
 
     private static readonly Dictionary<DescriptorBlockType, string> BlockIcons = new()
     {
-        [PROPERTY_VALUE] = "tabler/tag", [PROPERTY_HOURLY_INCOME] = "tabler/clock", [BRANCH_HOURLY_INCOME] = "tabler/clock",
+        [PROPERTY_VALUE] = "tabler/coin", [PROPERTY_HOURLY_INCOME] = "tabler/clock", [BRANCH_HOURLY_INCOME] = "tabler/clock",
         [BRANCH_PROPERTIES] = "tabler/building", [BRANCH_ADMIN_CAP_VALUE] = "tabler/users", [PROPERTY_REQUESTED_ADMIN_CAP] = "tabler/users",
         [PROPERTY_DETERIORATION_TOP_NUMBER] = "tabler/tool", [PROPERTY_DETERIORATION_VALUE] = "tabler/cash", [PROPERTY_OWNERSHIP] = "tabler/user",
     };
