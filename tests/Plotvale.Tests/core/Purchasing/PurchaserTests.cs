@@ -78,7 +78,7 @@ public sealed class PurchaserTests : IDisposable
         purchaser.BuyConsumable(1, r => receipt = r, f => Assert.Fail(f));
         var card = store.OpenCard!;
         Assert.Equal("900 gems", card.productText!.Value);
-        Assert.Equal("4.99 USD", card.priceText!.Value);
+        Assert.Equal("USD 4.99", card.priceText!.Value);
         card.Answer(true);
 
         Assert.NotNull(receipt);
