@@ -21,15 +21,6 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>What a player reads on the way: a credit's terms as charged, a sale's outcome, a free credit slot's "+", the classic shop.</summary>
 public sealed class LooksTourTests
 {
-    private static void Menu(ScreenTour tour, string group, string button)
-    {
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap(group);
-        tour.Settle();
-        tour.Tap(button);
-    }
-
     [Fact]
     public async Task A_place_taken_on_credit_shows_the_down_payment_it_takes_then_goes_on_auction_with_a_word()
     {
@@ -39,7 +30,7 @@ public sealed class LooksTourTests
         await tour.GiveMoneyAsync(500_000);
 
         // A free credit slot's "+" explains, as its "How does it work?" does.
-        Menu(tour, "Market", "Credits");
+        EconomyTourTests.Menu(tour, "Market", "Credits");
         tour.Tap("AddCreditButton", tour.Opened<CreditsAvailableWindow>());
         tour.Opened("CreditsHowToWindow");
         tour.CloseAll();
@@ -95,7 +86,7 @@ public sealed class LooksTourTests
         await using var tour = await ScreenTour.StartAsync();
         await tour.RaiseLevelAsync(3);
         await tour.GiveMoneyAsync(1_000_000, 1_000);
-        Menu(tour, "Business", "NewBranch");
+        EconomyTourTests.Menu(tour, "Business", "NewBranch");
         tour.Tap("BuildButton", tour.Opened<NewBranchPopupWindow>());
         tour.Opened<NewBranchLocationHoverScreenWindow>();
 
