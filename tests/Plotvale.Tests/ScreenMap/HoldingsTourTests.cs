@@ -38,7 +38,7 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>The properties and the headquarters, reached as a new guest reaches them: marker taps, the menu, the top bar.</summary>
 public sealed class HoldingsTourTests
 {
-    private static Property Free(ScreenTour tour) =>
+    internal static Property Free(ScreenTour tour) =>
         tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
 
     [Fact]

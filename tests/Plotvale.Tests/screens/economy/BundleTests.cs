@@ -104,6 +104,8 @@ public sealed class BundleTests : IAsyncLifetime
 
         view.buyBundleButton!.OnClick.Invoke();
         var card = _store.OpenCard!;
+        // The checkout names the pack the shop showed, not the store's product id.
+        Assert.Equal("Skyline pack", card.productText!.Value);
         presenter.BuyBundle(null, EventArgs.Empty);
         Assert.True(presenter.ExecutingBuyOperation);
         Assert.Same(card, _store.OpenCard);

@@ -93,6 +93,18 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         var bid = _root.WindowManager.OpenedWindows.OfType<BidWindow>().Single().view!;
         Assert.Equal(BidPresenter.GetUserBid(info.BidsAmount > 0 ? info.AuctionPrice : info.InitialBid, 10), bid.UserBid, 2);
         ScreenShots.Save(_host, "bid-window.png");
+
+        // At its lowest step the fill is a sliver: the knob still shows where the slider stands, inside its track.
+        InFrame(() => bid.slider!.Value = 1f);
+        _host.StepFrames(2);
+        var knob = bid.slider!.HandleRect!;
+        var track = bid.slider.Transform.GetWorldCorners();
+        var at = knob.GetWorldCorners();
+        Assert.True(knob.GameObject.ActiveInHierarchy && knob.GetComponent<Plotvale.Engine.UI.Image>() is { Color.a: > 0.5f });
+        Assert.InRange(at.Min(c => c.X), track.Min(c => c.X) - 1f, track.Max(c => c.X));
+        // Round, not a pill stretched over the slider's height.
+        Assert.Equal(at.Max(c => c.X) - at.Min(c => c.X), at.Max(c => c.Y) - at.Min(c => c.Y), 1f);
+        Assert.True(at.Max(c => c.X) - at.Min(c => c.X) >= 30f);
     }
 
     [Fact]

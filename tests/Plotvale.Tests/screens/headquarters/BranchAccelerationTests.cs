@@ -73,6 +73,8 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         Assert.InRange(seconds, 55f, 60f);
         Assert.Equal((int)Math.Ceiling(seconds / 60.0), presenter.GetCost());
         Assert.Equal(presenter.GetCost().ToString(System.Globalization.CultureInfo.CurrentCulture), view.hardCurrencyCostText!.Value);
+        // Opened for its own sake, it has no busy workers to explain.
+        Assert.False(view.workersBusyText!.GameObject.ActiveSelf);
     }
 
     [Theory]

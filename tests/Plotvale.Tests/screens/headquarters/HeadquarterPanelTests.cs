@@ -135,6 +135,18 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_net_worth_reads_like_every_other_money_figure()
+    {
+        var (presenter, viewer) = await Open("");
+        // Three cut digits ("25.150K") read as thousands of K where the point groups thousands.
+        (presenter.Card.PropertiesValue, presenter.Card.SoftCurrency) = (25_000, 150.5);
+        Plotvale.Engine.Frame.Post(() => viewer.Constructor(presenter.Card, true));
+        _host.StepFrames(2);
+
+        Assert.Equal("25.15K", viewer._textSoftCurrency!.Value);
+    }
+
+    [Fact]
     public async Task Without_rented_properties_the_ranks_read_a_dash_and_the_ranking_buttons_explain_why()
     {
         var (presenter, viewer) = await Open("");

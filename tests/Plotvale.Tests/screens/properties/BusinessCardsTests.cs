@@ -156,7 +156,16 @@ public sealed class BusinessCardsTests : IDisposable
         Assert.Equal("2.5K", card.rentCostText!.Value);
         // No one holds it: the future renter's share of the value.
         Assert.Equal("625", card.sharedRevenueBusinessCardBlock!.sharedRevenueValueText!.Value);
+        Assert.Equal("business_shared_revenue_worth", ShareCaption(card.sharedRevenueBusinessCardBlock));
+        // An auction's share is of the income, per hour: each figure says which it is.
+        var auction = BusinessCardTemplates.Auction.Instantiate(_canvas.Transform);
+        Assert.Equal("business_shared_revenue_hourly", ShareCaption(auction.sharedRevenueBusinessCardBlock!));
     }
+
+    // The back is turned away until flipped: the caption's key says what it will read.
+    private static string? ShareCaption(Plotvale.Engine.Component block) =>
+        block.GetComponentsInChildren<Plotvale.Engine.UI.Text>(includeInactive: true).Single(t => t.GameObject.Name == "ValueCaption")
+            .GetComponent<Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizedText>()?.Key;
 
     [Fact]
     public void Quick_bid_offers_a_tenth_more_in_widened_single_precision_and_turns_the_card_back_first()

@@ -120,22 +120,12 @@ public static class AuctionsWindowTemplates
         return value;
     }
 
-    /// <summary>The bar that chooses how much above the price to beat a bid goes.</summary>
+    /// <summary>The bar that chooses how much above the price to beat a bid goes: the kit's slider, whose knob
+    /// shows where it stands even at the lowest step, where the fill is a sliver.</summary>
     internal static Slider BidSlider(RectTransform panel, float min, float max, float value, bool wholeNumbers)
     {
-        var go = new GameObject("Slider", panel);
-        go.Transform.SizeDelta = new Vector2(760f, 80f);
-        go.AddComponent<LayoutElement>().PreferredHeight = 80f;
-        var track = go.AddComponent<Image>();
-        track.Color = Palette.PanelBorder;
-        track.CornerRadius = 20f;
-        var slider = go.AddComponent<Slider>();
-        var fill = new GameObject("Fill", go.Transform);
-        fill.Transform.Stretch();
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Color = Palette.Primary;
-        fillImage.CornerRadius = 20f;
-        slider.FillRect = fill.Transform;
+        var slider = PercentSlider(panel, 760f, Palette.Primary, Palette.PrimaryDark);
+        slider.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.WholeNumbers = wholeNumbers;
@@ -148,7 +138,8 @@ public static class AuctionsWindowTemplates
         var timer = new GameObject("Countdown", panel);
         timer.Transform.SizeDelta = new Vector2(760f, 60f);
         var countdown = timer.AddComponent<CountdownController>();
-        countdown.textTimer = WindowLayout.Label(timer.Transform, "Time", "", UiStyles.Caption, Vector2.Zero, new Vector2(760f, 60f));
+        var (_, time) = HalvesRow(timer.Transform, "Time", "card_time_left", new Vector2(760f, 60f));
+        countdown.textTimer = time;
         return countdown;
     }
 }

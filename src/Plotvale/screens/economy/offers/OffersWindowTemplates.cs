@@ -42,7 +42,8 @@ public static class OffersWindowTemplates
     internal static readonly Color SentColor = new(1f, 0.93f, 0.85f, 1f);
 
     internal static Image CardsBackground(RectTransform panel, float width) =>
-        Picture(panel, "CardsBackground", new Vector2(0f, -100f), new Vector2(width + 8f, 1388f), ReceivedColor, 24f);
+        // Inside the panel's frame and below the tabs, round the listing's cards.
+        Picture(panel, "CardsBackground", new Vector2(0f, -100f), new Vector2(width - 8f, 1388f), ReceivedColor, 24f);
 
     internal static (Toggle Received, Toggle Sent) Tabs(RectTransform panel, float width)
     {

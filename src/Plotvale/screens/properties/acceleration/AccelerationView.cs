@@ -19,6 +19,9 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
     public Text? hardCurrencyCostText;
     public Text? remainingTimeToFinishText;
     public Text? addAccelerationText;
+
+    /// <summary>Says why this window came instead of the start the player asked for.</summary>
+    public Text? workersBusyText;
     public UiEvent Opened = new();
     private AdShowResult _adShowResult;
     private bool _finishedWatchingAd;
@@ -47,6 +50,7 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
             addAccelerationText.Value = LocalizationManager.Instance.GetLocalizedValue(VideoTextKey);
         if (acceleratingNameText is not null)
             acceleratingNameText.Value = _presenter.GetName();
+        workersBusyText?.GameObject.SetActive(_presenter.FreesAWorker);
         if (hardCurrencyCostText is not null)
             hardCurrencyCostText.Value = _presenter.GetCost().ToStringPrice(0);
         ShowTime();

@@ -50,7 +50,8 @@ public static class AuctionPanelTemplates
         button.OnClick.AddListener(view.OpenFilter);
         WindowLayout.Icon(filter.Transform, "tabler/filter", 56f, Color.white);
         view.filterButtonIcon = face;
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -80f), new Vector2(Width, 1420f), Cell, Spacing, 8, AuctionPanelView.Columns);
+        // Below the sort buttons, so the first row of cards starts under them.
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -110f), new Vector2(Width, 1360f), Cell, Spacing, 8, AuctionPanelView.Columns);
         view.cardsContainer = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = PropertyCardTemplates.Card;
