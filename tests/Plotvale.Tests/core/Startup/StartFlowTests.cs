@@ -283,17 +283,21 @@ public sealed class StartFlowTests : IAsyncLifetime
         Assert.False(refused.IsOK);
     }
 
-    [Fact]
-    public async Task A_stored_referrer_the_backend_would_refuse_is_dropped_without_a_window()
+    // Level 1 goes through the older welcome's own check; from level 2 the newer welcome would greet the player by their own name.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task The_players_own_invitation_link_is_dropped_without_a_window(int level)
     {
         Preferences.SetString(ReferralManager.PrefsKey, _player.User._id);
         await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
+        GameData.LocalUser!.level = level;
         var flow = EnterGame();
 
         Assert.True(await FlowDone(flow));
 
         Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
-        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ReferredPriorityView);
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ReferredPriorityView or ReferralWindow);
         var me = await FrameTasks.RunAsync(_host, () => _player.UserService.GetUserByIDAsync(_player.User._id));
         Assert.True(string.IsNullOrEmpty(me.Data!.referralUser));
     }
