@@ -58,16 +58,22 @@ public sealed class ReferralTests : IAsyncLifetime
 
         Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
 
-        JsonElement envelope;
-        do
-            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
-        while (envelope.GetProperty("key").GetString() != "invitation");
-        var pushed = JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
+        var pushed = await NextPushAsync(socket, "invitation");
         // The same record the invitations list holds.
         var listed = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
         Assert.Equal(listed.GetProperty("_id").GetString(), pushed.GetProperty("_id").GetString());
         Assert.Equal(friendId, pushed.GetProperty("referred").GetProperty("_id").GetString());
         Assert.False(pushed.GetProperty("viewed").GetBoolean());
+    }
+
+    /// <summary>The payload of the next message with this key, the others skipped.</summary>
+    private static async Task<JsonElement> NextPushAsync(System.Net.WebSockets.ClientWebSocket socket, string key)
+    {
+        JsonElement envelope;
+        do
+            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+        while (envelope.GetProperty("key").GetString() != key);
+        return JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
     }
 
     private async Task<double> GemsOf(string token) =>
@@ -84,11 +90,7 @@ public sealed class ReferralTests : IAsyncLifetime
 
         Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
         // The inviter's top bar hears of it at once.
-        JsonElement envelope;
-        do
-            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
-        while (envelope.GetProperty("key").GetString() != "user");
-        var pushed = JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
+        var pushed = await NextPushAsync(socket, "user");
         Assert.Equal(inviterBefore + Plotvale.LocalBackend.World.ReferralRewards.InviterOnJoin, pushed.GetProperty("hardCurrency").GetDouble());
         Assert.Equal(inviterBefore + Plotvale.LocalBackend.World.ReferralRewards.InviterOnJoin, await GemsOf(inviter));
 

@@ -85,15 +85,24 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal(afterBuild - place.GetProperty("rentValue").GetInt32(), await Soft());
     }
 
+    /// <summary>A bar of level 4 whose upgrades take 2 h 40 min and 2 h: one video finishes either.</summary>
+    private static async Task<(HoldingsPlayer Player, List<UpgradeItem> Items)> LevelFourBarAsync()
+    {
+        var player = await HoldingsPlayer.StartAsync();
+        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
+        return (player, UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList());
+    }
+
+    /// <summary>Starts the upgrade; answers the path that speeds it up by video.</summary>
+    private static async Task<string> BuildAsync(HoldingsPlayer player, UpgradeItem item) =>
+        $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+
     [Fact]
     public async Task A_video_acceleration_spends_one_reported_video_and_is_refused_without_one()
     {
-        await using var player = await HoldingsPlayer.StartAsync();
-        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
-        // 2 h 40 min and 2 h: one video finishes either.
-        var items = UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList();
-        async Task<string> Build(UpgradeItem item) =>
-            $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+        var (player, items) = await LevelFourBarAsync();
+        await using var _ = player;
+        Task<string> Build(UpgradeItem item) => BuildAsync(player, item);
 
         var first = await Build(items[3]);
         var unwatched = await player.SendAsync(HttpMethod.Post, first);
@@ -112,11 +121,9 @@ public sealed class WorkerAndCapacityRuleTests
     [Fact]
     public async Task A_watched_video_pays_a_speed_up_or_the_sponsors_reward_once_per_cooldown_and_waits_out_a_refusal()
     {
-        await using var player = await HoldingsPlayer.StartAsync();
-        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
-        var items = UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList();
-        async Task<string> Build(UpgradeItem item) =>
-            $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+        var (player, items) = await LevelFourBarAsync();
+        await using var _ = player;
+        Task<string> Build(UpgradeItem item) => BuildAsync(player, item);
         var first = await Build(items[3]);
         await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
         await player.OkAsync(HttpMethod.Post, first);

@@ -1,6 +1,3 @@
-using System.Net.Http.Headers;
-using System.Net.Http.Json;
-using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Settings;
@@ -74,7 +71,7 @@ public sealed class PromisesTourTests
         await using var tour = await ScreenTour.StartAsync();
         var gems = tour.Data.HardCurrency;
 
-        await JoinAsync(tour, referralOf: GameData.LocalUserID);
+        await tour.Backend.OtherGuestAsync(referralOf: GameData.LocalUserID);
 
         tour.Opened("InviteAFriendRewardSingleWindow");
         Assert.True(tour.Game.StepUntil(() => tour.Data.HardCurrency == gems + 20), "the top bar never showed the inviter's reward");
@@ -118,21 +115,5 @@ public sealed class PromisesTourTests
         Assert.Equal(EnglishTexts.Text("daily_mission_slot_title_progress"), slot.title!.Value);
         Assert.EndsWith("d3", slot.MissionID, StringComparison.Ordinal);
         Assert.Equal(DailyWeeklyTicket.State.INPROGRESS, slot.Ticket!.TicketState);
-    }
-
-    /// <summary>Another guest of the same backend, joining with the given player as who invited them.</summary>
-    private static async Task JoinAsync(ScreenTour tour, string referralOf)
-    {
-        using var http = new HttpClient();
-        var game = tour.Backend.Server.GameUrl;
-        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
-        {
-            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
-        };
-        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", tour.Backend.Credential);
-        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
-        (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
     }
 }
