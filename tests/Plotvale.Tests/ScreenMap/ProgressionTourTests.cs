@@ -148,8 +148,8 @@ public sealed class ProgressionTourTests
     [Fact]
     public async Task A_flying_object_tapped_drops_its_reward_and_the_profile_leads_to_the_rankings_and_the_chains()
     {
-        // The backend sends each event and draws its object from this.
-        await using var tour = await ScreenTour.StartAsync(o => o.RandomEventDraws = new Random(1));
+        await using var tour = await ScreenTour.StartAsync();
+        // The kind of object the next event sends is drawn from this.
         var events = tour.Game.Find<ShortRandomEventController>()!;
         events.random = new Random(1);
         var at = Vector2.Zero;
