@@ -161,8 +161,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new CurrencyEndpoints(database, clock).Map(game);
             new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
-            new RandomEventEndpoints(database, clock).Map(game);
-            new PlayerAccountEndpoints(database, authenticator, options, addresses) { Progression = progression }.Map(game);
+            new RandomEventEndpoints(database, clock, rules, options.RandomEventDraws).Map(game);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses, clock) { Progression = progression }.Map(game);
             new RankingEndpoints(database, identityTokens).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);

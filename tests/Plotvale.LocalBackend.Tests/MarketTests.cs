@@ -200,6 +200,42 @@ public sealed class MarketTests
         Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, body)).Status);
         var (property, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{propertyId}", token);
         Assert.Equal(created.GetProperty("_id").GetString(), property.GetProperty("auction").GetString());
+
+        // The seller cannot drive up the price of their own auction, and the refused bid holds no money.
+        var soft = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble();
+        var ownBid = FormattableString.Invariant($$"""{"value": {{half + 1}}, "isQuickBid": false}""");
+        Assert.Equal(HttpStatusCode.Forbidden, (await SendAsync(backend, HttpMethod.Post, $"/auctions/{created.GetProperty("_id").GetString()}/bid", token, ownBid)).Status);
+        Assert.Equal(soft, (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble());
+        var (auction, _) = await SendAsync(backend, HttpMethod.Get, $"/auctions/{created.GetProperty("_id").GetString()}", token);
+        Assert.Equal(0, auction.GetProperty("bidsCount").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_property_under_a_running_credit_is_neither_auctioned_nor_offered_for_nor_sold()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var other = await backend.CreateGuestAsync(2.35, 48.85);
+        var game = backend.Server.GameUrl;
+        var me = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var otherId = (await backend.GetJsonAsync(game + "/users/profile", other)).GetProperty("_id").GetString()!;
+        var place = (await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token)).GetProperty("properties")
+            .EnumerateArray().First(p => p.GetProperty("renter").ValueKind == JsonValueKind.Null && p.GetProperty("owner").ValueKind == JsonValueKind.Null
+                                         && p.GetProperty("rentValue").GetInt32() < 5000);
+        var propertyId = place.GetProperty("_id").GetString()!;
+        // The financed place is the player's first held property, the one a neighbour's first offer goes to.
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/properties/{propertyId}/credits/take", token)).Status);
+
+        var auction = FormattableString.Invariant($$"""{"property": "{{propertyId}}", "initialValue": {{place.GetProperty("rentValue").GetInt32()}}}""");
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, auction)).Status);
+        var offer = $$"""{"offerer": "{{otherId}}", "offered": "{{me}}", "property": "{{propertyId}}", "amount": 100}""";
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/offers", other, offer)).Status);
+        var mine = Conditions($$"""{"$or": [{"offerer": "{{me}}"}, {"offered": "{{me}}"}], "state": "Pending"}""");
+        Assert.Empty((await SendAsync(backend, HttpMethod.Get, "/offers?populate=offerer" + mine, token)).Body.EnumerateArray());
+
+        var (property, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{propertyId}", token);
+        Assert.Equal(me, property.GetProperty("renter").GetString());
+        Assert.Equal(JsonValueKind.Null, property.GetProperty("auction").ValueKind);
     }
 
     [Fact]

@@ -78,9 +78,7 @@ public static class Log
         lock (Gate)
         {
             _file?.Dispose();
-            Storage.OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var options = Storage.OwnerOnly.StreamOptions(FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(new FileStream(path, options)) { AutoFlush = true };
+            _file = new StreamWriter(Storage.OwnerOnly.OpenAppend(path)) { AutoFlush = true };
             FilePath = path;
         }
     }

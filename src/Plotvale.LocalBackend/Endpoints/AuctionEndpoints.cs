@@ -69,6 +69,8 @@ internal sealed class AuctionEndpoints(HoldingsCalls calls)
                 return NotFound("Property");
             if (property.Renter != player.Id)
                 return Forbidden("Only the holder can put a property up for auction");
+            if (UnderCredit(property) is { } financed)
+                return financed;
             if (AuctionStore.RunningOn(connection, transaction, property.Id) is not null)
                 return Conflict("The property is already on auction");
             var auction = new AuctionRecord

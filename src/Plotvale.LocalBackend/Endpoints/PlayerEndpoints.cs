@@ -134,10 +134,15 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return body.Error;
         if (body.Number("amount") is not { } amount || amount <= 0 || amount > 1_000_000_000)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "amount must be a positive number");
-        var player = await MutateOwnAsync(context, p =>
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var player = await database.WriteAsync((connection, transaction) =>
         {
-            p.Experience += amount;
-            p.Level = Math.Max(p.Level, LevelTable.LevelFor(p.Experience));
+            var own = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (own is null)
+                return null;
+            ReferralRewards.GainExperience(connection, transaction, own, amount);
+            PlayerRepository.Update(connection, transaction, own);
+            return own;
         });
         if (player is null || PlayerViews.Own(database, player.Id, rules) is not { } dto)
             return NoPlayer();
@@ -181,6 +186,9 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                     || PlayerRepository.FindById(connection, transaction, referral) is not { } referrer)
                     return JsonBody.Fail(StatusCodes.Status400BadRequest, "Invalid referral");
                 player.ReferralUser = referral;
+                // The inviter's reward for the friend who joined; a referral is taken once, so it is paid once.
+                referrer.HardCurrency += ReferralRewards.InviterOnJoin;
+                PlayerRepository.Update(connection, transaction, referrer);
                 invitedBy = referrer;
             }
             ApplyUpdate(player, body);
@@ -190,6 +198,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         });
         // The inviter, if playing, hears of the friend who joined at once, as the invitations list will tell it later.
         if (invitedBy is not null && invited is not null)
+        {
+            await sockets.PushAsync(invitedBy.Id, "user", JsonSerializer.Serialize(GameUserDto.From(invitedBy, forOwner: true), JsonDefaults.Options));
             await sockets.PushAsync(invitedBy.Id, "invitation", JsonSerializer.Serialize(new
             {
                 _id = invited.Id,
@@ -197,6 +207,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                 referred = new { _id = invited.Id, nickName = invited.NickName, fbId = invited.FbId },
                 viewed = false,
             }, JsonDefaults.Options));
+        }
         return outcome;
     }
 

@@ -97,7 +97,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             if (before.Missions.Find(m => m.MissionId == id)?.State != "Claimable")
                 return (JsonBody.Fail(StatusCodes.Status409Conflict, "This mission cannot be claimed"), false);
             ProgressionStore.Claim(connection, transaction, player.Id, ProgressionStore.Mission, id);
-            Pay(player, rule.Rewards);
+            Pay(connection, transaction, player, rule.Rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new ClaimMissionAnswer(Changed(before.Missions, after.Missions), Changed(before.Sections, after.Sections))), true);
         });
@@ -114,7 +114,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             if (before.Sections.Find(s => s.SectionId == id)?.State != "Claimable")
                 return (JsonBody.Fail(StatusCodes.Status409Conflict, "This section cannot be claimed"), false);
             ProgressionStore.Claim(connection, transaction, player.Id, ProgressionStore.Section, id);
-            Pay(player, rule.Rewards);
+            Pay(connection, transaction, player, rule.Rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new SectionWrapper(after.Sections.Find(s => s.SectionId == id)!)), true);
         });
@@ -136,7 +136,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             // Ticket rewards are paid as the count of claimed daily missions passes them.
             foreach (var (tickets, rewards) in TicketRewards)
                 if (ticketsBefore < tickets && ticketsBefore + 1 >= tickets)
-                    Pay(player, rewards);
+                    Pay(connection, transaction, player, rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new DailyClaimAnswer(after.Week.Missions.Find(m => m.MissionId == id)!, after.Week)), true);
         });
@@ -157,7 +157,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             return (result, player);
         });
 
-    private static void Pay(PlayerRecord player, IEnumerable<RewardRule> rewards)
+    private static void Pay(SqliteConnection connection, SqliteTransaction transaction, PlayerRecord player, IEnumerable<RewardRule> rewards)
     {
         foreach (var reward in rewards)
         {
@@ -167,8 +167,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
                 case "HardCurrency": player.HardCurrency += reward.Amount; break;
                 case "VaultLevel": player.VaultLevel += reward.Amount; break;
                 case "Experience":
-                    player.Experience += reward.Amount;
-                    player.Level = Math.Max(player.Level, LevelTable.LevelFor(player.Experience));
+                    ReferralRewards.GainExperience(connection, transaction, player, reward.Amount);
                     break;
             }
         }

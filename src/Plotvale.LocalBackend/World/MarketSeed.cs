@@ -11,8 +11,8 @@ namespace Plotvale.LocalBackend.World;
 /// <summary>
 /// Two neighbours for every new player, so the market is not empty in a fresh world: they hold places
 /// nearby and have put three up for auction, one ending a few minutes after the player starts. The first
-/// neighbour also makes an offer for the player's first held property once the player holds one. The two-day
-/// auction is of a tokenised place, held by the first neighbour, so its tier and holder show in the bid window.
+/// neighbour also makes an offer for the player's first held property not under credit once the player holds one. The
+/// two-day auction is of a tokenised place, held by the first neighbour, so its tier and holder show in the bid window.
 /// </summary>
 internal static class MarketSeed
 {
@@ -59,7 +59,7 @@ internal static class MarketSeed
                 return;
             neighbourId = reader.GetString(0);
         }
-        var held = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id).FirstOrDefault();
+        var held = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id).FirstOrDefault(p => !p.HasActiveCredit);
         if (held is null || PlayerRepository.FindById(connection, transaction, neighbourId) is not { } neighbour)
             return;
         var amount = Math.Round(held.Value * 1.25);

@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
+        Managers.SecretRedaction.Register();
         SceneSplash.Register(scenes);
         SceneLogin.Register(scenes);
         SceneRefactor.Register(scenes);

@@ -39,6 +39,12 @@ public static class LoopbackAuthorization
     /// <summary>A player who leaves the browser page unanswered has cancelled after this long.</summary>
     public static TimeSpan AnswerTimeout { get; set; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How long one connection to the port may take to send its request: any local process can connect, and one
+    /// that sends nothing must not hold the port while the browser's redirect waits behind it.
+    /// </summary>
+    public static TimeSpan ConnectionTimeout { get; set; } = TimeSpan.FromSeconds(5);
+
     private const int MaxRequestBytes = 16 * 1024;
 
     public static string NewSecret() => Base64Url(RandomNumberGenerator.GetBytes(32));
@@ -128,18 +134,40 @@ public static class LoopbackAuthorization
         while (true)
         {
             using var client = await listener.AcceptTcpClientAsync(token).ConfigureAwait(false);
+            using var connection = CancellationTokenSource.CreateLinkedTokenSource(token);
+            connection.CancelAfter(ConnectionTimeout);
             await using var stream = client.GetStream();
-            var target = await ReadRequestTargetAsync(stream, token).ConfigureAwait(false);
+            var target = await Guarded(() => ReadRequestTargetAsync(stream, connection.Token), token).ConfigureAwait(false);
             var path = target?.Split('?', 2)[0];
             if (path != CallbackPath)
             {
-                await RespondAsync(stream, "404 Not Found", "Not found", token).ConfigureAwait(false);
+                if (target is not null)
+                    await Guarded(() => RespondAsync(stream, "404 Not Found", "Not found", connection.Token), token).ConfigureAwait(false);
                 continue;
             }
-            await RespondAsync(stream, "200 OK", "You can close this page and return to the game.", token).ConfigureAwait(false);
+            await Guarded(() => RespondAsync(stream, "200 OK", "You can close this page and return to the game.", connection.Token), token).ConfigureAwait(false);
             return ParseQuery(target!.Contains('?') ? target.Split('?', 2)[1] : "");
         }
     }
+
+    // A connection that stalls past its time or breaks is dropped; the port listens on for the browser.
+    private static async Task<string?> Guarded(Func<Task<string?>> work, CancellationToken token)
+    {
+        try
+        {
+            return await work().ConfigureAwait(false);
+        }
+        catch (Exception ex) when (ex is OperationCanceledException or IOException && !token.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
+
+    private static Task Guarded(Func<Task> work, CancellationToken token) => Guarded(async () =>
+    {
+        await work().ConfigureAwait(false);
+        return null;
+    }, token);
 
     private static async Task<string?> ReadRequestTargetAsync(NetworkStream stream, CancellationToken token)
     {

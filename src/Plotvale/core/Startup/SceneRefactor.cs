@@ -55,7 +55,7 @@ public static class SceneRefactor
         if (character.vehicleController is VehicleController vehicles)
             vehicles.bubbleMenu = bubbleMenu.GameObject;
         ProgressionHud.Create(hud, root);
-        NotificationLayout.Banner(hud);
+        NotificationLayout.Banner();
         Tutorial(root);
         Audio.BackgroundMusic.Create(hud);
         Ads.AppServices.OnGameEntered();

@@ -157,6 +157,9 @@ public sealed class LoginRoadTests : IDisposable
         game.Click(ButtonNamed(panel.panels[0].Transform, "SignInButton"));
         Assert.True(game.StepUntilGameReady());
         Assert.Equal("ana@example.com", GameData.LocalUser?.email);
+        // The sign-in and its analytics event are logged without the player's e-mail.
+        Assert.Contains(_log, l => l.Contains("userLoggedIn", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log, l => l.Contains("ana@example.com", StringComparison.Ordinal));
     }
 
     [Fact]

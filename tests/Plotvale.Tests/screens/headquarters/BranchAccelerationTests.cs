@@ -108,6 +108,28 @@ public sealed class BranchAccelerationTests : HoldingsFixture
     }
 
     [Fact]
+    public async Task Inside_the_cooldown_of_a_paid_video_the_window_plays_no_video_the_server_would_not_pay()
+    {
+        var (view, presenter) = await OpenAsync();
+        InFrame(view.WatchAd);
+        Host.StepSeconds(1);
+        var ad = _sdk.Ads.Last(a => !a.IsReady);
+        Assert.True(await FrameTasks.RunAsync(Host, AppServices.ReportWatchedVideoAsync));
+        InFrame(() => { ad.Reward(); ad.Close(); });
+        Assert.True(await Host.StepUntilAsync(() => !_root.WindowManager.OpenedWindows.Any(w => w is AccelerationWindow), FrameTasks.Timeout));
+        Assert.InRange(VideoRewardCooldown.Left.TotalMinutes, 29.5, 30);
+
+        InFrame(() => _root.UIManager.OpenWindow<IAccelerationPresenter>(presenter));
+        Host.StepSeconds(1);
+        var again = Assert.IsType<AccelerationWindow>(Assert.Single(_root.WindowManager.OpenedWindows)).view!;
+        var shown = _sdk.Ads.Count(a => !a.IsReady);
+        InFrame(again.WatchAd);
+        Host.StepSeconds(1);
+
+        Assert.Equal(shown, _sdk.Ads.Count(a => !a.IsReady));
+    }
+
+    [Fact]
     public async Task Hard_currency_finishes_the_construction_at_once_and_closes_the_window()
     {
         var (view, presenter) = await OpenAsync();

@@ -48,9 +48,21 @@ public sealed class RandomEventWindowTests : HoldingsFixture
 
     private void Record(string name, IReadOnlyDictionary<string, object> values) => _events.Add((name, values));
 
+    /// <summary>The backend sends a drone every time.</summary>
+    private sealed class Drones : Random
+    {
+        public override int Next(int minValue, int maxValue) => 2;
+    }
+
+    protected override Random? RandomEventDraws => new Drones();
+
+    /// <summary>What the ad network tells the game server of a video watched to its end.</summary>
+    private async Task ReportWatchedVideoAsync() => Assert.True(await Run(AppServices.ReportWatchedVideoAsync));
+
     private async Task<RandomEventWindowView> OpenDroneAsync()
     {
         AppServices.CreateAdController(_root.UIManager.Transform, _sdk);
+        Assert.Equal("drone", (await Run(() => _service.SpawnShortEventAsync())).Data!.ObjectType);
         var loot = await Run(() => _service.LootEventAsync("FirstObject", "drone"));
         Assert.True(loot.IsOK, loot.ErrorMessage);
         InFrame(() => _root.UIManager.OpenWindow<IDroneRandomEventPresenter>(new DroneRandomEventPresenter(loot.Data!, _service)));
@@ -87,6 +99,7 @@ public sealed class RandomEventWindowTests : HoldingsFixture
 
         Press(view);
         var ad = _sdk.Ads.Last(a => !a.IsReady);
+        await ReportWatchedVideoAsync();
         InFrame(() => { ad.Reward(); ad.Close(); });
         await Host.StepUntilAsync(() => !view.Watching, FrameTasks.Timeout);
         Host.Step();
@@ -113,7 +126,11 @@ public sealed class RandomEventWindowTests : HoldingsFixture
         _sdk.LoadsSucceed = path != Decline.NoVideoAtOpening;
         var view = await OpenDroneAsync();
         if (path == Decline.DuplicationRefused)
+        {
+            await ReportWatchedVideoAsync();
             Assert.True((await Run(() => _service.DuplicateEventAsync("FirstObject"))).IsOK);
+            await ReportWatchedVideoAsync();
+        }
 
         if (path != Decline.NoVideoAtOpening)
         {
