@@ -173,23 +173,29 @@ public sealed class RandomEventWindowTests : HoldingsFixture
         Assert.Null(ShownPopup());
         Assert.Equal(0, LootRequests());
 
+        // The server pays only an event it sent.
+        Assert.NotNull((await Run(() => _service.SpawnShortEventAsync())).Data!.ObjectType);
         InFrame(() => _root.UIManager.OpenWindowAsset(RandomEventWindowTemplates.OlderPopup, "FirstObject"));
         await Host.StepUntilAsync(() => ShownPopup() is not null, FrameTasks.Timeout);
         Host.StepSeconds(1.5f);
         var popup = ShownPopup()!;
-        Assert.Equal(("$500", "Double it"), (popup.softCurrencyText!.Value, popup.rewardButton!.Text!.Value));
+        // The loot is what the server pays for the object it sent.
+        var paid = int.Parse(popup.softCurrencyText!.Value.TrimStart('$'), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 0);
+        Assert.Equal("Double it", popup.rewardButton!.Text!.Value);
         ScreenShots.Save(Host, "random-event-older-popup");
 
         InFrame(popup.OnButtonPressed);
         var ad = _sdk.Ads.Last(a => !a.IsReady);
+        await ReportWatchedVideoAsync();
         InFrame(() => { ad.Reward(); ad.Close(); });
         await Host.StepUntilAsync(() => popup.duplicateReward, FrameTasks.Timeout);
-        Assert.Equal(("$1,000", "Collect"), (popup.softCurrencyText.Value, popup.rewardButton.Text!.Value));
+        Assert.Equal(((2 * paid).ToString("C0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), "Collect"), (popup.softCurrencyText.Value, popup.rewardButton.Text!.Value));
         var before = Data.SoftCurrency;
         InFrame(popup.OnButtonPressed);
         Host.StepSeconds(1.5f);
         Assert.Null(ShownPopup());
-        Assert.Equal(before + 500, Data.SoftCurrency);
+        Assert.Equal(before + paid, Data.SoftCurrency);
         Assert.Equal(1, LootRequests());
     }
 
