@@ -55,6 +55,8 @@ namespace Plotvale.Scripts.Windows.AuctionWon
         public Image? propertyImage;
         public Text? propertyName;
         public Text? propertyValue;
+        // The winning bid: a bare value below the name reads as the price paid, so both are captioned.
+        public Text? paidValue;
 
         public event EventHandler? Destroying;
 
@@ -69,6 +71,7 @@ namespace Plotvale.Scripts.Windows.AuctionWon
             if (categoryIcon is not null) categoryIcon.Sprite = icon;
             if (propertyName is not null) propertyName.Value = auction.property?.Name ?? "";
             if (propertyValue is not null) propertyValue.Value = (auction.property?.Value ?? 0).ToString("C0", CultureInfo.CurrentCulture);
+            if (paidValue is not null) paidValue.Value = (auction.bestBid?.value ?? 0).ToString("C0", CultureInfo.CurrentCulture);
         }
 
         protected override void OnDestroy()
@@ -195,7 +198,8 @@ namespace Plotvale.Scripts.Windows
             view.propertyImage = Picture(frame.Transform, "Property", Vector2.Zero, new Vector2(360f, 360f));
             view.categoryIcon = Picture(frame.Transform, "CategoryIcon", new Vector2(200f, 150f), new Vector2(90f, 90f));
             view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 80f)));
-            view.propertyValue = OneLine(WindowLayout.Label(panel, "Value", "", UiStyles.Body, Vector2.Zero, new Vector2(780f, 70f)));
+            view.propertyValue = HalvesRow(panel, "Value", "card_value", new Vector2(780f, 70f)).Value;
+            view.paidValue = HalvesRow(panel, "Paid", "startflow_auction_won_paid", new Vector2(780f, 70f)).Value;
             WindowLayout.LocalizedButton(panel, "OkButton", "btn_ok", Vector2.Zero, new Vector2(420f, 130f)).GameObject.AddComponent<UI.WindowButtons.CloseWindowButton>();
             return window;
         }));
