@@ -120,7 +120,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             grant(p);
             p.HardCurrency += FreeGoldReward;
         });
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return player is null ? NoPlayer() : Results.Json(PlayerViews.Own(database, player), JsonDefaults.Options);
     }
 
     private async Task<IResult> PhotoIndexesAsync(HttpContext context)

@@ -97,7 +97,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             InsertNew(connection, transaction, created, now);
             return created;
         });
-        return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return Results.Json(PlayerViews.Own(database, player, rules), JsonDefaults.Options);
     }
 
     private async Task<IResult> OpenSessionAsync(HttpContext context)
@@ -141,7 +141,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         });
         if (player is null)
             return NoPlayer();
-        var dto = GameUserDto.From(player, forOwner: true);
+        var dto = PlayerViews.Own(database, player, rules);
         await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(dto, JsonDefaults.Options));
         return Results.Json(dto, JsonDefaults.Options);
     }

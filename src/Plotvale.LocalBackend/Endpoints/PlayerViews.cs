@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
@@ -21,6 +22,13 @@ internal static class PlayerViews
             Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id),
             forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null,
             forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null);
+
+    /// <summary>
+    /// The owner's whole record after a change, for its answer or push: the client takes a user record whole,
+    /// so one without the vehicles or holdings would wipe them from the game until the next full read.
+    /// </summary>
+    public static GameUserDto Own(Database database, PlayerRecord player, GameRules? rules = null) =>
+        database.Read(connection => Full(connection, null, player, forOwner: true, rules));
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

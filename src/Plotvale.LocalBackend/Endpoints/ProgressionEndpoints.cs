@@ -177,7 +177,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
     private async Task PushUserAsync(PlayerRecord? player)
     {
         if (player is not null)
-            await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(GameUserDto.From(player, forOwner: true), JsonDefaults.Options));
+            await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(PlayerViews.Own(database, player), JsonDefaults.Options));
     }
 
     private static List<T> Changed<T>(List<T> before, List<T> after) => [.. after.Where(a => !before.Contains(a))];
