@@ -59,6 +59,11 @@ public sealed class FiguresFollowTourTests
         // Each level-up pushes the player's record; the drone must still be in it.
         await tour.RaiseLevelAsync(5);
         var drone = tour.Game.Find<Plotvale.Scripts.Geolocalization.VehicleController>()!;
+        tour.Tap("TravelButton");
+        tour.Tap("CellSucursal", tour.Opened("TeleportWindow"));
+        Assert.True(tour.Game.StepUntil(() => tour.Live().Count == 0), "the flight never ended");
+        tour.Settle();
+        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-drone-travelled.png"));
 
         tour.Tap("VehicleButton");
         tour.Tap("DroneButton", tour.Opened("ExplorationPopUpWindow"));
