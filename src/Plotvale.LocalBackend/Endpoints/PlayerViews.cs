@@ -30,6 +30,19 @@ internal static class PlayerViews
     public static GameUserDto Own(Database database, PlayerRecord player, GameRules? rules = null) =>
         database.Read(connection => Full(connection, null, player, forOwner: true, rules));
 
+    /// <summary>A rival as others see a player: the figures its card and the rankings show.</summary>
+    public static GameUserDto Rival(RivalPlayers.Rival rival) => new()
+    {
+        Id = rival.Id,
+        NickName = rival.NickName,
+        Level = rival.Level,
+        SoftCurrency = rival.SoftCurrency,
+        HourlyIncome = rival.HourlyIncome,
+        PropertiesCount = rival.PropertiesCount,
+        BranchesCount = rival.BranchesCount,
+        TotalValue = rival.PropertiesValue,
+    };
+
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)
     {

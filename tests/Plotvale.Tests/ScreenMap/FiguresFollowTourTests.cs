@@ -4,6 +4,14 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Shops.Credits;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Headquarters.Branches;
+using Plotvale.Scripts.Headquarters.Older;
+using Plotvale.Scripts.Headquarters.Panel;
+using Plotvale.Scripts.Shops.SoftCurrency;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.Windows;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.ScreenMap;
@@ -85,5 +93,67 @@ public sealed class FiguresFollowTourTests
         var explore = tour.Opened("ExplorationPopUpWindow");
         Assert.Contains(tour.Buttons(explore), b => b.GameObject.Name == "PaidDroneButton");
         Assert.DoesNotContain(tour.Live(), w => w.GameObject.Name.StartsWith("GenericMessageWindow", StringComparison.Ordinal));
+    }
+
+    /// <summary>Whether a tap on <paramref name="target"/> reaches it, or something drawn over it takes it.</summary>
+    private static bool OnTop(ScreenTour tour, Component target)
+    {
+        var c = target.Transform.GetWorldCorners();
+        var hits = tour.Host.Events.RaycastAll(tour.Host.CanvasToWindow(new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2)));
+        return hits.Count > 0 && hits[0].GameObject.GetComponentInParent<WindowBase>() == target.GetComponentInParent<WindowBase>();
+    }
+
+    private static T OpenedOnTop<T>(ScreenTour tour) where T : WindowBase
+    {
+        var window = tour.Opened<T>();
+        var button = tour.Buttons(window).First();
+        Assert.True(OnTop(tour, button), typeof(T).Name + " opened beneath another window");
+        return window;
+    }
+
+    [Fact]
+    public async Task Repair_all_and_upgrade_now_without_the_money_open_their_windows_above_the_branch_windows()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        await tour.RaiseLevelAsync(3);
+
+        // A new player's branch has nothing to repair: the notice says so over the popup.
+        tour.Tap("ManagementCapacity");
+        tour.Tap("ManageButton", tour.Opened<BranchesPanelWindow>());
+        tour.Tap("RepairAllButton", tour.Opened<BranchPopUpWindow>());
+        var notice = OpenedOnTop<GenericMessageWindow>(tour);
+        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-repair-all.png"));
+        tour.Tap("OkButton", notice);
+        Assert.True(tour.Game.StepUntil(() => !tour.Live().OfType<GenericMessageWindow>().Any()), "the notice stayed");
+        tour.CloseAll();
+
+        // Without the money the quick upgrade leads to the exchange, over it.
+        await tour.GiveMoneyAsync(0);
+        tour.Tap("ManagementCapacity");
+        tour.Tap("QuickUpgradeButton", tour.Opened<BranchesPanelWindow>());
+        tour.Tap("BuyButton", tour.Opened<QuickUpgradeWindow>());
+        OpenedOnTop<SoftCurrencyMiniShopWindow>(tour);
+        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-quick-upgrade-exchange.png"));
+    }
+
+    [Fact]
+    public async Task Chains_on_a_rivals_headquarters_open_the_rivals_older_summary_above_it()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        var mine = (await FrameTasks.RunAsync(tour.Host, () => ServiceLocator.Instance.GetService<IBranchService>()!.GetBranchesAsync(GameData.LocalUserID)))
+            .Data!.Select(b => "Branch_" + b.Id).ToHashSet();
+        var map = tour.Game.Find<Plotvale.Engine.Maps.MapView>()!;
+        var rival = map.Markers3D.Items.Select(m => m.Label)
+            .First(l => l.StartsWith("Branch_", StringComparison.Ordinal) && !mine.Contains(l) && tour.CanTapMarker(l));
+        tour.TapMarker(rival);
+        var headquarters = tour.Opened<HeadquarterPanelWindow>();
+        var name = headquarters.viewer!._textUser!.Value;
+
+        tour.Tap("ChainsButton", headquarters);
+        var summary = OpenedOnTop<HeadquarterPanelController>(tour);
+        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-rival-chains.png"));
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == name);
+        Assert.DoesNotContain(tour.Live(), w => w is GenericMessageWindow);
+        Assert.Contains(summary, tour.Live());
     }
 }
