@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Login;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Shops.Credits;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
@@ -155,5 +156,49 @@ public sealed class FiguresFollowTourTests
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == name);
         Assert.DoesNotContain(tour.Live(), w => w is GenericMessageWindow);
         Assert.Contains(summary, tour.Live());
+    }
+
+    private static bool AsksToQuit(ScreenTour tour) => tour.Game.VisibleTexts().Any(t => t.Key == "exit_title");
+
+    [Fact]
+    public async Task Escape_on_a_random_events_reward_collects_it_instead_of_asking_to_quit()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        var reward = ProgressionTourTests.CatchFlyingObject(tour);
+
+        tour.Host.PressKey(Plotvale.Scripts.UI.Back.BackManager.BackKey);
+        Assert.True(tour.Game.StepUntil(() => !tour.Live().Contains(reward)), "the reward window stayed");
+        tour.Settle();
+        Assert.False(AsksToQuit(tour));
+        // Collected: the top bar holds what the server paid.
+        var profile = System.Text.Json.JsonDocument.Parse(await tour.SendAsync(HttpMethod.Get, "/users/profile")).RootElement;
+        Assert.Equal(profile.GetProperty("softCurrency").GetDouble(), tour.Data.SoftCurrency);
+    }
+
+    [Fact]
+    public async Task Escape_on_the_sign_up_and_recovery_forms_goes_back_to_the_login_form()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        tour.OpenSettings();
+        tour.Tap("LogoutButton", tour.Live().Last());
+        tour.Tap("LogOutButton", tour.Opened("ConnectLogOutWindow"));
+        PanelLogin At(Func<PanelLogin, bool> state)
+        {
+            Assert.True(tour.Game.StepUntil(() => tour.Game.Find<PanelLogin>() is { } p && state(p)), "the login panel never got there");
+            tour.Settle();
+            return tour.Game.Find<PanelLogin>()!;
+        }
+        var panel = At(p => p.permissionsPanel?.ActiveSelf == true);
+        tour.Tap("ConfirmButton", panel.permissionsPanel!.GetComponent<Transform>());
+        panel = At(p => p.Step == "login form");
+
+        foreach (var (button, form) in new[] { ("RegisterButton", 1), ("ForgotButton", 2) })
+        {
+            tour.Tap(button, panel.panels[0].GetComponent<Transform>());
+            At(p => p.panels[form].ActiveSelf);
+            tour.Host.PressKey(Plotvale.Scripts.UI.Back.BackManager.BackKey);
+            At(p => p.panels[0].ActiveSelf && !p.panels[form].ActiveSelf);
+            Assert.False(AsksToQuit(tour), "the back key on form " + form + " asked to quit");
+        }
     }
 }
