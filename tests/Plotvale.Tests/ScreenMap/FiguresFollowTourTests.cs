@@ -10,6 +10,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.Panel;
+using Plotvale.Scripts.Headquarters.Selector;
 using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
@@ -200,5 +201,30 @@ public sealed class FiguresFollowTourTests
             At(p => p.panels[0].ActiveSelf && !p.panels[form].ActiveSelf);
             Assert.False(AsksToQuit(tour), "the back key on form " + form + " asked to quit");
         }
+    }
+
+    [Fact]
+    public async Task The_avatar_choosers_close_button_stands_clear_of_the_headquarters_one()
+    {
+        await using var tour = await ScreenTour.StartAsync();
+        await tour.RaiseLevelAsync(2);
+        tour.Tap("Experience");
+        var headquarters = tour.Opened<HeadquarterPanelWindow>();
+        tour.Tap("AvatarButton", headquarters);
+        var chooser = OpenedOnTop<HeadquarterSelectorWindow>(tour);
+        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-avatar-chooser.png"));
+
+        static System.Drawing.RectangleF Box(Component c)
+        {
+            var corners = c.Transform.GetWorldCorners();
+            return System.Drawing.RectangleF.FromLTRB(corners[0].X, Math.Min(corners[0].Y, corners[2].Y), corners[2].X, Math.Max(corners[0].Y, corners[2].Y));
+        }
+        Button Close(WindowBase w) => tour.Buttons(w).Single(b => b.GameObject.Name == "CloseButton");
+        Assert.False(Box(Close(chooser)).IntersectsWith(Box(Close(headquarters))), "the two close buttons overlap");
+
+        tour.Tap(Close(chooser));
+        Assert.True(tour.Game.StepUntil(() => !tour.Live().Contains(chooser)), "the chooser stayed");
+        tour.Settle();
+        Assert.Contains(headquarters, tour.Live());
     }
 }
