@@ -1,19 +1,20 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Login;
-using Plotvale.Scripts.Properties.Business;
-using Plotvale.Scripts.Shops.Credits;
-using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Headquarters.Selector;
+using Plotvale.Scripts.Login;
+using Plotvale.Scripts.Properties.Business;
+using Plotvale.Scripts.Properties.Renting;
+using Plotvale.Scripts.Shops.Credits;
 using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.ScreenMap;
@@ -41,11 +42,9 @@ public sealed class FiguresFollowTourTests
         tour.TapMarker("Property_" + place.Id);
         tour.Tap("RentWithCreditButton", tour.Opened<BusinessWindow>());
         var request = tour.Opened<RequestCreditWindow>();
-        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-request.png"));
         tour.Tap("TakeCreditButton", request);
-        tour.Tap("RentButton", tour.Opened<Plotvale.Scripts.Properties.Renting.RentingContractWindow>());
+        tour.Tap("RentButton", tour.Opened<RentingContractWindow>());
         tour.Settle();
-        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-after-take.png"));
         Assert.True(tour.Game.StepUntil(() => tour.Data.Credits.Length == 1), "the credit was not taken");
         tour.CloseAll();
 
@@ -57,9 +56,9 @@ public sealed class FiguresFollowTourTests
         tour.Tap("ViewPropertyButton", paid);
         var business = tour.Opened<BusinessWindow>();
         tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-view-property.png"));
-        var texts = tour.Game.VisibleTexts().Select(t => t.Value).ToList();
-        Assert.DoesNotContain("Available to rent", texts);
-        Assert.DoesNotContain(tour.Buttons(business), b => b.GameObject.Name == "RentButton");
+        // The player holds it: no "Available to rent" and no Rent buttons.
+        Assert.DoesNotContain(tour.Game.VisibleTexts(), t => t.Key == "cluster_card_status_available");
+        Assert.DoesNotContain(tour.Buttons(business), b => b.GameObject.Name is "RentButton" or "RentWithCreditButton");
     }
 
     [Fact]
@@ -73,7 +72,6 @@ public sealed class FiguresFollowTourTests
         tour.Tap("CellSucursal", tour.Opened("TeleportWindow"));
         Assert.True(tour.Game.StepUntil(() => tour.Live().Count == 0), "the flight never ended");
         tour.Settle();
-        tour.Host.SavePng(Path.Combine(ScreenShots.Folder, "w34-drone-travelled.png"));
 
         tour.Tap("VehicleButton");
         tour.Tap("DroneButton", tour.Opened("ExplorationPopUpWindow"));
