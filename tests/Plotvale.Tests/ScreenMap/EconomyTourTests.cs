@@ -34,7 +34,7 @@ public sealed class EconomyTourTests
     private static Task<ScreenTour> StartInGameTimeAsync(string limitedPackEnd = "") =>
         ScreenTour.StartAsync(o => o.LimitedBannerEndDate = limitedPackEnd);
 
-    private static void Menu(ScreenTour tour, string group, string button)
+    internal static void Menu(ScreenTour tour, string group, string button)
     {
         tour.Tap("Home");
         tour.Settle();

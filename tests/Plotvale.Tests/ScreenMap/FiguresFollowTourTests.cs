@@ -22,25 +22,11 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>Figures that follow the server's answer after a player's change, and windows that open above their openers.</summary>
 public sealed class FiguresFollowTourTests
 {
-    private static void Menu(ScreenTour tour, string group, string button)
-    {
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap(group);
-        tour.Settle();
-        tour.Tap(button);
-    }
-
     [Fact]
     public async Task A_place_paid_off_early_shows_as_the_players_own()
     {
         await using var tour = await ScreenTour.StartAsync();
-        await tour.RaiseLevelAsync(6);
-        await tour.Backend.Server.GrantPropertyAsync(GameData.LocalUserID, "tour-income", "restaurant", hourlyIncome: 50_000);
-        await tour.GiveMoneyAsync(500_000);
-        var place = tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
-        tour.TapMarker("Property_" + place.Id);
-        tour.Tap("RentWithCreditButton", tour.Opened<BusinessWindow>());
+        await CreditsClassicTourTests.RentOnCreditAsync(tour);
         var request = tour.Opened<RequestCreditWindow>();
         tour.Tap("TakeCreditButton", request);
         tour.Tap("RentButton", tour.Opened<RentingContractWindow>());
@@ -48,7 +34,7 @@ public sealed class FiguresFollowTourTests
         Assert.True(tour.Game.StepUntil(() => tour.Data.Credits.Length == 1), "the credit was not taken");
         tour.CloseAll();
 
-        Menu(tour, "Market", "Credits");
+        EconomyTourTests.Menu(tour, "Market", "Credits");
         var credits = tour.Opened<CreditsAvailableWindow>();
         tour.Tap("CancelCreditButton", credits);
         tour.Tap("CancelCreditButton", tour.Opened("CreditCancelWindow"));
