@@ -36,6 +36,18 @@ public sealed class ProgressionTests
         using var early = await backend.SendAsync(HttpMethod.Post, backend.Server.GameUrl + "/users/missions/rent3/claim", token);
 
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.Conflict, HttpStatusCode.Conflict), (claim.StatusCode, again.StatusCode, early.StatusCode));
+        // The claim's push is the whole record: the client takes it whole, vehicles and holdings too.
+        JsonElement user;
+        do
+        {
+            var envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+            user = envelope.GetProperty("key").GetString() == "user"
+                ? JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement
+                : default;
+        } while (user.ValueKind != JsonValueKind.Object);
+        Assert.Equal(2, user.GetProperty("vehicles").GetArrayLength());
+        Assert.Equal(1, user.GetProperty("propertiesCount").GetInt32());
+        Assert.True(user.GetProperty("hourlyIncome").GetDouble() > 0);
         var answer = JsonDocument.Parse(await claim.Content.ReadAsStringAsync()).RootElement;
         Assert.Equal("Claimed", answer.GetProperty("userMissions")[0].GetProperty("state").GetString());
         var missions = await backend.GetJsonAsync(backend.Server.GameUrl + "/users/missions", token);

@@ -156,9 +156,12 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         return database.Read(connection =>
         {
             var player = PlayerRepository.FindById(connection, null, id);
-            return player is null
-                ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id, rules), JsonDefaults.Options);
+            if (player is not null)
+                return Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id, rules), JsonDefaults.Options);
+            // A rival's branch leads to their headquarters and its chains, which read the record too.
+            return RivalPlayers.Find(id) is { } rival
+                ? Results.Json(PlayerViews.Rival(rival), JsonDefaults.Options)
+                : JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
         });
     }
 

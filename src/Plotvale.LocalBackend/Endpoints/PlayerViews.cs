@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
@@ -35,6 +36,19 @@ internal static class PlayerViews
     /// <summary>What the player's places earn an hour, chain bonuses included: what the trucks carry to the vault.</summary>
     public static double TruckIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId) =>
         UpgradeStore.HourlyIncome(connection, transaction, playerId) + PlayerChains.Read(connection, transaction, playerId).Bonus;
+
+    /// <summary>A rival as others see a player: the figures its card and the rankings show.</summary>
+    public static GameUserDto Rival(RivalPlayers.Rival rival) => new()
+    {
+        Id = rival.Id,
+        NickName = rival.NickName,
+        Level = rival.Level,
+        SoftCurrency = rival.SoftCurrency,
+        HourlyIncome = rival.HourlyIncome,
+        PropertiesCount = rival.PropertiesCount,
+        BranchesCount = rival.BranchesCount,
+        TotalValue = rival.PropertiesValue,
+    };
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -244,7 +244,7 @@ public sealed class StartMapTourTests
         tour.Backend.Server.Faults.FailNext(profile, 1, 500, "down");
         tour.Tap("Experience", bar);
         tour.Opened("GenericMessageWindow");
-        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains("500", StringComparison.Ordinal));
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == Plotvale.Scripts.UI.UIManager.ErrorWords(500));
         tour.Shot("hud-error");
         tour.CloseAll();
 

@@ -85,8 +85,11 @@ public static partial class EconomyWindowTemplates
         view.backgroundToPurchase = Picture(pictures.Transform, "Background", Vector2.Zero, new Vector2(300f), radius: 40f);
         view.avatarToPurchase = Picture(pictures.Transform, "Avatar", Vector2.Zero, new Vector2(260f));
         var grants = Line(panel, "Grants", new Vector2(Width - 80f, 90f), 40f);
+        view.softCurrencyAmount = Amount(grants.Transform, "Soft", "tabler/coin", Palette.SoftCurrency);
         view.hardCurrencyAmount = Amount(grants.Transform, "Hard", "tabler/diamond", Palette.HardCurrency);
-        view.trucksAmount = Amount(grants.Transform, "Trucks", "tabler/truck", Palette.Secondary);
+        var trucks = Line(panel, "TruckGrants", new Vector2(Width - 80f, 90f), 40f);
+        view.trucksAmount = Amount(trucks.Transform, "Trucks", "tabler/truck", Palette.Secondary);
+        view.vipTrucksAmount = Amount(trucks.Transform, "VipTrucks", "tabler/crown", Palette.AccentGold);
         view.bundleOldPrice = OneLine(WindowLayout.Label(panel, "OldPrice", "", new TextStyle(40f, false, Palette.Muted), Vector2.Zero, new Vector2(Width - 80f, 60f)));
         view.timeLeft = OneLine(WindowLayout.Label(panel, "TimeLeft", "", UiStyles.Caption, Vector2.Zero, new Vector2(Width - 80f, 50f)));
         view.buyBundleButton = WindowLayout.TextButton(panel, "BuyButton", "", Vector2.Zero, new Vector2(440f, 130f));

@@ -169,6 +169,10 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         _host.StepFrames(30);
         var window = _root.WindowManager.OpenedWindows.OfType<Scripts.Windows.AuctionWon.AuctionWonWindow>().Single();
         Assert.Equal(soon.property!.Name, window.view!.propertyName!.Value);
+        // What the player paid is the winning quick bid, beside the value, not the value alone.
+        var paid = AuctionsPresenter.QuickBidAmount(soon);
+        Assert.NotEqual(soon.property.Value, paid);
+        Assert.Equal(paid.ToString("C0", System.Globalization.CultureInfo.CurrentCulture), window.view.paidValue!.Value);
         ScreenShots.Save(_host, "auction-won-window.png");
         Assert.True(await _host.StepUntilAsync(() => _player.Backend.Server.Requests.Snapshot().Any(r => r.StartsWith("PUT /game/users/", StringComparison.Ordinal)), FrameTasks.Timeout));
         InFrame(window.Close);

@@ -211,6 +211,17 @@ public sealed class BusinessCardsTests : IDisposable
     }
 
     [Fact]
+    public void An_auction_card_asks_for_the_whole_capacity_a_bid_holds()
+    {
+        var card = BusinessCardTemplates.Auction.Instantiate(_canvas.Transform);
+        foreach (var (owner, renter) in new (string?, string?)[] { (Other, Other), (null, null), (Other, null) })
+        {
+            card.SetCardInformation(AuctionOf(Place(owner, renter, capacity: 3), Other, Categories));
+            Assert.Equal("3", card.baseBusinessCardBlock!.managementCapacityRequiredText!.Value);
+        }
+    }
+
+    [Fact]
     public void An_auction_without_a_best_bid_has_no_card()
     {
         var auction = new Auction { _id = "a1", property = Place() };

@@ -72,7 +72,7 @@ public static class LoginPanelView
         notice.GameObject.SetActive(false);
         panel.passwordsDontMatch = notice.GameObject;
         WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
-        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -360f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        BackLink(card, new Vector2(0f, -360f), panel);
         return card.Parent!.GameObject;
     }
 
@@ -82,8 +82,16 @@ public static class LoginPanelView
         WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
         panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 20f), ContentType.EmailAddress);
         WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
-        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -280f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        BackLink(card, new Vector2(0f, -280f), panel);
         return card.Parent!.GameObject;
+    }
+
+    // Cancel leads back to the login form, and so does the back key while the form shows it.
+    private static void BackLink(Transform card, Vector2 position, PanelLogin panel)
+    {
+        var back = LoginLayout.Link(card, "BackButton", "btn_cancel", position, new Vector2(500f, 70f));
+        back.OnClick.AddListener(panel.OpenLoginPanel);
+        back.GameObject.AddComponent<UI.Back.BackButton>();
     }
 
     private static GameObject ErrorPanel(Transform parent, PanelLogin panel)

@@ -80,7 +80,8 @@ public static class AuctionResultTemplates
         var disc = Picture(view.frame.Transform, "IconDisc", Vector2.Zero, new Vector2(100f, 100f), Color.white, 50f);
         view.categoryIcon = Picture(disc.Transform, "CategoryIcon", Vector2.Zero, new Vector2(72f, 72f));
         view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 80f)));
-        view.propertyValue = OneLine(WindowLayout.Label(panel, "Value", "", UiStyles.Body, Vector2.Zero, new Vector2(780f, 70f)));
+        view.propertyValue = HalvesRow(panel, "Value", "card_value", new Vector2(780f, 70f)).Value;
+        view.paidValue = HalvesRow(panel, "Paid", "startflow_auction_won_paid", new Vector2(780f, 70f)).Value;
         return (window, panel, view);
     }
 

@@ -17,6 +17,8 @@ public sealed class AuctionWonWindowView : Behaviour, IAuctionWonWindowView
     public Image? propertyImage;
     public Text? propertyName;
     public Text? propertyValue;
+    // The winning bid: a bare value below the name reads as the price paid, so both are captioned.
+    public Text? paidValue;
 
     /// <summary>Raised once the window shows its property.</summary>
     public UiEvent onAuctionWon { get; } = new();
@@ -38,6 +40,7 @@ public sealed class AuctionWonWindowView : Behaviour, IAuctionWonWindowView
         if (categoryIcon is not null) categoryIcon.Sprite = icon;
         if (propertyName is not null) propertyName.Value = auction.property?.Name ?? "";
         if (propertyValue is not null) propertyValue.Value = (auction.property?.Value ?? 0).ToString("C0", CultureInfo.CurrentCulture);
+        if (paidValue is not null) paidValue.Value = (auction.bestBid?.value ?? 0).ToString("C0", CultureInfo.CurrentCulture);
         onAuctionWon.Invoke();
     }
 
