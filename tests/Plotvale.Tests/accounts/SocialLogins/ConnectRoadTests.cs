@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core.Links;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Settings;
@@ -8,7 +9,9 @@ using Plotvale.Scripts.Settings.Logout.Benefits;
 using Plotvale.Scripts.Settings.Logout.Login;
 using Plotvale.Scripts.Settings.Message.UserExists;
 using Plotvale.Scripts.Settings.Views;
+using Plotvale.Scripts.SocialLogins;
 using Plotvale.Scripts.SocialLogins.Views;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
@@ -145,5 +148,38 @@ public sealed class ConnectRoadTests : IDisposable
         Assert.True(game.StepUntil(() => game.CanTap(ButtonNamed(connect, "AppleButton"))));
         Assert.Null(game.Find<MessageWindow>());
         Assert.Equal(second.Token, Stored(StoredAccountKeys.VorrelToken));
+    }
+
+    [Fact]
+    public async Task Without_a_browser_the_sign_in_shows_its_address_over_the_spinner_and_cancel_ends_the_attempt()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        using var game = new StartupGame(render: true);
+        Assert.True(game.StepUntilGameReady());
+        var guestToken = Stored(StoredAccountKeys.VorrelToken);
+        _browser.Opens = false;
+
+        OpenSettings(game);
+        Press<SettingsWindow>(game, "LogoutButton");
+        Press<ConnectLogOutWindow>(game, "ConnectButton");
+        Press<ConnectBenefitsWindow>(game, "ConnectButton");
+        Press<LoginWindow>(game, "GoogleButton");
+        var failed = LocalizationManager.Instance.GetLocalizedValue(LoopbackAuthorization.NoBrowserKey);
+        Assert.True(game.StepUntil(() => game.Find<AddressCard>()?.messageText?.Value == failed), Recent());
+
+        var card = game.Find<AddressCard>()!;
+        Assert.Equal(_browser.Opened.Single(), card.Address);
+        Assert.Equal(card.Address, card.addressText!.Value);
+        Assert.True(game.Find<UIManager>()!.spinner!.ActiveSelf);
+        ScreenShots.Save(game.Host, "sign-in-no-browser.png");
+        game.Tap(card.closeButton!);
+
+        // The attempt is over: the card and the spinner are gone, the buttons answer, and nothing changed.
+        var connect = game.Find<LoginWindow>()!;
+        Assert.True(game.StepUntil(() => game.CanTap(ButtonNamed(connect, "GoogleButton"))));
+        Assert.Null(game.Find<AddressCard>());
+        Assert.False(game.Find<UIManager>()!.spinner!.ActiveSelf);
+        Assert.Null(game.Find<MessageWindow>());
+        Assert.Equal(guestToken, Stored(StoredAccountKeys.VorrelToken));
     }
 }
