@@ -43,6 +43,9 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
     public Text? resultTitle;
     public Text? resultMessage;
     public GameObject? passwordsDontMatch;
+    /// <summary>The sign-in and recovery forms' remark line, as <see cref="passwordsDontMatch"/> is the registration's.</summary>
+    public GameObject? loginNotice;
+    public GameObject? recoverNotice;
     public GameObject? permissionsPanel;
     public GameObject? locationPanel;
     public LocalizedText? locationText;
