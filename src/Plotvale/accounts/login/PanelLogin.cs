@@ -269,7 +269,8 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
             LoginUser();
             return;
         }
-        if (firstLogin)
+        // A player who logged out is asked for an account, in this run or in a later one.
+        if (firstLogin && !Preferences.HasKey(StoredAccountKeys.LoggedOut))
         {
             RegisterGuest(OnRegisterCallback);
             return;
@@ -309,6 +310,7 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
             return;
         _signingIn = true;
         firstLogin = false;
+        Preferences.DeleteKey(StoredAccountKeys.LoggedOut);
         Step = "user";
         foreach (var panel in panels)
             panel.SetActive(false);

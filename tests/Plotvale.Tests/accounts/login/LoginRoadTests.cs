@@ -161,6 +161,31 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal("ana@example.com", GameData.LocalUser?.email);
     }
 
+    [Fact]
+    public async Task After_a_log_out_the_next_start_of_the_program_asks_for_an_account_and_makes_a_guest_only_on_request()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        string data;
+        using (var first = new StartupGame())
+        {
+            Assert.True(first.StepUntilGameReady());
+            data = first.Host.DataPath;
+            GameManager.Instance!.LogOut();
+            Assert.True(first.StepUntil(() => first.Find<PanelLogin>()?.permissionsPanel?.ActiveSelf == true));
+        }
+        _log.Clear();
+
+        // The player closed the game at the login form; the program starts again on the same device.
+        using var game = new StartupGame(dataPath: data);
+        Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.Step == "login form"), string.Join("\n", _log));
+        Assert.DoesNotContain("Register guest", _log);
+
+        game.Tap(ButtonNamed(Panel(game).panels[0].Transform, "GuestButton"));
+        Assert.True(game.StepUntilGameReady());
+        Assert.Single(_log, l => l == "Register guest");
+        Assert.False(Preferences.HasKey(StoredAccountKeys.LoggedOut));
+    }
+
     /// <summary>Types into the form's fields in turn, moving on with Tab as a player does.</summary>
     private static void TypeAcross(StartupGame game, params (InputField Field, string Text)[] entries)
     {
