@@ -152,7 +152,7 @@ public static class SettingsTemplates
         var window = WindowLayout.Root<ConnectLogOutWindow>(parent, "ConnectLogOutWindow", dim: true);
         var panel = WindowTemplates.MessageShell(window, "tabler/logout", Palette.Danger, "logout_title");
         window.animationRoot = panel;
-        WindowTemplates.MessageText(panel, "logout_connect_txt");
+        WindowTemplates.MessageText(panel, LogOutWarningText.GuestKey).GameObject.AddComponent<LogOutWarningText>();
         var view = window.view = window.GameObject.AddComponent<ConnectLogOutView>();
         view.logOutButton = WindowLayout.LocalizedButton(panel, "LogOutButton", "btn_logout", new Vector2(-200f, -210f), ShellButton, primary: false);
         view.connectButton = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(200f, -210f), ShellButton);
