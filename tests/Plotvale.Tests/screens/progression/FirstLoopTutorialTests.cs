@@ -107,6 +107,40 @@ public sealed class FirstLoopTutorialTests
         }
     }
 
+    [Fact]
+    public async Task What_a_card_asks_for_takes_the_tap_while_the_card_shows()
+    {
+        var location = DeviceLocation.Service;
+        await using var backend = await LocalBackendFixture.StartAsync();
+        DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
+        var earlier = ServiceLocator.Swap(null);
+        try
+        {
+            using var game = _game = new StartupGame(render: true, tutorial: true);
+            // A player who has met the missions: the next card asks for a property on the map.
+            Preferences.SetInt(TutorialManager.k_tutorialStepPrefs, 3);
+            Assert.True(game.StepUntilGameReady());
+            WaitForSlide(3);
+            var factory = game.Find<MapEntitiesFactory>()!;
+            Assert.True(game.StepUntil(() => factory.propertiesOnMap.Count > 0));
+            game.Host.StepSeconds(1);
+
+            game.Host.Click(Reachable(factory).Item2);
+            Assert.True(game.StepUntil(() => Live().OfType<BusinessWindow>().Any()));
+            WaitForSlide(4);
+            game.Host.SavePng(Shot("tutorial-4-over-business.png"));
+
+            var rent = Assert.Single(Live().OfType<BusinessWindow>()).view!.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "RentButton");
+            game.Tap(rent);
+            Assert.True(game.StepUntil(() => Live().OfType<RentingContractWindow>().Any()));
+        }
+        finally
+        {
+            DeviceLocation.Service = location;
+            ServiceLocator.Swap(earlier);
+        }
+    }
+
     private (Property, Vector2) Reachable(MapEntitiesFactory factory)
     {
         var map = _game.Find<MapView>()!;
