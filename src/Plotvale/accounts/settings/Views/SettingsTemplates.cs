@@ -41,13 +41,7 @@ public static class SettingsTemplates
         var sound = ToggleRow(column, "Sound", "settings_sound");
         sound.GameObject.AddComponent<ChangeSoundToggleButton>();
 
-        var music = ToggleRow(column, "Music", "settings_music");
-        var channel = music.GameObject.AddComponent<ChannelPlayer>();
-        channel.channel = SoundChannel.Background;
-        var musicSwitch = music.GameObject.AddComponent<ToggleSoundPlayer>();
-        musicSwitch.toggle = music;
-        musicSwitch.onValueTrue.AddListener(channel.Pause);
-        musicSwitch.onValueFalse.AddListener(channel.UnPause);
+        ToggleRow(column, "Music", "settings_music").GameObject.AddComponent<ChangeMusicToggleButton>();
 
         var language = RowButton(column, "LanguageButton", "settings_language", primary: false);
         var opener = language.GameObject.AddComponent<OpenLanguagesWindow>();
