@@ -121,6 +121,8 @@ public sealed class SettingsWindowTests : IDisposable
         Press(Settings.Transform, "Panel/Rows/LanguageButton");
         var languages = _ui.Single<LanguagesWindow>().view!;
         Assert.Equal(LocalizationManager.Languages, languages.Slots.Select(s => s.Language));
+        // Only the language the game speaks carries the mark.
+        Assert.Equal([LocalizationManager.Instance.Language], languages.Slots.Where(s => s.currentMark!.IsShown).Select(s => s.Language));
     }
 
     [Fact]

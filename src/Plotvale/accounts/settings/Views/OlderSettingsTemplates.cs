@@ -42,6 +42,7 @@ public static class OlderSettingsTemplates
         var button = WindowLayout.TextButton(parent!, "CellLanguage", string.Empty, Vector2.Zero, new Vector2(Inner, 110f), primary: false);
         var cell = button.GameObject.AddComponent<CellLanguage>();
         cell.languageLabel = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        cell.currentMark = CurrentLanguageMark.Add(button, Inner);
         button.OnClick.AddListener(cell.ButtonClick);
         return cell;
     });

@@ -97,6 +97,7 @@ public static class SettingsTemplates
         var slot = button.GameObject.AddComponent<LanguageSlot>();
         slot.button = button;
         slot.labelText = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        slot.currentMark = CurrentLanguageMark.Add(button, 680f);
         return slot;
     });
 
