@@ -28,6 +28,20 @@ public sealed class FormsTourTests
         await using var tour = await ScreenTour.StartAsync();
         tour.Host.Platform.BrowserAvailable = false;
 
+        // A community link of the free gold first, then the sign-in of the connect road.
+        tour.Tap("Home");
+        tour.Settle();
+        tour.Tap("Settings");
+        var settings = tour.Opened<SettingsWindow>();
+        tour.Tap("FreeGoldButton", settings);
+        tour.Tap("DiscordButton", tour.Opened<FreeGoldWindow>());
+        var link = CardSaying(tour, UnopenedLinks.MessageKey);
+        Assert.Equal(new Uri(Plotvale.Scripts.Game.BuildSettings.Current.DiscordUrl).AbsoluteUri, link.Address);
+        tour.Shot("hud-link-not-opened");
+        tour.Tap("CloseButton", link);
+        Assert.True(tour.Game.StepUntil(() => tour.Game.Find<AddressCard>() is null), "the card stayed");
+        tour.CloseAll();
+
         tour.Tap("Home");
         tour.Settle();
         tour.Tap("Settings");
@@ -39,19 +53,6 @@ public sealed class FormsTourTests
         tour.Shot("start-signin-browser");
         tour.Tap("CloseButton", signIn);
         Assert.True(tour.Game.StepUntil(() => tour.Game.Find<AddressCard>() is null && !tour.UI.spinner!.ActiveSelf), "the sign-in did not end");
-        tour.CloseAll();
-
-        tour.Tap("Home");
-        tour.Settle();
-        tour.Tap("Settings");
-        tour.Settle();
-        tour.Tap("FreeGoldButton");
-        tour.Tap("DiscordButton", tour.Opened<FreeGoldWindow>());
-        var link = CardSaying(tour, UnopenedLinks.MessageKey);
-        Assert.Equal(new Uri(Plotvale.Scripts.Game.BuildSettings.Current.DiscordUrl).AbsoluteUri, link.Address);
-        tour.Shot("hud-link-not-opened");
-        tour.Tap("CloseButton", link);
-        Assert.True(tour.Game.StepUntil(() => tour.Game.Find<AddressCard>() is null), "the card stayed");
         tour.AssertShotsAreMapped();
     }
 }
