@@ -5,6 +5,8 @@ using VorrelModule;
 using Plotvale.Scripts.Accounts.Login;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Core.Links;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -234,11 +236,8 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
 
     public void ButtonExit() => Application.Quit();
 
-    public void ButtonUpgrade()
-    {
-        Application.OpenURL(BuildSettings.Current.StoreUrl);
-        Application.Quit();
-    }
+    // Without a browser the store page's address shows first; the game quits once the player has read it.
+    public void ButtonUpgrade() => _ = UnopenedLinks.OpenThenAsync(BuildSettings.Current.StoreUrl, Application.Quit).LogFailure();
 
     private void OnInitializeLocation(bool success)
     {

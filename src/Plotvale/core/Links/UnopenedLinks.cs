@@ -13,19 +13,37 @@ public static class UnopenedLinks
     /// <summary>Listens for links the engine could not open; safe to call again.</summary>
     public static void Register()
     {
-        Application.LinkNotOpened -= Show;
-        Application.LinkNotOpened += Show;
+        Application.LinkNotOpened -= Tell;
+        Application.LinkNotOpened += Tell;
     }
 
-    public static void Show(string url)
+    /// <summary>
+    /// Opens the link, then runs <paramref name="then"/> (quitting, for the store page of a forced update): at once
+    /// when a browser took it, else once the player has closed the card with its address.
+    /// </summary>
+    public static async Task OpenThenAsync(string url, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        if (await Application.OpenURLAsync(url))
+        {
+            then();
+            return;
+        }
+        var card = Show(url);
+        card.Closed += then;
+    }
+
+    private static void Tell(string url) => Show(url);
+
+    public static AddressCard Show(string url)
     {
         // Only a web address is worth copying; a link that is not one shows the message alone.
         var address = Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp) ? uri.AbsoluteUri : "";
         // A second tap on the same dead link changes nothing on screen.
         if (_open.IsAlive() && _open!.Address == address)
-            return;
+            return _open;
         if (_open.IsAlive())
             _open!.Dismiss();
-        _open = AddressCard.Show(TitleKey, MessageKey, address, "btn_ok");
+        return _open = AddressCard.Show(TitleKey, MessageKey, address, "btn_ok");
     }
 }
