@@ -50,14 +50,20 @@ internal static class MarkerGeometry
 
     private static double MetersToDegreesOfLatitude(double meters) => meters / (GeoMath.EarthRadiusKm * 1000.0) * 180.0 / Math.PI;
 
-    /// <summary>The nearest standing marker whose picture covers the view point.</summary>
+    /// <summary>
+    /// The standing marker drawn on top at the view point: the highest sorting order, then the nearest, as the
+    /// renderer stacks them, so a tap goes to the picture the player sees there.
+    /// </summary>
     public static Marker3D? HitMarker3D(MapView map, MapProjection projection, Vector2 view)
     {
         Marker3D? best = null;
         var bestDepth = float.MaxValue;
         foreach (var marker in map.Markers3D.Items)
         {
-            if (!TryStanding(map, projection, marker, out var s) || !s.Rect.Contains(view.X, view.Y) || s.Depth >= bestDepth)
+            if (!TryStanding(map, projection, marker, out var s) || !s.Rect.Contains(view.X, view.Y))
+                continue;
+            var above = best is null || marker.SortingOrder > best.SortingOrder || (marker.SortingOrder == best.SortingOrder && s.Depth < bestDepth);
+            if (!above)
                 continue;
             best = marker;
             bestDepth = s.Depth;

@@ -123,7 +123,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return body.Error;
         if (body.Number("step") is not { } step || step < 0 || step > 10_000 || step != Math.Floor(step))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "step must be a whole number");
-        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = (int)step);
+        // The tutorial only moves on; a late, lower step of the same player changes nothing.
+        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = Math.Max(p.TutorialCurrentStep, (int)step));
         return player is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options);
     }
 

@@ -18,5 +18,6 @@ public static class GameScenes
         UI.WindowsDemoScene.Register(scenes);
         UI.ToolkitDemoScene.Register(scenes);
         Map.MapDemoScene.Register(scenes);
+        Links.UnopenedLinks.Register();
     }
 }

@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Core.Links;
 
 namespace Plotvale.Scripts.SocialLogins;
 
@@ -22,10 +23,10 @@ public sealed record AuthorizationAnswer(bool Cancelled, string? Error, string? 
     public static AuthorizationAnswer Fail(string error) => new(false, error, null, null);
 }
 
-/// <summary>Opens pages in the player's own browser; one place, so the sign-in road can be driven without a screen.</summary>
+/// <summary>Opens pages in the player's own browser (true when one took the page); one place, so the sign-in road can be driven without a screen.</summary>
 public static class SystemBrowser
 {
-    public static Action<string> Open { get; set; } = Application.OpenURL;
+    public static Func<string, Task<bool>> Open { get; set; } = Application.OpenURLAsync;
 }
 
 /// <summary>
@@ -35,6 +36,9 @@ public static class SystemBrowser
 public static class LoopbackAuthorization
 {
     public const string CallbackPath = "/callback";
+    public const string CardTitleKey = "browser_signin_title";
+    public const string WaitingKey = "browser_signin_txt";
+    public const string NoBrowserKey = "browser_signin_failed_txt";
 
     /// <summary>A player who leaves the browser page unanswered has cancelled after this long.</summary>
     public static TimeSpan AnswerTimeout { get; set; } = TimeSpan.FromMinutes(5);
@@ -72,17 +76,30 @@ public static class LoopbackAuthorization
         if (!string.IsNullOrEmpty(nonce))
             query["nonce"] = nonce;
         var separator = provider.AuthorizeUrl.Contains('?') ? "&" : "?";
-        SystemBrowser.Open(provider.AuthorizeUrl + separator + string.Join("&", query.Select(p => p.Key + "=" + Uri.EscapeDataString(p.Value))));
+        var page = provider.AuthorizeUrl + separator + string.Join("&", query.Select(p => p.Key + "=" + Uri.EscapeDataString(p.Value)));
 
+        // While the browser has the page, a card shows its address to open by hand and lets the player give up;
+        // the awaits here come back to the frame thread that owns the card.
         using var timeout = new CancellationTokenSource(AnswerTimeout);
+        var card = World.Current is { IsDisposed: false } ? AddressCard.Show(CardTitleKey, WaitingKey, page, "btn_cancel") : null;
+        if (card is not null)
+            card.Closed += timeout.Cancel;
         Dictionary<string, string> answer;
         try
         {
-            answer = await ReceiveRedirectAsync(listener, timeout.Token).ConfigureAwait(false);
+            var receiving = ReceiveRedirectAsync(listener, timeout.Token);
+            if (!await SystemBrowser.Open(page))
+                card?.SetMessage(NoBrowserKey);
+            answer = await receiving;
         }
         catch (OperationCanceledException)
         {
             return AuthorizationAnswer.Cancel();
+        }
+        finally
+        {
+            if (card.IsAlive())
+                card!.Dismiss();
         }
         // Another page's answer, or a forged one, is refused before its code is used.
         if (!answer.TryGetValue("state", out var returned) || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(returned), Encoding.ASCII.GetBytes(state)))

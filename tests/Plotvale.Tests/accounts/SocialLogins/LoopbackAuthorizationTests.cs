@@ -35,7 +35,7 @@ public sealed class LoopbackAuthorizationTests : IDisposable
             var silent = new TcpClient();
             silent.Connect("127.0.0.1", redirect.Port);
             _silent.Add(silent);
-            browse(url);
+            return browse(url);
         };
 
         var root = backend.Server.BaseAddress + "/signin/google";

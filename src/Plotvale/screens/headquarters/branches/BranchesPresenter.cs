@@ -353,6 +353,14 @@ public static class BranchesWindowTemplates
         return window;
     });
 
+    // A half card is narrow: a long caption ("Stündliches Einkommen") takes a second line rather than shrinking
+    // out of sight.
+    private static void Caption(Transform card, string name, string key, float x)
+    {
+        var caption = WindowLayout.LocalizedLabel(card, name, key, new TextStyle(24f, false, Palette.Muted), new Vector2(x, 128f), new Vector2(Cell.X / 2f - 20f, 58f));
+        caption.MinFontSize = 20f;
+    }
+
     private static readonly Template<BranchCard> Card = new("BranchCard", parent =>
     {
         var go = new GameObject("BranchCard", parent);
@@ -361,14 +369,14 @@ public static class BranchesWindowTemplates
         face.Color = Palette.PanelBorder;
         face.CornerRadius = 28f;
         var card = go.AddComponent<BranchCard>();
-        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 180f), new Vector2(Cell.X - 40f, 56f)));
+        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 185f), new Vector2(Cell.X - 40f, 56f)));
         card.nameText.RichText = false;
-        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
-        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "IncomeCaption", "business_hourly_income", new TextStyle(26f, false, Palette.Muted), new Vector2(-90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "PropertiesCaption", "hq_properties", new TextStyle(26f, false, Palette.Muted), new Vector2(90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
+        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 75f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 75f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        Caption(go.Transform, "IncomeCaption", "business_hourly_income", -90f);
+        Caption(go.Transform, "PropertiesCaption", "hq_properties", 90f);
         card.capacityWidth = Cell.X - 60f;
-        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 45f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
+        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 25f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
         card.capacityFill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(card.capacityWidth, 40f), Palette.SoftCurrency, 20f);
         card.capacityFill.Transform.AnchorMin = card.capacityFill.Transform.AnchorMax = card.capacityFill.Transform.Pivot = new Vector2(0f, 0.5f);
         card.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(card.capacityWidth, 40f)));
