@@ -29,8 +29,27 @@ public static class Taps
             var still = before == (c[0], c[2]);
             before = (c[0], c[2]);
             return still && host.CanTap(target);
-        }, Timeout), $"{target.GameObject.Name} could not be tapped");
+        }, Timeout), $"{target.GameObject.Name} could not be tapped: {Covering(host, target)}");
         host.Click(Middle(target));
+    }
+
+    // What a failed tap would have reached instead, so the failure says what stood in the way.
+    private static string Covering(HeadlessHost host, Component target)
+    {
+        if (!target.GameObject.ActiveInHierarchy)
+            return "hidden";
+        if (target is Selectable { Interactable: false })
+            return "not interactable";
+        var hits = host.Events.RaycastAll(host.CanvasToWindow(Middle(target)));
+        return hits.Count == 0 ? "nothing under it" : "covered by " + string.Join(" / ", Path(hits[0].GameObject.Transform));
+    }
+
+    private static IEnumerable<string> Path(Transform? t)
+    {
+        var names = new List<string>();
+        for (; t is not null; t = t.Parent)
+            names.Insert(0, t.GameObject.Name);
+        return names;
     }
 
     /// <summary>The middle of an element, in canvas points.</summary>

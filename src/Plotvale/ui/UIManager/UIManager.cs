@@ -179,8 +179,14 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
             OpenWindow<INoConnectionWindowPresenter>(new NoConnectionWindowPresenter());
             return;
         }
+        if (e.Resource is { } resource && AnsweredByTheirRoad.Contains(resource))
+            return;
         OpenWindow<IGenericMessagePresenter>(new GenericMessagePresenter(ErrorWords(e.CodeError)));
     }
+
+    // A refused merge is the connect road's "User already exists" window; a second notice would cover it.
+    private static readonly HashSet<string> AnsweredByTheirRoad =
+        [Backend.Api.UserRequests.MergeUser, Backend.Api.UserRequests.MergeGuest, Backend.Api.UserRequests.MergeFirebase];
 
     /// <summary>What a refused request says to the player: words, never the status line, which the client logs.</summary>
     public static string ErrorWords(int status) =>

@@ -135,6 +135,8 @@ public sealed class ConnectRoadTests : IDisposable
         Assert.True(game.StepUntil(() => game.Find<UserExistsWindow>() is not null));
 
         Assert.Equal("User already exists", game.Find<UserExistsWindow>()!.view!.messageText!.Value);
+        // The refusal is told once, by that window: no generic notice stands over it.
+        Assert.Null(game.Find<Plotvale.Scripts.UI.GenericWindows.GenericMessageWindow>());
         Assert.Equal((second.Token, second.FirebaseId), (Stored(StoredAccountKeys.VorrelToken), Stored(StoredAccountKeys.FirebaseID)));
         Assert.False(GameData.HasSocialConnection());
         Assert.Equal(second.Player, GameData.LocalUser!._id);
