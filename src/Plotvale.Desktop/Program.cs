@@ -61,11 +61,23 @@ public static class Program
                 ScreenshotFrame = settings.Frames,
             });
             ConfigureMap(settings, host);
-            var backend = backendStart.GetAwaiter().GetResult();
-            BuildSettings.Current = LocalBackendHook.ClientSettings(settings, backend, host.DataPath);
             GameScenes.Register(host.World.Scenes);
-            host.World.Scenes.Load(settings.Scene.Length > 0 ? settings.Scene : GameScenes.First);
-            return host.Run();
+            var first = settings.Scene.Length > 0 ? settings.Scene : GameScenes.First;
+            // The splash needs no server: it shows while the local backend starts and loads the login once the
+            // client points at it. Another first scene may talk to the server at once, so it waits as before.
+            var serverReady = new TaskCompletionSource();
+            BuildSettings.Current = settings.Client;
+            BuildSettings.ServerReady = serverReady.Task;
+            if (first != GameScenes.First)
+                PointAtBackend(settings, backendStart, host, serverReady, wait: true);
+            else
+                host.World.AddFrameService((_, _) => PointAtBackend(settings, backendStart, host, serverReady, wait: false));
+            host.World.Scenes.Load(first);
+            var exitCode = host.Run();
+            // A backend that failed to start ends the program with its error, as when it was awaited up front.
+            if (backendStart.IsFaulted)
+                backendStart.GetAwaiter().GetResult();
+            return exitCode;
         }
         finally
         {
@@ -75,6 +87,28 @@ public static class Program
             if (backendStart.IsCompletedSuccessfully && backendStart.Result is { } backend)
                 backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>
+    /// On the game thread, once the backend start has ended (<paramref name="wait"/> waits for it): the client's
+    /// settings name the backend and the login may go on; a failed start stops the window instead.
+    /// </summary>
+    private static void PointAtBackend(DesktopSettings settings, Task<LocalBackend.LocalBackendServer?> backendStart, DesktopHost host,
+        TaskCompletionSource serverReady, bool wait)
+    {
+        if (serverReady.Task.IsCompleted)
+            return;
+        if (wait)
+            Task.WhenAny(backendStart).Wait();
+        if (!backendStart.IsCompleted)
+            return;
+        if (backendStart.IsFaulted)
+        {
+            host.Platform.Quit();
+            return;
+        }
+        BuildSettings.Current = LocalBackendHook.ClientSettings(settings, backendStart.Result, host.DataPath);
+        serverReady.SetResult();
     }
 
     private static void WarmUp()
