@@ -11,6 +11,7 @@ namespace Plotvale.Desktop;
 public static class Program
 {
     private const string SplashIcon = "tabler/map-pin";
+    private const string ArtCacheFolder = "Cache/Art";
 
     public static int Main(string[] args)
     {
@@ -42,10 +43,12 @@ public static class Program
 
     private static int Run(DesktopSettings settings)
     {
+        var dataPath = settings.DataPath.Length > 0 ? Path.GetFullPath(settings.DataPath) : DataPaths.Default(GameProduct.Info);
+        // Icons and art drawn from SVG are kept, so a returning player's start reads them instead of drawing.
+        SvgSprites.Cache = new RasterCache(Path.Combine(dataPath, ArtCacheFolder));
         // The splash's first frame needs fonts and an icon, and the login the local backend: both get ready on
         // other threads while the window opens.
         _ = Task.Run(WarmUp);
-        var dataPath = settings.DataPath.Length > 0 ? Path.GetFullPath(settings.DataPath) : DataPaths.Default(GameProduct.Info);
         var backendStart = Task.Run(() => LocalBackendHook.StartLocalBackendAsync(settings, dataPath));
         try
         {
@@ -86,6 +89,8 @@ public static class Program
             Task.WhenAny(backendStart).Wait(TimeSpan.FromSeconds(30));
             if (backendStart.IsCompletedSuccessfully && backendStart.Result is { } backend)
                 backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // Art drawn in the last moments is kept too; a write cut short only leaves it to be drawn again.
+            SvgSprites.Cache?.Flushed().Wait(TimeSpan.FromSeconds(5));
         }
     }
 
