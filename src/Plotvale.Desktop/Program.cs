@@ -122,6 +122,9 @@ public static class Program
         {
             IconLibrary.Shared.TryGetSprite(SplashIcon, 64, null, out _);
             TextLayout.Shared.Layout(new TextLayoutInput { Text = "Plotvale", Bold = true, Width = 1000, Height = 200 });
+            // The coastlines the offline map is drawn from, read while the player signs in rather than in the
+            // game scene's first frame.
+            Engine.Maps.Tiles.OfflineTileRenderer.Shared.Preload();
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException)
         {
