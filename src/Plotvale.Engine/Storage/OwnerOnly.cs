@@ -14,9 +14,17 @@ public static class OwnerOnly
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(path);
-        else
-            Directory.CreateDirectory(path, FolderMode);
+            return;
+        }
+        // The mode given to Directory.CreateDirectory reaches only the last folder: the missing parents are made
+        // one by one, from the outermost down.
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        while (missing.TryPop(out var folder))
+            Directory.CreateDirectory(folder, FolderMode);
     }
 
     /// <summary>Stream options whose newly created file is 0600.</summary>
