@@ -13,6 +13,9 @@ public sealed class RasterCacheTests : IDisposable
 
     public void Dispose()
     {
+        // The last run's writes go on in the background: the folder goes once they are on disk.
+        if (SvgSprites.Cache is { } last)
+            Assert.True(last.Flushed().Wait(WriteBound), "the cache never wrote its entries");
         SvgSprites.Cache = null;
         Directory.Delete(_folder, recursive: true);
     }
