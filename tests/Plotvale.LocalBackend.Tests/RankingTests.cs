@@ -81,6 +81,8 @@ public sealed class RankingTests : IAsyncLifetime
         Assert.Equal(card.GetProperty("level").GetInt32(), record.GetProperty("level").GetInt32());
         Assert.Equal(card.GetProperty("softCurrency").GetDouble(), record.GetProperty("softCurrency").GetDouble());
         Assert.Equal(card.GetProperty("rentedPropertiesCount").GetInt32(), record.GetProperty("propertiesCount").GetInt32());
+        // The older summary's net worth is the headquarters' one: cash and places together.
+        Assert.Equal(card.GetProperty("softCurrency").GetDouble() + card.GetProperty("propertiesValue").GetDouble(), record.GetProperty("totalValue").GetDouble(), 3);
     }
 
     [Fact]

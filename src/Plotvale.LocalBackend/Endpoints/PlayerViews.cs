@@ -47,7 +47,8 @@ internal static class PlayerViews
         HourlyIncome = rival.HourlyIncome,
         PropertiesCount = rival.PropertiesCount,
         BranchesCount = rival.BranchesCount,
-        TotalValue = rival.PropertiesValue,
+        // Worth as the owner's record counts it (cash and places), so the older summary agrees with the headquarters.
+        TotalValue = rival.SoftCurrency + rival.PropertiesValue,
     };
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
