@@ -63,6 +63,9 @@ public sealed partial class MapView : Graphic
 
     public MapTileStore Tiles => _tiles ??= new MapTileStore(TileOptions, GameObject.World.DataPath);
 
+    /// <summary>What draws the map, once it has drawn a frame.</summary>
+    internal MapRenderer? Renderer => _renderer;
+
     /// <summary>The point under the last tap.</summary>
     public GeoPoint ClickPosition { get; private set; }
 
@@ -226,7 +229,7 @@ public sealed partial class MapView : Graphic
     {
         SyncMarkers();
         _renderer ??= new MapRenderer();
-        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale);
+        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale, context.Window);
     }
 
     /// <summary>Makes a canvas under every other one holding a map that fills it.</summary>

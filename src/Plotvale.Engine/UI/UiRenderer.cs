@@ -11,6 +11,7 @@ public sealed class UiRenderer
     private readonly Func<UiNode, bool> _enter;
     private readonly Action<UiNode> _leave;
     private SKCanvas? _target;
+    private SKSurface? _window;
     // The device-space bounds of the current clip: graphics wholly outside it are skipped.
     private SKRect _clip;
 
@@ -35,6 +36,7 @@ public sealed class UiRenderer
         Mapping = ScreenMapping.For(width, height, reference);
 
         _target = target;
+        _window = target.Surface;
         try
         {
             foreach (var canvas in canvases)
@@ -48,6 +50,7 @@ public sealed class UiRenderer
         finally
         {
             _target = null;
+            _window = null;
             target.ResetMatrix();
         }
     }
@@ -56,7 +59,7 @@ public sealed class UiRenderer
     {
         var target = _target!;
         var save = target.Save();
-        DrawNode(target, node, _clip);
+        DrawNode(target, node, _clip, _window);
         var mask = node.GameObject.GetComponent<RectMask>();
         if (mask is not null && mask.Enabled && node.GameObject.Transform is { } rt)
         {
@@ -86,7 +89,7 @@ public sealed class UiRenderer
         _clip = clip;
     }
 
-    private static void DrawNode(SKCanvas target, in UiNode node, SKRect clip)
+    private static void DrawNode(SKCanvas target, in UiNode node, SKRect clip, SKSurface? window)
     {
         if (node.Alpha <= 0f)
             return;
@@ -107,14 +110,15 @@ public sealed class UiRenderer
             try
             {
                 var tint = g.Tint;
-                if (!g.DrawsTint && tint != Color.white)
+                var layered = !g.DrawsTint && tint != Color.white;
+                if (layered)
                 {
                     // Multiplies everything the graphic draws (rich-text colours included) by the tint.
                     using var filter = SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate);
                     using var paint = new SKPaint { ColorFilter = filter };
                     target.SaveLayer(paint);
                 }
-                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale));
+                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale) { Window = layered ? null : window });
             }
             catch (Exception ex)
             {

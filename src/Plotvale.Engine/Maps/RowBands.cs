@@ -1,0 +1,26 @@
+namespace Plotvale.Engine.Maps;
+
+/// <summary>
+/// Shares the rows of a map-sized picture out between cores in bands of a few rows, rather than one share per
+/// core, so a core that is busy elsewhere holds up little.
+/// </summary>
+internal static class RowBands
+{
+    public const int RowsPerBand = 16;
+
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 8) };
+
+    /// <summary>Runs <paramref name="band"/> over [first, end) in bands; each call gets its band's first and end row.</summary>
+    public static void For(int first, int end, Action<int, int> band)
+    {
+        var bands = (end - first + RowsPerBand - 1) / RowsPerBand;
+        if (bands <= 0)
+            return;
+        if (Workers.MaxDegreeOfParallelism <= 1 || bands == 1)
+        {
+            band(first, end);
+            return;
+        }
+        Parallel.For(0, bands, Workers, i => band(first + i * RowsPerBand, Math.Min(end, first + (i + 1) * RowsPerBand)));
+    }
+}
