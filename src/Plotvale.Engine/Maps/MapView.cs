@@ -225,6 +225,9 @@ public sealed partial class MapView : Graphic
 
     protected override void LateUpdate() => SyncMarkers();
 
+    // Sky, ground and markers leave no pixel of the map's rectangle uncovered.
+    protected internal override SkiaSharp.SKRect? OpaqueBounds(float width, float height) => new SkiaSharp.SKRect(0, 0, width, height);
+
     public override void Draw(in DrawContext context)
     {
         SyncMarkers();

@@ -90,6 +90,9 @@ public class Image : Graphic, ILayoutElement
 
     protected internal override SKRect? DrawBounds(float width, float height) => new SKRect(0, 0, width, height);
 
+    protected internal override SKRect? OpaqueBounds(float width, float height) =>
+        UI.Gradient.On(this) is null ? SpriteDrawer.OpaqueArea(ActiveSprite, new SKRect(0, 0, width, height), _settings with { Color = DrawColor }) : null;
+
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
     {

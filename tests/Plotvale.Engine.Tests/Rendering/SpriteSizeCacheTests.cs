@@ -111,6 +111,43 @@ public sealed class SpriteSizeCacheTests : IDisposable
         Assert.Equal((0, 0L), (_cache.Count, _cache.Bytes));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(1.9f, 0.3f, 0.65f)] // scaled and off the pixel grid, as the UI tree places a window
+    public void A_still_panel_stretches_its_parts_once_and_copies_them_pixel_for_pixel(float scale, float dx, float dy)
+    {
+        // Soft shadows and antialiased corners: the parts are translucent at their edges.
+        var sprite = NineSliceSprites.Create(new NineSliceStyle { CornerRadius = 30f, ShadowBlur = 12f, ShadowOffsetY = 6f, BorderColor = Orange, BorderWidth = 3f });
+        var rect = new SKRect(5.2f, 7.7f, 240.4f, 410.9f);
+        using var background = new SKBitmap(PixelFormat.Info(520, 820));
+        new Random(3).NextBytes(background.GetPixelSpan());
+        for (var i = 3; i < background.ByteCount; i += 4)
+            background.GetPixelSpan()[i] = 255;
+        SKBitmap Draw()
+        {
+            _cache.NextFrame();
+            using var surface = SKSurface.Create(PixelFormat.Info(520, 820));
+            using (var image = SKImage.FromBitmap(background))
+                surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+            surface.Canvas.Translate(10 + dx, 15 + dy);
+            surface.Canvas.Scale(scale);
+            SpriteDrawer.DrawSliced(surface.Canvas, sprite, rect, Color.white);
+            var bitmap = new SKBitmap(PixelFormat.Info(520, 820));
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap;
+        }
+
+        using var stretched = Draw();
+        Assert.Equal(0, _cache.Count);
+        Draw().Dispose();
+        var parts = _cache.Count;
+        using var copied = Draw();
+
+        Assert.InRange(parts, 4, 8);
+        Assert.Equal(parts, _cache.Count);
+        Assert.Equal(stretched.GetPixelSpan().ToArray(), copied.GetPixelSpan().ToArray());
+    }
+
     [Fact]
     public void Images_on_a_canvas_draw_from_the_cache()
     {
