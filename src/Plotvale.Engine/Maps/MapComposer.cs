@@ -1,3 +1,4 @@
+using Plotvale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Plotvale.Engine.Maps;
@@ -154,7 +155,7 @@ internal sealed class MapComposer : IDisposable
             return;
         var src = (uint*)picture.Pixels;
         for (var y = top; y < bottom; y++)
-            PictureBlend.SourceOver(target + (long)y * targetRow + left, src + (long)(y - piece.Y) * picture.RowPixels + (left - piece.X), right - left);
+            PixelBlend.SourceOver(target + (long)y * targetRow + left, src + (long)(y - piece.Y) * picture.RowPixels + (left - piece.X), right - left);
     }
 
     public void Dispose()

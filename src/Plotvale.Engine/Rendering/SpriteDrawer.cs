@@ -8,11 +8,16 @@ public static class SpriteDrawer
     private static readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>Dispatches on <see cref="SpriteDrawSettings.Type"/>; with no sprite draws a plain (rounded) rect.</summary>
-    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings)
+    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings) => Draw(canvas, sprite, rect, settings, null);
+
+    /// <summary>As the public overload; a large plain fill goes straight into <paramref name="window"/>'s pixels when given.</summary>
+    internal static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings, SKSurface? window)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (sprite is null && settings.Type != ImageType.Filled)
         {
+            if (settings.CornerRadius <= 0f && settings.Gradient is null && WindowFill.TryFill(canvas, window, rect, settings.Color.ToSKColor()))
+                return;
             DrawRect(canvas, rect, settings.Color, settings.CornerRadius, settings.Gradient);
             return;
         }

@@ -1,7 +1,7 @@
-namespace Plotvale.Engine.Maps;
+namespace Plotvale.Engine.Rendering;
 
 /// <summary>
-/// Shares the rows of a map-sized picture out between cores in bands of a few rows, rather than one share per
+/// Shares the rows of a window-sized picture out between cores in bands of a few rows, rather than one share per
 /// core, so a core that is busy elsewhere holds up little.
 /// </summary>
 internal static class RowBands
