@@ -10,6 +10,7 @@ namespace Plotvale.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MinColumn]
 public class GameSceneFrameBenchmarks
 {
     private const int Width = 1080;

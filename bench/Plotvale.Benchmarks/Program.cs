@@ -25,5 +25,8 @@ if (args.Length > 2 && args[0] == "--map-frames")
     bench.Cleanup();
     return 0;
 }
+// "--time CASE N" times N frames of one case and prints their median and minimum.
+if (args.Length > 2 && args[0] == "--time")
+    return Plotvale.Benchmarks.TimeMode.Run(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

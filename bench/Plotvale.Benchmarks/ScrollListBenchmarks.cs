@@ -14,6 +14,7 @@ namespace Plotvale.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MinColumn]
 public class ScrollListBenchmarks
 {
     private const int Width = 1080;
