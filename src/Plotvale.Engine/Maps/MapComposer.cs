@@ -85,16 +85,17 @@ internal sealed class MapComposer : IDisposable
         return SKImage.FromPixels(pixels);
     }
 
-    /// <summary>Copies the kept map into <paramref name="target"/> of its size, the cores sharing the rows.</summary>
-    public unsafe void CopyTo(SKPixmap target)
+    /// <summary>
+    /// Copies the kept map into <paramref name="target"/> of its size, the cores sharing the rows, less the
+    /// <paramref name="covered"/> pixels (in the map's own) that something opaque drawn later paints over.
+    /// </summary>
+    public unsafe void CopyTo(SKPixmap target, SKRectI covered = default)
     {
         using var kept = _bitmap!.PeekPixels();
-        var (from, fromRow, to, toRow, width) = (kept.GetPixels(), kept.RowBytes / 4, target.GetPixels(), target.RowBytes / 4, kept.Width);
-        RowBands.For(0, Math.Min(kept.Height, target.Height), (y0, y1) =>
-        {
-            for (var y = y0; y < y1; y++)
-                new Span<uint>((uint*)from + (long)y * fromRow, width).CopyTo(new Span<uint>((uint*)to + (long)y * toRow, width));
-        });
+        var (from, fromRow, to, toRow) = (kept.GetPixels(), kept.RowBytes / 4, target.GetPixels(), target.RowBytes / 4);
+        var area = new SKRectI(0, 0, Math.Min(kept.Width, target.Width), Math.Min(kept.Height, target.Height));
+        RowBands.ForSpans(area, covered, (y, x0, x1) =>
+            new Span<uint>((uint*)from + (long)y * fromRow + x0, x1 - x0).CopyTo(new Span<uint>((uint*)to + (long)y * toRow + x0, x1 - x0)));
     }
 
     private bool SamePieces()

@@ -53,9 +53,10 @@ internal sealed class MapRenderer : IDisposable
 
     /// <summary>
     /// Draws the frame through <paramref name="canvas"/>; given the window's own <paramref name="window"/> surface, the
-    /// map's pixels are written straight into it where the canvas maps the map onto whole pixels one to one.
+    /// map's pixels are written straight into it where the canvas maps the map onto whole pixels one to one, less the
+    /// <paramref name="covered"/> window pixels that something opaque drawn later paints over.
     /// </summary>
-    public void Draw(SKCanvas canvas, MapView map, MapProjection projection, float pixelScale, SKSurface? window = null)
+    public void Draw(SKCanvas canvas, MapView map, MapProjection projection, float pixelScale, SKSurface? window = null, SKRectI covered = default)
     {
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, projection.Width, projection.Height));
@@ -76,7 +77,12 @@ internal sealed class MapRenderer : IDisposable
             using (var ground = _groundSurface!.PeekPixels())
                 _composer.Compose(ground, _groundVersion, _drawCaption);
             if (direct is not null)
-                _composer.CopyTo(direct);
+            {
+                // The window pixels an opaque graphic drawn later paints over, in the map's own.
+                var m = canvas.TotalMatrix;
+                covered.Offset(-(int)MathF.Round(m.TransX), -(int)MathF.Round(m.TransY));
+                _composer.CopyTo(direct, covered);
+            }
             else
             {
                 using var image = _composer.Image();

@@ -232,7 +232,7 @@ public sealed partial class MapView : Graphic
     {
         SyncMarkers();
         _renderer ??= new MapRenderer();
-        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale, context.Window);
+        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale, context.Window, context.Covered);
     }
 
     /// <summary>Makes a canvas under every other one holding a map that fills it.</summary>

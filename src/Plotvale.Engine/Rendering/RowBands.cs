@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Plotvale.Engine.Rendering;
 
 /// <summary>
@@ -22,5 +24,30 @@ internal static class RowBands
             return;
         }
         Parallel.For(0, bands, Workers, i => band(first + i * RowsPerBand, Math.Min(end, first + (i + 1) * RowsPerBand)));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="span"/> over the rows of <paramref name="area"/> less <paramref name="hole"/>: each call gets a
+    /// row and the columns [x0, x1) of it to do.
+    /// </summary>
+    public static void ForSpans(SKRectI area, SKRectI hole, Action<int, int, int> span)
+    {
+        hole = SKRectI.Intersect(hole, area);
+        var open = hole.Width <= 0 || hole.Height <= 0;
+        For(area.Top, area.Bottom, (y0, y1) =>
+        {
+            for (var y = y0; y < y1; y++)
+            {
+                if (open || y < hole.Top || y >= hole.Bottom)
+                {
+                    span(y, area.Left, area.Right);
+                    continue;
+                }
+                if (hole.Left > area.Left)
+                    span(y, area.Left, hole.Left);
+                if (hole.Right < area.Right)
+                    span(y, hole.Right, area.Right);
+            }
+        });
     }
 }

@@ -8,15 +8,18 @@ public static class SpriteDrawer
     private static readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>Dispatches on <see cref="SpriteDrawSettings.Type"/>; with no sprite draws a plain (rounded) rect.</summary>
-    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings) => Draw(canvas, sprite, rect, settings, null);
+    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings) => Draw(canvas, sprite, rect, settings, null, default);
 
-    /// <summary>As the public overload; a large plain fill goes straight into <paramref name="window"/>'s pixels when given.</summary>
-    internal static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings, SKSurface? window)
+    /// <summary>
+    /// As the public overload; a large plain fill goes straight into <paramref name="window"/>'s pixels when given,
+    /// leaving out the <paramref name="covered"/> ones a later opaque graphic paints over.
+    /// </summary>
+    internal static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings, SKSurface? window, SKRectI covered)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (sprite is null && settings.Type != ImageType.Filled)
         {
-            if (settings.CornerRadius <= 0f && settings.Gradient is null && WindowFill.TryFill(canvas, window, rect, settings.Color.ToSKColor()))
+            if (settings.CornerRadius <= 0f && settings.Gradient is null && WindowFill.TryFill(canvas, window, rect, settings.Color.ToSKColor(), covered))
                 return;
             DrawRect(canvas, rect, settings.Color, settings.CornerRadius, settings.Gradient);
             return;
@@ -60,6 +63,7 @@ public static class SpriteDrawer
             return;
 
         var centre = SlicedCentre(sprite, rect, pixelsPerUnitMultiplier);
+        var copyable = tint == Color.white && gradient is null;
         float[] dx = [rect.Left, centre.Left, centre.Right, rect.Right];
         float[] dy = [rect.Top, centre.Top, centre.Bottom, rect.Bottom];
 
@@ -78,7 +82,7 @@ public static class SpriteDrawer
                         continue;
                     if (fills[row * 3 + col] is { } fill && fill.TryDraw(canvas, d, paint, tint))
                         continue;
-                    if (tint == Color.white && gradient is null && SpriteSizeCache.Shared.TryDrawPart(canvas, slice, d))
+                    if (copyable && SpriteSizeCache.Shared.TryDrawPart(canvas, slice, d))
                         continue;
                     canvas.DrawImage(slice, d, _sampling, paint);
                 }

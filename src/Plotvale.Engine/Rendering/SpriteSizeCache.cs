@@ -89,7 +89,7 @@ internal sealed class SpriteSizeCache
         if (c.WithAlpha(255) == SKColors.White && width == sprite.Width && height == sprite.Height)
             return false;
         // The alpha stays out of the key: a fade reuses the one tinted copy.
-        if (Get(new Key(sprite, c.WithAlpha(255), width, height, default)) is not { } image)
+        if (Get(new Key(sprite, c.WithAlpha(255), width, height, default, default)) is not { } image)
             return false;
 
         var saved = canvas.Save();
@@ -102,9 +102,9 @@ internal sealed class SpriteSizeCache
 
     /// <summary>
     /// Draws a nine-slice part stretched untinted into <paramref name="rect"/> as a one-to-one copy of the same
-    /// stretch kept from earlier frames: the copy is made at the part's place within its pixels, so it holds the very
-    /// pixels Skia would stretch there. False when the caller must stretch it itself. Not for tinted parts: Skia blends
-    /// a tinted stretch at a finer precision than a copy of its pixels keeps, a level apart at soft edges.
+    /// stretch kept from earlier frames. The copy is made by Skia under the very same matrix, at the part's own place in
+    /// the window, so it holds the pixels Skia would stretch there to the last bit. False when the caller must stretch
+    /// it itself. Not for tinted parts: Skia blends a tinted stretch at a finer precision than a copy of its pixels keeps.
     /// </summary>
     public bool TryDrawPart(SKCanvas canvas, SKImage part, SKRect rect)
     {
@@ -112,13 +112,10 @@ internal sealed class SpriteSizeCache
         if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
             return false;
         var device = m.MapRect(rect);
-        var box = SKRectI.Create((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), 0, 0);
-        box.Right = (int)MathF.Ceiling(device.Right);
-        box.Bottom = (int)MathF.Ceiling(device.Bottom);
-        if (box.Width <= 0 || box.Height <= 0 || box.Width > MaxPartSide || box.Height > MaxPartSide)
+        var box = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
+        if (box.Left < 0 || box.Top < 0 || box.Width <= 0 || box.Height <= 0 || box.Right > MaxPartSide || box.Bottom > MaxPartSide)
             return false;
-        var placed = new SKRect(device.Left - box.Left, device.Top - box.Top, device.Right - box.Left, device.Bottom - box.Top);
-        if (Get(new Key(part, SKColors.White, box.Width, box.Height, placed)) is not { } image)
+        if (Get(new Key(part, SKColors.White, box.Width, box.Height, rect, m)) is not { } image)
             return false;
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -177,21 +174,38 @@ internal sealed class SpriteSizeCache
 
     private static SKImage Render(Key key)
     {
+        if (key.Source is SKImage part)
+            return RenderPart(part, key);
         using var surface = SKSurface.Create(PixelFormat.Info(key.Width, key.Height))
             ?? throw new InvalidOperationException($"Skia could not create a {key.Width}x{key.Height} surface.");
         surface.Canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = false };
-        if (key.Source is SKImage part)
-        {
-            // As the drawer stretches an untinted part, at its place within the pixels.
-            surface.Canvas.DrawImage(part, key.Placed, _sampling, paint);
-            return surface.Snapshot();
-        }
         if (key.Tint != SKColors.White)
             paint.ColorFilter = SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
         surface.Canvas.DrawImage(((Sprite)key.Source).Cropped, new SKRect(0, 0, key.Width, key.Height), _sampling, paint);
         paint.ColorFilter?.Dispose();
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Stretches a part as the drawer does, under the window's own matrix, on a surface reaching from the window's
+    /// corner to the part (only the part's rows of it are ever touched), and keeps the part's pixels.
+    /// </summary>
+    private static SKImage RenderPart(SKImage part, Key key)
+    {
+        var device = key.Matrix.MapRect(key.Placed);
+        var box = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
+        using var surface = SKSurface.Create(PixelFormat.Info(box.Right, box.Bottom))
+            ?? throw new InvalidOperationException($"Skia could not create a {box.Right}x{box.Bottom} surface.");
+        var canvas = surface.Canvas;
+        canvas.ClipRect(box);
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(key.Matrix);
+        using (var paint = new SKPaint { IsAntialias = false })
+            canvas.DrawImage(part, key.Placed, _sampling, paint);
+        using var pixels = surface.PeekPixels();
+        using var kept = pixels.ExtractSubset(box);
+        return SKImage.FromPixelCopy(kept);
     }
 
     private void Remove(LinkedListNode<Entry> node)
@@ -202,8 +216,8 @@ internal sealed class SpriteSizeCache
         node.Value.Image.Dispose();
     }
 
-    /// <summary>A sprite at a size, or a nine-slice part (an image) stretched to <paramref name="Placed"/> within its pixels.</summary>
-    private readonly record struct Key(object Source, SKColor Tint, int Width, int Height, SKRect Placed);
+    /// <summary>A sprite at a size, or a nine-slice part (an image) stretched to <paramref name="Placed"/> under <paramref name="Matrix"/>.</summary>
+    private readonly record struct Key(object Source, SKColor Tint, int Width, int Height, SKRect Placed, SKMatrix Matrix);
 
     private sealed class Entry(Key key, SKImage image)
     {

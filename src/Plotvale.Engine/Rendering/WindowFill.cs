@@ -13,9 +13,10 @@ internal static class WindowFill
 
     /// <summary>
     /// Fills <paramref name="rect"/>, in the canvas's units, when the canvas maps it onto whole window pixels that no
-    /// clip cuts; false when Skia must draw it.
+    /// clip cuts, leaving the <paramref name="covered"/> window pixels a later opaque graphic paints over; false when
+    /// Skia must draw it.
     /// </summary>
-    public static unsafe bool TryFill(SKCanvas canvas, SKSurface? window, SKRect rect, SKColor color)
+    public static unsafe bool TryFill(SKCanvas canvas, SKSurface? window, SKRect rect, SKColor color, SKRectI covered = default)
     {
         if (window is null || color.Alpha == 0)
             return window is not null;
@@ -32,12 +33,9 @@ internal static class WindowFill
         if (pixels is null || pixels.ColorType != PixelFormat.ColorType || !SKRectI.Create(0, 0, pixels.Width, pixels.Height).Contains(area))
             return false;
         var pm = (uint)color.Alpha << 24 | Mul(color.Red, color.Alpha) << 16 | Mul(color.Green, color.Alpha) << 8 | Mul(color.Blue, color.Alpha);
-        var (start, row, left, width) = (pixels.GetPixels(), pixels.RowBytes / 4, area.Left, area.Width);
-        RowBands.For(area.Top, area.Bottom, (y0, y1) =>
-        {
-            for (var y = y0; y < y1; y++)
-                PixelBlend.SourceOver((uint*)start + (long)y * row + left, pm, width);
-        });
+        var (start, row) = (pixels.GetPixels(), pixels.RowBytes / 4);
+        // What a later opaque graphic paints over is left as it is.
+        RowBands.ForSpans(area, covered, (y, x0, x1) => PixelBlend.SourceOver((uint*)start + (long)y * row + x0, pm, x1 - x0));
         return true;
     }
 

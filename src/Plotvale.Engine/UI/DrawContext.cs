@@ -13,4 +13,10 @@ public readonly record struct DrawContext(SKCanvas Canvas, float Width, float He
     /// whole pixels may write them itself; null otherwise.
     /// </summary>
     internal SKSurface? Window { get; init; }
+
+    /// <summary>
+    /// Window pixels an opaque graphic drawn later paints over, so a graphic that writes the window's pixels itself
+    /// may leave them; empty when none.
+    /// </summary>
+    internal SKRectI Covered { get; init; }
 }

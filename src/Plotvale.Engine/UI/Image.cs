@@ -128,7 +128,7 @@ public class Image : Graphic, ILayoutElement
             _drawn = _settings with { Color = color, Gradient = gradient };
             _drawnFrom = _settings;
         }
-        SpriteDrawer.Draw(context.Canvas, ActiveSprite, new SKRect(0, 0, context.Width, context.Height), _drawn, context.Window);
+        SpriteDrawer.Draw(context.Canvas, ActiveSprite, new SKRect(0, 0, context.Width, context.Height), _drawn, context.Window, context.Covered);
     }
 
     // As a layout element: a sprite's own size (the borders only, for sliced and tiled images).

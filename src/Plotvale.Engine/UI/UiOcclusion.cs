@@ -63,6 +63,22 @@ internal sealed class UiOcclusion
         return false;
     }
 
+    /// <summary>The largest opaque rectangle drawn after <paramref name="order"/> that overlaps <paramref name="drawn"/>; empty when none.</summary>
+    public SKRectI LaterCover(int order, SKRect drawn)
+    {
+        var best = SKRectI.Empty;
+        var area = 0L;
+        foreach (var (o, r) in _covers)
+        {
+            if (o <= order || r.Left >= drawn.Right || r.Right <= drawn.Left || r.Top >= drawn.Bottom || r.Bottom <= drawn.Top)
+                continue;
+            var a = (long)r.Width * r.Height;
+            if (a > area)
+                (best, area) = (r, a);
+        }
+        return best;
+    }
+
     private bool Enter(UiNode node)
     {
         _clips.Push(_clip);

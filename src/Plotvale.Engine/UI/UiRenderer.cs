@@ -122,7 +122,11 @@ public sealed class UiRenderer
                     using var paint = new SKPaint { ColorFilter = filter };
                     target.SaveLayer(paint);
                 }
-                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale) { Window = layered ? null : window });
+                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale)
+                {
+                    Window = layered ? null : window,
+                    Covered = layered || drawn is not { } area ? SKRectI.Empty : occlusion.LaterCover(g.DrawOrder, area),
+                });
             }
             catch (Exception ex)
             {
