@@ -48,9 +48,6 @@ internal sealed class MapRenderer : IDisposable
     /// <summary>How many frames laid the markers anew over the ground.</summary>
     public int Composed => _composer.Composed;
 
-    /// <summary>Marker pictures made so far.</summary>
-    public long PicturesMade => _slanted.Made + _shadows.Made + _standingPictures.Made;
-
     /// <summary>
     /// Draws the frame through <paramref name="canvas"/>; given the window's own <paramref name="window"/> surface, the
     /// map's pixels are written straight into it where the canvas maps the map onto whole pixels one to one, less the

@@ -47,11 +47,6 @@ internal sealed class MarkerPictureCache<TKey> : IDisposable
     private readonly Dictionary<TKey, MarkerPicture> _entries = [];
     private long _frame;
 
-    public int Count => _entries.Count;
-
-    /// <summary>Pictures made so far.</summary>
-    public long Made { get; private set; }
-
     public void BeginFrame()
     {
         _frame++;
@@ -72,7 +67,6 @@ internal sealed class MarkerPictureCache<TKey> : IDisposable
             var (image, origin) = paint(state);
             entry = new MarkerPicture(image, origin);
             _entries[key] = entry;
-            Made++;
         }
         entry.LastUsed = _frame;
         return entry;

@@ -24,8 +24,6 @@ internal sealed class UiOcclusion
         _leave = Leave;
     }
 
-    public int Count => _covers.Count;
-
     /// <summary>Numbers every graphic the frame may draw and notes the opaque rectangles among them.</summary>
     public void Find(IReadOnlyList<Canvas> canvases, int width, int height)
     {
