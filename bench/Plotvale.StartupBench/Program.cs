@@ -11,16 +11,22 @@ namespace Plotvale.StartupBench;
 /// (--seconds: how long into the game the memory is read, --idle: the seconds before that over which the
 /// processor use is measured, --program: another build's Plotvale.Desktop.dll, to compare two builds,
 /// --new-guest: every run starts from an empty data folder, so the local backend the program starts makes
-/// a new database and a new guest signs in).
+/// a new database and a new guest signs in). Before each run of the game a bare window (<see cref="BareWindow"/>)
+/// is started the same way, so both are measured on the machine as it is at that moment.
 /// </summary>
 public static class Program
 {
-    private const string FirstFrame = "FIRST_FRAME_PRESENTED";
+    internal const string FirstFrame = "FIRST_FRAME_PRESENTED";
+
+    // The bare window's memory has settled well before this.
+    private const double PeerSeconds = 10;
     private const string SplashLoaded = "Scene loaded: SceneSplash";
     private const string GameReady = "Game ready";
 
     public static int Main(string[] args)
     {
+        if (args is [BareWindow.Switch])
+            return BareWindow.Run();
         var options = Options.Parse(args);
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
         {
@@ -35,7 +41,7 @@ public static class Program
             {
                 PrepareFolder(data);
                 Console.WriteLine("Preparing a returning player (the first run signs a guest in)...");
-                var first = Measure(program, data, settleSeconds: 0, idleSeconds: 0);
+                var first = Measure(Game(program, data), waitForReady: true, settleSeconds: 0, idleSeconds: 0);
                 if (first.GameReady is null)
                 {
                     Console.Error.WriteLine("The first run never reached the game.");
@@ -44,6 +50,7 @@ public static class Program
             }
 
             var runs = new List<Run>();
+            var peers = new List<Run>();
             for (var i = 0; i < options.Runs; i++)
             {
                 var folder = data;
@@ -52,17 +59,22 @@ public static class Program
                     folder = Path.Combine(data, "run" + (i + 1));
                     PrepareFolder(folder);
                 }
-                var run = Measure(program, folder, options.Seconds, options.IdleSeconds);
+                var peer = Measure(Peer(), waitForReady: false, Math.Min(PeerSeconds, options.Seconds), Math.Min(PeerSeconds, options.IdleSeconds));
+                peers.Add(peer);
+                Console.WriteLine($"peer {i + 1}: bare window, first frame {peer.FirstFrame:0.00} s, memory {peer.MemoryMb:0} MB");
+                var run = Measure(Game(program, folder), waitForReady: true, options.Seconds, options.IdleSeconds);
                 runs.Add(run);
                 Console.WriteLine($"run {i + 1}: {run}");
             }
             Console.WriteLine();
             Console.WriteLine((options.NewGuest ? "new guest, " : "returning player, ")
-                + $"median of {runs.Count}: first frame {Median(runs, r => r.FirstFrame)} s, "
+                + $"median of {runs.Count} (min): first frame {Median(runs, r => r.FirstFrame)} s, "
                 + $"splash to game ready {Median(runs, r => r.GameReady - r.Splash)} s, "
                 + $"process start to game ready {Median(runs, r => r.GameReady)} s, "
                 + $"memory {options.Seconds} s into the game {Median(runs, r => r.MemoryMb)} MB, "
                 + $"idle {Median(runs, r => r.IdleCores)} of a core");
+            Console.WriteLine($"bare window, median of {peers.Count} (min): first frame {Median(peers, r => r.FirstFrame)} s, "
+                + $"memory {Math.Min(PeerSeconds, options.Seconds)} s after it {Median(peers, r => r.MemoryMb)} MB");
             return runs.All(r => r.GameReady is not null) ? 0 : 1;
         }
         finally
@@ -81,21 +93,39 @@ public static class Program
         File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"permissionPanelShown\": 1 }");
     }
 
+    /// <summary>The median and, in brackets, the least of the runs' values.</summary>
     private static string Median(List<Run> runs, Func<Run, double?> pick)
     {
         var values = runs.Select(pick).OfType<double>().Order().ToList();
-        return values.Count == 0 ? "-" : values[values.Count / 2].ToString("0.00", CultureInfo.InvariantCulture);
+        return values.Count == 0
+            ? "-"
+            : string.Create(CultureInfo.InvariantCulture, $"{values[values.Count / 2]:0.00} ({values[0]:0.00})");
     }
 
-    /// <summary>One start: times from process start, then the memory and idle use <paramref name="settleSeconds"/> into the game.</summary>
-    private static Run Measure(string program, string data, double settleSeconds, double idleSeconds)
+    private static ProcessStartInfo Game(string program, string data)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(program);
         start.ArgumentList.Add("--DataPath");
         start.ArgumentList.Add(data);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return start;
+    }
 
+    private static ProcessStartInfo Peer()
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(BareWindow.Switch);
+        return start;
+    }
+
+    /// <summary>
+    /// One start: times from process start, then the memory and idle use <paramref name="settleSeconds"/> after
+    /// "Game ready" (or, without <paramref name="waitForReady"/>, after the first frame).
+    /// </summary>
+    private static Run Measure(ProcessStartInfo start, bool waitForReady, double settleSeconds, double idleSeconds)
+    {
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
         double? firstFrame = null, splash = null;
@@ -107,7 +137,14 @@ public static class Program
                 return;
             var t = clock.Elapsed.TotalSeconds;
             if (line == FirstFrame)
+            {
                 firstFrame ??= t;
+                if (!waitForReady && !ready.IsSet)
+                {
+                    readyAt = t;
+                    ready.Set();
+                }
+            }
             else if (line.EndsWith(SplashLoaded, StringComparison.Ordinal))
                 splash ??= t;
             else if (line.EndsWith(GameReady, StringComparison.Ordinal) && !ready.IsSet)
@@ -135,7 +172,7 @@ public static class Program
                 idle = (process.TotalProcessorTime - cpuBefore).TotalSeconds / (clock.Elapsed - wallBefore).TotalSeconds;
                 memory = process.WorkingSet64 / (1024.0 * 1024.0);
             }
-            return new Run(firstFrame, splash, readyAt, memory, idle);
+            return new Run(firstFrame, splash, waitForReady ? readyAt : null, memory, idle);
         }
         finally
         {

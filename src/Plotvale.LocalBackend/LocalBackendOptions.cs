@@ -65,6 +65,9 @@ public sealed class LocalBackendOptions
     /// </summary>
     public bool StartingHoldings { get; set; } = true;
 
+    /// <summary>Draws the object of each short random event the server sends; in process only, tests replace it.</summary>
+    public Random RandomEventDraws { get; set; } = new();
+
     /// <summary>Clock for token lifetimes; tests replace it.</summary>
     public TimeProvider TimeProvider { get; set; } = TimeProvider.System;
 

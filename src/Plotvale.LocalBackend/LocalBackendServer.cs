@@ -143,7 +143,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
 
             var game = app.MapGroup(RolePaths.Game);
             game.AddEndpointFilterFactory((_, next) => AuthFilters.RequireToken(authenticator, next));
-            var progression = new ProgressionEndpoints(database, sockets, clock);
+            game.AddEndpointFilter(new MarketClock(database, sockets, clock, new GameRules(options, addresses)).SettleFirstAsync);
+            var progression = new ProgressionEndpoints(database, sockets, clock, new GameRules(options, addresses));
             progression.Map(game);
             var beforeSignIn = app.MapGroup(RolePaths.Game);
             beforeSignIn.AddEndpointFilterFactory((_, next) => AuthFilters.RequireTokenOrFallback(authenticator, next));
@@ -160,8 +161,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
             new CurrencyEndpoints(database, clock).Map(game);
             new BundleEndpoints(database, clock).Map(game);
             new VehicleEndpoints(database, clock).Map(game);
-            new RandomEventEndpoints(database, clock).Map(game);
-            new PlayerAccountEndpoints(database, authenticator, options, addresses) { Progression = progression }.Map(game);
+            new RandomEventEndpoints(database, clock, rules, options.RandomEventDraws).Map(game);
+            new PlayerAccountEndpoints(database, authenticator, options, addresses, clock) { Progression = progression }.Map(game);
             new RankingEndpoints(database, identityTokens).Map(game);
             new AuctionEndpoints(holdings).Map(game);
             new OfferEndpoints(holdings).Map(game);
@@ -199,10 +200,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
     /// <summary>Pushes the player's current record under the key "user".</summary>
     public async Task<int> PushUserAsync(string userId, CancellationToken cancellation = default)
     {
-        var dto = _database.Read(connection => PlayerRepository.FindById(connection, null, userId) is { } player
-                ? PlayerViews.Full(connection, null, player, forOwner: true)
-                : null)
-            ?? throw new ArgumentException("No such player.", nameof(userId));
+        var dto = PlayerViews.Own(_database, userId, rules: null) ?? throw new ArgumentException("No such player.", nameof(userId));
         var json = JsonSerializer.Serialize(dto, JsonDefaults.Options);
         return await _sockets.PushAsync(userId, "user", json, cancellation);
     }

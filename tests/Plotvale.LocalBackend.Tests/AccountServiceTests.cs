@@ -64,6 +64,22 @@ public sealed class AccountServiceTests
         Assert.Equal(expected, response.StatusCode);
     }
 
+    [Theory]
+    [InlineData("ana")]
+    [InlineData("ana@")]
+    [InlineData("ana@example")]
+    [InlineData("ana @example.com")]
+    [InlineData("Ana <ana@example.com>")]
+    [InlineData("ana@example.")]
+    public async Task RegistrationRefusesAnAddressNoMailCouldReach(string email)
+    {
+        await using var backend = await TestBackend.StartAsync();
+
+        using var response = await PostWithFallbackAsync(backend, "/user/create/", $$"""{"email":"{{email}}","password":"s3cret!"}""");
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+    }
+
     [Fact]
     public async Task SecondRegistrationOfAnEmailIsAConflict()
     {

@@ -154,6 +154,29 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public async Task The_two_day_auction_is_of_a_tokenised_place_whose_holder_and_token_every_read_of_it_carries()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var (list, _) = await SendAsync(backend, HttpMethod.Get, "/auctions?populate=owner&populate=renter&sort=expirationDate&limit=50&skip=0", token);
+        var properties = list.EnumerateArray().Select(a => a.GetProperty("property")).ToList();
+
+        // Only the last to end is tokenised; the others carry no token at all, not a zero one.
+        Assert.Equal([false, false, true], properties.Select(p => p.TryGetProperty("price", out _)));
+        var tokenised = properties[2];
+        Assert.True(tokenised.GetProperty("tier").GetInt32() > 0);
+        Assert.True(tokenised.GetProperty("available").GetBoolean());
+        Assert.Equal(tokenised.GetProperty("rentValue").GetDouble(), tokenised.GetProperty("ownValue").GetDouble());
+        Assert.Equal("Nora Hale", tokenised.GetProperty("owner").GetProperty("nickName").GetString());
+
+        var id = tokenised.GetProperty("_id").GetString()!;
+        var (alone, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{id}?populate=owner&populate=renter", token);
+        Assert.Equal(tokenised.GetProperty("price").GetDouble(), alone.GetProperty("price").GetDouble());
+        var (around, _) = await SendAsync(backend, HttpMethod.Get, "/properties/find?latitude=40.4168&longitude=-3.7038", token);
+        Assert.Contains(around.GetProperty("properties").EnumerateArray(), p => p.GetProperty("_id").GetString() == id && p.TryGetProperty("price", out _));
+    }
+
+    [Fact]
     public async Task Only_the_holder_puts_a_property_up_for_auction_once_at_the_chosen_value_and_the_property_then_names_it()
     {
         await using var backend = await TestBackend.StartAsync();
@@ -177,6 +200,42 @@ public sealed class MarketTests
         Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, body)).Status);
         var (property, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{propertyId}", token);
         Assert.Equal(created.GetProperty("_id").GetString(), property.GetProperty("auction").GetString());
+
+        // The seller cannot drive up the price of their own auction, and the refused bid holds no money.
+        var soft = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble();
+        var ownBid = FormattableString.Invariant($$"""{"value": {{half + 1}}, "isQuickBid": false}""");
+        Assert.Equal(HttpStatusCode.Forbidden, (await SendAsync(backend, HttpMethod.Post, $"/auctions/{created.GetProperty("_id").GetString()}/bid", token, ownBid)).Status);
+        Assert.Equal(soft, (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("softCurrency").GetDouble());
+        var (auction, _) = await SendAsync(backend, HttpMethod.Get, $"/auctions/{created.GetProperty("_id").GetString()}", token);
+        Assert.Equal(0, auction.GetProperty("bidsCount").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_property_under_a_running_credit_is_neither_auctioned_nor_offered_for_nor_sold()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        var other = await backend.CreateGuestAsync(2.35, 48.85);
+        var game = backend.Server.GameUrl;
+        var me = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var otherId = (await backend.GetJsonAsync(game + "/users/profile", other)).GetProperty("_id").GetString()!;
+        var place = (await backend.GetJsonAsync(game + "/properties/find?latitude=40.4168&longitude=-3.7038", token)).GetProperty("properties")
+            .EnumerateArray().First(p => p.GetProperty("renter").ValueKind == JsonValueKind.Null && p.GetProperty("owner").ValueKind == JsonValueKind.Null
+                                         && p.GetProperty("rentValue").GetInt32() < 5000);
+        var propertyId = place.GetProperty("_id").GetString()!;
+        // The financed place is the player's first held property, the one a neighbour's first offer goes to.
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/properties/{propertyId}/credits/take", token)).Status);
+
+        var auction = FormattableString.Invariant($$"""{"property": "{{propertyId}}", "initialValue": {{place.GetProperty("rentValue").GetInt32()}}}""");
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/auctions", token, auction)).Status);
+        var offer = $$"""{"offerer": "{{otherId}}", "offered": "{{me}}", "property": "{{propertyId}}", "amount": 100}""";
+        Assert.Equal(HttpStatusCode.Conflict, (await SendAsync(backend, HttpMethod.Post, "/offers", other, offer)).Status);
+        var mine = Conditions($$"""{"$or": [{"offerer": "{{me}}"}, {"offered": "{{me}}"}], "state": "Pending"}""");
+        Assert.Empty((await SendAsync(backend, HttpMethod.Get, "/offers?populate=offerer" + mine, token)).Body.EnumerateArray());
+
+        var (property, _) = await SendAsync(backend, HttpMethod.Get, $"/properties/{propertyId}", token);
+        Assert.Equal(me, property.GetProperty("renter").GetString());
+        Assert.Equal(JsonValueKind.Null, property.GetProperty("auction").ValueKind);
     }
 
     [Fact]
@@ -207,4 +266,38 @@ public sealed class MarketTests
         Assert.Equal(before.Soft, after.Soft);
         Assert.Equal(before.Branches.GetRawText(), after.Branches.GetRawText());
     }
+
+    [Fact]
+    public async Task An_auction_that_ended_frees_its_hold_for_every_read_and_the_winner_hears_of_it()
+    {
+        var clock = new ManualClock();
+        await using var backend = await TestBackend.StartAsync(o => o.TimeProvider = clock);
+        var token = await backend.CreateGuestAsync();
+        var game = backend.Server.GameUrl;
+        var me = (await backend.GetJsonAsync(game + "/users/profile", token)).GetProperty("_id").GetString()!;
+        var branches = "/branches?" + Conditions($$"""{"owner": "{{me}}"}""");
+        var (list, _) = await SendAsync(backend, HttpMethod.Get, "/auctions?sort=expirationDate&limit=1&skip=0", token);
+        var soon = list[0];
+        var place = soon.GetProperty("property").GetProperty("_id").GetString()!;
+        Assert.Equal(HttpStatusCode.OK, (await SendAsync(backend, HttpMethod.Post, $"/auctions/{soon.GetProperty("_id").GetString()}/bid", token,
+            FormattableString.Invariant($$"""{"value": {{soon.GetProperty("initialValue").GetDouble()}}}"""))).Status);
+        var held = (await SendAsync(backend, HttpMethod.Get, branches, token)).Body[0];
+        Assert.True(held.GetProperty("consumedAuctionsAdminCap").GetInt32() > 0);
+        using var socket = await WebSocketTests.ConnectAsync(backend, token);
+
+        // The auction's end passes on the server's clock; the next request of any kind settles it.
+        clock.Advance(TimeSpan.FromMinutes(4));
+        var branch = (await SendAsync(backend, HttpMethod.Get, branches, token)).Body[0];
+        var pushed = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+
+        var (property, _) = await SendAsync(backend, HttpMethod.Get, "/properties/" + place, token);
+        Assert.Equal(0, branch.GetProperty("consumedAuctionsAdminCap").GetInt32());
+        Assert.Equal(PropertyCapacity(property), branch.GetProperty("consumedPropsAdminCap").GetInt32());
+        Assert.Equal(me, property.GetProperty("renter").GetString());
+        Assert.Equal("user", pushed.GetProperty("key").GetString());
+        Assert.Equal(1, JsonDocument.Parse(pushed.GetProperty("message").GetString()!).RootElement.GetProperty("propertiesCount").GetInt32());
+    }
+
+    private static int PropertyCapacity(JsonElement property) => Math.Max(1, property.GetProperty("requestedAdminCap").GetInt32() / 2);
 }
+

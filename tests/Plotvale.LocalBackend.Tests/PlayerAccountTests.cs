@@ -40,4 +40,16 @@ public sealed class PlayerAccountTests
         Assert.Equal(5, choice.GetProperty("backgroundPhotoIndex").GetInt32());
         Assert.Equal(HttpStatusCode.BadRequest, slot.StatusCode);
     }
+
+    [Fact]
+    public async Task The_tutorial_step_only_moves_on()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var token = await backend.CreateGuestAsync();
+        foreach (var step in new[] { 4, 2 })
+            using (await backend.SendAsync(HttpMethod.Post, backend.Server.GameUrl + "/users/tutorial/step", token, $$"""{"step": {{step}}}""")) { }
+
+        var profile = await backend.GetJsonAsync(backend.Server.GameUrl + "/users/profile", token);
+        Assert.Equal(4, profile.GetProperty("tutorialCurrentStep").GetInt32());
+    }
 }

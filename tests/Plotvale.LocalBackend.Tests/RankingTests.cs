@@ -70,6 +70,20 @@ public sealed class RankingTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_rivals_record_is_served_with_the_figures_of_its_card()
+    {
+        // A rival's branch on the map leads to their headquarters, whose older summary reads this record.
+        const string rival = "000000000000000000000003";
+        var card = await Get("/users/me?id=" + rival);
+        var record = await Get("/users/" + rival);
+
+        Assert.Equal((rival, card.GetProperty("nickname").GetString()), (record.GetProperty("_id").GetString(), record.GetProperty("nickName").GetString()));
+        Assert.Equal(card.GetProperty("level").GetInt32(), record.GetProperty("level").GetInt32());
+        Assert.Equal(card.GetProperty("softCurrency").GetDouble(), record.GetProperty("softCurrency").GetDouble());
+        Assert.Equal(card.GetProperty("rentedPropertiesCount").GetInt32(), record.GetProperty("propertiesCount").GetInt32());
+    }
+
+    [Fact]
     public async Task The_own_card_counts_the_players_holdings_and_ranks()
     {
         var card = await Get("/users/me");

@@ -58,15 +58,54 @@ public sealed class ReferralTests : IAsyncLifetime
 
         Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
 
-        JsonElement envelope;
-        do
-            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
-        while (envelope.GetProperty("key").GetString() != "invitation");
-        var pushed = JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
+        var pushed = await NextPushAsync(socket, "invitation");
         // The same record the invitations list holds.
         var listed = Assert.Single((await _backend.GetJsonAsync(Game + "/invitations", inviter)).EnumerateArray());
         Assert.Equal(listed.GetProperty("_id").GetString(), pushed.GetProperty("_id").GetString());
         Assert.Equal(friendId, pushed.GetProperty("referred").GetProperty("_id").GetString());
         Assert.False(pushed.GetProperty("viewed").GetBoolean());
+    }
+
+    /// <summary>The payload of the next message with this key, the others skipped.</summary>
+    private static async Task<JsonElement> NextPushAsync(System.Net.WebSockets.ClientWebSocket socket, string key)
+    {
+        JsonElement envelope;
+        do
+            envelope = await WebSocketTests.ReceiveEnvelopeAsync(socket);
+        while (envelope.GetProperty("key").GetString() != key);
+        return JsonDocument.Parse(envelope.GetProperty("message").GetString()!).RootElement;
+    }
+
+    private async Task<double> GemsOf(string token) =>
+        (await _backend.GetJsonAsync(Game + "/users/profile", token)).GetProperty("hardCurrency").GetDouble();
+
+    [Fact]
+    public async Task The_inviter_is_paid_when_the_friend_joins_and_both_once_when_the_friend_reaches_level_5()
+    {
+        var inviter = await _backend.CreateGuestAsync();
+        var friend = await _backend.CreateGuestAsync();
+        var (inviterId, friendId) = (await IdOf(inviter), await IdOf(friend));
+        var (inviterBefore, friendBefore) = (await GemsOf(inviter), await GemsOf(friend));
+        using var socket = await WebSocketTests.ConnectAsync(_backend, inviter);
+
+        Assert.Equal(HttpStatusCode.OK, await Send(HttpMethod.Put, "/users/" + friendId, friend, $$"""{"referralUser":"{{inviterId}}"}"""));
+        // The inviter's top bar hears of it at once.
+        var pushed = await NextPushAsync(socket, "user");
+        Assert.Equal(inviterBefore + Plotvale.LocalBackend.World.ReferralRewards.InviterOnJoin, pushed.GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(inviterBefore + Plotvale.LocalBackend.World.ReferralRewards.InviterOnJoin, await GemsOf(inviter));
+
+        // Experience past level 5, then more: both are paid once.
+        int level;
+        do
+        {
+            using var gained = await _backend.SendAsync(HttpMethod.Post, Game + "/users/experience", friend, """{"amount": 200}""");
+            level = JsonDocument.Parse(await gained.Content.ReadAsStringAsync()).RootElement.GetProperty("level").GetInt32();
+        }
+        while (level < Plotvale.LocalBackend.World.ReferralRewards.RewardLevel);
+        using (await _backend.SendAsync(HttpMethod.Post, Game + "/users/experience", friend, """{"amount": 5000}""")) { }
+
+        var both = Plotvale.LocalBackend.World.ReferralRewards.BothAtRewardLevel;
+        Assert.Equal(friendBefore + both, await GemsOf(friend));
+        Assert.Equal(inviterBefore + Plotvale.LocalBackend.World.ReferralRewards.InviterOnJoin + both, await GemsOf(inviter));
     }
 }

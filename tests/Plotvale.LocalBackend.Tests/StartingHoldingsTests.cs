@@ -64,10 +64,47 @@ public sealed class StartingHoldingsTests
         Assert.NotEqual(crowded.Id, start.GetProperty("_id").GetString());
     }
 
-    private static async Task<string> SignUpAsync(TestBackend backend)
+    [Fact]
+    public async Task A_later_player_at_the_same_spot_gets_start_properties_clear_of_every_earlier_place()
+    {
+        await using var backend = await TestBackend.StartAsync();
+        var game = backend.Server.GameUrl;
+        // Six points in the client's ring around one spot, as each new player standing there sends.
+        var ring = string.Join(",", Enumerable.Range(0, 6).Select(i =>
+        {
+            var angle = (i + 0.85) * Math.PI / 3;
+            return FormattableString.Invariant($"[{12.5 + 0.0009 * Math.Sin(angle)},{41.9 + 0.0009 * Math.Cos(angle)}]");
+        }));
+        async Task<List<JsonElement>> JoinAsync(string email)
+        {
+            var token = await SignUpAsync(backend, email);
+            using var created = await backend.SendAsync(HttpMethod.Post, game + "/users", token, $$"""{"points":[{{ring}}]}""");
+            Assert.Equal(HttpStatusCode.OK, created.StatusCode);
+            var found = await backend.GetJsonAsync(game + "/properties/find?latitude=41.9&longitude=12.5", token);
+            return found.GetProperty("properties").EnumerateArray().ToList();
+        }
+
+        var before = (await JoinAsync("eva@example.com")).Select(p => p.GetProperty("_id").GetString()).ToHashSet();
+        var after = await JoinAsync("ana@example.com");
+
+        var added = after.Where(p => !before.Contains(p.GetProperty("_id").GetString())).ToList();
+        Assert.Equal(6, added.Count);
+        var cos = Math.Cos(41.9 * Math.PI / 180);
+        foreach (var a in added)
+        {
+            foreach (var b in after.Where(b => b.GetProperty("_id").GetString() != a.GetProperty("_id").GetString()))
+            {
+                var east = (a.GetProperty("point")[0].GetDouble() - b.GetProperty("point")[0].GetDouble()) * cos;
+                var north = a.GetProperty("point")[1].GetDouble() - b.GetProperty("point")[1].GetDouble();
+                Assert.True(Math.Sqrt(east * east + north * north) >= 0.0003 - 2e-6, $"{a} crowds {b}");
+            }
+        }
+    }
+
+    private static async Task<string> SignUpAsync(TestBackend backend, string email = "eva@example.com")
     {
         var signUp = backend.Request(HttpMethod.Post, backend.Server.AccountsUrl + "/user/create/", null,
-            """{"email":"eva@example.com","password":"s3cret!","nickName":"eva"}""");
+            $$"""{"email":"{{email}}","password":"s3cret!","nickName":"eva"}""");
         signUp.Headers.Authorization = new AuthenticationHeaderValue("Basic", backend.Options.BasicCredential);
         using var signedUp = await backend.Http.SendAsync(signUp);
         return (await signedUp.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString()!;

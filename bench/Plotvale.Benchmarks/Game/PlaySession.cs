@@ -17,6 +17,9 @@ public static class PlaySession
 {
     private const double IdleSeconds = 2;
 
+    // By then the map around the walk, the markers and the windows played have filled their caches.
+    private const int CachesFullMinutes = 5;
+
     // The number of actions in a round; a round's count picks the direction of turns, zooms and walks.
     private const int Cycle = 6;
 
@@ -94,7 +97,21 @@ public static class PlaySession
             $"{minutes:0.#} min of play ({done} actions, {failed} failed) in {real.Elapsed.TotalMinutes:0.0} min of real time: "
             + $"managed heap {first.HeapMb:0.0} -> {last.HeapMb:0.0} MB, working set {first.WorkingSetMb:0} -> {last.WorkingSetMb:0} MB, "
             + $"game objects {first.Objects} -> {last.Objects}"));
+        if (Slope(rows.Where(r => r.Minute >= CachesFullMinutes).ToList()) is { } climb)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"working set from minute {CachesFullMinutes} on: {climb:+0.00;-0.00} MB a minute (flat is healthy)"));
         return 0;
+    }
+
+    /// <summary>The least-squares slope of the working set over the rows, in MB a minute; none for fewer than three.</summary>
+    private static double? Slope(List<Sample> rows)
+    {
+        if (rows.Count < 3)
+            return null;
+        var meanX = rows.Average(r => r.Minute);
+        var meanY = rows.Average(r => r.WorkingSetMb);
+        var spread = rows.Sum(r => (r.Minute - meanX) * (r.Minute - meanX));
+        return spread == 0 ? null : rows.Sum(r => (r.Minute - meanX) * (r.WorkingSetMb - meanY)) / spread;
     }
 
     private static (string Name, Action<GameSession, int> Act)[] Actions() =>

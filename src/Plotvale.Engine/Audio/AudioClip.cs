@@ -2,26 +2,46 @@ using NVorbis;
 
 namespace Plotvale.Engine.Audio;
 
-/// <summary>A decoded sound: interleaved float samples in [-1, 1].</summary>
+/// <summary>
+/// A sound: interleaved float samples in [-1, 1], decoded whole, or for a streamed clip its compressed file,
+/// decoded a piece at a time as it plays.
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly float[]? _samples;
+    private readonly byte[]? _encoded;
+    private readonly long _frames;
+
     private AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        _frames = samples.Length / channels;
+        Channels = channels;
+        SampleRate = sampleRate;
+    }
+
+    private AudioClip(string name, byte[] encoded, long frames, int channels, int sampleRate)
+    {
+        Name = name;
+        _encoded = encoded;
+        _frames = frames;
         Channels = channels;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>Every sample; a streamed clip holds none in memory (<see cref="OpenReader"/> decodes it).</summary>
+    public float[] Samples => _samples ?? throw new InvalidOperationException($"The streamed clip {Name} is decoded as it plays.");
+
+    public bool IsStreamed => _encoded is not null;
 
     public int Channels { get; }
 
     public int SampleRate { get; }
 
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => (int)_frames;
 
     public TimeSpan Duration => TimeSpan.FromSeconds(FrameCount / (double)SampleRate);
 
@@ -51,6 +71,25 @@ public sealed class AudioClip
         var (samples, channels, rate) = WavDecoder.Decode(stream);
         return new AudioClip(name, samples, channels, rate);
     }
+
+    /// <summary>
+    /// An .ogg file to be decoded as it plays: only its compressed bytes stay in memory, and nothing is decoded
+    /// until it is played. Other files are loaded whole.
+    /// </summary>
+    public static AudioClip Stream(string path)
+    {
+        if (!Path.GetExtension(path).Equals(".ogg", StringComparison.OrdinalIgnoreCase))
+            return Load(path);
+        var encoded = File.ReadAllBytes(path);
+        using var reader = new VorbisReader(new MemoryStream(encoded, writable: false), closeOnDispose: true);
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), encoded, Math.Max(0, reader.TotalSamples), reader.Channels, reader.SampleRate);
+    }
+
+    /// <summary>A reader of a streamed clip's samples from its start; each player of the clip has its own.</summary>
+    public AudioClipReader OpenReader() =>
+        _encoded is { } encoded
+            ? new AudioClipReader(() => new VorbisReader(new MemoryStream(encoded, writable: false), closeOnDispose: true))
+            : throw new InvalidOperationException($"The clip {Name} is decoded whole; read its samples.");
 
     public static AudioClip FromOgg(Stream stream, string name = "ogg")
     {

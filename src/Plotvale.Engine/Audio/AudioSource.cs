@@ -6,10 +6,12 @@ namespace Plotvale.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    // A loop tops its stream up once less than this is left to play.
+    // A loop tops its stream up once less than this is left to play; a streamed clip is fed in pieces this long.
     private const double LoopRefillSeconds = 0.5;
 
     private AudioVoice? _voice;
+    private AudioClipReader? _reader;
+    private float[]? _piece;
     private bool _playing;
     private bool _paused;
     private float _volume = 1f;
@@ -64,7 +66,7 @@ public sealed class AudioSource : Behaviour
         var device = World.Current?.Audio;
         if (device is { IsOpen: true })
         {
-            _voice = device.Play(Clip!, EffectiveVolume);
+            _voice = Clip!.IsStreamed ? PlayStreamed(device, Clip) : device.Play(Clip, EffectiveVolume);
             _voice.Pitch = _pitch;
         }
     }
@@ -109,9 +111,27 @@ public sealed class AudioSource : Behaviour
             }
             Time %= length;
         }
-        if (Loop && _voice is { IsStopped: false } && _voice.QueuedSeconds < LoopRefillSeconds)
+        if (_voice is not { IsStopped: false } || _voice.QueuedSeconds >= LoopRefillSeconds)
+            return;
+        if (_reader is not null)
+        {
+            if (NextPiece() is { IsEmpty: false } piece)
+                _voice.Append(piece);
+        }
+        else if (Loop)
             _voice.Append(Clip.Samples);
     }
+
+    private AudioVoice PlayStreamed(AudioDevice device, AudioClip clip)
+    {
+        _reader = clip.OpenReader();
+        var length = Math.Max(1, (int)(clip.SampleRate * LoopRefillSeconds)) * clip.Channels;
+        if (_piece?.Length != length)
+            _piece = new float[length];
+        return device.PlayPcm(NextPiece(), clip.Channels, clip.SampleRate, EffectiveVolume);
+    }
+
+    private ReadOnlySpan<float> NextPiece() => _piece.AsSpan(0, _reader!.Read(_piece, Loop));
 
     protected override void OnDestroy() => StopVoice();
 
@@ -125,5 +145,7 @@ public sealed class AudioSource : Behaviour
     {
         _voice?.Stop();
         _voice = null;
+        _reader?.Dispose();
+        _reader = null;
     }
 }

@@ -78,9 +78,7 @@ public static class Log
         lock (Gate)
         {
             _file?.Dispose();
-            Storage.OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var options = Storage.OwnerOnly.StreamOptions(FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(new FileStream(path, options)) { AutoFlush = true };
+            _file = new StreamWriter(Storage.OwnerOnly.OpenAppend(path)) { AutoFlush = true };
             FilePath = path;
         }
     }
@@ -102,8 +100,9 @@ public static class Log
         var text = Redact(message ?? string.Empty);
         var ctx = context is null ? null : Redact(context.ToString() ?? string.Empty);
         var entry = new LogEntry(Clock.SystemUtcNow, level, text, ctx);
+        // Colour and size tags are for the screen; the console and the file get the words alone.
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{entry.UtcTime:yyyy-MM-dd HH:mm:ss.fff} [{LevelName(level)}] {text}{(ctx is null ? "" : $" ({ctx})")}");
+            $"{entry.UtcTime:yyyy-MM-dd HH:mm:ss.fff} [{LevelName(level)}] {Rendering.RichText.Plain(text)}{(ctx is null ? "" : $" ({ctx})")}");
         lock (Gate)
         {
             if (WriteToConsole)

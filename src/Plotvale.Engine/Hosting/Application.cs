@@ -66,14 +66,29 @@ public static class Application
 
     public static void Quit() => Platform.Quit();
 
-    /// <summary>Opens a web link in the system browser; other schemes are refused.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Raised on the frame thread with the address of a link <see cref="OpenURL"/> could not open (no browser, or
+    /// not a web address), so the game can tell the player; callers of <see cref="OpenURLAsync"/> get the answer instead.
+    /// </summary>
+    public static event Action<string>? LinkNotOpened;
+
+    /// <summary>Opens a web link in the system browser; other schemes are refused. A failure raises <see cref="LinkNotOpened"/>.</summary>
+    public static void OpenURL(string url) => _ = OpenOrReportAsync(url);
+
+    /// <summary>Opens a web link in the system browser: true when a browser took it, false when none did or the link is refused.</summary>
+    public static async Task<bool> OpenURLAsync(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Log.Warning($"Refused to open a link that is not a web address: {url}");
-            return;
+            return false;
         }
-        Platform.OpenUrl(uri.AbsoluteUri);
+        return await Platform.OpenUrlAsync(uri.AbsoluteUri);
+    }
+
+    private static async Task OpenOrReportAsync(string url)
+    {
+        if (!await OpenURLAsync(url))
+            LinkNotOpened?.Invoke(url);
     }
 }

@@ -161,9 +161,11 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Types text as a keyboard would: like SDL, the platform delivers it only while a field asked for text input.</summary>
     public void Type(string text)
     {
-        Send(InputEvent.TextInput(text));
+        if (Platform.TextInputActive)
+            Send(InputEvent.TextInput(text));
         Step();
     }
 

@@ -5,7 +5,8 @@ public interface IPlatform
 {
     void Quit();
 
-    void OpenUrl(string url);
+    /// <summary>Hands a web link to the system's browser; false when none took it.</summary>
+    Task<bool> OpenUrlAsync(string url);
 
     string GetClipboardText();
 
@@ -26,11 +27,18 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>False stands for a machine where no browser opens: links are still recorded, and refused.</summary>
+    public bool BrowserAvailable { get; set; } = true;
+
     public bool TextInputActive { get; private set; }
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public Task<bool> OpenUrlAsync(string url)
+    {
+        OpenedUrls.Add(url);
+        return Task.FromResult(BrowserAvailable);
+    }
 
     public string GetClipboardText() => _clipboard;
 

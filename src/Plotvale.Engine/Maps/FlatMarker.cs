@@ -15,6 +15,12 @@ public sealed class FlatMarker : MapMarker
     /// <summary>Degrees clockwise from north that the picture's top points to; the camera heading keeps it upright on screen.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>
+    /// When set, the picture's height spans this many metres of ground at any zoom (a range drawn round a point);
+    /// otherwise it keeps the map's marker size on screen.
+    /// </summary>
+    public double? SizeMeters { get; set; }
+
     /// <summary>Counted up by <see cref="Init"/>, so drawings kept of the texture know to refresh.</summary>
     public int Version { get; private set; }
 

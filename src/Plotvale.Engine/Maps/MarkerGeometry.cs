@@ -36,23 +36,34 @@ internal static class MarkerGeometry
         flat = default;
         if (!marker.Enabled)
             return false;
-        var height = map.FlatMarkerSize * marker.Scale * projection.EyeDistance / projection.Focal;
+        var centre = map.LonLatToWorld(marker.Position);
+        var height = marker.SizeMeters is { } meters
+            ? Vector3.Distance(centre, map.LonLatToWorld(marker.Position.Longitude, marker.Position.Latitude + MetersToDegreesOfLatitude(meters)))
+            : map.FlatMarkerSize * marker.Scale * projection.EyeDistance / projection.Focal;
         var texture = marker.Texture;
         var aspect = texture is null ? 1f : texture.Width / (float)Math.Max(1, texture.Height);
         var r = marker.Rotation * MathF.PI / 180f;
         var (s, c) = MathF.SinCos(r);
-        flat = new Flat(marker, map.LonLatToWorld(marker.Position), new Vector3(c, 0f, -s), new Vector3(s, 0f, c), height * aspect / 2f, height / 2f);
+        flat = new Flat(marker, centre, new Vector3(c, 0f, -s), new Vector3(s, 0f, c), height * aspect / 2f, height / 2f);
         return true;
     }
 
-    /// <summary>The nearest standing marker whose picture covers the view point.</summary>
+    private static double MetersToDegreesOfLatitude(double meters) => meters / (GeoMath.EarthRadiusKm * 1000.0) * 180.0 / Math.PI;
+
+    /// <summary>
+    /// The standing marker drawn on top at the view point: the highest sorting order, then the nearest, as the
+    /// renderer stacks them, so a tap goes to the picture the player sees there.
+    /// </summary>
     public static Marker3D? HitMarker3D(MapView map, MapProjection projection, Vector2 view)
     {
         Marker3D? best = null;
         var bestDepth = float.MaxValue;
         foreach (var marker in map.Markers3D.Items)
         {
-            if (!TryStanding(map, projection, marker, out var s) || !s.Rect.Contains(view.X, view.Y) || s.Depth >= bestDepth)
+            if (!TryStanding(map, projection, marker, out var s) || !s.Rect.Contains(view.X, view.Y))
+                continue;
+            var above = best is null || marker.SortingOrder > best.SortingOrder || (marker.SortingOrder == best.SortingOrder && s.Depth < bestDepth);
+            if (!above)
                 continue;
             best = marker;
             bestDepth = s.Depth;
@@ -68,7 +79,8 @@ internal static class MarkerGeometry
         var items = map.FlatMarkers.Items;
         for (var i = items.Count - 1; i >= 0; i--)
         {
-            if (!TryFlat(map, projection, items[i], out var f))
+            // A range drawn on the ground marks an area, it is not a thing to tap: taps go through it.
+            if (items[i].SizeMeters is not null || !TryFlat(map, projection, items[i], out var f))
                 continue;
             var d = ground - f.Centre;
             if (MathF.Abs(Vector3.Dot(d, f.Right)) <= f.HalfWidth && MathF.Abs(Vector3.Dot(d, f.Up)) <= f.HalfHeight)

@@ -42,7 +42,8 @@ public sealed class IconLibrary
         if (source is null)
             return false;
 
-        sprite = _sprites.GetOrAdd((name, pixelSize, color), key => SvgSprites.Rasterize(Parsed(key.Name, source, key.Color), key.Size, key.Color));
+        sprite = _sprites.GetOrAdd((name, pixelSize, color), key =>
+            SvgSprites.Cached(source, key.Size, key.Color, () => SvgSprites.RasterizeParsed(Parsed(key.Name, source, key.Color), key.Size, key.Color)));
         return true;
     }
 

@@ -23,6 +23,14 @@ public static class RichText
         return text.Contains('<') ? text.Replace("<", NoParseOpen + "<" + NoParseClose, StringComparison.Ordinal) : text;
     }
 
+    /// <summary>The words without the tags, for sinks that cannot draw them (the log).</summary>
+    public static string Plain(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || !text.Contains('<'))
+            return text ?? string.Empty;
+        return string.Concat(Parse(text).Select(span => span.Text));
+    }
+
     public static IReadOnlyList<RichTextSpan> Parse(string? text)
     {
         var spans = new List<RichTextSpan>();

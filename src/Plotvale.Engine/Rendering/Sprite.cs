@@ -86,6 +86,9 @@ public sealed class Sprite
     /// <summary>The sprite's own pixels, row by row from the top.</summary>
     public Color[] GetPixels() => Texture2D.ReadPixels(Image, Rect);
 
+    /// <summary>The sprite's own pixels as straight-alpha RGBA bytes, four to a pixel, into <paramref name="destination"/>.</summary>
+    public void ReadRgba(Span<byte> destination) => Texture2D.ReadRgba(Image, Rect, destination);
+
     public Sprite WithBorder(Vector4 border) => new(Image, PixelBounds, Pivot, PixelsPerUnit, border) { _texture = _texture };
 
     private static Texture2D Validated(Texture2D texture)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -6,6 +7,9 @@ namespace Plotvale.Engine.Rendering;
 /// <summary>Rasterises SVG text into sprites.</summary>
 public static class SvgSprites
 {
+    /// <summary>Where rasterised art is kept between runs (the desktop program sets one); none draws every time.</summary>
+    public static RasterCache? Cache { get; set; }
+
     /// <summary>
     /// Renders the SVG centred in a square of <paramref name="pixelSize"/> pixels, keeping its aspect.
     /// <paramref name="currentColor"/> replaces the SVG's currentColor, which otherwise renders black.
@@ -14,8 +18,20 @@ public static class SvgSprites
     {
         ArgumentNullException.ThrowIfNull(svgText);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelSize);
-        using var svg = Parse(svgText, currentColor);
-        return Rasterize(svg, pixelSize, currentColor);
+        return Cached(svgText, pixelSize, currentColor, () =>
+        {
+            using var svg = Parse(svgText, currentColor);
+            return RasterizeParsed(svg, pixelSize, currentColor);
+        });
+    }
+
+    /// <summary>The picture of the SVG at a size and colour from <see cref="Cache"/>, or drawn by <paramref name="draw"/>.</summary>
+    internal static Sprite Cached(string svgText, int pixelSize, Color? currentColor, Func<Sprite> draw)
+    {
+        if (Cache is not { } cache)
+            return draw();
+        var colour = currentColor is { } c ? $"{ColorUtility.ToHtmlStringRGB(c)}/{Color.ToByte(c.a)}" : "none";
+        return cache.GetOrDraw(string.Create(CultureInfo.InvariantCulture, $"svg {pixelSize} {colour}\n{svgText}"), draw);
     }
 
     /// <summary>Parses the SVG once for any number of sizes; the result owns the picture.</summary>
@@ -38,7 +54,7 @@ public static class SvgSprites
     }
 
     /// <summary>Renders a parsed SVG; <paramref name="currentColor"/> lends only its alpha here.</summary>
-    internal static Sprite Rasterize(SKSvg svg, int pixelSize, Color? currentColor)
+    internal static Sprite RasterizeParsed(SKSvg svg, int pixelSize, Color? currentColor)
     {
         var picture = svg.Picture ?? throw new InvalidDataException("SVG could not be parsed.");
         var bounds = picture.CullRect;

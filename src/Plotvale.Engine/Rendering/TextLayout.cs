@@ -126,8 +126,10 @@ public sealed class TextLayout
         return (bestSize, bestItems, bestLines!);
     }
 
+    // Shrinking the text beats cutting a word in two ("Einsammel|n"): a fit that splits a word is none,
+    // unless even the smallest size must split it.
     private bool Fits(List<Line> lines, TextLayoutInput input, float maxWidth, float maxHeight) =>
-        TotalHeight(lines, input) <= maxHeight + Epsilon && lines.All(l => l.Width <= maxWidth + Epsilon);
+        TotalHeight(lines, input) <= maxHeight + Epsilon && lines.All(l => l.Width <= maxWidth + Epsilon && !(input.BestFit && l.SplitsWord));
 
     private float TotalHeight(List<Line> lines, TextLayoutInput input) =>
         lines.Sum(l => l.MaxSize * _lineHeightEm * input.LineSpacing);
@@ -208,8 +210,10 @@ public sealed class TextLayout
 
             if (!item.IsSpace && wrap && hasInk && x + item.Advance > maxWidth + Epsilon)
             {
-                var breakAt = lastBreak > lineStart ? lastBreak : i;
-                lines.Add(new Line(items, lineStart, breakAt, baseSize, EndsParagraph: false));
+                // No break opportunity since the line began: the word itself is cut.
+                var forced = lastBreak <= lineStart;
+                var breakAt = forced ? i : lastBreak;
+                lines.Add(new Line(items, lineStart, breakAt, baseSize, EndsParagraph: false) { SplitsWord = forced });
                 lineStart = breakAt;
                 x = 0f;
                 for (var k = lineStart; k < i; k++)
@@ -367,6 +371,9 @@ public sealed class TextLayout
 
     private sealed class Line
     {
+        /// <summary>Ends inside a word that had no break opportunity left on the line.</summary>
+        public bool SplitsWord { get; init; }
+
         public Line(IReadOnlyList<Item> source, int start, int end, float emptySize, bool EndsParagraph)
         {
             Items = source.Skip(start).Take(end - start).ToArray();

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using SkiaSharp;
 
 namespace Plotvale.Engine.Rendering;
@@ -51,17 +51,33 @@ public sealed class Texture2D : IDisposable
         if (pixels.Length != width * height)
             throw new ArgumentException($"{pixels.Length} pixels do not fill a {width}x{height} texture.", nameof(pixels));
 
-        var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
+        var bytes = ArrayPool<byte>.Shared.Rent(pixels.Length * 4);
+        try
         {
-            bytes[4 * i] = Color.ToByte(pixels[i].r);
-            bytes[4 * i + 1] = Color.ToByte(pixels[i].g);
-            bytes[4 * i + 2] = Color.ToByte(pixels[i].b);
-            bytes[4 * i + 3] = Color.ToByte(pixels[i].a);
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                bytes[4 * i] = Color.ToByte(pixels[i].r);
+                bytes[4 * i + 1] = Color.ToByte(pixels[i].g);
+                bytes[4 * i + 2] = Color.ToByte(pixels[i].b);
+                bytes[4 * i + 3] = Color.ToByte(pixels[i].a);
+            }
+            return FromRgba(width, height, bytes.AsSpan(0, pixels.Length * 4));
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
+    /// <summary>A texture of straight-alpha RGBA bytes, four to a pixel and <paramref name="width"/> pixels to a row.</summary>
+    public static Texture2D FromRgba(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"{rgba.Length} bytes do not fill a {width}x{height} texture.", nameof(rgba));
         using var bitmap = new SKBitmap(StraightRgba(width, height));
-        Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+        rgba.CopyTo(bitmap.GetPixelSpan());
         return FromBitmap(bitmap);
     }
 
@@ -84,20 +100,38 @@ public sealed class Texture2D : IDisposable
 
     public void Dispose() => Image.Dispose();
 
+    /// <summary>Every pixel as straight-alpha RGBA bytes, four to a pixel, into <paramref name="destination"/>.</summary>
+    public void ReadRgba(Span<byte> destination) => ReadRgba(Image, new PixelRect(0, 0, Width, Height), destination);
+
     internal static Color[] ReadPixels(SKImage image, PixelRect area)
+    {
+        var length = area.Width * area.Height;
+        var bytes = ArrayPool<byte>.Shared.Rent(Math.Max(0, length) * 4);
+        try
+        {
+            ReadRgba(image, area, bytes.AsSpan(0, length * 4));
+            var pixels = new Color[length];
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] = new Color(bytes[4 * i] / 255f, bytes[4 * i + 1] / 255f, bytes[4 * i + 2] / 255f, bytes[4 * i + 3] / 255f);
+            return pixels;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    internal static unsafe void ReadRgba(SKImage image, PixelRect area, Span<byte> destination)
     {
         if (area.IsEmpty || !new PixelRect(0, 0, image.Width, image.Height).Contains(area))
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} is empty or outside the {image.Width}x{image.Height} texture.");
-
-        using var bitmap = new SKBitmap(StraightRgba(area.Width, area.Height));
-        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.X, area.Y))
-            throw new InvalidOperationException("The texture's pixels could not be read.");
-        var bytes = new byte[area.Width * area.Height * 4];
-        Marshal.Copy(bitmap.GetPixels(), bytes, 0, bytes.Length);
-        var pixels = new Color[area.Width * area.Height];
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = new Color(bytes[4 * i] / 255f, bytes[4 * i + 1] / 255f, bytes[4 * i + 2] / 255f, bytes[4 * i + 3] / 255f);
-        return pixels;
+        if (destination.Length != area.Width * area.Height * 4)
+            throw new ArgumentException($"{destination.Length} bytes do not hold {area.Width}x{area.Height} pixels.", nameof(destination));
+        fixed (byte* pixels = destination)
+        {
+            if (!image.ReadPixels(StraightRgba(area.Width, area.Height), (IntPtr)pixels, area.Width * 4, area.X, area.Y))
+                throw new InvalidOperationException("The texture's pixels could not be read.");
+        }
     }
 
     private static SKImageInfo StraightRgba(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -14,9 +14,17 @@ public static class OwnerOnly
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(path);
-        else
-            Directory.CreateDirectory(path, FolderMode);
+            return;
+        }
+        // The mode given to Directory.CreateDirectory reaches only the last folder: the missing parents are made
+        // one by one, from the outermost down.
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        while (missing.TryPop(out var folder))
+            Directory.CreateDirectory(folder, FolderMode);
     }
 
     /// <summary>Stream options whose newly created file is 0600.</summary>
@@ -28,4 +36,23 @@ public static class OwnerOnly
         return options;
     }
 
+    /// <summary>Opens the file for appending; a new file is 0600 in a folder made 0700.</summary>
+    public static FileStream OpenAppend(string path)
+    {
+        CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new FileStream(path, StreamOptions(System.IO.FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    /// <summary>Takes the group's and others' rights from an existing file or folder that an older build made too open.</summary>
+    public static void Tighten(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Directory.Exists(path);
+        if (!folder && !File.Exists(path))
+            return;
+        var wanted = folder ? FolderMode : FileMode;
+        if ((File.GetUnixFileMode(path) & ~wanted) != 0)
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) & wanted);
+    }
 }

@@ -127,9 +127,38 @@ public sealed partial class InputField
                 _wasCanceled = true;
                 Finish();
                 return false;
+            case KeyCode.Tab:
+                if (NextField(backwards: shift) is not { } next)
+                    return true;
+                next.ActivateInputField();
+                return false;
             default:
                 return true;
         }
+    }
+
+    /// <summary>
+    /// The field after this one in reading order (top to bottom, then left to right) within the smallest part of
+    /// the hierarchy that holds another field: the form this one belongs to. Null when it stands alone.
+    /// </summary>
+    private InputField? NextField(bool backwards)
+    {
+        for (var scope = Transform.Parent; scope is not null; scope = scope.Parent)
+        {
+            var fields = scope.GameObject.GetComponentsInChildren<InputField>()
+                .Where(f => f == this || (f.IsActiveAndEnabled && f.IsInteractable() && !f.ReadOnly))
+                .ToList();
+            if (fields.Count < 2)
+                continue;
+            fields.Sort(static (a, b) =>
+            {
+                var (ta, tb) = (a.Transform.GetWorldCorners()[1], b.Transform.GetWorldCorners()[1]);
+                return MathF.Abs(ta.Y - tb.Y) > 0.5f ? tb.Y.CompareTo(ta.Y) : ta.X.CompareTo(tb.X);
+            });
+            var i = fields.IndexOf(this);
+            return fields[(i + (backwards ? fields.Count - 1 : 1)) % fields.Count];
+        }
+        return null;
     }
 
     private void Finish()

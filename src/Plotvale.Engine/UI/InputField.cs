@@ -143,6 +143,14 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IPointerC
     {
         if (IsFocused || !IsActiveAndEnabled || !IsInteractable())
             return;
+        // The field losing the selection stops text input as it deactivates: that must happen before this
+        // one starts it, or the typing meant for this field goes nowhere. Selecting calls back into here.
+        if (EventSystem.Current is { } selector && selector.Selected != GameObject)
+        {
+            selector.SetSelected(GameObject);
+            if (IsFocused)
+                return;
+        }
         IsFocused = true;
         _wasCanceled = false;
         _originalText = _text;
@@ -155,8 +163,6 @@ public sealed partial class InputField : Selectable, IKeyboardHandler, IPointerC
             Application.Platform.StartTextInput();
             _startedTextInput = true;
         }
-        if (EventSystem.Current is { } events && events.Selected != GameObject)
-            events.SetSelected(GameObject);
         UpdateLabel();
     }
 

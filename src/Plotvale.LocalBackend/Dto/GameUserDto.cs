@@ -52,13 +52,17 @@ internal sealed class GameUserDto
     [JsonPropertyName("activityLimit")] public int? ActivityLimit { get; init; }
 
     /// <summary>The record as its owner sees it, or as others see it (no e-mail or identity-service ids).</summary>
+    /// <remarks>The total value is the player's worth, cash and places together, as the rankings count it.</remarks>
     public static GameUserDto From(PlayerRecord player, bool forOwner, double hourlyIncome = 0, object[]? vehicles = null, PlayerHoldings? holdings = null,
-        Storage.Bundles.OwnedBundles? bundles = null, object? secondRandomEvent = null, int? activityLimit = null) => new()
+        Storage.Bundles.OwnedBundles? bundles = null, object? secondRandomEvent = null, int? activityLimit = null, PlayerChains? chains = null) => new()
     {
         ActivityLimit = activityLimit,
         PropertiesCount = holdings?.PropertiesCount ?? 0,
         BranchesCount = holdings?.BranchesCount ?? 0,
-        TotalValue = holdings?.TotalValue ?? 0,
+        TotalValue = holdings is null ? 0 : holdings.TotalValue + player.SoftCurrency,
+        ChainsHourlyIncome = chains?.Bonus ?? 0,
+        Chains = chains?.Levels ?? [],
+        ChainsHourlyIncomeByCategory = chains?.ByCategory ?? [],
         Credits = holdings?.Credits ?? [],
         Id = player.Id,
         SecondRandomEvent = secondRandomEvent,

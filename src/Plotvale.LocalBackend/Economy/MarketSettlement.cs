@@ -11,15 +11,30 @@ namespace Plotvale.LocalBackend.Economy;
 /// </summary>
 internal static class MarketSettlement
 {
-    public static void SettleDue(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now)
+    /// <summary>Answers the players whose records changed: bidders, sellers and offerers.</summary>
+    public static IReadOnlySet<string> SettleDue(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now)
     {
+        var changed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var auction in AuctionStore.Due(connection, transaction, now))
-            SettleAuction(connection, transaction, auction);
+        {
+            changed.Add(auction.OwnerId);
+            if (auction.BestBidderId is { } bidder)
+                changed.Add(bidder);
+            SettleAuction(connection, transaction, auction, changed);
+        }
         foreach (var offer in OfferStore.Due(connection, transaction, now))
+        {
+            changed.Add(offer.OffererId);
             Close(connection, transaction, offer, OfferRecord.Expired, refund: true);
+        }
+        return changed;
     }
 
-    private static void SettleAuction(SqliteConnection connection, SqliteTransaction transaction, AuctionRecord auction)
+    /// <summary>Whether anything is over by <paramref name="now"/>: a read that needs no write.</summary>
+    public static bool AnyDue(SqliteConnection connection, DateTimeOffset now) =>
+        AuctionStore.Due(connection, null, now).Count > 0 || OfferStore.Due(connection, null, now).Count > 0;
+
+    private static void SettleAuction(SqliteConnection connection, SqliteTransaction transaction, AuctionRecord auction, HashSet<string> changed)
     {
         auction.State = AuctionRecord.Finished;
         AuctionStore.Update(connection, transaction, auction);
@@ -50,7 +65,10 @@ internal static class MarketSettlement
         }
         // Offers on a property that changed hands are void.
         foreach (var offer in OfferStore.PendingOn(connection, transaction, property.Id))
+        {
+            changed.Add(offer.OffererId);
             Close(connection, transaction, offer, OfferRecord.Rejected, refund: true);
+        }
     }
 
     /// <summary>Ends a pending offer; a refund gives the offerer the amount and its branch the capacity back.</summary>

@@ -84,6 +84,11 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
         return Results.Json(new AccountSignInDto(AccountUserDto.From(account), token, "200", false), JsonDefaults.Options);
     }
 
+    // No account for an address mail could never reach: the whole text one mailbox, its host with a dot.
+    private static bool IsMailbox([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? email) =>
+        email is { Length: > 0 and <= 254 } && System.Net.Mail.MailAddress.TryCreate(email, out var parsed) &&
+        parsed.Address == email && parsed.DisplayName.Length == 0 && parsed.Host.Contains('.') && !parsed.Host.EndsWith('.');
+
     private async Task<IResult> CreateAsync(HttpContext context)
     {
         var body = await JsonBody.ReadAsync(context);
@@ -91,7 +96,7 @@ internal sealed class AccountServiceEndpoints(Database database, Authenticator a
             return body.Error;
         var email = body.String("email")?.Trim();
         var password = body.String("password");
-        if (string.IsNullOrEmpty(email) || !email.Contains('@') || email.Length > 254 || string.IsNullOrEmpty(password))
+        if (!IsMailbox(email) || string.IsNullOrEmpty(password))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "A valid email and a password are required");
 
         var account = new AccountRecord

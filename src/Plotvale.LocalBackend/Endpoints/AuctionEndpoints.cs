@@ -69,6 +69,8 @@ internal sealed class AuctionEndpoints(HoldingsCalls calls)
                 return NotFound("Property");
             if (property.Renter != player.Id)
                 return Forbidden("Only the holder can put a property up for auction");
+            if (UnderCredit(property) is { } financed)
+                return financed;
             if (AuctionStore.RunningOn(connection, transaction, property.Id) is not null)
                 return Conflict("The property is already on auction");
             var auction = new AuctionRecord
@@ -224,7 +226,8 @@ internal sealed class AuctionEndpoints(HoldingsCalls calls)
                 .Select(pid => PlayerRepository.FindById(connection, transaction, pid)).OfType<PlayerRecord>()
                 .ToDictionary(p => p.Id, MiniUserCardDto.From);
         }
-        return auctions.Select((a, i) => AuctionDto.Of(a, properties[i] is { } p ? PropertyAnswer.From(p, now, cards) : null)).ToList();
+        return auctions.Select((a, i) => AuctionDto.Of(a, properties[i] is { } p
+            ? PropertyAnswer.From(p, now, cards).WithToken(PropertyTokens.Find(connection, transaction, p.Id)) : null)).ToList();
     }
 
     internal static string DateText(DateTimeOffset when) =>

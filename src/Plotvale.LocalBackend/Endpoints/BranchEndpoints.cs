@@ -33,8 +33,8 @@ internal sealed class BranchEndpoints(HoldingsCalls calls, GameRules rules)
         game.MapPost("/branches/{id}/changeName", ChangeNameAsync);
         game.MapPost("/branches/{id}/accelerate", (HttpContext c, string id) => Construction(c, id, (connection, transaction, branch, player, now) =>
         {
-            if (!RewardedVideos.Spend(connection, transaction, player))
-                return Forbidden(RewardedVideos.NoVideo);
+            if (RewardedVideos.SpendOnReward(connection, transaction, player, now, rules) is { } refused)
+                return refused;
             var faster = branch.BuildingEndDate - TimeSpan.FromHours(rules.VideoRewardAccelerateHours);
             branch.BuildingEndDate = faster < now ? now : faster;
             return null;

@@ -94,7 +94,7 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
     {
         var since = EconomyStore.LastClaim(connection, transaction, player.Id) ?? player.CreatedAt;
         var hours = Math.Max(0, (clock.GetUtcNow() - since).TotalHours);
-        var amount = Math.Round(UpgradeStore.HourlyIncome(connection, transaction, player.Id) * hours, 2);
+        var amount = Math.Round(PlayerViews.TruckIncome(connection, transaction, player.Id) * hours, 2);
         return (amount, rules.Vault.Capacity(player.VaultLevel, player.VaultPercentage));
     }
 

@@ -31,6 +31,8 @@ internal sealed class GameRules(LocalBackendOptions options, Addresses addresses
 
     public int VideoRewardAccelerateHours => (int)Number("VIDEO_REWARD_ACCELERATE_HOURS", 1);
 
+    public int VideoRewardCooldownMinutes => Math.Max(0, (int)Number("VIDEO_REWARD_COOLDOWN_MINUTES", 30));
+
     public int UpgradeSecondsByHardCurrency => Math.Max(1, (int)Number("UPGRADE_APPLY_SECONDS_BY_HARD_CURRENCY", 60));
 
     public int ActivityLimit => Math.Max(1, (int)Number("ACTIVITY_LIMIT", 1));

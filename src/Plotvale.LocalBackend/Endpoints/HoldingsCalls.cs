@@ -58,6 +58,10 @@ internal sealed class HoldingsCalls(Database database, TimeProvider clock)
         return null;
     }
 
+    /// <summary>A property still paid off by its credit stays with the player who took it: it is neither auctioned nor sold.</summary>
+    public static IResult? UnderCredit(Storage.Holdings.PropertyRecord property) =>
+        property.HasActiveCredit ? Conflict("The property is financed by a running credit") : null;
+
     public static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
 
     public static IResult NotFound(string what) => JsonBody.Fail(StatusCodes.Status404NotFound, what + " not found");

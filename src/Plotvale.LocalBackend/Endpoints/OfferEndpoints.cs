@@ -106,6 +106,8 @@ internal sealed class OfferEndpoints(HoldingsCalls calls)
                 return Conflict("The offer must go to the holder of the property");
             if (property.Renter == player.Id)
                 return Conflict("The property is already yours");
+            if (UnderCredit(property) is { } financed)
+                return financed;
             var branch = BranchTotals.PickFor(connection, transaction, player.Id, property.RequestedAdminCap, now);
             if (branch is null)
                 return Conflict("No branch has enough administrative capacity left");
@@ -159,6 +161,9 @@ internal sealed class OfferEndpoints(HoldingsCalls calls)
             return Conflict("The property is no longer yours");
         if (AuctionStore.RunningOn(connection, transaction, property.Id) is not null)
             return Conflict("The property is on auction");
+        // Also an offer made before such offers were refused.
+        if (UnderCredit(property) is { } financed)
+            return financed;
         MarketSettlement.Close(connection, transaction, offer, OfferRecord.Accepted, refund: false);
         property.Owner = offer.OffererId;
         property.Renter = offer.OffererId;

@@ -16,10 +16,13 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// The user resources past the start-up road: merges, viewed profiles, business cards, free gold, photo
 /// choices, paid activity slots, credit payments and invitations. Each acts on the caller's own player.
 /// </summary>
-internal sealed class PlayerAccountEndpoints(Database database, Authenticator authenticator, LocalBackendOptions options, Addresses addresses)
+internal sealed class PlayerAccountEndpoints(Database database, Authenticator authenticator, LocalBackendOptions options, Addresses addresses, TimeProvider clock)
 {
     /// <summary>Hard currency granted once for each free-gold action.</summary>
     public const double FreeGoldReward = 50;
+
+    /// <summary>Hard currency a sponsor's video from the settings pays, once per video-reward cooldown.</summary>
+    public const int SponsoredVideoReward = 5;
 
     public void Map(IEndpointRouteBuilder game)
     {
@@ -35,6 +38,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         game.MapPost("/users/photo-indexes", (Delegate)PhotoIndexesAsync);
         game.MapPost("/activityslots", (Delegate)BuySlotAsync);
         game.MapPost("/ads/rewarded", (Delegate)VideoWatchedAsync);
+        game.MapPost("/users/free-gold/video", (Delegate)SponsoredVideoAsync);
         game.MapGet("/invitations", Invitations);
         game.MapPut("/invitations/{id}", (Delegate)MarkSeenAsync);
     }
@@ -88,6 +92,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         if (standing is null)
             return JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
         var (global, local) = RankingEndpoints.PositionsOf(connection, standing);
+        var chains = stored is null ? Storage.Holdings.PlayerChains.None : Storage.Holdings.PlayerChains.Read(connection, null, stored.Id);
         return Results.Json(new Dictionary<string, object?>
         {
             ["_id"] = standing.Id,
@@ -96,15 +101,15 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             ["branchesCount"] = standing.BranchesCount,
             ["softCurrency"] = standing.SoftCurrency,
             ["hourlyIncome"] = standing.HourlyIncome,
-            ["chainsHourlyIncome"] = 0.0,
+            ["chainsHourlyIncome"] = chains.Bonus,
             ["propertiesValue"] = standing.PropertiesValue,
             ["profilePhotoIndex"] = standing.ProfilePhotoIndex,
             ["backgroundPhotoIndex"] = standing.BackgroundPhotoIndex,
             ["rentedPropertiesCount"] = standing.PropertiesCount,
             ["countryCode"] = standing.Country,
             ["level"] = standing.Level,
-            ["chains"] = Array.Empty<object>(),
-            ["chainsHourlyIncomeByCategory"] = new Dictionary<string, object>(),
+            ["chains"] = chains.Levels,
+            ["chainsHourlyIncomeByCategory"] = chains.ByCategory,
             ["globalRankPosition"] = global,
             ["localRankPosition"] = local,
             ["ownedPropertiesCount"] = Storage.Holdings.HoldingsRepository.PropertiesOwnedCount(connection, null, standing.Id),
@@ -120,7 +125,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             grant(p);
             p.HardCurrency += FreeGoldReward;
         });
-        return player is null ? NoPlayer() : Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return player is null ? NoPlayer() : Results.Json(PlayerViews.Own(database, player.Id, new GameRules(options, addresses)), JsonDefaults.Options);
     }
 
     private async Task<IResult> PhotoIndexesAsync(HttpContext context)
@@ -171,6 +176,30 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             return Results.Json(new { }, JsonDefaults.Options);
         });
     }
+
+    /// <summary>The watched video pays the sponsor's reward, on the same cooldown as a video speed-up.</summary>
+    private async Task<IResult> SponsoredVideoAsync(HttpContext context)
+    {
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var rules = new GameRules(options, addresses);
+        var now = clock.GetUtcNow();
+        return await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (player is null)
+                return NoPlayer();
+            if (Upgrades.RewardedVideos.SpendOnReward(connection, transaction, player, now, rules) is { } refused)
+                return refused;
+            player.HardCurrency += SponsoredVideoReward;
+            PlayerRepository.Update(connection, transaction, player);
+            return Results.Json(new SponsoredVideoDto(SponsoredVideoReward, player.HardCurrency, Upgrades.RewardedVideos.NextRewardDate(now, rules)), JsonDefaults.Options);
+        });
+    }
+
+    internal sealed record SponsoredVideoDto(
+        [property: System.Text.Json.Serialization.JsonPropertyName("hardCurrencyReward")] int HardCurrencyReward,
+        [property: System.Text.Json.Serialization.JsonPropertyName("hardCurrency")] double HardCurrency,
+        [property: System.Text.Json.Serialization.JsonPropertyName("nextRewardDate")] string NextRewardDate);
 
     private IResult Invitations(HttpContext context)
     {

@@ -97,7 +97,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             InsertNew(connection, transaction, created, now);
             return created;
         });
-        return Results.Json(GameUserDto.From(player, forOwner: true), JsonDefaults.Options);
+        return Results.Json(PlayerViews.Own(database, player.Id, rules), JsonDefaults.Options);
     }
 
     private async Task<IResult> OpenSessionAsync(HttpContext context)
@@ -123,7 +123,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return body.Error;
         if (body.Number("step") is not { } step || step < 0 || step > 10_000 || step != Math.Floor(step))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "step must be a whole number");
-        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = (int)step);
+        // The tutorial only moves on; a late, lower step of the same player changes nothing.
+        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = Math.Max(p.TutorialCurrentStep, (int)step));
         return player is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options);
     }
 
@@ -134,14 +135,18 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return body.Error;
         if (body.Number("amount") is not { } amount || amount <= 0 || amount > 1_000_000_000)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "amount must be a positive number");
-        var player = await MutateOwnAsync(context, p =>
+        var accountId = Authenticator.GetCaller(context).AccountId!;
+        var player = await database.WriteAsync((connection, transaction) =>
         {
-            p.Experience += amount;
-            p.Level = Math.Max(p.Level, LevelTable.LevelFor(p.Experience));
+            var own = PlayerRepository.FindByAccount(connection, transaction, accountId);
+            if (own is null)
+                return null;
+            ReferralRewards.GainExperience(connection, transaction, own, amount);
+            PlayerRepository.Update(connection, transaction, own);
+            return own;
         });
-        if (player is null)
+        if (player is null || PlayerViews.Own(database, player.Id, rules) is not { } dto)
             return NoPlayer();
-        var dto = GameUserDto.From(player, forOwner: true);
         await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(dto, JsonDefaults.Options));
         return Results.Json(dto, JsonDefaults.Options);
     }
@@ -152,9 +157,12 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         return database.Read(connection =>
         {
             var player = PlayerRepository.FindById(connection, null, id);
-            return player is null
-                ? JsonBody.Fail(StatusCodes.Status404NotFound, "User not found")
-                : Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id, rules), JsonDefaults.Options);
+            if (player is not null)
+                return Results.Json(PlayerViews.Full(connection, null, player, forOwner: own?.Id == player.Id, rules), JsonDefaults.Options);
+            // A rival's branch leads to their headquarters and its chains, which read the record too.
+            return RivalPlayers.Find(id) is { } rival
+                ? Results.Json(PlayerViews.Rival(rival), JsonDefaults.Options)
+                : JsonBody.Fail(StatusCodes.Status404NotFound, "User not found");
         });
     }
 
@@ -182,6 +190,9 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                     || PlayerRepository.FindById(connection, transaction, referral) is not { } referrer)
                     return JsonBody.Fail(StatusCodes.Status400BadRequest, "Invalid referral");
                 player.ReferralUser = referral;
+                // The inviter's reward for the friend who joined; a referral is taken once, so it is paid once.
+                referrer.HardCurrency += ReferralRewards.InviterOnJoin;
+                PlayerRepository.Update(connection, transaction, referrer);
                 invitedBy = referrer;
             }
             ApplyUpdate(player, body);
@@ -191,6 +202,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         });
         // The inviter, if playing, hears of the friend who joined at once, as the invitations list will tell it later.
         if (invitedBy is not null && invited is not null)
+        {
+            await sockets.PushAsync(invitedBy.Id, "user", JsonSerializer.Serialize(GameUserDto.From(invitedBy, forOwner: true), JsonDefaults.Options));
             await sockets.PushAsync(invitedBy.Id, "invitation", JsonSerializer.Serialize(new
             {
                 _id = invited.Id,
@@ -198,6 +211,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                 referred = new { _id = invited.Id, nickName = invited.NickName, fbId = invited.FbId },
                 viewed = false,
             }, JsonDefaults.Options));
+        }
         return outcome;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Dto;
+using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Holdings;
 using Plotvale.LocalBackend.Storage.Players;
@@ -9,7 +10,7 @@ using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
 
-/// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles and holdings.</summary>
+/// <summary>A player's record with the values kept in other domains' tables: hourly income, vehicles, holdings and chains.</summary>
 internal static class PlayerViews
 {
     /// <param name="rules">With the rules, the owner's record also tells how many workers the player has.</param>
@@ -20,7 +21,34 @@ internal static class PlayerViews
             PlayerHoldings.Read(connection, transaction, player.Id),
             Storage.Bundles.OwnedBundles.Read(connection, transaction, player.Id),
             forOwner ? RandomEventEndpoints.Current(connection, transaction, player.Id) : null,
-            forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null);
+            forOwner && rules is not null ? Upgrades.Workers.Count(connection, transaction, player, rules) : null,
+            PlayerChains.Read(connection, transaction, player.Id));
+
+    /// <summary>
+    /// The owner's full record read afresh after a change. Every answer and push of a player's record carries
+    /// all of it: the client takes each one as the whole player, so a partial one would zero its income.
+    /// </summary>
+    public static GameUserDto? Own(Storage.Database database, string playerId, GameRules? rules) =>
+        database.Read(connection => PlayerRepository.FindById(connection, null, playerId) is { } player
+            ? Full(connection, null, player, forOwner: true, rules)
+            : null);
+
+    /// <summary>What the player's places earn an hour, chain bonuses included: what the trucks carry to the vault.</summary>
+    public static double TruckIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId) =>
+        UpgradeStore.HourlyIncome(connection, transaction, playerId) + PlayerChains.Read(connection, transaction, playerId).Bonus;
+
+    /// <summary>A rival as others see a player: the figures its card and the rankings show.</summary>
+    public static GameUserDto Rival(RivalPlayers.Rival rival) => new()
+    {
+        Id = rival.Id,
+        NickName = rival.NickName,
+        Level = rival.Level,
+        SoftCurrency = rival.SoftCurrency,
+        HourlyIncome = rival.HourlyIncome,
+        PropertiesCount = rival.PropertiesCount,
+        BranchesCount = rival.BranchesCount,
+        TotalValue = rival.PropertiesValue,
+    };
 
     /// <summary>A vehicle never deployed counts as deployed at the epoch, so it is free at once.</summary>
     public static VehicleDto Vehicle(SqliteConnection connection, SqliteTransaction? transaction, string playerId, VehicleKind kind)

@@ -20,7 +20,7 @@ namespace Plotvale.LocalBackend.Endpoints;
 /// Missions, sections and the weekly programme. Progress is counted from what the player holds and did;
 /// a claim is checked against that count and paid once. Changes caused by other requests are pushed.
 /// </summary>
-internal sealed class ProgressionEndpoints(Database database, SocketHub sockets, TimeProvider clock)
+internal sealed class ProgressionEndpoints(Database database, SocketHub sockets, TimeProvider clock, GameRules? rules = null)
 {
     public void Map(RouteGroupBuilder game)
     {
@@ -97,7 +97,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             if (before.Missions.Find(m => m.MissionId == id)?.State != "Claimable")
                 return (JsonBody.Fail(StatusCodes.Status409Conflict, "This mission cannot be claimed"), false);
             ProgressionStore.Claim(connection, transaction, player.Id, ProgressionStore.Mission, id);
-            Pay(player, rule.Rewards);
+            Pay(connection, transaction, player, rule.Rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new ClaimMissionAnswer(Changed(before.Missions, after.Missions), Changed(before.Sections, after.Sections))), true);
         });
@@ -114,7 +114,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             if (before.Sections.Find(s => s.SectionId == id)?.State != "Claimable")
                 return (JsonBody.Fail(StatusCodes.Status409Conflict, "This section cannot be claimed"), false);
             ProgressionStore.Claim(connection, transaction, player.Id, ProgressionStore.Section, id);
-            Pay(player, rule.Rewards);
+            Pay(connection, transaction, player, rule.Rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new SectionWrapper(after.Sections.Find(s => s.SectionId == id)!)), true);
         });
@@ -136,7 +136,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             // Ticket rewards are paid as the count of claimed daily missions passes them.
             foreach (var (tickets, rewards) in TicketRewards)
                 if (ticketsBefore < tickets && ticketsBefore + 1 >= tickets)
-                    Pay(player, rewards);
+                    Pay(connection, transaction, player, rewards);
             var after = Compute(connection, transaction, player);
             return (Json(new DailyClaimAnswer(after.Week.Missions.Find(m => m.MissionId == id)!, after.Week)), true);
         });
@@ -157,7 +157,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
             return (result, player);
         });
 
-    private static void Pay(PlayerRecord player, IEnumerable<RewardRule> rewards)
+    private static void Pay(SqliteConnection connection, SqliteTransaction transaction, PlayerRecord player, IEnumerable<RewardRule> rewards)
     {
         foreach (var reward in rewards)
         {
@@ -167,8 +167,7 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
                 case "HardCurrency": player.HardCurrency += reward.Amount; break;
                 case "VaultLevel": player.VaultLevel += reward.Amount; break;
                 case "Experience":
-                    player.Experience += reward.Amount;
-                    player.Level = Math.Max(player.Level, LevelTable.LevelFor(player.Experience));
+                    ReferralRewards.GainExperience(connection, transaction, player, reward.Amount);
                     break;
             }
         }
@@ -176,28 +175,32 @@ internal sealed class ProgressionEndpoints(Database database, SocketHub sockets,
 
     private async Task PushUserAsync(PlayerRecord? player)
     {
-        if (player is not null)
-            await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(GameUserDto.From(player, forOwner: true), JsonDefaults.Options));
+        if (player is not null && PlayerViews.Own(database, player.Id, rules) is { } record)
+            await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(record, JsonDefaults.Options));
     }
 
     private static List<T> Changed<T>(List<T> before, List<T> after) => [.. after.Where(a => !before.Contains(a))];
 
-    // ---- pushes of progress made elsewhere (renting, upgrading, building) ----
+    // ---- pushes of progress made elsewhere (renting, upgrading, building) and by claims ----
 
     private async ValueTask<object?> PushChangesAsync(EndpointFilterInvocationContext invocation, EndpointFilterDelegate next)
     {
         var context = invocation.HttpContext;
-        if (!HttpMethods.IsPost(context.Request.Method) && !HttpMethods.IsPut(context.Request.Method) || IsClaim(context.Request.Path))
+        if (!HttpMethods.IsPost(context.Request.Method) && !HttpMethods.IsPut(context.Request.Method))
             return await next(invocation);
+        var claim = IsClaim(context.Request.Path);
         var before = TakeSnapshot(context);
         var result = await next(invocation);
         if (before is not null && TakeSnapshot(context) is { } after)
         {
+            // A claim's answer names the claimed record only: a section claim's answer is merged without an
+            // event, and the section it unlocks or the missions its level opens are not in it at all.
             foreach (var mission in Changed(before.Value.State.Missions, after.State.Missions))
                 await Push(after.PlayerId, "userMission", mission);
             foreach (var section in Changed(before.Value.State.Sections, after.State.Sections))
                 await Push(after.PlayerId, "userSection", section);
-            foreach (var daily in Changed(before.Value.State.Week.Missions, after.State.Week.Missions))
+            // A daily push reads as "claimable now" to the daily button, so a claimed one is not pushed.
+            foreach (var daily in claim ? [] : Changed(before.Value.State.Week.Missions, after.State.Week.Missions))
                 await Push(after.PlayerId, "userDailyMission", daily);
         }
         return result;

@@ -336,6 +336,7 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
                 answer.Upgrades = upgrades.Select(u => (object)new PropertyUpgradeDto(u.State, u.Id, u.ItemId, u.UserId, PlayerViews.Format(u.AppliedDate))).ToArray();
                 answer.UpgradesInProgress = upgrades.Count(u => !u.IsFinished);
                 answer.Auction = AuctionStore.RunningOn(connection, null, answer.Id)?.Id;
+                answer.WithToken(PropertyTokens.Find(connection, null, answer.Id));
             }
             return answers;
         });
@@ -345,7 +346,10 @@ internal sealed class PropertyEndpoints(HoldingsCalls calls, GameRules rules)
         calls.Read(connection =>
         {
             foreach (var answer in answers)
+            {
                 answer.Auction = AuctionStore.RunningOn(connection, null, answer.Id)?.Id;
+                answer.WithToken(PropertyTokens.Find(connection, null, answer.Id));
+            }
             return answers;
         });
 

@@ -8,6 +8,7 @@ using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Players;
 using Plotvale.LocalBackend.Storage.RandomEvents;
+using Plotvale.LocalBackend.Upgrades;
 using Plotvale.LocalBackend.World;
 
 namespace Plotvale.LocalBackend.Endpoints;
@@ -34,12 +35,18 @@ internal sealed record RandomEventRewardDto(
     [property: JsonPropertyName("softCurrencyReward")] int SoftCurrencyReward,
     [property: JsonPropertyName("hardCurrencyReward")] int HardCurrencyReward);
 
+internal sealed record ShortEventDto(
+    [property: JsonPropertyName("type")] string Type,
+    [property: JsonPropertyName("firstObjectType")] string? ObjectType,
+    [property: JsonPropertyName("expirationDate")] string? ExpirationDate);
+
 /// <summary>
-/// Random events: the short events pay soft currency per caught object, the zeppelin runs through
-/// Init, Flight and Box on this server's clock and pays hard currency once per box; a doubling pays the
-/// last loot's soft currency once more.
+/// Random events: this server sends each short event (its object drawn here, at most one per
+/// FIRST_EVENT_MIN_COOLDOWN_SECONDS) and pays the caught one once; the zeppelin runs through Init, Flight and
+/// Box on this server's clock and pays hard currency once per box; a doubling pays the last loot's soft
+/// currency once more, for a watched rewarded video.
 /// </summary>
-internal sealed class RandomEventEndpoints(Database database, TimeProvider clock)
+internal sealed class RandomEventEndpoints(Database database, TimeProvider clock, GameRules rules, Random draws)
 {
     public const string Init = "Init";
     public const string Flight = "Flight";
@@ -50,6 +57,7 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
     public void Map(IEndpointRouteBuilder game)
     {
         game.MapPost("/randomevents", (Delegate)ChangeStateAsync);
+        game.MapPost("/randomevents/spawn", (Delegate)SpawnAsync);
         game.MapPost("/randomevents/loot", (Delegate)LootAsync);
         game.MapPost("/randomevents/loot/duplicate", (Delegate)DuplicateAsync);
     }
@@ -99,6 +107,32 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
         });
     }
 
+    /// <summary>A short event for the caller, when the last one is far enough behind; without an object otherwise.</summary>
+    private async Task<IResult> SpawnAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return body.Error;
+        if (body.String("type") != FirstObject)
+            return JsonBody.Fail(StatusCodes.Status400BadRequest, "type must be FirstObject");
+        var now = clock.GetUtcNow();
+        var gap = TimeSpan.FromSeconds(Math.Max(0, rules.Number("FIRST_EVENT_MIN_COOLDOWN_SECONDS", 20)));
+        return await database.WriteAsync<IResult>((connection, transaction) =>
+        {
+            var player = OwnPlayer.Find(context, connection, transaction);
+            if (player is null)
+                return OwnPlayer.Missing();
+            // Not an error: the client's timers run on their own, and this answer only says nothing flies now.
+            if (RandomEventStore.LastShortEvent(connection, transaction, player.Id) is { } last && now - last.SentAt < gap)
+                return Results.Json(new ShortEventDto(FirstObject, null, null), JsonDefaults.Options);
+            string objectType;
+            lock (draws)
+                objectType = RandomEventRules.ShortObjects[draws.Next(0, RandomEventRules.ShortObjects.Length)];
+            RandomEventStore.WriteShortEvent(connection, transaction, player.Id, new ShortEventRecord(objectType, now, false));
+            return Results.Json(new ShortEventDto(FirstObject, objectType, PlayerViews.Format(now + RandomEventRules.ShortEventLife)), JsonDefaults.Options);
+        });
+    }
+
     private async Task<IResult> LootAsync(HttpContext context)
     {
         var body = await JsonBody.ReadAsync(context);
@@ -109,10 +143,9 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
         int soft = 0, hard = 0;
         if (type == FirstObject)
         {
-            // The older popup names no object: it is paid as the smallest one.
-            if (RandomEventRules.ShortReward(objectType ?? "hotAirBalloon") is not { } amount)
+            // The older popup names no object: it is paid for the one that was sent.
+            if (objectType is not null && RandomEventRules.ShortReward(objectType) is null)
                 return JsonBody.Fail(StatusCodes.Status400BadRequest, "firstObjectType must be hotAirBalloon, ufo, drone or plane");
-            soft = amount;
         }
         else if (type == SecondObject && objectType is null or "zeppelin")
         {
@@ -131,8 +164,12 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
                 return OwnPlayer.Missing();
             if (type == FirstObject)
             {
-                if (RandomEventStore.LastLoot(connection, transaction, player.Id) is { } last && now - last.LootedAt < RandomEventRules.ShortLootGap)
-                    return JsonBody.Fail(StatusCodes.Status409Conflict, "This event was looted already");
+                if (RandomEventStore.LastShortEvent(connection, transaction, player.Id) is not { Looted: false } sent || now - sent.SentAt > RandomEventRules.ShortEventLife)
+                    return JsonBody.Fail(StatusCodes.Status409Conflict, "No event to loot");
+                if (objectType is not null && objectType != sent.ObjectType)
+                    return JsonBody.Fail(StatusCodes.Status409Conflict, "Another object was sent");
+                RandomEventStore.WriteShortEvent(connection, transaction, player.Id, sent with { Looted = true });
+                soft = RandomEventRules.ShortReward(sent.ObjectType) ?? 0;
             }
             else
             {
@@ -166,6 +203,8 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
             var last = RandomEventStore.LastLoot(connection, transaction, player.Id);
             if (last is null || last.Duplicated || now - last.LootedAt > RandomEventRules.DuplicateWindow)
                 return JsonBody.Fail(StatusCodes.Status409Conflict, "No loot to double");
+            if (!RewardedVideos.SpendOnLoot(connection, transaction, player))
+                return JsonBody.Fail(StatusCodes.Status403Forbidden, RewardedVideos.NoVideo);
             // The client shows twice the answered soft amount: the loot is paid once more, the hard part is not.
             player.SoftCurrency += last.SoftCurrency;
             PlayerRepository.Update(connection, transaction, player);

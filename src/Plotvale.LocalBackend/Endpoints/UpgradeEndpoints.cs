@@ -140,8 +140,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
     private Task<IResult> AccelerateAsync(HttpContext context, string kind, string? branchId, string id) =>
         ChangeAsync(context, kind, branchId, id, (connection, transaction, player, upgrade, now) =>
         {
-            if (!RewardedVideos.Spend(connection, transaction, player))
-                return JsonBody.Fail(StatusCodes.Status403Forbidden, RewardedVideos.NoVideo);
+            if (RewardedVideos.SpendOnReward(connection, transaction, player, now, rules) is { } refused)
+                return refused;
             upgrade.AppliedDate -= Acceleration;
             if (upgrade.AppliedDate < now)
                 upgrade.AppliedDate = now;

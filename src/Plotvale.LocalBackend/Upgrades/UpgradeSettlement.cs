@@ -32,8 +32,7 @@ internal static class UpgradeSettlement
         var item = isProperty ? UpgradeItems.FindPropertyItem(upgrade.ItemId) : UpgradeItems.FindBranchItem(upgrade.ItemId);
         if (item is not null)
         {
-            player.Experience += item.Experience;
-            player.Level = Math.Max(player.Level, LevelTable.LevelFor(player.Experience));
+            ReferralRewards.GainExperience(connection, transaction, player, item.Experience);
         }
 
         var target = UpgradeStore.FindTarget(connection, transaction, upgrade.Kind, upgrade.TargetId);

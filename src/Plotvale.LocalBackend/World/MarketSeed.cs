@@ -11,12 +11,16 @@ namespace Plotvale.LocalBackend.World;
 /// <summary>
 /// Two neighbours for every new player, so the market is not empty in a fresh world: they hold places
 /// nearby and have put three up for auction, one ending a few minutes after the player starts. The first
-/// neighbour also makes an offer for the player's first held property once the player holds one.
+/// neighbour also makes an offer for the player's first held property not under credit once the player holds one. The
+/// two-day auction is of a tokenised place, held by the first neighbour, so its tier and holder show in the bid window.
 /// </summary>
 internal static class MarketSeed
 {
     public static readonly TimeSpan ShortAuction = TimeSpan.FromMinutes(3);
     public const double NeighbourSoftCurrency = 2_000_000;
+
+    /// <summary>A token is priced in its own coin, a hundredth of the place's value in soft currency.</summary>
+    public const double TokenPriceDivisor = 100;
 
     private static readonly string[] Names = ["Nora Hale", "Tomas Reed"];
 
@@ -37,6 +41,7 @@ internal static class MarketSeed
         Auction(connection, transaction, places[0], neighbours[0], Math.Round(places[0].Value * 0.9), null, 0, now + ShortAuction);
         Auction(connection, transaction, places[1], neighbours[1], Math.Round(places[1].Value * 0.95), (neighbours[0].Id, places[1].Value), 1, now + TimeSpan.FromHours(6));
         Auction(connection, transaction, places[2], neighbours[0], Math.Round(places[2].Value * 1.1), null, 0, now + TimeSpan.FromDays(2));
+        PropertyTokens.Insert(connection, transaction, new PropertyTokenRecord(places[2].Id, Math.Round(places[2].Value / TokenPriceDivisor, 2), places[2].Value));
         // The seeded bid is held like any other, so outbidding it refunds exactly what was taken.
         neighbours[0].SoftCurrency -= places[1].Value;
         PlayerRepository.Update(connection, transaction, neighbours[0]);
@@ -54,7 +59,7 @@ internal static class MarketSeed
                 return;
             neighbourId = reader.GetString(0);
         }
-        var held = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id).FirstOrDefault();
+        var held = HoldingsRepository.PropertiesRentedBy(connection, transaction, player.Id).FirstOrDefault(p => !p.HasActiveCredit);
         if (held is null || PlayerRepository.FindById(connection, transaction, neighbourId) is not { } neighbour)
             return;
         var amount = Math.Round(held.Value * 1.25);

@@ -13,8 +13,8 @@ internal static class RandomEventRules
     /// <summary>The box drops right after the flight; a box report later than this belongs to no flight.</summary>
     public static readonly TimeSpan BoxAfterFlight = TimeSpan.FromMinutes(1);
 
-    /// <summary>A short event takes at least this long from start to landing, so loots closer together are replays.</summary>
-    public static readonly TimeSpan ShortLootGap = TimeSpan.FromSeconds(8);
+    /// <summary>How long a short event sent to a player can be caught: its notice, its flight and the parcel's fall, with room to spare.</summary>
+    public static readonly TimeSpan ShortEventLife = TimeSpan.FromMinutes(1);
 
     /// <summary>A doubling belongs to the loot the window shows; after this the offer is gone.</summary>
     public static readonly TimeSpan DuplicateWindow = TimeSpan.FromMinutes(10);
@@ -28,6 +28,9 @@ internal static class RandomEventRules
         ["drone"] = 1500,
         ["plane"] = 2500,
     };
+
+    /// <summary>The short events' objects, in the order of their levels.</summary>
+    public static readonly string[] ShortObjects = ["hotAirBalloon", "ufo", "drone", "plane"];
 
     /// <summary>The soft currency of a short event's object, or null for an object that is not one.</summary>
     public static int? ShortReward(string objectType) => ShortSoftCurrency.TryGetValue(objectType, out var amount) ? amount : null;

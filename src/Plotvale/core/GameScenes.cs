@@ -11,11 +11,13 @@ public static class GameScenes
     public static void Register(SceneRegistry scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
+        Managers.SecretRedaction.Register();
         SceneSplash.Register(scenes);
         SceneLogin.Register(scenes);
         SceneRefactor.Register(scenes);
         UI.WindowsDemoScene.Register(scenes);
         UI.ToolkitDemoScene.Register(scenes);
         Map.MapDemoScene.Register(scenes);
+        Links.UnopenedLinks.Register();
     }
 }

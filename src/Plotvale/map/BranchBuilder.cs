@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Maps;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
@@ -38,6 +39,11 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
     public UiEvent onNewBranchIsBeingBuild = new();
     private IBranchService? _branchService;
     public Marker3D? LocationMarker { get; private set; }
+
+    public const string RangeLabel = "BranchPlacementRange";
+
+    /// <summary>The ring round the player that the pin stays within, while placing.</summary>
+    public FlatMarker? Range { get; private set; }
     private Dictionary<string, object> branchEventData = [];
     public FeatureData? lockedFeature;
 
@@ -69,7 +75,12 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
         SetTouches(false);
         uIManager?.OpenWindow(newBranchLocation!, new NewBranchLocationHoverScreenPresenter(Map));
         if (Map is not null)
+        {
             Map.OnMapClick += OnMapClick;
+            // Where the branch may stand: a tap beyond the ring puts the pin on its edge.
+            Range = Map.FlatMarkers.Create(GeoPoint.FromVector2(PlayerPosition()), RangeTexture, RangeLabel);
+            Range.SizeMeters = 2 * MAX_BUILD_DISTANCE_METERS;
+        }
         var count = GameData.Instance?.BranchCount ?? 0;
         branchEventData = new Dictionary<string, object> { ["time"] = BranchService?.GetParametersFor(count == 0 ? 1 : count)?.time ?? 0 };
     }
@@ -173,7 +184,17 @@ public sealed class BranchBuilder : Singleton<BranchBuilder>
         if (LocationMarker is not null)
             Map?.Markers3D.Remove(LocationMarker);
         LocationMarker = null;
+        if (Range is not null)
+            Map?.FlatMarkers.Remove(Range);
+        Range = null;
     }
+
+    private static Texture2D? _rangeTexture;
+
+    // A filled disc with a stronger rim, drawn once.
+    private static Texture2D RangeTexture => _rangeTexture ??= SvgSprites.Rasterize(
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 256'><circle cx='128' cy='128' r='124' fill='#35A7F2' fill-opacity='0.16' "
+        + "stroke='#1D6DB5' stroke-opacity='0.85' stroke-width='6' stroke-dasharray='18 10'/></svg>", 256).Texture;
 
     private void SetTouches(bool on)
     {

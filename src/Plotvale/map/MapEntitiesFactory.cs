@@ -42,6 +42,30 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     private int _propertyFetch;
     private MapView? _map;
     private MapView? _subscribed;
+    private Property[]? _fetched;
+    private double _clusterReach = DBSCAN.EPS;
+
+    /// <summary>The map's usual zoom level: there and closer in, markers are grouped by their own reach alone.</summary>
+    public const int ClusterReferenceZoom = 7;
+
+    /// <summary>
+    /// Degrees of ground a marker's width covers at the map's zoom, with the camera at its farthest: zoomed out
+    /// beyond the usual view, markers closer than this would pile into a heap, so they share one instead.
+    /// </summary>
+    public static double MarkerReach(MapView map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        if (map.Zoom >= ClusterReferenceZoom)
+            return 0;
+        var eye = map.Camera.MaxDistance * Math.Pow(2, MapView.ZoomReference - map.Zoom);
+        var metres = map.FlatMarkerSize * eye / map.GetProjection().Focal / map.WorldUnitsPerMeter;
+        return metres / 111_320.0;
+    }
+
+    /// <summary>The clustering's reach at the map's zoom: its own, or a marker's width when that is more.</summary>
+    public static double ClusterReach(MapView map) => Math.Max(DBSCAN.EPS, MarkerReach(map));
+
+    private Branch[]? _fetchedBranches;
 
     /// <summary>The map the markers go on: the one set, none once it is gone; the current map control when none was set.</summary>
     public MapView? Map
@@ -61,7 +85,10 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     protected override void OnDestroy()
     {
         if (_subscribed is not null)
+        {
             _subscribed.Camera.OnCameraControl -= TurnFlatMarkers;
+            _subscribed.OnChangeZoom -= Regroup;
+        }
         if (ReferenceEquals(MapEntities.Factory, this))
             MapEntities.Factory = null;
         base.OnDestroy();
@@ -99,9 +126,11 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     /// <summary>Of the other players' branches, those on a free spot: not on a shown branch, the antenna or a special location.</summary>
     public List<Branch> CheckForBranchesInSamePosition(IReadOnlyList<Branch> own, IReadOnlyList<Branch> others)
     {
-        var b = branchRadius * DISTANCE_FACTOR;
-        var s = slocationRadius * DISTANCE_FACTOR;
-        var a = antennaRadius * DISTANCE_FACTOR;
+        // Zoomed out, a branch needs a marker's width of room, or the markers pile up.
+        var reach = Map is { } view ? MarkerReach(view) : 0;
+        var b = Math.Max(branchRadius * DISTANCE_FACTOR, reach);
+        var s = Math.Max(slocationRadius * DISTANCE_FACTOR, reach);
+        var a = Math.Max(antennaRadius * DISTANCE_FACTOR, reach);
         var occupied = new List<Branch>(own);
         var map = Map;
         var antenna = map?.Markers3D.FindByLabel(AntennaLabel);
@@ -138,13 +167,15 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
         if (!success || properties is null || !this.IsAlive() || Map is not { } map)
             return;
         var fetch = ++_propertyFetch;
+        _fetched = properties;
+        _clusterReach = ClusterReach(map);
         map.FlatMarkers.RemoveAllByTags(PropertyTag, ClusterTag);
         propertiesOnMap.Clear();
         Clusters.Clear();
         var lone = new HashSet<string>(StringComparer.Ordinal);
         if (properties.Length > 0)
         {
-            DBSCAN.ProcessClusters(properties, out var noise, out var clusters);
+            DBSCAN.ProcessClusters(properties, _clusterReach, out var noise, out var clusters);
             Clusters.AddRange(clusters);
             lone.UnionWith(noise.Select(p => p.PropertyID));
         }
@@ -203,6 +234,8 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
     {
         if (!success || branches is null || !this.IsAlive() || Map is not { } map)
             return;
+        _fetchedBranches = branches;
+        Watch(map);
         map.Markers3D.RemoveAllByTags(BranchTag);
         var me = GameData.LocalUserID;
         var own = branches.Where(b => string.Equals(b.RenterId, me, StringComparison.Ordinal)).ToList();
@@ -267,9 +300,25 @@ public sealed class MapEntitiesFactory : Singleton<MapEntitiesFactory>, IMapEnti
         if (_subscribed == map)
             return;
         if (_subscribed is not null)
+        {
             _subscribed.Camera.OnCameraControl -= TurnFlatMarkers;
+            _subscribed.OnChangeZoom -= Regroup;
+        }
         _subscribed = map;
         map.Camera.OnCameraControl += TurnFlatMarkers;
+        map.OnChangeZoom += Regroup;
+    }
+
+    // The last answers grouped again for the new zoom; nothing is fetched.
+    private void Regroup()
+    {
+        if (_subscribed is not { } map || ClusterReach(map) == _clusterReach)
+            return;
+        _clusterReach = ClusterReach(map);
+        if (_fetchedBranches is { } branches)
+            OnFindBranches(true, branches);
+        if (_fetched is { } fetched)
+            _ = OnFindProperties(true, fetched).LogFailure();
     }
 
     private void TurnFlatMarkers()

@@ -92,6 +92,22 @@ public class Offer
 
     public static MiniUserBusinessCard? GetMiniCard(MiniUserBusinessCardDto? dto) => Mapper.GetMiniUserBusinessFrom(dto);
 
+    /// <summary>
+    /// The same offer in objects of its own: a copy of its record and of the values set by hand, the given
+    /// property, and the source's countdown (made now if it had none), so both end together.
+    /// </summary>
+    internal Offer CopyWith(Property? property) => new()
+    {
+        _dto = _dto?.Clone(),
+        _id = _id,
+        _amount = _amount,
+        _expiration = _expiration,
+        _countdown = Countdown,
+        Property = property,
+        Offerer = Offerer,
+        Offered = Offered,
+    };
+
     private void Rebind(BaseOfferDto dto)
     {
         _dto = dto;

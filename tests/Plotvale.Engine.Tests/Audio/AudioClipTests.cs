@@ -85,4 +85,37 @@ public sealed class AudioClipTests : IDisposable
         Assert.InRange(clip.Duration.TotalSeconds, 0.45, 0.55);
         Assert.InRange(clip.Samples.Max(), 0.2f, 1f);
     }
+
+    private static string Tone => Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg");
+
+    [Fact]
+    public void A_streamed_clip_decodes_the_same_samples_and_a_loop_runs_on_from_the_start()
+    {
+        var whole = AudioClip.Load(Tone);
+        var streamed = AudioClip.Stream(Tone);
+        Assert.True(streamed.IsStreamed);
+        Assert.Equal((whole.Channels, whole.SampleRate, whole.FrameCount), (streamed.Channels, streamed.SampleRate, streamed.FrameCount));
+        Assert.Throws<InvalidOperationException>(() => streamed.Samples);
+
+        // Two and a half rounds read in uneven pieces, so the seam falls inside a piece.
+        var expected = whole.Samples.Concat(whole.Samples).Concat(whole.Samples.Take(whole.Samples.Length / 2)).ToArray();
+        var read = new List<float>();
+        using (var reader = streamed.OpenReader())
+        {
+            var piece = new float[1234 * whole.Channels];
+            while (read.Count < expected.Length)
+            {
+                var n = reader.Read(piece, loop: true);
+                Assert.Equal(piece.Length, n);
+                read.AddRange(piece.Take(n));
+            }
+        }
+        Assert.Equal(expected, read.Take(expected.Length));
+
+        // Without the loop a reader stops at the end.
+        using var once = streamed.OpenReader();
+        var all = new float[whole.Samples.Length + 100];
+        Assert.Equal(whole.Samples.Length, once.Read(all, loop: false));
+        Assert.Equal(0, once.Read(all, loop: false));
+    }
 }

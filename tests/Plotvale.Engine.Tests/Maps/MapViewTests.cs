@@ -182,6 +182,22 @@ public sealed class MapViewTests : IDisposable
         Assert.Equal(foot + new Vector2(150, 0), moved, new Vector2Comparer(1f));
     }
 
+    [Fact]
+    public void A_tap_goes_to_the_picture_drawn_on_top_where_pictures_overlap()
+    {
+        // A marker in the air above a nearer one, raised over it in the drawing order, as the game's flying objects are.
+        var near = Map.Markers3D.Create(-3.7038, 40.4168 - 0.0008, MapFixture.Standing("Near", 200f));
+        var flying = Map.Markers3D.Create(-3.7038, 40.4168 - 0.0002, MapFixture.Standing("Flying", 200f));
+        flying.SortingOrder = 100;
+        Map.SyncMarkers();
+        Assert.True(Map.TryLonLatToScreen(near.Position.Longitude, near.Position.Latitude, out var foot));
+        var overlap = foot + new Vector2(0, 60);
+        Assert.Same(flying, Map.Raycast(overlap));
+
+        flying.SortingOrder = 0;
+        Assert.Same(near, Map.Raycast(overlap));
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -34,6 +34,30 @@ public sealed class MarkerTests : IDisposable
         Assert.Null(Map.FlatMarkers.FindByLabel("branch_1"));
     }
 
+    [Theory]
+    [InlineData(15)]
+    [InlineData(18)]
+    public void A_flat_marker_sized_in_metres_spans_that_ground_at_any_zoom_and_lets_taps_through(int zoom)
+    {
+        Map.Zoom = zoom;
+        _f.Host.Step();
+        var centre = new GeoPoint(-3.7038, 40.4168);
+        var range = Map.FlatMarkers.Create(centre, null, "Range");
+        range.SizeMeters = 300;
+        var projection = Map.GetProjection();
+
+        Assert.True(MarkerGeometry.TryFlat(Map, projection, range, out var flat));
+        // Its half height reaches the point 150 m north of its centre.
+        var north = Map.LonLatToWorld(centre.Longitude, centre.Latitude + 150.0 / 111_195.0);
+        Assert.Equal(Vector3.Distance(flat.Centre, north), flat.HalfHeight, 0.01f * flat.HalfHeight);
+        Assert.True(Map.TryLonLatToScreen(centre.Longitude, centre.Latitude, out var middle));
+        Assert.Null(Map.Raycast(middle));
+
+        // A marker of the map's own size under it is still the one a tap finds.
+        var drop = Map.FlatMarkers.Create(centre, null, "Drop");
+        Assert.Same(drop, Map.Raycast(middle));
+    }
+
     [Fact]
     public void Removing_a_3d_marker_destroys_the_instance_it_built_but_not_one_it_was_given()
     {

@@ -162,6 +162,21 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_word_rather_than_cut_it_and_cuts_it_only_below_the_smallest_size()
+    {
+        // Two lines' room: at full size the word would be cut in two and still fit.
+        var input = new TextLayoutInput { Text = "Einsammeln", FontSize = 40, Width = 150, Height = _layout.LineHeight(40) * 2, Wrap = true, BestFit = true, MinFontSize = 10 };
+
+        var fitted = _layout.Layout(input);
+        Assert.Equal("Einsammeln", LineText(Assert.Single(fitted.Lines)));
+        Assert.True(fitted.FontSize < 40 && fitted.Lines[0].Width <= 150.01f);
+
+        var cut = _layout.Layout(input with { MinFontSize = 39 });
+        Assert.Equal(2, cut.Lines.Count);
+        Assert.Equal(2, _layout.Layout(input with { BestFit = false }).Lines.Count);
+    }
+
+    [Fact]
     public void Best_fit_scales_sized_spans_too()
     {
         var input = new TextLayoutInput { Text = "<size=60>BIG</size> small words here", FontSize = 30, Width = 200, Height = 60, BestFit = true, MinFontSize = 5 };

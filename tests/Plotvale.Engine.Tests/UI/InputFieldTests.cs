@@ -189,4 +189,60 @@ public sealed class InputFieldTests : IDisposable
         _scene.Host.Click(_centre + new Vector2(290, 0));
         Assert.Equal(_label.Value.Length, _field.CaretPosition);
     }
+
+    /// <summary>A second field 150 below the first, as a form's next line.</summary>
+    private (InputField Field, Vector2 Centre) SecondField(ContentType type = ContentType.Standard)
+    {
+        var box = _scene.Box(new Vector2(0, -150), new Vector2(600, 100), Color.white, name: "second");
+        var label = new GameObject("label", box.Transform).AddComponent<Text>();
+        label.Transform.Stretch(10, 10, 10, 10);
+        var field = box.GameObject.AddComponent<InputField>();
+        field.TextComponent = label;
+        field.ContentType = type;
+        _scene.Host.Step();
+        return (field, UiScene.Centre(box.Transform));
+    }
+
+    [Fact]
+    public void Typing_goes_to_the_field_tapped_second()
+    {
+        var (second, centre) = SecondField();
+        _scene.Host.Click(_centre);
+        _scene.Host.Type("ana@example.com");
+        _scene.Host.Click(centre);
+        _scene.Host.Type("s3cret");
+
+        Assert.Equal(("ana@example.com", "s3cret"), (_field.Text, second.Text));
+        Assert.True(second.IsFocused);
+        Assert.True(_scene.Host.Platform.TextInputActive);
+    }
+
+    [Fact]
+    public void Tab_moves_to_the_next_field_and_shift_tab_back_round_the_form()
+    {
+        var (second, _) = SecondField(ContentType.Password);
+        _scene.Host.Click(_centre);
+        _scene.Host.Type("ana");
+        _scene.Host.PressKey(KeyCode.Tab);
+        Assert.True(second.IsFocused);
+        Assert.False(_field.IsFocused);
+        _scene.Host.Type("pw");
+        _scene.Host.PressKey(KeyCode.Tab);
+        Assert.True(_field.IsFocused);
+        Chord(KeyCode.LeftShift, KeyCode.Tab);
+        Assert.True(second.IsFocused);
+
+        Assert.Equal(("ana", "pw"), (_field.Text, second.Text));
+        Assert.Same(second.GameObject, EventSystem.Current!.Selected);
+    }
+
+    [Fact]
+    public void Tab_in_a_field_alone_keeps_it_focused()
+    {
+        _scene.Host.Click(_centre);
+        _scene.Host.PressKey(KeyCode.Tab);
+        _scene.Host.Type("x");
+        Assert.True(_field.IsFocused);
+        Assert.Equal("x", _field.Text);
+    }
 }

@@ -23,10 +23,14 @@ internal sealed class HoldingsPlayer : IAsyncDisposable
     public string Id { get; }
     public LocalBackendServer Server => Backend.Server;
 
-    public static async Task<HoldingsPlayer> StartAsync()
+    public static async Task<HoldingsPlayer> StartAsync(Action<LocalBackendOptions>? configure = null)
     {
         var clock = new ManualClock();
-        var backend = await TestBackend.StartAsync(o => o.TimeProvider = clock);
+        var backend = await TestBackend.StartAsync(o =>
+        {
+            o.TimeProvider = clock;
+            configure?.Invoke(o);
+        });
         var token = await backend.CreateGuestAsync();
         var profile = await backend.GetJsonAsync(backend.Server.GameUrl + "/users/profile", token);
         return new HoldingsPlayer(backend, clock, token, profile.GetProperty("_id").GetString()!);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 
 namespace Plotvale.LocalBackend.Tests.Holdings;
 
@@ -30,22 +31,47 @@ public sealed class RandomEventEndpointTests
         Assert.True(profile.GetProperty("secondRandomEvent").GetProperty("rewarded").GetBoolean());
     }
 
-    [Fact]
-    public async Task A_short_event_pays_its_object_once_and_a_doubling_pays_it_once_more()
+    /// <summary>Always draws the same object: its index among balloon, ufo, drone and plane.</summary>
+    private sealed class SameObject(int index) : Random
     {
-        await using var player = await HoldingsPlayer.StartAsync();
+        public override int Next(int minValue, int maxValue) => index;
+    }
+
+    [Fact]
+    public async Task Only_a_short_event_the_server_sent_is_paid_once_and_a_doubling_needs_a_watched_video()
+    {
+        await using var player = await HoldingsPlayer.StartAsync(o => o.RandomEventDraws = new SameObject(2));
         var before = (await player.ProfileAsync()).GetProperty("softCurrency").GetDouble();
+        const string drone = """{"type": "FirstObject", "firstObjectType": "drone"}""";
 
-        var drone = await player.OkAsync(HttpMethod.Post, "/randomevents/loot", """{"type": "FirstObject", "firstObjectType": "drone"}""");
-        var (replayed, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", """{"type": "FirstObject", "firstObjectType": "drone"}""");
-        var doubled = await player.OkAsync(HttpMethod.Post, "/randomevents/loot/duplicate", """{"type": "FirstObject"}""");
-        var (doubledTwice, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot/duplicate", """{"type": "FirstObject"}""");
+        var (unsent, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", drone);
+        var sent = await player.OkAsync(HttpMethod.Post, "/randomevents/spawn", """{"type": "FirstObject"}""");
+        var tooSoon = await player.OkAsync(HttpMethod.Post, "/randomevents/spawn", """{"type": "FirstObject"}""");
+        var (other, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", """{"type": "FirstObject", "firstObjectType": "plane"}""");
         var (unknown, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", """{"type": "FirstObject", "firstObjectType": "rocket"}""");
-        var (noBox, _) = await player.SendAsync(HttpMethod.Post, "/randomevents", """{"state": "Box"}""");
+        var caught = await player.OkAsync(HttpMethod.Post, "/randomevents/loot", drone);
+        var (replayed, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", drone);
+        var (unwatched, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot/duplicate", """{"type": "FirstObject"}""");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var doubled = await player.OkAsync(HttpMethod.Post, "/randomevents/loot/duplicate", """{"type": "FirstObject"}""");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var (doubledTwice, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot/duplicate", """{"type": "FirstObject"}""");
 
-        Assert.Equal(1500, drone.GetProperty("softCurrencyReward").GetInt32());
+        Assert.Equal("drone", sent.GetProperty("firstObjectType").GetString());
+        Assert.Equal("2026-03-01T12:01:00.000Z", sent.GetProperty("expirationDate").GetString());
+        Assert.Equal(JsonValueKind.Null, tooSoon.GetProperty("firstObjectType").ValueKind);
+        Assert.Equal(1500, caught.GetProperty("softCurrencyReward").GetInt32());
         Assert.Equal(1500, doubled.GetProperty("softCurrencyReward").GetInt32());
-        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.Conflict, HttpStatusCode.BadRequest, HttpStatusCode.Conflict), (replayed, doubledTwice, unknown, noBox));
+        Assert.Equal(
+            (HttpStatusCode.Conflict, HttpStatusCode.Conflict, HttpStatusCode.BadRequest, HttpStatusCode.Conflict, HttpStatusCode.Forbidden, HttpStatusCode.Conflict),
+            (unsent, other, unknown, replayed, unwatched, doubledTwice));
         Assert.Equal(before + 3000, (await player.ProfileAsync()).GetProperty("softCurrency").GetDouble());
+
+        // The next one comes after the shortest cooldown, and is lost once its life is over.
+        player.Clock.Advance(TimeSpan.FromSeconds(20));
+        await player.OkAsync(HttpMethod.Post, "/randomevents/spawn", """{"type": "FirstObject"}""");
+        player.Clock.Advance(TimeSpan.FromSeconds(61));
+        var (late, _) = await player.SendAsync(HttpMethod.Post, "/randomevents/loot", drone);
+        Assert.Equal(HttpStatusCode.Conflict, late);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using System.Net;
+using Plotvale.LocalBackend.Endpoints;
 using Plotvale.LocalBackend.Upgrades;
 using Plotvale.LocalBackend.World;
 
@@ -84,15 +85,24 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal(afterBuild - place.GetProperty("rentValue").GetInt32(), await Soft());
     }
 
+    /// <summary>A bar of level 4 whose upgrades take 2 h 40 min and 2 h: one video finishes either.</summary>
+    private static async Task<(HoldingsPlayer Player, List<UpgradeItem> Items)> LevelFourBarAsync()
+    {
+        var player = await HoldingsPlayer.StartAsync();
+        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
+        return (player, UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList());
+    }
+
+    /// <summary>Starts the upgrade; answers the path that speeds it up by video.</summary>
+    private static async Task<string> BuildAsync(HoldingsPlayer player, UpgradeItem item) =>
+        $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+
     [Fact]
     public async Task A_video_acceleration_spends_one_reported_video_and_is_refused_without_one()
     {
-        await using var player = await HoldingsPlayer.StartAsync();
-        await player.Server.GrantPropertyAsync(player.Id, "p1", HoldingsPlayer.BarCategory, level: 4);
-        // 2 h 40 min and 2 h: one video finishes either.
-        var items = UpgradeItems.PropertyItems.Where(i => i.CategoryId == HoldingsPlayer.BarCategory && i.Level == 4).ToList();
-        async Task<string> Build(UpgradeItem item) =>
-            $"/upgrades/{(await player.OkAsync(HttpMethod.Post, "/upgrades", $$"""{"property": "p1", "propertyItem": "{{item.Id}}"}""")).GetProperty("_id").GetString()}/accelerate";
+        var (player, items) = await LevelFourBarAsync();
+        await using var _ = player;
+        Task<string> Build(UpgradeItem item) => BuildAsync(player, item);
 
         var first = await Build(items[3]);
         var unwatched = await player.SendAsync(HttpMethod.Post, first);
@@ -106,6 +116,45 @@ public sealed class WorkerAndCapacityRuleTests
         Assert.Equal((HttpStatusCode.Forbidden, RewardedVideos.NoVideo), (unwatched.Status, unwatched.Body.GetProperty("message").GetString()));
         Assert.Equal("finished", watched.GetProperty("state").GetString());
         Assert.Equal(HttpStatusCode.Forbidden, spent.Status);
+    }
+
+    [Fact]
+    public async Task A_watched_video_pays_a_speed_up_or_the_sponsors_reward_once_per_cooldown_and_waits_out_a_refusal()
+    {
+        var (player, items) = await LevelFourBarAsync();
+        await using var _ = player;
+        Task<string> Build(UpgradeItem item) => BuildAsync(player, item);
+        var first = await Build(items[3]);
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        await player.OkAsync(HttpMethod.Post, first);
+        var second = await Build(items[2]);
+        var hard = (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble();
+
+        // Five minutes later the configured 30 are not over: refused, and the watched video is kept.
+        player.Clock.Advance(TimeSpan.FromMinutes(5));
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var early = await player.SendAsync(HttpMethod.Post, second);
+        var sponsorEarly = await player.SendAsync(HttpMethod.Post, "/users/free-gold/video");
+        player.Clock.Advance(TimeSpan.FromMinutes(25));
+        var inTime = await player.OkAsync(HttpMethod.Post, second);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, early.Status);
+        Assert.Equal("2026-03-01T12:30:00.000Z", early.Body.GetProperty("nextRewardDate").GetString());
+        Assert.Equal(HttpStatusCode.TooManyRequests, sponsorEarly.Status);
+        Assert.Equal("finished", inTime.GetProperty("state").GetString());
+
+        // The sponsor's video from the settings pays its gems on the same cooldown.
+        player.Clock.Advance(TimeSpan.FromMinutes(30));
+        var unwatched = await player.SendAsync(HttpMethod.Post, "/users/free-gold/video");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var sponsored = await player.OkAsync(HttpMethod.Post, "/users/free-gold/video");
+        await player.OkAsync(HttpMethod.Post, "/ads/rewarded");
+        var again = await player.SendAsync(HttpMethod.Post, "/users/free-gold/video");
+
+        Assert.Equal(HttpStatusCode.Forbidden, unwatched.Status);
+        Assert.Equal(PlayerAccountEndpoints.SponsoredVideoReward, sponsored.GetProperty("hardCurrencyReward").GetInt32());
+        Assert.Equal(hard + PlayerAccountEndpoints.SponsoredVideoReward, (await player.ProfileAsync()).GetProperty("hardCurrency").GetDouble());
+        Assert.Equal(HttpStatusCode.TooManyRequests, again.Status);
     }
 }
 

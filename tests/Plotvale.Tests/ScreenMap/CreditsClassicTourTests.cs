@@ -41,6 +41,18 @@ public sealed class CreditsClassicTourTests
         tour.Settle();
     }
 
+    /// <summary>Level 6, income enough to carry a credit's dues and the money for its first payment; "Rent on credit" on the cheapest free place.</summary>
+    internal static async Task<Scripts.Backend.Entities.Property> RentOnCreditAsync(ScreenTour tour)
+    {
+        await tour.RaiseLevelAsync(6);
+        await tour.Backend.Server.GrantPropertyAsync(GameData.LocalUserID, "tour-income", "restaurant", hourlyIncome: 50_000);
+        await tour.GiveMoneyAsync(500_000);
+        var place = tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
+        tour.TapMarker("Property_" + place.Id);
+        tour.Tap("RentWithCreditButton", tour.Opened<BusinessWindow>());
+        return place;
+    }
+
     [Fact]
     public async Task The_classic_credits_their_notices_the_sponsor_video_and_a_credit_taken_and_paid_off()
     {
@@ -77,17 +89,18 @@ public sealed class CreditsClassicTourTests
         tour.CloseAll();
 
         // A free place on credit through the classic popup, once the player earns enough to carry its dues.
-        await tour.RaiseLevelAsync(6);
-        await tour.Backend.Server.GrantPropertyAsync(GameData.LocalUserID, "tour-income", "restaurant", hourlyIncome: 50_000);
-        await tour.GiveMoneyAsync(500_000);
-        var place = tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
-        tour.TapMarker("Property_" + place.Id);
-        tour.Tap("RentWithCreditButton", tour.Opened<BusinessWindow>());
+        var place = await RentOnCreditAsync(tour);
         tour.Tap("ClassicViewButton", tour.Opened<RequestCreditWindow>());
         var popup = tour.Opened<CreditPopupController>();
         Assert.True(popup.sheet.creditInformation!.ActiveSelf, "the credit's requirements are not met");
         tour.Shot("property-credit-classic");
         tour.Tap("TakeCreditButton", popup);
+        // The older bought window follows the credit, as after a purchase.
+        var bought = tour.Opened<Plotvale.Scripts.Properties.Bought.Older.PropertyBoughtPriorityController>();
+        Assert.Equal(place.Id, bought.property!.Id);
+        tour.Tap("DoneButton", bought);
+        tour.Settle();
+        tour.CloseAll();
         Assert.True(tour.Game.StepUntil(() => tour.Data.Credits.Length == 1 && tour.Live().Count == 0), "the credit was not taken");
         tour.Settle();
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Auctions;
+using Plotvale.Scripts.Auctions.Bid;
 using Plotvale.Scripts.Auctions.CategoriesFilter;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
@@ -34,7 +35,7 @@ public sealed class EconomyTourTests
     private static Task<ScreenTour> StartInGameTimeAsync(string limitedPackEnd = "") =>
         ScreenTour.StartAsync(o => o.LimitedBannerEndDate = limitedPackEnd);
 
-    private static void Menu(ScreenTour tour, string group, string button)
+    internal static void Menu(ScreenTour tour, string group, string button)
     {
         tour.Tap("Home");
         tour.Settle();
@@ -71,6 +72,26 @@ public sealed class EconomyTourTests
     {
         var found = await FrameTasks.RunAsync(tour.Host, () => Properties.FindPropertiesAsync(-3.7038, 40.4168));
         return [.. found.Data!.Where(p => p.RenterId is null && p.OwnerId is null).OrderBy(p => p.Value)];
+    }
+
+    /// <summary>
+    /// A quick bid on the auction that ends three minutes after the start, the minutes gone by, and a place of the
+    /// map sold meanwhile (a stored one, so the sold windows have its name and value): the next start shows both.
+    /// </summary>
+    internal static async Task WinTheSoonestAuctionAndSellAPlaceAsync(ScreenTour tour)
+    {
+        Menu(tour, "Market", "Auctions");
+        var auctions = tour.Opened<AuctionsWindow>();
+        var soonest = auctions.GameObject.GetComponentsInChildren<AuctionBusinessCard>()
+            .OrderBy(c => DateTime.TryParse(c.Information?.ExpirationDate, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? end : DateTime.MaxValue)
+            .First();
+        Turned(tour, soonest);
+        tour.Tap("QuickBidButton", soonest);
+        tour.Settle();
+        tour.CloseAll();
+        tour.Host.Clock.Advance(TimeSpan.FromMinutes(4));
+        var sale = (await FreePlacesAsync(tour))[0];
+        await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID, sale.Value * 1.3, sale.Id);
     }
 
     [Fact]
@@ -290,7 +311,7 @@ public sealed class EconomyTourTests
         tour.Tap("CloseButton", tour.Opened("OlderPropertyPopup"));
         tour.Settle();
         tour.Tap("MAKE_BID", olderCard);
-        tour.Tap("CloseButton", tour.Opened<BidWindow>());
+        tour.Tap("CloseButton", tour.Opened("BidPopup"));
         tour.CloseAll();
 
         // Offers come for a held place: the player rents the cheapest free one nearby first.
@@ -319,9 +340,9 @@ public sealed class EconomyTourTests
         tour.Tap("ClassicViewButton", offers);
         var trades = tour.Opened("TradePanel");
         tour.Shot("econ-trades-classic");
-        tour.Tap(trades.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Fill"));
+        tour.Tap(trades.GameObject.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == "Flip"));
         tour.Settle();
-        Assert.Contains(tour.Buttons(trades), b => b.GameObject.Name == "AcceptButton");
+        Assert.Contains(tour.Buttons(trades), b => b.GameObject.Name == "ACCEPT");
         tour.Shot("econ-trade-card-back");
         tour.Tap("CloseButton", trades);
         tour.Settle();
@@ -377,18 +398,7 @@ public sealed class EconomyTourTests
         await using var _tour = tour;
         await tour.RaiseLevelAsync(4);
 
-        // A quick bid on the auction that ends three minutes after the start, and a place sold meanwhile.
-        Menu(tour, "Market", "Auctions");
-        var auctions = tour.Opened<AuctionsWindow>();
-        var soonest = auctions.GameObject.GetComponentsInChildren<AuctionBusinessCard>()
-            .OrderBy(c => DateTime.TryParse(c.Information?.ExpirationDate, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var end) ? end : DateTime.MaxValue)
-            .First();
-        Turned(tour, soonest);
-        tour.Tap("QuickBidButton", soonest);
-        tour.Settle();
-        tour.CloseAll();
-        tour.Host.Clock.Advance(TimeSpan.FromMinutes(4));
-        await tour.Backend.Server.GrantPropertySoldAsync(GameData.LocalUserID);
+        await WinTheSoonestAuctionAndSellAPlaceAsync(tour);
 
         tour.Restart(reachGame: false);
         // The won place earned in the minutes since: the claim comes first.

@@ -38,7 +38,7 @@ namespace Plotvale.Tests.ScreenMap;
 /// <summary>The properties and the headquarters, reached as a new guest reaches them: marker taps, the menu, the top bar.</summary>
 public sealed class HoldingsTourTests
 {
-    private static Property Free(ScreenTour tour) =>
+    internal static Property Free(ScreenTour tour) =>
         tour.Factory().propertiesOnMap.Where(p => p.RenterId is null && p.Value <= tour.Data.SoftCurrency).OrderBy(p => p.Value).First();
 
     [Fact]
@@ -388,7 +388,7 @@ public sealed class HoldingsTourTests
         Assert.Fail("no free ground near the player");
     }
     /// <summary>The neighbour's place that is not on auction, and the cluster of the map that holds it.</summary>
-    private static async Task<(Property Property, int Cluster)> HeldByANeighbourAsync(ScreenTour tour)
+    internal static async Task<(Property Property, int Cluster)> HeldByANeighbourAsync(ScreenTour tour)
     {
         var service = ServiceLocator.Instance.GetService<IPropertyService>()!;
         foreach (var points in tour.Factory().Clusters)

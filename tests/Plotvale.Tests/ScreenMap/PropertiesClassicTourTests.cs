@@ -41,9 +41,9 @@ public sealed class PropertiesClassicTourTests
         Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == place.Name);
         tour.Shot("property-popup-older-free");
 
-        // Rent on credit leads to the credit request over the same place.
+        // Rent on credit leads to the older credit popup over the same place.
         tour.Tap("CreditButton", older);
-        var credit = tour.Opened<RequestCreditWindow>();
+        var credit = tour.Opened<CreditPopupController>();
         tour.Tap("CloseButton", credit);
         tour.Settle();
 
@@ -130,9 +130,12 @@ public sealed class PropertiesClassicTourTests
         var notice = tour.Opened<SellPropertyInformationEmergentController>();
         tour.Shot("property-sell-older-confirm");
         tour.Tap("ConfirmButton", notice);
-        // The older popup opened over the sell window: both close, and the business window below shows the auction.
-        Assert.True(tour.Game.StepUntil(() => tour.Live().Select(w => w.GetType()).SequenceEqual([typeof(BusinessWindow)])),
+        // The older popup opened over the sell window: both close, and the business window below says the place is on auction.
+        Assert.True(tour.Game.StepUntil(() => tour.Live().Select(w => w.GetType()).SequenceEqual([typeof(BusinessWindow), typeof(Plotvale.Scripts.UI.GenericWindows.MessageWindow)])),
             "after the sale: " + string.Join(", ", tour.Live().Select(w => w.GameObject.Name)));
+        tour.Tap("CloseButton", tour.Opened<Plotvale.Scripts.UI.GenericWindows.MessageWindow>());
+        Assert.True(tour.Game.StepUntil(() => tour.Live().Select(w => w.GetType()).SequenceEqual([typeof(BusinessWindow)])),
+            "after the notice: " + string.Join(", ", tour.Live().Select(w => w.GameObject.Name)));
         tour.Settle();
         Assert.False(string.IsNullOrEmpty(sell.property.AuctionId));
         Assert.DoesNotContain(tour.Buttons(tour.Opened<BusinessWindow>()), b => b.GameObject.Name == "SellButton");

@@ -65,7 +65,7 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
+        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
         if (prepare is not null)
             await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
@@ -254,11 +254,14 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { o.TimeProvider = clock; configure?.Invoke(o); });
+        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         var earlier = ServiceLocator.Swap(null);
         return clock.Tour = new ScreenTour(backend, new StartupGame(render: true, permissionExplained: permissionExplained), location, earlier);
     }
+
+    /// <summary>The backend draws each short event's object: seeded, so every run of a tour sends the same ones.</summary>
+    private static Random TourDraws() => new(1);
 
     /// <summary>The backend's clock: the game's manual clock, so both agree on countdowns and time away.</summary>
     private sealed class GameClock : TimeProvider

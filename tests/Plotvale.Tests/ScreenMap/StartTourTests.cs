@@ -244,7 +244,7 @@ public sealed class StartMapTourTests
         tour.Backend.Server.Faults.FailNext(profile, 1, 500, "down");
         tour.Tap("Experience", bar);
         tour.Opened("GenericMessageWindow");
-        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value.Contains("500", StringComparison.Ordinal));
+        Assert.Contains(tour.Game.VisibleTexts(), t => t.Value == Plotvale.Scripts.UI.UIManager.ErrorWords(500));
         tour.Shot("hud-error");
         tour.CloseAll();
 
@@ -264,22 +264,7 @@ public sealed class StartMapTourTests
 public sealed class StartFlowTourTests
 {
     /// <summary>Another guest of the same backend, invited by <paramref name="referralOf"/> when given.</summary>
-    private static async Task<string> OtherGuestAsync(ScreenTour tour, string? referralOf)
-    {
-        using var http = new HttpClient();
-        var game = tour.Backend.Server.GameUrl;
-        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
-        {
-            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
-        };
-        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", tour.Backend.Credential);
-        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
-        if (referralOf is not null)
-            (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
-        return id;
-    }
+    private static Task<string> OtherGuestAsync(ScreenTour tour, string? referralOf) => tour.Backend.OtherGuestAsync(referralOf);
 
     private static WindowBase Next(ScreenTour tour, IReadOnlyCollection<WindowBase> seen)
     {

@@ -1,4 +1,7 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Security.Cryptography;
+using System.Text.Json;
 using Plotvale.LocalBackend;
 using Plotvale.Scripts.Game;
 
@@ -47,6 +50,24 @@ public sealed class LocalBackendFixture : IAsyncDisposable
         var options = new LocalBackendOptions { DatabasePath = Path.Combine(folder, "state.db"), BasicCredential = credential };
         configure?.Invoke(options);
         return new LocalBackendFixture(await LocalBackendServer.StartAsync(options), folder, credential);
+    }
+
+    /// <summary>Another guest of this backend, as another device signs one up; invited by <paramref name="referralOf"/> when given. Answers its id.</summary>
+    public async Task<string> OtherGuestAsync(string? referralOf = null)
+    {
+        using var http = new HttpClient();
+        var game = Server.GameUrl;
+        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
+        {
+            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
+        };
+        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", Credential);
+        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
+        if (referralOf is not null)
+            (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
+        return id;
     }
 
     public async ValueTask DisposeAsync()

@@ -10,10 +10,23 @@ namespace Plotvale.Tests.Support;
 /// </summary>
 public sealed partial class SignInBrowser : IDisposable
 {
-    private readonly Action<string> _previous = SystemBrowser.Open;
+    private readonly Func<string, Task<bool>> _previous = SystemBrowser.Open;
     private readonly HttpClient _http = new(new HttpClientHandler { AllowAutoRedirect = false });
 
-    public SignInBrowser() => SystemBrowser.Open = url => Tasks.Add(Task.Run(() => AnswerAsync(url)));
+    public SignInBrowser() => SystemBrowser.Open = url =>
+    {
+        if (!Opens)
+        {
+            lock (Opened)
+                Opened.Add(url);
+            return Task.FromResult(false);
+        }
+        Tasks.Add(Task.Run(() => AnswerAsync(url)));
+        return Task.FromResult(true);
+    };
+
+    /// <summary>False stands for a machine where no browser opens: the page is never loaded.</summary>
+    public bool Opens { get; set; } = true;
 
     /// <summary>"allow" or "cancel", as the page's buttons send.</summary>
     public string Action { get; set; } = "allow";

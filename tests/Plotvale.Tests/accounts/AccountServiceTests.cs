@@ -69,7 +69,7 @@ public sealed class AccountServiceTests : IAsyncLifetime
     private static string Token => Preferences.GetString(VorrelManager.TOKEN_PREFS_KEY);
 
     [Fact]
-    public async Task Registration_sign_in_and_a_refreshed_token_keep_every_token_out_of_the_log()
+    public async Task Registration_sign_in_and_a_refreshed_token_keep_every_token_and_the_e_mail_out_of_the_log()
     {
         await Backend();
         Assert.Equal("Basic " + _backend!.Credential, VorrelManager.GetHeaders()["Authorization"]);
@@ -91,7 +91,8 @@ public sealed class AccountServiceTests : IAsyncLifetime
         Assert.Equal("Bearer " + refreshed, VorrelManager.GetHeaders()["Authorization"]);
         Assert.Contains(_log, l => l.StartsWith("* Updating expired token ", StringComparison.Ordinal));
         Assert.Contains(_log, l => l.StartsWith("+ Login JSON: ", StringComparison.Ordinal));
-        foreach (var secret in new[] { created, signedIn, refreshed, "s3cret-pass" })
+        // Nor the player's e-mail, which the sign-in answer carries.
+        foreach (var secret in new[] { created, signedIn, refreshed, "s3cret-pass", "ana+1@plotvale.test" })
             Assert.DoesNotContain(_log, l => l.Contains(secret, StringComparison.Ordinal));
     }
 

@@ -165,7 +165,7 @@ public sealed class WebSocketAPITests : IAsyncLifetime
     }
 
     [Fact]
-    public void Abnormal_closes_are_retried_every_second_until_a_connection_survives_a_second()
+    public void Abnormal_closes_are_retried_until_a_connection_survives_its_wait()
     {
         _backend.Server.Faults.CloseNextSockets(2, WebSocketCloseStatus.InternalServerError);
 
@@ -179,6 +179,94 @@ public sealed class WebSocketAPITests : IAsyncLifetime
         Assert.True(_api.GetStatus().connected);
         Assert.Equal(1, _backend.Server.OpenSockets);
         Assert.Single(_info, l => l.Text == "Reconection successful");
+    }
+
+    /// <summary>A loopback address where nothing listens: every attempt is refused at once.</summary>
+    private static string NothingListens()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"ws://127.0.0.1:{port}/ws";
+    }
+
+    private int Refusals() => _errors.Count(e => e.StartsWith("WebSocket Error: ", StringComparison.Ordinal));
+
+    /// <summary>Lets <paramref name="count"/> attempts be refused, each refusal landing before game time moves on.</summary>
+    private void LetAttemptsFail(int count)
+    {
+        while (true)
+        {
+            Assert.True(_host.StepUntil(() => Refusals() == Attempts().Count, Patience, 0f), "an attempt was not refused");
+            if (Attempts().Count >= count)
+                return;
+            var made = Attempts().Count;
+            Assert.True(_host.StepUntil(() => Attempts().Count > made, Patience, 1f / 60f), "no attempt " + (made + 1));
+        }
+    }
+
+    [Fact]
+    public void While_the_server_is_away_the_retries_back_off_with_jitter_up_to_the_ceiling()
+    {
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = NothingListens() };
+        _api.Jitter = new Random(7);
+
+        _api.Subscribe();
+        LetAttemptsFail(9);
+
+        var attempts = Attempts();
+        var gaps = attempts.Zip(attempts.Skip(1), (a, b) => b - a).ToList();
+        // The first retry comes at once; then each wait doubles from a second, never past the ceiling.
+        Assert.True(gaps[0] < 0.1f, $"first retry after {gaps[0]} s");
+        for (var i = 1; i < gaps.Count; i++)
+        {
+            var doubled = Math.Min(WebSocketAPI.MaxReconnectionSeconds, MathF.Pow(2, i - 1));
+            Assert.InRange(gaps[i], doubled - 0.05f, Math.Min(WebSocketAPI.MaxReconnectionSeconds, 1.5f * doubled) + 0.05f);
+        }
+        Assert.Equal(WebSocketAPI.MaxReconnectionSeconds, gaps[^1], 0.05f);
+        // Stretched at random, so clients cut off together spread out when they come back.
+        Assert.Contains(gaps.Skip(1).Take(4), g => Math.Abs(g - MathF.Round(g)) > 0.1f);
+    }
+
+    [Fact]
+    public void The_network_coming_back_dials_at_once_instead_of_waiting_out_the_retry()
+    {
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = NothingListens() };
+        _api.Subscribe();
+        LetAttemptsFail(5);
+        var before = Attempts().Count;
+
+        // The wait after four failures in a row is eight seconds at least; the news cuts it short.
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
+        var restored = (float)_host.World.Time.TimeAsDouble;
+        Plotvale.Engine.Networking.NetworkStatus.ReportRestored();
+        StepUntil(() => _backend.Server.OpenSockets == 1);
+
+        Assert.True(Attempts()[before] - restored < 0.1f, $"redialled {Attempts()[before] - restored} s after the network came back");
+        StepUntil(() => Logged("Reconection successful"));
+        Assert.Equal(before + 1, Attempts().Count);
+    }
+
+    [Fact]
+    public async Task A_backend_answer_after_a_request_found_no_server_dials_at_once()
+    {
+        var away = NothingListens();
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = away };
+        _api.Subscribe();
+        LetAttemptsFail(5);
+        var before = Attempts().Count;
+        _api.Address = new FixedWebSocketAddress { WebSocketUrl = _backend.Server.WebSocketUrl };
+
+        // The game's own requests meet no server, then one is answered: the server is back.
+        using (var lost = new HttpRequestMessage(HttpMethod.Get, away.Replace("ws://", "http://", StringComparison.Ordinal)))
+            await Assert.ThrowsAsync<HttpRequestException>(() => BackendTransport.SendAsync(lost, CancellationToken.None));
+        var restored = (float)_host.World.Time.TimeAsDouble;
+        using (var answered = new HttpRequestMessage(HttpMethod.Get, _backend.Server.BalancerUrl + "/config/initial?version=1&platform=desktop&game=zqv"))
+            await BackendTransport.SendAsync(answered, CancellationToken.None);
+        StepUntil(() => _backend.Server.OpenSockets == 1);
+
+        Assert.True(Attempts()[before] - restored < 0.1f, $"redialled {Attempts()[before] - restored} s after the backend answered");
     }
 
     public static TheoryData<string, bool> Drops => new()

@@ -36,6 +36,9 @@ public abstract class HoldingsFixture : IAsyncLifetime
     /// <summary>The start positions the guest sends, [longitude, latitude] each.</summary>
     protected virtual IReadOnlyList<(double Longitude, double Latitude)> StartPoints => [(Longitude, Latitude)];
 
+    /// <summary>How the backend draws the objects of the short random events it sends; its own when null.</summary>
+    protected virtual Random? RandomEventDraws => null;
+
     /// <summary>The backend's clock; the client keeps its own.</summary>
     protected ServerClock ServerTime { get; } = new();
 
@@ -43,7 +46,12 @@ public abstract class HoldingsFixture : IAsyncLifetime
 
     public virtual async Task InitializeAsync()
     {
-        Backend = await LocalBackendFixture.StartAsync(o => (o.TimeProvider, o.StartingHoldings) = (ServerTime, StartingHoldings));
+        Backend = await LocalBackendFixture.StartAsync(o =>
+        {
+            (o.TimeProvider, o.StartingHoldings) = (ServerTime, StartingHoldings);
+            if (RandomEventDraws is { } draws)
+                o.RandomEventDraws = draws;
+        });
         Data = new GameObject("GameData").AddComponent<GameData>();
         await SignInNewGuestAsync();
     }

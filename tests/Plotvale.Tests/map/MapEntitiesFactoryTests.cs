@@ -113,5 +113,34 @@ public sealed class MapEntitiesFactoryTests : IDisposable
         Assert.Equal(("SLocation_Plaza", "slocation", true), (marker.Label, Assert.Single(marker.Tags), marker.Enabled));
     }
 
+    [Fact]
+    public async Task Zoomed_out_beyond_the_usual_view_markers_closer_than_their_width_share_one_and_part_again_coming_back()
+    {
+        // A start ring: six places about 100 m round the player, apart by more than the clustering's own reach.
+        var ring = Enumerable.Range(0, 6).Select(i => new Property(new PropertyDto
+        {
+            Id = "p" + i, Location = [Lon + 0.0011 * Math.Sin(i * Math.PI / 3), Lat + 0.0009 * Math.Cos(i * Math.PI / 3)],
+        })).ToArray();
+        var rivals = new[] { At("own", 0, 0, "me"), At("r1", 0.004, 0), At("r2", 0.0042, 0.0015), At("r3", -0.004, 0) };
+        Assert.Equal(MapEntitiesFactory.ClusterReferenceZoom, _map.Zoom);
+        await _factory.OnFindProperties(true, ring);
+        _factory.OnFindBranches(true, rivals);
+        int Lone() => _map.FlatMarkers.Items.Count(m => m.Tags.Contains(MapEntitiesFactory.PropertyTag));
+        int Branches() => _map.Markers3D.Items.Count(m => m.Tags.Contains(MapEntitiesFactory.BranchTag));
+        Assert.Equal((6, 4), (Lone(), Branches()));
+
+        _map.Zoom = 4;
+        _host.StepFrames(2);
+        Assert.True(MapEntitiesFactory.ClusterReach(_map) > 0.002, MapEntitiesFactory.ClusterReach(_map).ToString());
+        Assert.Equal(0, Lone());
+        Assert.Single(_factory.Clusters);
+        Assert.True(Branches() < 4);
+
+        _map.Zoom = MapEntitiesFactory.ClusterReferenceZoom;
+        _host.StepFrames(2);
+        Assert.Equal((6, 4), (Lone(), Branches()));
+        Assert.Empty(_factory.Clusters);
+    }
+
     public void Dispose() => _host.Dispose();
 }

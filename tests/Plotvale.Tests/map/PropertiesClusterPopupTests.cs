@@ -24,6 +24,8 @@ public sealed class PropertiesClusterPopupTests : IDisposable
     public PropertiesClusterPopupTests()
     {
         _popup = PropertiesClusterPopupTemplates.Asset.WindowTemplate.Instantiate(null).GetComponent<PropertiesClusterPopupController>()!;
+        // The cards fetch their info through the services; none here, whatever earlier tests registered.
+        _popup.cardFiller!.Services = new Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators.ServiceLocator();
         _popup.SetManagerReference(InterfaceFake<IWindowManagerWithChecker>.Create(new()
         {
             ["ShowSpinner"] = _ => { _spinners++; return null; },

@@ -59,22 +59,45 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
 
     private void Record(string name, IReadOnlyDictionary<string, object> values) => _events.Add((name, values));
 
-    /// <summary>Draws the given level, zero angles and the shortest timers.</summary>
-    private sealed class FixedDraws(int level) : Random
+    /// <summary>Zero angles and the shortest timers.</summary>
+    private sealed class FixedDraws : Random
     {
-        public override int Next(int minValue, int maxValue) => maxValue == ShortRandomEventController.MAX_LEVELS + 1 ? level : minValue;
+        public override int Next(int minValue, int maxValue) => minValue;
 
         public override double NextDouble() => 0.5;
     }
 
+    /// <summary>The backend's draw: the object of the level set.</summary>
+    private sealed class SentObject : Random
+    {
+        public int Level { get; set; }
+
+        public override int Next(int minValue, int maxValue) => Level;
+    }
+
+    private readonly SentObject _sent = new();
+
+    protected override Random? RandomEventDraws => _sent;
+
+    private bool _prepared;
+
     private ShortRandomEventController ShortEvents(int level)
     {
+        _sent.Level = level;
         var events = new GameObject("ShortEvents").AddComponent<ShortRandomEventController>();
-        (events.uIManager, events.control, events.random) = (_root.UIManager, _map, new FixedDraws(level));
+        (events.uIManager, events.control, events.random) = (_root.UIManager, _map, new FixedDraws());
         events.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.ShortLooks);
         events.dropPrefab = RandomEventArt.Parcel;
+        events.onRandomEventPreparing.AddListener(() => _prepared = true);
         Host.Step();
         return events;
+    }
+
+    /// <summary>Starts a short event and waits, without game time passing, for the backend to send it.</summary>
+    private void StartShortEvent(ShortRandomEventController events)
+    {
+        events.shortEventTimer = 0f;
+        Assert.True(Host.StepUntil(() => _prepared, FrameTasks.Timeout, 0f), "the backend sent no event");
     }
 
     private string[] EventRequests() => Backend.Server.Requests.Snapshot().Where(r => r.Contains("/randomevents", StringComparison.Ordinal)).ToArray();
@@ -85,7 +108,7 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
     public void An_object_cannot_be_tapped_during_the_pre_notice_and_flies_faster_the_higher_its_level(int level, float flight)
     {
         var events = ShortEvents(level);
-        events.shortEventTimer = 0f;
+        StartShortEvent(events);
         Host.StepSeconds(1.1f);
         var flying = events.Current!;
         flying.OnFlyingObjectClicked();
@@ -100,14 +123,14 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
         Assert.Null(events.Current);
         Assert.Equal(flight, ShortRandomEventController.FlightSeconds(Data, level), 3);
         Assert.Contains(_events, e => e.Name == "RandomEvents" && (bool)e.Values["Caught"] == false && (int)e.Values["Difficulty"] == level + 1);
-        Assert.Empty(EventRequests());
+        Assert.Equal(["POST /game/randomevents/spawn"], EventRequests().Select(r => r.Split(' ')[0] + " " + r.Split(' ')[1]));
     }
 
     [Fact]
     public async Task A_tapped_ufo_drops_one_parcel_whose_landing_loots_the_first_object_once_and_opens_the_ufo_window()
     {
         var events = ShortEvents(level: 1);
-        events.shortEventTimer = 0f;
+        StartShortEvent(events);
         Host.StepSeconds(6.1f);
         var flying = events.Current!;
         // A press on the marker reaches the object through its forwarder, and counts once.
@@ -121,7 +144,7 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
         Host.StepSeconds(4f);
 
         Assert.NotNull(parcel);
-        Assert.Equal(["POST /game/randomevents/loot"], EventRequests().Select(r => r.Split(' ')[0] + " " + r.Split(' ')[1]));
+        Assert.Equal(["POST /game/randomevents/spawn", "POST /game/randomevents/loot"], EventRequests().Select(r => r.Split(' ')[0] + " " + r.Split(' ')[1]));
         var window = (UfoRandomEventWindow)_root.WindowManager.OpenedWindows.Single(w => w is UfoRandomEventWindow);
         Assert.Equal(Plotvale.Scripts.UI.Popups.RandomEventRewardScreen.Soft(1000), window.view!.softCurrencyText!.Value);
         Assert.Contains(_events, e => e.Name == "RandomEvents" && (bool)e.Values["Caught"] && (string)e.Values["Type"] == "soft" && (int)e.Values["Difficulty"] == 2);
@@ -146,7 +169,7 @@ public sealed class RandomEventsInTheWorldTests : HoldingsFixture
     private LongRandomEventController LongEvent()
     {
         var events = new GameObject("LongEvent").AddComponent<LongRandomEventController>();
-        (events.uIManager, events.control, events.random) = (_root.UIManager, _map, new FixedDraws(0));
+        (events.uIManager, events.control, events.random) = (_root.UIManager, _map, new FixedDraws());
         events.flyingObjectPrefab = RandomEventArt.FlyingObject(RandomEventArt.LongLooks);
         events.dropPrefab = RandomEventArt.Box;
         Host.Step();

@@ -61,16 +61,27 @@ public sealed class RandomEventServiceTests : HoldingsFixture
         Assert.Same(init.Value.Record, Data.RandomEvent);
     }
 
+    /// <summary>The backend sends planes.</summary>
+    private sealed class Planes : Random
+    {
+        public override int Next(int minValue, int maxValue) => 3;
+    }
+
+    protected override Random? RandomEventDraws => new Planes();
+
     [Fact]
-    public async Task The_older_loot_names_no_object_and_is_paid_as_the_smallest_one()
+    public async Task The_older_loot_names_no_object_and_is_paid_for_the_one_the_backend_sent()
     {
         new GameObject("API").AddComponent<API>();
+        var service = new RandomEventServiceAsync(new RandomEventRepository(new Plotvale.Scripts.Backend.Api.HttpClients.HttpClientAsync()));
         (bool Ok, RandomEventReward? Reward)? loot = null;
 
+        var sent = await FrameTasks.RunAsync(Host, () => service.SpawnShortEventAsync());
         Frame.Post(() => API.Instance!.RandomEvents.LootEvent("FirstObject", (ok, reward) => loot = (ok, reward)));
         await Host.StepUntilAsync(() => loot is not null, FrameTasks.Timeout);
 
+        Assert.Equal("plane", sent.Data!.ObjectType);
         Assert.True(loot!.Value.Ok);
-        Assert.Equal((500, 0), (loot.Value.Reward!.softCurrencyReward, loot.Value.Reward.hardCurrencyReward));
+        Assert.Equal((2500, 0), (loot.Value.Reward!.softCurrencyReward, loot.Value.Reward.hardCurrencyReward));
     }
 }

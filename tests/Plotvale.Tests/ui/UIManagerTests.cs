@@ -88,16 +88,19 @@ public sealed class UIManagerTests : IAsyncLifetime
         Assert.False(_ui.UI.spinner!.ActiveSelf);
     }
 
-    [Fact]
-    public async Task Any_other_failure_adds_a_generic_message_with_code_and_reason()
+    [Theory]
+    [InlineData(404, "Not Found", "Something went wrong. Please try again.")]
+    [InlineData(409, "Conflict", "That can't be done right now: it may be done already, or not be ready yet.")]
+    public async Task Any_other_failure_adds_a_message_in_words_not_the_status_line(int status, string reason, string words)
     {
+        using var texts = new EnglishTexts();
         OpenTwoWindows();
 
-        await FailedRequest(404, "Not Found");
+        await FailedRequest(status, reason);
 
         Assert.Equal(3, _ui.Live().Count);
         var message = _ui.Single<GenericMessageWindow>();
-        Assert.Equal("Error: 404, Message: Not Found", message.view!.messageText!.Value);
+        Assert.Equal(words, message.view!.messageText!.Value);
     }
 
     [Fact]

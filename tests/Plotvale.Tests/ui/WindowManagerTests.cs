@@ -50,7 +50,7 @@ public sealed class WindowManagerTests : IDisposable
         _ui.Settle();
 
         Assert.Single(_ui.Root.Controller<PriorityManager>().WindowObjects);
-        Assert.Single(_ui.Root.Controller<PanelManager>().WindowObjects);
+        Assert.Single(_ui.Root.Controller<EmergentManager>().WindowObjects);
         Assert.Equal(["NoConnection", "GenericMessage"], views.Names);
     }
 

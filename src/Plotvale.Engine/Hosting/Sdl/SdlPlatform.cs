@@ -15,10 +15,16 @@ public sealed unsafe class SdlPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url)
+    public Task<bool> OpenUrlAsync(string url)
     {
-        if (!SDL3.SDL_OpenURL(url))
-            Log.Warning($"Could not open a link: {SDL3.SDL_GetError()}");
+        // SDL hands the link to xdg-open without waiting for its verdict, so a machine without a browser looks
+        // like a success there; xdg-open's own exit code tells.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            return XdgOpen.OpenAsync(url);
+        if (SDL3.SDL_OpenURL(url))
+            return Task.FromResult(true);
+        Log.Warning($"Could not open a link: {SDL3.SDL_GetError()}");
+        return Task.FromResult(false);
     }
 
     public string GetClipboardText() => SDL3.SDL_GetClipboardText() ?? string.Empty;

@@ -48,6 +48,18 @@ internal sealed class PropertyAnswer
     [JsonPropertyName("isAvailableToRent")] public bool IsAvailableToRent { get; init; }
     [JsonPropertyName("owner")] public object? Owner { get; init; }
     [JsonPropertyName("renter")] public object? Renter { get; init; }
+    // Only a tokenised place carries these: the client reads a present "price" as a token.
+    [JsonPropertyName("price"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? Price { get; set; }
+    [JsonPropertyName("ownValue"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? OwnValue { get; set; }
+    [JsonPropertyName("available"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public bool? Available { get; set; }
+
+    /// <summary>The token of a tokenised place; nothing for an ordinary one.</summary>
+    public PropertyAnswer WithToken(PropertyTokenRecord? token)
+    {
+        if (token is not null)
+            (Price, OwnValue, Available) = (token.Price, token.OwnValue, true);
+        return this;
+    }
 
     /// <param name="cards">Cards of the players named, when the answer is populated; none for plain ids.</param>
     public static PropertyAnswer From(PropertyRecord p, DateTimeOffset now, IReadOnlyDictionary<string, MiniUserCardDto>? cards) => new()

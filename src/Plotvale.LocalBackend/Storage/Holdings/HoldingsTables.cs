@@ -43,5 +43,11 @@ internal sealed class HoldingsTables : ITableSet
         );
         """,
         "CREATE INDEX IF NOT EXISTS credits_player ON credits(player_id);",
+        """
+        CREATE TABLE IF NOT EXISTS property_tokens (
+            property_id TEXT PRIMARY KEY REFERENCES properties(id) ON DELETE CASCADE,
+            price REAL NOT NULL, own_value REAL NOT NULL
+        );
+        """,
     ];
 }

@@ -23,6 +23,9 @@ internal sealed class PropertyRecord
 
     /// <summary><see cref="RentedCapacity"/> in SQL, over the column of a property row.</summary>
     public const string RentedCapacitySql = "CASE WHEN requested_admin_cap <= 0 THEN 0 WHEN requested_admin_cap / 2 < 1 THEN 1 ELSE requested_admin_cap / 2 END";
+
+    /// <summary>The renter's hourly share of a property row: all of it on their own place, the royalty share on someone else's.</summary>
+    public const string RenterIncomeSql = "CASE WHEN owner = renter THEN hourly_income ELSE hourly_income * royalty_renter END";
     public string? Owner { get; set; }
     public string? Renter { get; set; }
     public string? BranchOwner { get; set; }

@@ -21,9 +21,27 @@ internal static class PlayerExtras
         connection.Execute(transaction,
             "INSERT INTO watched_videos (player_id, pending) VALUES ($id, 1) ON CONFLICT(player_id) DO UPDATE SET pending = 1;", ("$id", playerId));
 
+    public static bool HasWatchedVideo(SqliteConnection connection, SqliteTransaction transaction, string playerId)
+    {
+        using var command = connection.Command(transaction, "SELECT pending FROM watched_videos WHERE player_id = $id;", ("$id", playerId));
+        return command.ExecuteScalar() is long pending && pending > 0;
+    }
+
     /// <summary>Spends the watched video; false when none is waiting.</summary>
     public static bool TakeWatchedVideo(SqliteConnection connection, SqliteTransaction transaction, string playerId) =>
         connection.Execute(transaction, "UPDATE watched_videos SET pending = 0 WHERE player_id = $id AND pending > 0;", ("$id", playerId)) > 0;
+
+    /// <summary>When a watched video last paid a speed-up or a sponsor's reward; null before the first.</summary>
+    public static DateTimeOffset? LastVideoReward(SqliteConnection connection, SqliteTransaction transaction, string playerId)
+    {
+        using var command = connection.Command(transaction, "SELECT last_at FROM video_rewards WHERE player_id = $id;", ("$id", playerId));
+        return command.ExecuteScalar() is string at ? DateTimeOffset.Parse(at, System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
+
+    public static void SetLastVideoReward(SqliteConnection connection, SqliteTransaction transaction, string playerId, DateTimeOffset at) =>
+        connection.Execute(transaction,
+            "INSERT INTO video_rewards (player_id, last_at) VALUES ($id, $at) ON CONFLICT(player_id) DO UPDATE SET last_at = $at;",
+            ("$id", playerId), ("$at", at.ToString("O", System.Globalization.CultureInfo.InvariantCulture)));
 
     /// <summary>The players who joined with this player as their referral, oldest first; an invitation's id is the referred player's id.</summary>
     public static List<Invitation> Invitations(SqliteConnection connection, string referralId)

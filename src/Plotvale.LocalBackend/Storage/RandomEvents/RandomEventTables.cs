@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Plotvale.LocalBackend.Storage.RandomEvents;
 
-/// <summary>Each player's zeppelin and the last loot, which a doubling pays once more.</summary>
+/// <summary>Each player's zeppelin, the last short event sent, and the last loot, which a doubling pays once more.</summary>
 internal sealed class RandomEventTables : ITableSet
 {
     public string Domain => "randomevents";
@@ -23,6 +23,14 @@ internal sealed class RandomEventTables : ITableSet
         );
         """,
         """
+        CREATE TABLE IF NOT EXISTS short_random_events (
+            player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
+            object_type TEXT NOT NULL,
+            sent_at TEXT NOT NULL,
+            looted INTEGER NOT NULL DEFAULT 0
+        );
+        """,
+        """
         CREATE TABLE IF NOT EXISTS random_event_loots (
             player_id TEXT PRIMARY KEY REFERENCES players(id) ON DELETE CASCADE,
             looted_at TEXT NOT NULL,
@@ -36,6 +44,8 @@ internal sealed class RandomEventTables : ITableSet
 
 internal sealed record LongEventRecord(string State, DateTimeOffset? Expiration, DateTimeOffset? FlightExpiration,
     DateTimeOffset? BoxExpiration, double? Latitude, double? Longitude, bool Rewarded);
+
+internal sealed record ShortEventRecord(string ObjectType, DateTimeOffset SentAt, bool Looted);
 
 internal sealed record LootRecord(DateTimeOffset LootedAt, int SoftCurrency, int HardCurrency, bool Duplicated);
 
@@ -81,6 +91,24 @@ internal static class RandomEventStore
             ON CONFLICT(player_id) DO UPDATE SET looted_at = $at, soft_currency = $soft, hard_currency = $hard, duplicated = $dup;
             """,
             ("$p", playerId), ("$at", loot.LootedAt.ToString("O")), ("$soft", loot.SoftCurrency), ("$hard", loot.HardCurrency), ("$dup", loot.Duplicated ? 1 : 0));
+
+    public static ShortEventRecord? LastShortEvent(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
+    {
+        using var command = connection.Command(transaction,
+            "SELECT object_type, sent_at, looted FROM short_random_events WHERE player_id = $p;", ("$p", playerId));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new ShortEventRecord(reader.GetString(0), DateTimeOffset.Parse(reader.GetString(1), CultureInfo.InvariantCulture), reader.GetInt64(2) != 0)
+            : null;
+    }
+
+    public static void WriteShortEvent(SqliteConnection connection, SqliteTransaction transaction, string playerId, ShortEventRecord record) =>
+        connection.Execute(transaction,
+            """
+            INSERT INTO short_random_events (player_id, object_type, sent_at, looted) VALUES ($p, $type, $at, $looted)
+            ON CONFLICT(player_id) DO UPDATE SET object_type = $type, sent_at = $at, looted = $looted;
+            """,
+            ("$p", playerId), ("$type", record.ObjectType), ("$at", record.SentAt.ToString("O")), ("$looted", record.Looted ? 1 : 0));
 
     private static DateTimeOffset? Time(SqliteDataReader reader, int ordinal) =>
         reader.IsDBNull(ordinal) ? null : DateTimeOffset.Parse(reader.GetString(ordinal), CultureInfo.InvariantCulture);

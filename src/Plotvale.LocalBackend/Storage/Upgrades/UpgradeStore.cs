@@ -102,10 +102,9 @@ internal static class UpgradeStore
     public static double HourlyIncome(SqliteConnection connection, SqliteTransaction? transaction, string playerId)
     {
         using var command = connection.Command(transaction,
-            """
+            $"""
             SELECT COALESCE((SELECT SUM(hourly_income) FROM upgrade_targets WHERE kind = $kind AND player_id = $player), 0)
-                 + COALESCE((SELECT SUM(CASE WHEN owner = renter THEN hourly_income ELSE hourly_income * royalty_renter END)
-                             FROM properties WHERE renter = $player), 0);
+                 + COALESCE((SELECT SUM({Holdings.PropertyRecord.RenterIncomeSql}) FROM properties WHERE renter = $player), 0);
             """,
             ("$kind", UpgradeTarget.Property), ("$player", playerId));
         return Convert.ToDouble(command.ExecuteScalar(), CultureInfo.InvariantCulture);

@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Core.Links;
 
 namespace Plotvale.Scripts.SocialLogins;
 
@@ -22,10 +23,10 @@ public sealed record AuthorizationAnswer(bool Cancelled, string? Error, string? 
     public static AuthorizationAnswer Fail(string error) => new(false, error, null, null);
 }
 
-/// <summary>Opens pages in the player's own browser; one place, so the sign-in road can be driven without a screen.</summary>
+/// <summary>Opens pages in the player's own browser (true when one took the page); one place, so the sign-in road can be driven without a screen.</summary>
 public static class SystemBrowser
 {
-    public static Action<string> Open { get; set; } = Application.OpenURL;
+    public static Func<string, Task<bool>> Open { get; set; } = Application.OpenURLAsync;
 }
 
 /// <summary>
@@ -35,9 +36,18 @@ public static class SystemBrowser
 public static class LoopbackAuthorization
 {
     public const string CallbackPath = "/callback";
+    public const string CardTitleKey = "browser_signin_title";
+    public const string WaitingKey = "browser_signin_txt";
+    public const string NoBrowserKey = "browser_signin_failed_txt";
 
     /// <summary>A player who leaves the browser page unanswered has cancelled after this long.</summary>
     public static TimeSpan AnswerTimeout { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// How long one connection to the port may take to send its request: any local process can connect, and one
+    /// that sends nothing must not hold the port while the browser's redirect waits behind it.
+    /// </summary>
+    public static TimeSpan ConnectionTimeout { get; set; } = TimeSpan.FromSeconds(5);
 
     private const int MaxRequestBytes = 16 * 1024;
 
@@ -66,17 +76,30 @@ public static class LoopbackAuthorization
         if (!string.IsNullOrEmpty(nonce))
             query["nonce"] = nonce;
         var separator = provider.AuthorizeUrl.Contains('?') ? "&" : "?";
-        SystemBrowser.Open(provider.AuthorizeUrl + separator + string.Join("&", query.Select(p => p.Key + "=" + Uri.EscapeDataString(p.Value))));
+        var page = provider.AuthorizeUrl + separator + string.Join("&", query.Select(p => p.Key + "=" + Uri.EscapeDataString(p.Value)));
 
+        // While the browser has the page, a card shows its address to open by hand and lets the player give up;
+        // the awaits here come back to the frame thread that owns the card.
         using var timeout = new CancellationTokenSource(AnswerTimeout);
+        var card = World.Current is { IsDisposed: false } ? AddressCard.Show(CardTitleKey, WaitingKey, page, "btn_cancel") : null;
+        if (card is not null)
+            card.Closed += timeout.Cancel;
         Dictionary<string, string> answer;
         try
         {
-            answer = await ReceiveRedirectAsync(listener, timeout.Token).ConfigureAwait(false);
+            var receiving = ReceiveRedirectAsync(listener, timeout.Token);
+            if (!await SystemBrowser.Open(page))
+                card?.SetMessage(NoBrowserKey);
+            answer = await receiving;
         }
         catch (OperationCanceledException)
         {
             return AuthorizationAnswer.Cancel();
+        }
+        finally
+        {
+            if (card.IsAlive())
+                card!.Dismiss();
         }
         // Another page's answer, or a forged one, is refused before its code is used.
         if (!answer.TryGetValue("state", out var returned) || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(returned), Encoding.ASCII.GetBytes(state)))
@@ -128,18 +151,40 @@ public static class LoopbackAuthorization
         while (true)
         {
             using var client = await listener.AcceptTcpClientAsync(token).ConfigureAwait(false);
+            using var connection = CancellationTokenSource.CreateLinkedTokenSource(token);
+            connection.CancelAfter(ConnectionTimeout);
             await using var stream = client.GetStream();
-            var target = await ReadRequestTargetAsync(stream, token).ConfigureAwait(false);
+            var target = await Guarded(() => ReadRequestTargetAsync(stream, connection.Token), token).ConfigureAwait(false);
             var path = target?.Split('?', 2)[0];
             if (path != CallbackPath)
             {
-                await RespondAsync(stream, "404 Not Found", "Not found", token).ConfigureAwait(false);
+                if (target is not null)
+                    await Guarded(() => RespondAsync(stream, "404 Not Found", "Not found", connection.Token), token).ConfigureAwait(false);
                 continue;
             }
-            await RespondAsync(stream, "200 OK", "You can close this page and return to the game.", token).ConfigureAwait(false);
+            await Guarded(() => RespondAsync(stream, "200 OK", "You can close this page and return to the game.", connection.Token), token).ConfigureAwait(false);
             return ParseQuery(target!.Contains('?') ? target.Split('?', 2)[1] : "");
         }
     }
+
+    // A connection that stalls past its time or breaks is dropped; the port listens on for the browser.
+    private static async Task<string?> Guarded(Func<Task<string?>> work, CancellationToken token)
+    {
+        try
+        {
+            return await work().ConfigureAwait(false);
+        }
+        catch (Exception ex) when (ex is OperationCanceledException or IOException && !token.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
+
+    private static Task Guarded(Func<Task> work, CancellationToken token) => Guarded(async () =>
+    {
+        await work().ConfigureAwait(false);
+        return null;
+    }, token);
 
     private static async Task<string?> ReadRequestTargetAsync(NetworkStream stream, CancellationToken token)
     {

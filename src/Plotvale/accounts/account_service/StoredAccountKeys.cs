@@ -10,4 +10,7 @@ public static class StoredAccountKeys
     public const string UserAzureID = "userAzureID";
     public const string PlayerLevel = "playerLevel";
     public const string PermissionPanelShown = "permissionPanelShown";
+
+    /// <summary>Set by the log-out (after it wiped the rest) and cleared by the next sign-in: this device had a player who left.</summary>
+    public const string LoggedOut = "loggedOut";
 }

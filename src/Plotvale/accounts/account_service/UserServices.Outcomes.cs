@@ -138,7 +138,7 @@ public sealed partial class UserServices
         var json = Object(text);
         var user = User.CreateUserFromJson(UserMember(json));
         var token = Token(json);
-        Log.Info("User Service - Create success: " + user.email);
+        Log.Info("User Service - Create success: " + user.id);
         Log.Info("** Setting TOKEN_PREFS_KEY **");
         Preferences.SetString(VorrelManager.TOKEN_PREFS_KEY, token);
         Preferences.Save();

@@ -105,6 +105,8 @@ public sealed class LoginManager : Singleton<LoginManager>, ILoginManager
     public void LogOut()
     {
         Preferences.DeleteAll();
+        // Closing the game after a log-out must not make the next start register a new guest at once.
+        Preferences.SetInt(StoredAccountKeys.LoggedOut, 1);
         Preferences.Save();
         var viewed = GameData.ViewedUnlockedPath;
         if (File.Exists(viewed))

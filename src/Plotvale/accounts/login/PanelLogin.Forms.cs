@@ -11,6 +11,9 @@ public sealed partial class PanelLogin
     public const string UnknownError = "Unknow Error";
     public const string ErrorTitleKey = "logIn_title_error";
     public const float PasswordsNoticeSeconds = 1.5f;
+    public const string PasswordsDontMatchKey = "register_passwords_dont_match";
+    public const string EmailInvalidKey = "form_email_invalid";
+    public const string PasswordMissingKey = "form_password_missing";
 
     public enum ErrorEventType
     {
@@ -24,6 +27,7 @@ public sealed partial class PanelLogin
     private List<KeyValuePair<string, string>> registerErrorMsg = Map("logIn_txt_error_r_", "400", "409", "500");
     private List<KeyValuePair<string, string>> genericErrorMsg = Map("logIn_txt_error_g_", "300", "510");
     private LoginManager? _loginManager;
+    private Coroutine? _notice;
 
     /// <summary>The account-service client's failure texts hold the status code; the first map entry found in it names the message.</summary>
     public string HandleErrorCode(string errorCode, ErrorEventType errorType)
@@ -107,40 +111,69 @@ public sealed partial class PanelLogin
 
     public void OpenPassRecoveryPanel() => OpenPanel(SubPanel.RecoverPass);
 
+    // A form that sends nothing says why, on its remark line, rather than leaving the button without an answer.
     public void LogInWithEmail()
     {
-        var email = login_EmailInputField?.Text;
-        var password = login_PasswordInputField?.Text;
-        if (string.IsNullOrEmpty(email) || string.IsNullOrEmpty(password))
+        var email = login_EmailInputField?.Text ?? "";
+        var password = login_PasswordInputField?.Text ?? "";
+        if (Remark(email, password, password) is { } remark)
+        {
+            ShowNotice(loginNotice, remark);
             return;
+        }
         LoginManager.Instance?.LogInZRK(email, password);
     }
 
     public void RegisterUserOnZRK()
     {
-        var password = register_PasswordInputField?.Text;
-        if (string.IsNullOrEmpty(password) || password != register_RePasswordInputField?.Text)
+        var email = register_EmailInputField?.Text ?? "";
+        var password = register_PasswordInputField?.Text ?? "";
+        if (Remark(email, password, register_RePasswordInputField?.Text ?? "") is { } remark)
         {
-            StartCoroutine(ShowPasswordsDontMatch());
+            ShowNotice(passwordsDontMatch, remark);
             return;
         }
-        LoginManager.Instance?.RegisterZRKUser(register_EmailInputField?.Text ?? "", password);
+        LoginManager.Instance?.RegisterZRKUser(email, password);
     }
 
-    private System.Collections.IEnumerator ShowPasswordsDontMatch()
+    /// <summary>What keeps a form from being sent, as a key: the e-mail first, then the password and its repetition.</summary>
+    private static string? Remark(string email, string password, string repeated) =>
+        !EmailAddress.IsValid(email) ? EmailInvalidKey
+        : password.Length == 0 ? PasswordMissingKey
+        : password != repeated ? PasswordsDontMatchKey
+        : null;
+
+    // A new remark restarts the notice's time rather than being hidden by the last one's.
+    private void ShowNotice(GameObject? notice, string key)
     {
-        passwordsDontMatch?.SetActive(true);
+        StopCoroutine(_notice);
+        foreach (var line in new[] { loginNotice, passwordsDontMatch, recoverNotice })
+            line?.SetActive(false);
+        notice?.GetComponent<LocalizedText>()?.ChangeKey(key);
+        notice?.SetActive(true);
+        _notice = StartCoroutine(HideNotice(notice));
+    }
+
+    private System.Collections.IEnumerator HideNotice(GameObject? notice)
+    {
         yield return new WaitForSeconds(PasswordsNoticeSeconds);
-        HidePasswordsDontMath();
+        if (notice == passwordsDontMatch)
+            HidePasswordsDontMath();
+        else
+            notice?.SetActive(false);
     }
 
     private void HidePasswordsDontMath() => passwordsDontMatch?.SetActive(false);
 
     public void RestorePassword()
     {
-        var email = restore_RestorePassweordEmail?.Text;
-        if (!string.IsNullOrEmpty(email))
-            LoginManager.Instance?.RestorePassword(email);
+        var email = restore_RestorePassweordEmail?.Text ?? "";
+        if (!EmailAddress.IsValid(email))
+        {
+            ShowNotice(recoverNotice, EmailInvalidKey);
+            return;
+        }
+        LoginManager.Instance?.RestorePassword(email);
     }
 
     public void LogInWithFB() => LoginManager.Instance?.LogInFB();

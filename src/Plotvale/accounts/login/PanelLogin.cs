@@ -5,6 +5,8 @@ using VorrelModule;
 using Plotvale.Scripts.Accounts.Login;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Core;
+using Plotvale.Scripts.Core.Links;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
@@ -43,6 +45,9 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
     public Text? resultTitle;
     public Text? resultMessage;
     public GameObject? passwordsDontMatch;
+    /// <summary>The sign-in and recovery forms' remark line, as <see cref="passwordsDontMatch"/> is the registration's.</summary>
+    public GameObject? loginNotice;
+    public GameObject? recoverNotice;
     public GameObject? permissionsPanel;
     public GameObject? locationPanel;
     public LocalizedText? locationText;
@@ -231,11 +236,8 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
 
     public void ButtonExit() => Application.Quit();
 
-    public void ButtonUpgrade()
-    {
-        Application.OpenURL(BuildSettings.Current.StoreUrl);
-        Application.Quit();
-    }
+    // Without a browser the store page's address shows first; the game quits once the player has read it.
+    public void ButtonUpgrade() => _ = UnopenedLinks.OpenThenAsync(BuildSettings.Current.StoreUrl, Application.Quit).LogFailure();
 
     private void OnInitializeLocation(bool success)
     {
@@ -266,7 +268,8 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
             LoginUser();
             return;
         }
-        if (firstLogin)
+        // A player who logged out is asked for an account, in this run or in a later one.
+        if (firstLogin && !Preferences.HasKey(StoredAccountKeys.LoggedOut))
         {
             RegisterGuest(OnRegisterCallback);
             return;
@@ -306,6 +309,7 @@ public sealed partial class PanelLogin : Behaviour, Plotvale.Scripts.SocialLogin
             return;
         _signingIn = true;
         firstLogin = false;
+        Preferences.DeleteKey(StoredAccountKeys.LoggedOut);
         Step = "user";
         foreach (var panel in panels)
             panel.SetActive(false);

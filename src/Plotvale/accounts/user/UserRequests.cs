@@ -29,6 +29,9 @@ public static class UserRequests
 
     /// <summary>The desktop ad service's report of a rewarded video watched to its end.</summary>
     public const string RewardedVideoWatched = "/ads/rewarded";
+
+    /// <summary>The sponsor's reward for a video watched from the settings, paid once per video-reward cooldown.</summary>
+    public const string SponsoredVideo = "/users/free-gold/video";
     public const string VaultRaise = "/users/vault/raise";
     public const string PayCredits = "/users/credits";
     public const string RateUs = "/users/free-gold/rate-us";

@@ -31,6 +31,16 @@ public static partial class DeepCopyTools
     [return: NotNullIfNotNull(nameof(values))]
     public static Auction[]? DeepCopy(Auction[]? values, bool populate) => CopyAll(values, v => DeepCopy(v, populate));
 
+    /// <summary>
+    /// An offer whose record, property and hand-set values are its own, so a screen changing the copy leaves the
+    /// cached offer alone; its countdown is the source's, and the players' cards are shared.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(value))]
+    public static Offer? DeepCopy(Offer? value, bool populate) => value?.CopyWith(DeepCopy(value.Property, false));
+
+    [return: NotNullIfNotNull(nameof(values))]
+    public static Offer[]? DeepCopy(Offer[]? values, bool populate) => CopyAll(values, v => DeepCopy(v, false));
+
     [return: NotNullIfNotNull(nameof(value))]
     public static Bid? DeepCopy(Bid? value, bool populate) =>
         value is null ? null : new Bid { user = value.user, value = value.value };

@@ -14,13 +14,19 @@ namespace Plotvale.Scripts.Backend.WebSocket;
 
 /// <summary>
 /// The backend's push channel: every text message is an envelope whose key picks a module. While paused,
-/// messages wait in arrival order. A broken connection is retried every second until one survives a full
-/// second; a normal close (1000, 1005) is left alone. Events of a connection already replaced are ignored.
+/// messages wait in arrival order. A broken connection is retried after a wait that starts at a second and
+/// doubles with each failure up to <see cref="MaxReconnectionSeconds"/>, each wait stretched by up to half at
+/// random so that clients cut off together do not come back together; the network coming back dials at once.
+/// A connection that survives its wait ends the retries; a normal close (1000, 1005) is left alone. Events of a
+/// connection already replaced are ignored.
 /// </summary>
 public class WebSocketAPI : APIBase
 {
     private const ushort NormalClosure = 1000;
     private const ushort NoStatusCode = 1005;
+
+    /// <summary>The longest wait between two attempts while the server stays away.</summary>
+    public const float MaxReconnectionSeconds = 30f;
 
     private Dictionary<string, IWebSocketModule> modules = [];
     private WebSocketConnection? webSocket;
@@ -30,6 +36,7 @@ public class WebSocketAPI : APIBase
     private List<WebSocketMessage> messageQueue = [];
     private bool _initialized;
     private Coroutine? _addressWait;
+    private bool _dialNow;
 
     public readonly struct ConectionStatus(bool paused, bool connected)
     {
@@ -59,6 +66,16 @@ public class WebSocketAPI : APIBase
         set => reconectionTime = value;
     }
 
+    /// <summary>Draws the stretch of each wait; tests seed it.</summary>
+    internal Random Jitter { get; set; } = new();
+
+    /// <summary>The wait after <paramref name="failures"/> failed attempts in a row.</summary>
+    internal float ReconnectionWait(int failures)
+    {
+        var doubled = reconectionTime * Math.Pow(2, Math.Min(failures, 16));
+        return (float)Math.Min(MaxReconnectionSeconds, doubled * (1 + 0.5 * Jitter.NextDouble()));
+    }
+
     public override void Init()
     {
         if (_initialized)
@@ -72,6 +89,14 @@ public class WebSocketAPI : APIBase
         modules["user"] = new UserModule(Locator);
         messageQueue = [];
         pause = false;
+        NetworkStatus.Restored += OnNetworkRestored;
+    }
+
+    // Only a retry waiting for its time is cut short; an open or opening connection is left alone.
+    private void OnNetworkRestored()
+    {
+        if (reconecting && webSocket is null)
+            _dialNow = true;
     }
 
     /// <summary>
@@ -125,6 +150,7 @@ public class WebSocketAPI : APIBase
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        NetworkStatus.Restored -= OnNetworkRestored;
         // Dropped first, so its close reports nothing and starts no reconnection.
         var held = webSocket;
         webSocket = null;
@@ -252,23 +278,36 @@ public class WebSocketAPI : APIBase
     private IEnumerator Reconnect()
     {
         reconecting = true;
+        _dialNow = false;
         if (!Connect())
         {
             reconecting = false;
             yield break;
         }
+        var failures = 0;
         while (reconecting)
         {
-            yield return new WaitForSeconds(reconectionTime);
-            if (webSocket is not null)
+            var wait = ReconnectionWait(failures);
+            var until = Time.TimeAsDouble + wait;
+            yield return new WaitUntil(() => _dialNow || Time.TimeAsDouble >= until);
+            if (_dialNow)
+            {
+                _dialNow = false;
+                failures = 0;
+                Log.Info("WebSocket: the network is back, dialling now");
+            }
+            else if (webSocket is not null)
             {
                 Log.Info("Reconection successful");
                 reconecting = false;
+                continue;
             }
-            else if (!Connect())
+            else
             {
-                reconecting = false;
+                failures++;
             }
+            if (webSocket is null && !Connect())
+                reconecting = false;
         }
     }
 

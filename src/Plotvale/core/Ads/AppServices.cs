@@ -30,6 +30,44 @@ public static class AppServices
         return answer.IsOK;
     }
 
+    /// <summary>
+    /// The sponsor's reward for the video just watched from the settings: the hard currency paid, or none with the
+    /// server's refusal noted in <see cref="VideoRewardCooldown"/>. A refusal is the player's news, not an error window.
+    /// </summary>
+    public static async Task<int?> ClaimSponsoredVideoAsync()
+    {
+        var url = BackendTransport.Address(Game.Params.BaseURL, UserRequests.SponsoredVideo);
+        BackendAnswer answer;
+        try
+        {
+            using var request = BackendTransport.Build(HttpMethod.Post, url, new Backend.Api.Authorizers.VorrelTokenAuthorizer(), "application/json", null);
+            answer = await BackendTransport.SendAsync(request, CancellationToken.None);
+        }
+        catch (Exception ex) when (ex is HttpRequestException or RequestTimedOutException)
+        {
+            Log.Warning("The sponsor's reward could not be asked for: " + ex.Message);
+            return null;
+        }
+        System.Text.Json.JsonElement json;
+        try
+        {
+            json = System.Text.Json.JsonDocument.Parse(answer.Text).RootElement.Clone();
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            Log.Warning($"The sponsor's reward answer is unreadable ({answer.Status})");
+            return null;
+        }
+        if (json.ValueKind == System.Text.Json.JsonValueKind.Object && json.TryGetProperty("nextRewardDate", out var next))
+            VideoRewardCooldown.NextAt(next.GetString());
+        if (!answer.IsSuccess)
+        {
+            Log.Info($"The sponsor's reward was refused ({answer.Status})");
+            return null;
+        }
+        return json.TryGetProperty("hardCurrencyReward", out var paid) && paid.TryGetInt32(out var amount) ? amount : null;
+    }
+
     /// <summary>On entry into the game the backend can be reached: purchases still pending are sent again.</summary>
     public static void OnGameEntered() => _ = Purchaser.Instance?.ResendPending();
 

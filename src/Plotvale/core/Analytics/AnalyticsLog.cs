@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Plotvale.Engine;
+using Plotvale.Engine.Storage;
 
 namespace Plotvale.Scripts.Analytics;
 
@@ -12,6 +13,7 @@ public static class AnalyticsLog
     public const string FileName = "events.jsonl";
 
     private static readonly object Gate = new();
+    private static string? _checked;
 
     public static string PathInDataFolder => System.IO.Path.Combine(Application.PersistentDataPath, "Analytics", FileName);
 
@@ -35,8 +37,15 @@ public static class AnalyticsLog
             lock (Gate)
             {
                 var path = PathInDataFolder;
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-                File.AppendAllText(path, text + "\n");
+                if (_checked != path)
+                {
+                    // Earlier builds made the folder 0755 and the file 0644; the events name the player.
+                    OwnerOnly.Tighten(System.IO.Path.GetDirectoryName(path)!);
+                    OwnerOnly.Tighten(path);
+                    _checked = path;
+                }
+                using var file = OwnerOnly.OpenAppend(path);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(text + "\n"));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)

@@ -12,6 +12,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 {
     public const float DEFAULT_VOLUME = 1;
     public const string GameSoundPreference = "GameSound";
+    /// <summary>1 = the music plays, 0 = it is off; absent means on. Kept like the sound setting.</summary>
+    public const string GameMusicPreference = "GameMusic";
     public const string MasterVolumeParameter = "MasterVolume";
     public const float OnDb = 0f;
     public const float OffDb = -80f;
@@ -41,6 +43,18 @@ public sealed class AudioManager : Singleton<AudioManager>
         Preferences.SetInt(GameSoundPreference, value);
         Preferences.Save();
         (masterMixer ?? GameMixer.Shared).SetFloat(MasterVolumeParameter, value == 1 ? OnDb : OffDb);
+    }
+
+    /// <summary>Raised with the new music setting when the player changes it.</summary>
+    public event Action<bool>? MusicSwitched;
+
+    public bool IsMusicEnabled() => Preferences.GetInt(GameMusicPreference, 1) != 0;
+
+    public void ChangeMusicEnabled(bool enabled)
+    {
+        Preferences.SetInt(GameMusicPreference, enabled ? 1 : 0);
+        Preferences.Save();
+        MusicSwitched?.Invoke(enabled);
     }
 
     public void Play(Sound sound)

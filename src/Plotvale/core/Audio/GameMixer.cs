@@ -34,7 +34,7 @@ public static class GameSounds
     });
     private static readonly Lazy<Sound> music = new(() => new Sound
     {
-        Name = "music_loop", Clip = Clip("music_loop"), Volume = 0.5f, Loop = true, Channel = SoundChannel.Background,
+        Name = "music_loop", Clip = Clip("music_loop", streamed: true), Volume = 0.5f, Loop = true, Channel = SoundChannel.Background,
         AudioMixerGroup = GameMixer.Music,
     });
     private static readonly Lazy<Sound> drone = new(() => new Sound
@@ -59,13 +59,14 @@ public static class GameSounds
     private static Sound Effect(string name, float volume) =>
         new() { Name = name, Clip = Clip(name), Volume = volume, Channel = SoundChannel.Sfx, AudioMixerGroup = GameMixer.Effects };
 
-    // A missing or broken file leaves the sound without a clip: its players warn and stay silent.
-    private static AudioClip? Clip(string name)
+    // A missing or broken file leaves the sound without a clip: its players warn and stay silent. The music
+    // is decoded as it plays, so loading it costs the game scene nothing.
+    private static AudioClip? Clip(string name, bool streamed = false)
     {
         try
         {
             var path = Resources.Find("Audio/" + name);
-            return path is null ? null : AudioClip.Load(path);
+            return path is null ? null : streamed ? AudioClip.Stream(path) : AudioClip.Load(path);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or NotSupportedException)
         {

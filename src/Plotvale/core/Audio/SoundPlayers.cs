@@ -118,3 +118,20 @@ public sealed class ChangeSoundToggleButton : ToggleButton
         }
     }
 }
+
+/// <summary>The settings toggle of the game's music, kept between runs like the sound's: on while the music is off.</summary>
+public sealed class ChangeMusicToggleButton : ToggleButton
+{
+    protected override void Start()
+    {
+        base.Start();
+        toggle?.SetIsOnWithoutNotify(AudioManager.Instance?.IsMusicEnabled() == false);
+        ChangeSprite(toggle?.IsOn ?? false);
+    }
+
+    public override void OnValueChanged(bool isSelected)
+    {
+        base.OnValueChanged(isSelected);
+        AudioManager.Instance?.ChangeMusicEnabled(!isSelected);
+    }
+}

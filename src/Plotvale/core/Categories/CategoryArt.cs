@@ -78,17 +78,9 @@ public static class CategoryArt
             icon = Tinted(color),
             // Deep shades: the building stands on the category colour in headers and on cream in cards.
             modelByTier = [Tinted(Deep(color)), Tinted(Deep(Color.Lerp(color, Palette.Secondary, 0.5f))), Tinted(Deep(Palette.AccentGold))],
-            marker = new MarkerSprites
-            {
-                empty = Tinted(free),
-                emptyLootable = Tinted(Loot(free)),
-                owned = Tinted(others),
-                ownedLootable = Tinted(Loot(others)),
-                mine = Tinted(mine),
-                mineLootable = Tinted(Loot(mine)),
-                disabled = Tinted(Palette.PanelBorder),
-                CategoryIcon = DropArt.CentredIcon(icon, icons) ?? Tinted(Palette.TextLight),
-            },
+            // Drawn when first shown: most categories never show most of their marker states.
+            marker = MarkerSprites.Drawn(Tinted, new MarkerColours(free, Loot(free), others, Loot(others), mine, Loot(mine), Palette.PanelBorder),
+                DropArt.CentredIcon(icon, icons) ?? Tinted(Palette.TextLight)),
         };
     }
 

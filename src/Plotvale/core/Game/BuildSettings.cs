@@ -16,6 +16,12 @@ public sealed class BuildSettings
 
     public static BuildSettings Current { get; set; } = new();
 
+    /// <summary>
+    /// Completes once <see cref="Current"/> names the game server. A host that starts its own server sets it
+    /// before the splash, which shows meanwhile and loads the login only then.
+    /// </summary>
+    public static Task ServerReady { get; set; } = Task.CompletedTask;
+
     /// <summary>Scheme, host and port of the balancer; the initial configuration lives below "/api".</summary>
     public string BalancerOrigin { get; set; } = "https://balancer.plotvale.invalid";
 

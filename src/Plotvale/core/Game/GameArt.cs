@@ -4,6 +4,7 @@ using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.Drops;
+using Plotvale.Scripts.UI.TopBar;
 using Plotvale.Scripts.Unlockables;
 
 namespace Plotvale.Scripts.Game;
@@ -48,10 +49,11 @@ public static class GameArt
         }
         if (data.BranchesImages.Length == 0)
             data.BranchesImages = ByLevel(drops, level => DropArt.Branch(own: true, level));
+        // The headquarters grows with the player, whose levels go past the branch's stars: the top one stands for the rest.
         if (data.HeadquarterImages.Length == 0)
-            data.HeadquarterImages = ByLevel(drops, DropArt.Headquarters);
+            data.HeadquarterImages = ByLevel(drops, level => DropArt.Headquarters(Math.Min(level, MapArt.BranchLevels)), TopbarExperienceDisplay.MAXLevel);
     }
 
-    private static Sprite[] ByLevel(DropsFactory drops, Func<int, DropDesign> design) =>
-        Enumerable.Range(1, MapArt.BranchLevels).Select(level => DropArt.Picture(drops, design(level))!).ToArray();
+    private static Sprite[] ByLevel(DropsFactory drops, Func<int, DropDesign> design, int levels = MapArt.BranchLevels) =>
+        Enumerable.Range(1, levels).Select(level => DropArt.Picture(drops, design(level))!).ToArray();
 }

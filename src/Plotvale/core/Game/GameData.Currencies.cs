@@ -5,6 +5,9 @@ namespace Plotvale.Scripts.Game;
 // Balances and progress, kept in shared observable values so displays can subscribe to them.
 public sealed partial class GameData
 {
+    /// <summary>When the server pays the next video reward, as its last answer told (see VideoRewardCooldown); null when not known.</summary>
+    public DateTime? NextVideoRewardUtc { get; set; }
+
     public DoubleReactive softCurrency = new();
     public DoubleReactive hardCurrency = new();
     public DoubleReactive experience = new();

@@ -138,12 +138,14 @@ public sealed partial class GameData : Singleton<GameData>, ILocalUserSource, IP
         return found;
     }
 
+    /// <summary>Takes in a vehicle the server answered; one the game data did not hold yet is added, not dropped.</summary>
     public void UpdateVehicleData(VehicleData data)
     {
         var stored = vehicles.FirstOrDefault(v => v.type == data.type);
         if (stored is null)
         {
-            Log.Error("There is no vehicleData of the type" + data.type);
+            // Dropping it would launch a vehicle with no battery while the server's cooldown runs.
+            vehicles = [.. vehicles, data];
             return;
         }
         stored.lastDeployed = data.lastDeployed;

@@ -7,6 +7,7 @@ namespace Plotvale.Scripts.Tarnwick.DynamicLocalization;
 public sealed class CellLanguage : Behaviour
 {
     public Text? languageLabel;
+    public CurrentLanguageMark? currentMark;
 
     public string Language { get; private set; } = string.Empty;
 
@@ -15,6 +16,7 @@ public sealed class CellLanguage : Behaviour
         Language = language;
         if (languageLabel is not null)
             languageLabel.Value = LocalizationManager.Instance.GetLocalizedValue(LocalizationManager.GetLanguageKey(language));
+        currentMark?.Show(language);
     }
 
     /// <summary>Bound to the cell's button in its template.</summary>

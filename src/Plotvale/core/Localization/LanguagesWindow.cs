@@ -68,6 +68,7 @@ public sealed class LanguageSlot : Behaviour
 {
     public Text? labelText;
     public Button? button;
+    public CurrentLanguageMark? currentMark;
 
     public string Language { get; private set; } = string.Empty;
 
@@ -78,6 +79,7 @@ public sealed class LanguageSlot : Behaviour
         Language = language;
         if (labelText is not null)
             labelText.Value = label;
+        currentMark?.Show(language);
     }
 
     protected override void Start() => button?.OnClick.AddListener(Click);

@@ -24,6 +24,12 @@ public sealed class DesktopStore : IStoreSdk, IStoreController, IStoreExtensionP
         ["seed_round_pack"] = 2.99m, ["series_a_pack"] = 9.99m, ["series_b_pack"] = 24.99m, ["bundle_qatar"] = 4.99m, ["bundle_xmas2022"] = 4.99m,
     };
 
+    // The titles this store lists its products under: the packs' own names, as the shop shows them.
+    private static readonly Dictionary<string, string> TitleKeys = new()
+    {
+        ["bundle_qatar"] = "bundle_skyline_name", ["bundle_xmas2022"] = "bundle_founders_name",
+    };
+
     private readonly List<StoreProduct> _products = [];
     private readonly List<PendingPurchase> _pending = [];
     private IStoreListener? _listener;
@@ -58,6 +64,8 @@ public sealed class DesktopStore : IStoreSdk, IStoreController, IStoreExtensionP
         LoadPending();
         completed(_pending.Count > 0);
     }
+
+    internal static string? TitleOf(string shortName) => TitleKeys.GetValueOrDefault(shortName);
 
     public StoreProduct? WithId(string productId) => _products.FirstOrDefault(p => p.Id == productId);
 
@@ -167,11 +175,15 @@ public sealed class PurchaseConfirmCard : Behaviour
         Answered?.Invoke(confirmed);
     }
 
+    /// <summary>The product as the shop names it ("900 gems", "Skyline pack"), in the player's language.</summary>
     public static string ProductLabel(string productId)
     {
         var name = productId[(productId.LastIndexOf('.') + 1)..];
+        var texts = LocalizationManager.Instance;
         if (name.StartsWith("hc", StringComparison.Ordinal) && int.TryParse(name[2..], NumberStyles.None, CultureInfo.InvariantCulture, out var gems))
-            return gems.ToString("N0", CultureInfo.InvariantCulture) + " 💎";
+            return string.Format(CultureInfo.InvariantCulture, texts.GetLocalizedValue("store_product_gems"), gems.ToString("N0", CultureInfo.InvariantCulture));
+        if (DesktopStore.TitleOf(name) is { } key)
+            return texts.GetLocalizedValue(key);
         return CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.Replace('_', ' '));
     }
 

@@ -3,7 +3,8 @@ namespace Plotvale.Scripts.Purchasing;
 /// <summary>A product as the store knows it.</summary>
 public sealed record StoreProduct(string Id, string StoreSpecificId, decimal Price, string IsoCurrencyCode, bool AvailableToPurchase)
 {
-    public string LocalizedPriceString => Price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + IsoCurrencyCode;
+    /// <summary>"USD 4.99": the code first, as the shop writes its prices.</summary>
+    public string LocalizedPriceString => IsoCurrencyCode + " " + Price.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 }
 
 /// <summary>A purchase the store took and that waits for the game to confirm it.</summary>

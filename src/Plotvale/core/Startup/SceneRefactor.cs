@@ -42,7 +42,8 @@ public static class SceneRefactor
             .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
             .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window)
             .Concat(Properties.Sell.SellWindowTemplates.All()).Concat(Properties.MakeOffer.OfferWindowTemplates.All())
-            .Concat(Trucks.TruckUpgradeWindowTemplates.All()).Concat(VehicleWindowTemplates.All()));
+            .Concat(Trucks.TruckUpgradeWindowTemplates.All()).Concat(VehicleWindowTemplates.All())
+            .Append(UI.InfoButtonWindows.HelpTopics.Popup));
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
@@ -54,7 +55,7 @@ public static class SceneRefactor
         if (character.vehicleController is VehicleController vehicles)
             vehicles.bubbleMenu = bubbleMenu.GameObject;
         ProgressionHud.Create(hud, root);
-        NotificationLayout.Banner(hud);
+        NotificationLayout.Banner();
         Tutorial(root);
         Audio.BackgroundMusic.Create(hud);
         Ads.AppServices.OnGameEntered();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Plotvale.Engine;
 using Plotvale.Scripts.Core.Assets;
 using Plotvale.Scripts.Game;
@@ -8,7 +9,7 @@ namespace Plotvale.Scripts.Core.Startup;
 
 /// <summary>
 /// The splash scene's sequence: texts, asset packs (the bar follows the download), the social SDK, then the
-/// login scene.
+/// login scene once the game server is ready.
 /// </summary>
 public sealed class StartController : Behaviour
 {
@@ -61,6 +62,16 @@ public sealed class StartController : Behaviour
     public void LoadLogin()
     {
         LoadingManager.Instance?.Open(0.5f, 0.15f);
+        if (BuildSettings.ServerReady.IsCompleted)
+            SceneManager.LoadScene(LoginScene);
+        else
+            StartCoroutine(LoadLoginOnceServerReady());
+    }
+
+    // A server that failed to start leaves the login to fail its first request and say so.
+    private IEnumerator LoadLoginOnceServerReady()
+    {
+        yield return new WaitUntil(() => BuildSettings.ServerReady.IsCompleted);
         SceneManager.LoadScene(LoginScene);
     }
 

@@ -154,6 +154,13 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
     {
         if (!Preferences.HasKey(ReferralManager.PrefsKey))
             return;
+        // The player's own invitation link welcomes nobody: dropped, so no later start shows it either.
+        var stored = Preferences.GetString(ReferralManager.PrefsKey);
+        if (stored == GameData.LocalUserID || stored == GameData.LocalUser?._id)
+        {
+            Preferences.DeleteKey(ReferralManager.PrefsKey);
+            return;
+        }
         // A player who can still name who invited them registers the referral through the older welcome,
         // which also drops a stored referrer the backend would refuse.
         if (referredWindow is not null && GameData.LocalUser is { } me && string.IsNullOrEmpty(me.referralUser) && me.level < 2)
@@ -162,7 +169,7 @@ public sealed class StartFlowManager : Singleton<StartFlowManager>
             return;
         }
         ActivateSpinner(true);
-        var player = await userService.GetUserByIDAsync(Preferences.GetString(ReferralManager.PrefsKey));
+        var player = await userService.GetUserByIDAsync(stored);
         if (!player.IsOK || player.Data is null)
         {
             ActivateSpinner(false);

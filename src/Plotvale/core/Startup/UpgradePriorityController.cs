@@ -10,9 +10,5 @@ public sealed class UpgradePriorityController : PriorityBase
     public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(true);
 
     /// <summary>Bound to the window's button.</summary>
-    public void UpgradeApplication()
-    {
-        Application.OpenURL(Params.StoreUrl);
-        Application.Quit();
-    }
+    public void UpgradeApplication() => _ = Links.UnopenedLinks.OpenThenAsync(Params.StoreUrl, Application.Quit).LogFailure();
 }

@@ -54,6 +54,11 @@ public static class ArmoredTruck
 
     public static TimeSpan TimeToReachMaxCapacity(double capacity, double hourlyIncome) => VaultRules.TimeToReachMaxCapacity(capacity, hourlyIncome);
 
+    /// <summary>Until a vault of <paramref name="capacity"/> is full beside the last loaded claim, at the game data's income.</summary>
+    public static TimeSpan? TimeToFill(double capacity) => TimeToFill(capacity, ClaimAmount);
+
+    public static TimeSpan? TimeToFill(double capacity, double waiting) => VaultRules.TimeToFill(capacity, waiting, Data?.HourlyIncome ?? 0);
+
     public static int LevelsToReachCapacity(double capacityToReach) => LevelsToReachCapacity(capacityToReach, CurrentPercentageBoost);
 
     public static int LevelsToReachCapacity(double capacityToReach, int percentageBoost) =>

@@ -59,6 +59,13 @@ public static class VaultRules
         return new TimeSpan((int)hours, (int)minutes, (int)seconds);
     }
 
+    /// <summary>
+    /// Until the vault is full: the room left beside what already waits, at the hourly income. None when the
+    /// income rounds down to nothing an hour (the vault never fills); zero when what waits fills it already.
+    /// </summary>
+    public static TimeSpan? TimeToFill(double capacity, double waiting, double hourlyIncome) =>
+        (int)hourlyIncome == 0 ? null : TimeToReachMaxCapacity(Math.Max(0, capacity - waiting), hourlyIncome);
+
     public static int LevelsToReachCapacity(VaultConfig config, double capacityToReach, int startLevel, int percentageBoost)
     {
         var level = startLevel;

@@ -80,17 +80,19 @@ public sealed partial class DropsFactory : IDropsFactory
         }
 
         var assets = categoryAssetsProvider?.GetCategoryAssets(design.category);
-        var texture = TextureCompounder.ObtainSpriteSubtexture(baseSprite);
-        texture = Step(texture, t => SetBordersAndFilling(t, design, assets));
-        texture = Step(texture, t => SetCategoryIcon(t, design, assets));
+        // Composed in one buffer of bytes: a texture is made only of the finished drop.
+        var drop = PixelCanvas.Of(baseSprite);
+        SetBordersAndFilling(drop, design, assets);
+        SetCategoryIcon(drop, design, assets);
         if (design.isNFT)
         {
-            texture = Step(texture, t => SetNFTTier(t, design));
-            texture = Step(texture, t => SetNFTLabel(t, design));
+            SetNFTTier(drop, design);
+            SetNFTLabel(drop, design);
         }
         if (design.rentState != RentState.WithoutOwner)
-            texture = Step(texture, t => SetStars(t, design));
+            SetStars(drop, design);
 
+        var texture = drop.ToTexture();
         dropCache[design] = texture;
         return texture;
     }
@@ -118,14 +120,5 @@ public sealed partial class DropsFactory : IDropsFactory
         if (string.IsNullOrEmpty(userId))
             return RentState.WithoutOwner;
         return string.Equals(userId, localUserId, StringComparison.Ordinal) ? RentState.OccupiedByThisUser : RentState.OccupiedByOtherUser;
-    }
-
-    /// <summary>Runs one step and frees the texture it replaced.</summary>
-    private static Texture2D Step(Texture2D texture, Func<Texture2D, Texture2D> step)
-    {
-        var next = step(texture);
-        if (!ReferenceEquals(next, texture))
-            texture.Dispose();
-        return next;
     }
 }

@@ -12,14 +12,18 @@ public static class DBSCAN
     /// <summary>The last run's points; cleared and refilled by each run, the point objects themselves stay as they were.</summary>
     public static readonly List<DBPoint> points = [];
 
-    public static void ProcessClusters(Property[] properties, out List<DBPoint> noise, out List<List<DBPoint>> clusters)
+    public static void ProcessClusters(Property[] properties, out List<DBPoint> noise, out List<List<DBPoint>> clusters) =>
+        ProcessClusters(properties, EPS, out noise, out clusters);
+
+    /// <summary>As <see cref="ProcessClusters(Property[], out List{DBPoint}, out List{List{DBPoint}})"/> with a reach of <paramref name="eps"/> degrees.</summary>
+    public static void ProcessClusters(Property[] properties, double eps, out List<DBPoint> noise, out List<List<DBPoint>> clusters)
     {
         ArgumentNullException.ThrowIfNull(properties);
         points.Clear();
         foreach (var property in properties)
             points.Add(ToPoint(property));
 
-        clusters = GetClusters(points, EPS, MIN_POINTS) ?? [];
+        clusters = GetClusters(points, eps, MIN_POINTS) ?? [];
         var clustered = 0;
         foreach (var cluster in clusters)
             clustered += cluster.Count;

@@ -134,7 +134,15 @@ public sealed class ShortRandomEventController : Behaviour
 
     public IEnumerator EventCoroutine()
     {
-        level = random.Next(0, MAX_LEVELS + 1);
+        // The server sends each event and draws its object: only an event it sent is paid.
+        var sent = SpawnAsync();
+        yield return sent;
+        if (sent.CompletedResult() is not { } sentLevel)
+        {
+            eventRunning = false;
+            yield break;
+        }
+        level = sentLevel;
         onRandomEventPreparing.Invoke();
         yield return new WaitForSeconds(1f);
 
@@ -212,11 +220,37 @@ public sealed class ShortRandomEventController : Behaviour
         return new Vector3(distance * MathF.Cos(radians), FLYING_OBJECT_HEIGHT, distance * MathF.Sin(radians));
     }
 
-    public void GiveReward() => GiveReward(level);
-
-    /// <summary>Claims the reward of an object of the level and opens its window; the backend pays each catch once.</summary>
-    public async void GiveReward(int lootLevel)
+    /// <summary>The level of the event the server sent now, or null when none is due or the request failed.</summary>
+    private static async Task<int?> SpawnAsync()
     {
+        if (ServiceLocator.Instance.GetService<IRandomEventService>() is not { } service)
+            return null;
+        try
+        {
+            var answer = await service.SpawnShortEventAsync();
+            return answer is { IsOK: true, Data.ObjectType: { } type } && LevelOf(type) is var found and >= 0 ? found : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "[ShortRandomEventController] FAILED to [SpawnAsync]");
+            return null;
+        }
+    }
+
+    /// <summary>The level whose object is <paramref name="objectType"/>, or -1.</summary>
+    public static int LevelOf(string objectType)
+    {
+        for (var candidate = 0; candidate <= MAX_LEVELS; candidate++)
+        {
+            if (ObjectType(candidate) == objectType)
+                return candidate;
+        }
+        return -1;
+    }
+
+    public async void GiveReward()
+    {
+        var lootLevel = level;
         if (ServiceLocator.Instance.GetService<IRandomEventService>() is not { } service)
             return;
         uIManager?.ShowSpinner();

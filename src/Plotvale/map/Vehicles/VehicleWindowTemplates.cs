@@ -52,6 +52,7 @@ public static class VehicleWindowTemplates
         view.explorationButton = LocalBlock(panel);
         Text(panel, "GlobalText", "exploration_global_txt", UiStyles.Body, 110f);
         view.deploySatelliteButton = WindowLayout.LocalizedButton(panel, "SatelliteButton", "exploration_satellite_btn", Vector2.Zero, new Vector2(520f, 120f));
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.EXPLORATION);
         return window;
     });
 

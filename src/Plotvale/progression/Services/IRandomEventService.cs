@@ -1,3 +1,4 @@
+using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Models;
 
@@ -14,4 +15,7 @@ public interface IRandomEventService
     Task<Response<RandomEventReward>> LootEventAsync(string type, string objectType, CancellationToken token = default);
 
     Task<Response<RandomEventReward>> DuplicateEventAsync(string eventType, CancellationToken token = default);
+
+    /// <summary>Asks the server for the next short event; its answer names no object while none is due.</summary>
+    Task<Response<ShortRandomEventDto>> SpawnShortEventAsync(CancellationToken token = default);
 }

@@ -14,6 +14,9 @@ public abstract class BaseOfferDto
     [JsonPropertyName("state")] public string? State { get; set; }
     [JsonPropertyName("expirationDate")] public string? ExpirationDate { get; set; }
     [JsonPropertyName("startDate")] public string? StartDate { get; set; }
+
+    /// <summary>A record of the same kind and values; the nested players and property are shared.</summary>
+    internal BaseOfferDto Clone() => (BaseOfferDto)MemberwiseClone();
 }
 
 /// <summary>An offer whose property names its holder and renter by id.</summary>

@@ -11,6 +11,16 @@ namespace Plotvale.Scripts.Backend.Dto
         [JsonPropertyName("hardCurrencyReward")]
         public int HardCurrencyReward { get; set; }
     }
+
+    /// <summary>A short event the server sent the player: its object, and until when it can be caught; no object when none is due.</summary>
+    public class ShortRandomEventDto
+    {
+        [JsonPropertyName("firstObjectType")]
+        public string? ObjectType { get; set; }
+
+        [JsonPropertyName("expirationDate")]
+        public string? ExpirationDate { get; set; }
+    }
 }
 
 namespace Plotvale.Scripts.Models

@@ -7,6 +7,7 @@ namespace Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 public static class RandomEventRequests
 {
     public const string Events = "/randomevents";
+    public const string Spawn = "/randomevents/spawn";
     public const string Loot = "/randomevents/loot";
     public const string Duplicate = "/randomevents/loot/duplicate";
 

@@ -16,6 +16,8 @@ public interface IRandomEventRepository
     Task<Response<RandomEventRewardDto>> LootEventAsync(string type, string objectType, CancellationToken token = default);
 
     Task<Response<RandomEventRewardDto>> DuplicateEventAsync(string eventType, CancellationToken token = default);
+
+    Task<Response<ShortRandomEventDto>> SpawnShortEventAsync(CancellationToken token = default);
 }
 
 public sealed class RandomEventRepository(IHttpClientAsync client) : IRandomEventRepository
@@ -36,6 +38,9 @@ public sealed class RandomEventRepository(IHttpClientAsync client) : IRandomEven
 
     public Task<Response<RandomEventRewardDto>> DuplicateEventAsync(string eventType, CancellationToken token = default) =>
         _client.PostAsync<RandomEventRewardDto>(RandomEventRequests.Duplicate, RandomEventRequests.TypeBody(eventType), token);
+
+    public Task<Response<ShortRandomEventDto>> SpawnShortEventAsync(CancellationToken token = default) =>
+        _client.PostAsync<ShortRandomEventDto>(RandomEventRequests.Spawn, RandomEventRequests.TypeBody(RandomEventRequests.FirstObject), token);
 }
 
 public sealed class RandomEventServiceAsync(IRandomEventRepository repository) : IRandomEventService
@@ -56,6 +61,9 @@ public sealed class RandomEventServiceAsync(IRandomEventRepository repository) :
 
     public async Task<Response<RandomEventReward>> DuplicateEventAsync(string eventType, CancellationToken token = default) =>
         Reward(await _repository.DuplicateEventAsync(eventType, token));
+
+    public Task<Response<ShortRandomEventDto>> SpawnShortEventAsync(CancellationToken token = default) =>
+        _repository.SpawnShortEventAsync(token);
 
     private static Response<RandomEvent> Event(Response<RandomEventDto> response) =>
         new(Mapper.GetRandomEventFrom(response.Data), response.IsOK, response.StatusCode, response.ErrorMessage);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Bundles.Extras;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;
@@ -31,6 +32,7 @@ public static partial class EconomyWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/diamond", Palette.HardCurrency, "gem_shop_title", Width - 160f);
         window.animationRoot = panel;
         window.view = HardBuyer(panel);
+        ClassicViewButton.AddToCorner(panel, window, () => OlderHardCurrencyShopAsset);
         return window;
     });
 
@@ -42,6 +44,7 @@ public static partial class EconomyWindowTemplates
         window.view = Exchange(panel);
         window.confirmationWindow = ExchangeConfirmation;
         window.insufficientWindow = InsufficientFunds;
+        ClassicViewButton.AddToCorner(panel, window, () => OlderSoftCurrencyShopAsset);
         return window;
     });
 
@@ -82,8 +85,11 @@ public static partial class EconomyWindowTemplates
         view.backgroundToPurchase = Picture(pictures.Transform, "Background", Vector2.Zero, new Vector2(300f), radius: 40f);
         view.avatarToPurchase = Picture(pictures.Transform, "Avatar", Vector2.Zero, new Vector2(260f));
         var grants = Line(panel, "Grants", new Vector2(Width - 80f, 90f), 40f);
+        view.softCurrencyAmount = Amount(grants.Transform, "Soft", "tabler/coin", Palette.SoftCurrency);
         view.hardCurrencyAmount = Amount(grants.Transform, "Hard", "tabler/diamond", Palette.HardCurrency);
-        view.trucksAmount = Amount(grants.Transform, "Trucks", "tabler/truck", Palette.Secondary);
+        var trucks = Line(panel, "TruckGrants", new Vector2(Width - 80f, 90f), 40f);
+        view.trucksAmount = Amount(trucks.Transform, "Trucks", "tabler/truck", Palette.Secondary);
+        view.vipTrucksAmount = Amount(trucks.Transform, "VipTrucks", "tabler/crown", Palette.AccentGold);
         view.bundleOldPrice = OneLine(WindowLayout.Label(panel, "OldPrice", "", new TextStyle(40f, false, Palette.Muted), Vector2.Zero, new Vector2(Width - 80f, 60f)));
         view.timeLeft = OneLine(WindowLayout.Label(panel, "TimeLeft", "", UiStyles.Caption, Vector2.Zero, new Vector2(Width - 80f, 50f)));
         view.buyBundleButton = WindowLayout.TextButton(panel, "BuyButton", "", Vector2.Zero, new Vector2(440f, 130f));
@@ -106,6 +112,7 @@ public static partial class EconomyWindowTemplates
         view.avatarUnlocked = Picture(images.Transform, "Avatar", Vector2.Zero, new Vector2(180f));
         view.backgroundUnlocked = Picture(images.Transform, "Background", Vector2.Zero, new Vector2(180f), radius: 30f);
         WindowLayout.LocalizedButton(panel, "OkButton", "btn_great", Vector2.Zero, new Vector2(440f, 130f)).GameObject.AddComponent<CloseWindowButton>();
+        ClassicViewButton.AddToCorner(panel, window, () => OlderBundleSuccessAsset, () => (window.Presenter as SuccessfulPurchasePresenter)?.Purchase);
         return window;
     });
 
@@ -167,8 +174,13 @@ public static partial class EconomyWindowTemplates
         marker.prefabToInstanciate = Dot;
         var timer = root.AddComponent<TimerWithoutInteractions>();
         timer.maxTimeReached.AddListener(view.MoveToNext);
+        // A tap on the bundle in the middle buys it too, after a short press.
+        var tap = root.AddComponent<BuyBundleOnTap>();
+        var press = view.centerBundleSlot.container!.GameObject.AddComponent<AnimateOnTap>();
+        tap.OnTap.AddListener(() => press.Animate(view.BuyBundle));
         // A tap or a swipe counts as interaction: the carousel waits another full stretch.
         buy.OnClick.AddListener(timer.ResetTime);
+        tap.OnTap.AddListener(timer.ResetTime);
         view.Interacted += timer.ResetTime;
         root.SetActive(true);
         return view;
@@ -181,7 +193,7 @@ public static partial class EconomyWindowTemplates
         var face = go.AddComponent<Image>();
         face.Color = Palette.Primary;
         face.CornerRadius = 30f;
-        face.RaycastTarget = false;
+        go.Tag = BuyBundleOnTap.TappableTag;
         var slot = go.AddComponent<BundleSlotUI>();
         slot.container = go.Transform;
         foreach (var bundle in bundles)
@@ -202,7 +214,25 @@ public static partial class EconomyWindowTemplates
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold), new Vector2(0f, -80f), new Vector2(400f, 60f)));
+        if (bundle is TemporaryBundleWithAvatars)
+            LimitedExtras(go.Transform, ui);
         return ui;
+    }
+
+    // The limited pack says what it cost before and how long it is still sold, on its price's row.
+    private static void LimitedExtras(Transform face, BundleUI ui)
+    {
+        var price = ui.priceText!.Transform;
+        price.AnchoredPosition = new Vector2(-20f, -80f);
+        price.SizeDelta = new Vector2(250f, 60f);
+        var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
+        before.bundleUI = ui;
+        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
+        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f);
+        left.Transform.AnchoredPosition = new Vector2(255f, -80f);
+        WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
+        var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
+        countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));
     }
 
     private static readonly Template<Image> Dot = new("Dot", parent =>

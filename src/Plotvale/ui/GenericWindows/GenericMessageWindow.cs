@@ -6,6 +6,9 @@ public sealed class GenericMessageWindow : PanelBaseGeneric<IGenericMessagePrese
 {
     public GenericMessageView? view;
 
+    // A notice answers what the player just did, often in a popup: on the emergent layer it shows above it.
+    public GenericMessageWindow() => WindowType = WindowType.EMERGENT;
+
     public override void Open(IGenericMessagePresenter presenter)
     {
         if (view is null)

@@ -5,7 +5,6 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.UI.GenericWindows;
@@ -22,7 +21,9 @@ namespace Plotvale.Scripts.UI;
 public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerControl, ICurrencyCheck
 {
     public const int GatewayTimeout = 504;
-    public const string ErrorMessageFormat = "Error: {0}, Message: {1}";
+    public const int Conflict = 409;
+    public const string GenericErrorKey = "error_generic_txt";
+    public const string ConflictErrorKey = "error_conflict_txt";
 
     private IInviteRewardSource? _inviteRewards;
     private bool _subscribed;
@@ -178,9 +179,18 @@ public sealed class UIManager : Behaviour, ITopBarControl, IUIManager, ISpinnerC
             OpenWindow<INoConnectionWindowPresenter>(new NoConnectionWindowPresenter());
             return;
         }
-        var message = string.Format(CultureInfo.InvariantCulture, ErrorMessageFormat, e.CodeError, e.MessageError);
-        OpenWindow<IGenericMessagePresenter>(new GenericMessagePresenter(message));
+        if (e.Resource is { } resource && AnsweredByTheirRoad.Contains(resource))
+            return;
+        OpenWindow<IGenericMessagePresenter>(new GenericMessagePresenter(ErrorWords(e.CodeError)));
     }
+
+    // A refused merge is the connect road's "User already exists" window; a second notice would cover it.
+    private static readonly HashSet<string> AnsweredByTheirRoad =
+        [Backend.Api.UserRequests.MergeUser, Backend.Api.UserRequests.MergeGuest, Backend.Api.UserRequests.MergeFirebase];
+
+    /// <summary>What a refused request says to the player: words, never the status line, which the client logs.</summary>
+    public static string ErrorWords(int status) =>
+        Tarnwick.DynamicLocalization.LocalizationManager.Instance.GetLocalizedValue(status == Conflict ? ConflictErrorKey : GenericErrorKey);
 
     private void UserOnNewInviteReward(InviteRewardInformationDto inviteReward)
     {

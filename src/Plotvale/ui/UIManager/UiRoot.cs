@@ -89,8 +89,10 @@ public sealed class UiRoot
         windowManager.Setup();
 
         var spinner = SpinnerObject(canvas.Transform);
-        var exchange = Shops.EconomyWindowTemplates.SoftCurrencyMiniShop;
-        var hardShop = Shops.EconomyWindowTemplates.HardCurrencyMiniShop;
+        // A failed currency check comes from whatever window is open, often a popup: the shops it opens
+        // come on the emergent layer above it, not on the top bar's beneath it.
+        var exchange = Shops.EconomyWindowTemplates.SoftCurrencyMiniShop.OfKind(WindowType.EMERGENT);
+        var hardShop = Shops.EconomyWindowTemplates.HardCurrencyMiniShop.OfKind(WindowType.EMERGENT);
 
         // Built inactive so its Awake sees every field set.
         var uiObject = new GameObject("UIManager", canvas.Transform);

@@ -33,16 +33,22 @@ public static class NotificationLayout
         return badge;
     }
 
-    /// <summary>The banner under the top bar; it slides down on "open" and back up on "close".</summary>
-    public static InAppNotificationManager Banner(Transform parent)
+    /// <summary>Above the game's windows (sorted 10), below the loading screen.</summary>
+    public const int BannerSortingOrder = 20;
+
+    /// <summary>
+    /// The banner under the top bar; it slides down on "open" and back up on "close". It has a canvas of its own
+    /// above the windows, so a notice about the window in front (a reward it paid) is seen, and lets taps through.
+    /// </summary>
+    public static InAppNotificationManager Banner()
     {
-        var host = new GameObject("InAppNotifications", parent);
-        host.Transform.Stretch();
+        var host = Canvas.Create("InAppNotifications", BannerSortingOrder).GameObject;
         var panel = new GameObject("NotificationPanel", host.Transform);
         WindowLayout.Place(panel.Transform, BannerHidden, BannerSize, anchor: new Vector2(0.5f, 1f));
         var face = panel.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
+        face.RaycastTarget = false;
         WindowLayout.HeaderIcon(panel.Transform, "tabler/bell", Palette.Secondary, new Vector2(-BannerSize.X / 2f + 80f, 0f), 96f);
         var text = WindowLayout.Label(panel.Transform, "NotificationText", string.Empty, UiStyles.Body, new Vector2(60f, 0f),
             new Vector2(BannerSize.X - 200f, BannerSize.Y - 30f), HorizontalTextAlignment.Left);

@@ -22,14 +22,28 @@ public static class WindowLayout
     /// </summary>
     public static TWindow Root<TWindow>(Transform? parent, string name, bool dim = false) where TWindow : WindowBase, new()
     {
-        var go = new GameObject(name, parent);
-        go.Transform.Stretch();
-        go.AddComponent<CanvasGroup>();
-        var blocker = new GameObject("Blocker", go.Transform);
+        var window = Layer<TWindow>(parent, name);
+        var blocker = new GameObject("Blocker", window.Transform);
         blocker.Transform.Stretch();
         var rect = blocker.AddComponent<Image>();
         rect.CornerRadius = 0f;
         rect.Color = dim ? DimColor : Color.clear;
+        return window;
+    }
+
+    /// <summary>The window's object without the blocking layer: taps outside its panel reach the screen beneath.</summary>
+    public static TWindow PassThroughRoot<TWindow>(Transform? parent, string name) where TWindow : WindowBase, new()
+    {
+        var window = Layer<TWindow>(parent, name);
+        window.blocksScreen = false;
+        return window;
+    }
+
+    private static TWindow Layer<TWindow>(Transform? parent, string name) where TWindow : WindowBase, new()
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Stretch();
+        go.AddComponent<CanvasGroup>();
         return go.AddComponent<TWindow>();
     }
 
@@ -152,6 +166,8 @@ public static class WindowLayout
         var viewport = new GameObject(name, parent);
         Place(viewport.Transform, position, size);
         viewport.AddComponent<RectMask>().Padding = 4f;
+        // Catches drags and the wheel in the gaps between the cells, which take no hits of their own.
+        viewport.AddComponent<Image>().Color = Color.clear;
 
         var content = new GameObject("Content", viewport.Transform).Transform;
         content.AnchorMin = new Vector2(0f, 1f);

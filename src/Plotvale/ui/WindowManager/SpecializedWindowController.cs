@@ -84,8 +84,9 @@ public abstract class SpecializedWindowController : Behaviour, IWindowManagerWit
             OnWindowOpenFail(index);
             return;
         }
-        OnWindowOpenTweenStarts();
         var window = WindowAt(index);
+        if (window is not { blocksScreen: false })
+            OnWindowOpenTweenStarts();
         if (window is not null)
             PlayShowTween(window);
     }
@@ -115,7 +116,8 @@ public abstract class SpecializedWindowController : Behaviour, IWindowManagerWit
         var go = window.GameObject;
         PrepareWindow(window);
         window.Open(presenter);
-        OnWindowOpenTweenStarts();
+        if (window.blocksScreen)
+            OnWindowOpenTweenStarts();
         // The window may have closed itself while it opened.
         if (!windowObjects.Contains(go))
             return;

@@ -20,6 +20,12 @@ public abstract class WindowBase : Behaviour, IWindow
 
     public bool triggerTutorialEvents = true;
 
+    /// <summary>
+    /// False for a window that leaves the screen beneath it playable, as a tutorial card that asks for a tap
+    /// there: it brings up no back panel, and its template lets taps outside its panel through.
+    /// </summary>
+    public bool blocksScreen = true;
+
     /// <summary>The presenter interface driving the window; none for old-style windows.</summary>
     public virtual Type? PresenterType => _presenterType;
 

@@ -38,6 +38,9 @@ public sealed class WindowTemplate
         return new WindowTemplate(new Template<TWindow>(name, build), typeof(TWindow), probe.PresenterType, probe.WindowType);
     }
 
+    /// <summary>The same window opened as another kind, so on that kind's layer.</summary>
+    public WindowTemplate OfKind(WindowType windowType) => new(_template, WindowClass, PresenterType, windowType);
+
     public GameObject Instantiate(Transform? parent) => _template.Instantiate(parent);
 
     public override string ToString() => Name;

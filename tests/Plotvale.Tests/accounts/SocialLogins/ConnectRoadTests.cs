@@ -1,5 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Core.Links;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Settings;
@@ -8,7 +9,9 @@ using Plotvale.Scripts.Settings.Logout.Benefits;
 using Plotvale.Scripts.Settings.Logout.Login;
 using Plotvale.Scripts.Settings.Message.UserExists;
 using Plotvale.Scripts.Settings.Views;
+using Plotvale.Scripts.SocialLogins;
 using Plotvale.Scripts.SocialLogins.Views;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
@@ -47,25 +50,22 @@ public sealed class ConnectRoadTests : IDisposable
     private static Button ButtonNamed(Component root, string name) =>
         root.GetComponentsInChildren<Button>(includeInactive: false).Single(b => b.GameObject.Name == name);
 
-    private static void OpenSettings(StartupGame game)
-    {
+    private static void OpenSettings(StartupGame game) =>
         game.Find<UIManager>()!.OpenWindow<ISettingsPresenter>(SettingsTemplates.Settings, new SettingsPresenter());
-        Assert.True(game.StepUntil(() => game.Find<SettingsWindow>() is not null));
-        game.Host.StepSeconds(1);
-    }
 
-    private static void Press(StartupGame game, Component window, string name)
+    /// <summary>Waits for a window of the type, then for its button to take a tap, and taps it.</summary>
+    private void Press<TWindow>(StartupGame game, string name) where TWindow : Component
     {
-        game.Click(ButtonNamed(window, name));
-        game.Host.StepSeconds(1);
+        Assert.True(game.StepUntil(() => game.Find<TWindow>() is { } w && w.GetComponentsInChildren<Button>(includeInactive: false).Any(b => b.GameObject.Name == name)),
+            $"no {typeof(TWindow).Name} with a {name}; windows: " + string.Join(", ", game.Host.World.FindObjectsByType<WindowBase>().Select(w => w.GetType().Name)) + "\n" + Recent());
+        game.Tap(ButtonNamed(game.Find<TWindow>()!, name));
     }
 
     private static PanelLogin LogOutToLoginForm(StartupGame game)
     {
         GameManager.Instance!.LogOut();
         Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.permissionsPanel?.ActiveSelf == true));
-        game.Host.StepSeconds(0.5);
-        game.Click(ButtonNamed(game.Find<PanelLogin>()!.permissionsPanel!.Transform, "ConfirmButton"));
+        game.Tap(ButtonNamed(game.Find<PanelLogin>()!.permissionsPanel!.Transform, "ConfirmButton"));
         Assert.True(game.StepUntil(() => game.Find<PanelLogin>()!.Step == "login form"));
         return game.Find<PanelLogin>()!;
     }
@@ -82,9 +82,8 @@ public sealed class ConnectRoadTests : IDisposable
         Assert.False(GameData.HasSocialConnection());
 
         OpenSettings(game);
-        Press(game, game.Find<SettingsWindow>()!, "ConnectButton");
-        var window = game.Find<SocialLoginViewEmergent>()!;
-        Press(game, window, "GoogleButton");
+        Press<SettingsWindow>(game, "ConnectButton");
+        Press<SocialLoginViewEmergent>(game, "GoogleButton");
         Assert.True(game.StepUntil(() => game.Find<SocialMessageWindow>() is not null));
 
         Assert.True("Account connected." == game.Find<SocialMessageWindow>()!.messageText!.Value, Recent());
@@ -98,7 +97,7 @@ public sealed class ConnectRoadTests : IDisposable
 
         var panel = LogOutToLoginForm(game);
         Assert.Equal("", Stored(StoredAccountKeys.VorrelToken));
-        game.Click(ButtonNamed(panel, "GoogleButton"));
+        game.Tap(ButtonNamed(panel, "GoogleButton"));
         Assert.True(game.StepUntilGameReady());
 
         Assert.Equal((guest.Player, guest.Soft), (GameData.LocalUser!._id, GameData.LocalUser.softCurrency));
@@ -117,10 +116,10 @@ public sealed class ConnectRoadTests : IDisposable
         void ConnectThroughLogOut()
         {
             OpenSettings(game);
-            Press(game, game.Find<SettingsWindow>()!, "LogoutButton");
-            Press(game, game.Find<ConnectLogOutWindow>()!, "ConnectButton");
-            Press(game, game.Find<ConnectBenefitsWindow>()!, "ConnectButton");
-            Press(game, game.Find<LoginWindow>()!, "GoogleButton");
+            Press<SettingsWindow>(game, "LogoutButton");
+            Press<ConnectLogOutWindow>(game, "ConnectButton");
+            Press<ConnectBenefitsWindow>(game, "ConnectButton");
+            Press<LoginWindow>(game, "GoogleButton");
         }
         ConnectThroughLogOut();
         Assert.True(game.StepUntil(() => game.Find<MessageWindow>() is not null && game.Find<LoginWindow>() is null));
@@ -129,25 +128,60 @@ public sealed class ConnectRoadTests : IDisposable
 
         // A second guest on this device tries the same social account.
         var panel = LogOutToLoginForm(game);
-        game.Click(ButtonNamed(panel, "GuestButton"));
+        game.Tap(ButtonNamed(panel, "GuestButton"));
         Assert.True(game.StepUntilGameReady());
         var second = (Token: Stored(StoredAccountKeys.VorrelToken), FirebaseId: Stored(StoredAccountKeys.FirebaseID), Player: GameData.LocalUser!._id);
         ConnectThroughLogOut();
         Assert.True(game.StepUntil(() => game.Find<UserExistsWindow>() is not null));
 
         Assert.Equal("User already exists", game.Find<UserExistsWindow>()!.view!.messageText!.Value);
+        // The refusal is told once, by that window: no generic notice stands over it.
+        Assert.Null(game.Find<Plotvale.Scripts.UI.GenericWindows.GenericMessageWindow>());
         Assert.Equal((second.Token, second.FirebaseId), (Stored(StoredAccountKeys.VorrelToken), Stored(StoredAccountKeys.FirebaseID)));
         Assert.False(GameData.HasSocialConnection());
         Assert.Equal(second.Player, GameData.LocalUser!._id);
         // The attempt has ended: the spinner is gone and the buttons start a new one.
         var connect = game.Find<LoginWindow>()!;
         game.Find<UserExistsWindow>()!.Close();
-        game.Host.StepSeconds(1);
         _browser.Action = "cancel";
-        Press(game, connect, "AppleButton");
+        game.Tap(ButtonNamed(connect, "AppleButton"));
         Assert.True(game.StepUntil(() => _browser.Opened.Count == 3 && _browser.Tasks.All(t => t.IsCompleted)));
-        game.Host.StepSeconds(1);
+        // The cancelled attempt ends quietly: the buttons take taps again and no message came.
+        Assert.True(game.StepUntil(() => game.CanTap(ButtonNamed(connect, "AppleButton"))));
         Assert.Null(game.Find<MessageWindow>());
         Assert.Equal(second.Token, Stored(StoredAccountKeys.VorrelToken));
+    }
+
+    [Fact]
+    public async Task Without_a_browser_the_sign_in_shows_its_address_over_the_spinner_and_cancel_ends_the_attempt()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        using var game = new StartupGame(render: true);
+        Assert.True(game.StepUntilGameReady());
+        var guestToken = Stored(StoredAccountKeys.VorrelToken);
+        _browser.Opens = false;
+
+        OpenSettings(game);
+        Press<SettingsWindow>(game, "LogoutButton");
+        Press<ConnectLogOutWindow>(game, "ConnectButton");
+        Press<ConnectBenefitsWindow>(game, "ConnectButton");
+        Press<LoginWindow>(game, "GoogleButton");
+        var failed = LocalizationManager.Instance.GetLocalizedValue(LoopbackAuthorization.NoBrowserKey);
+        Assert.True(game.StepUntil(() => game.Find<AddressCard>()?.messageText?.Value == failed), Recent());
+
+        var card = game.Find<AddressCard>()!;
+        Assert.Equal(_browser.Opened.Single(), card.Address);
+        Assert.Equal(card.Address, card.addressText!.Value);
+        Assert.True(game.Find<UIManager>()!.spinner!.ActiveSelf);
+        ScreenShots.Save(game.Host, "sign-in-no-browser.png");
+        game.Tap(card.closeButton!);
+
+        // The attempt is over: the card and the spinner are gone, the buttons answer, and nothing changed.
+        var connect = game.Find<LoginWindow>()!;
+        Assert.True(game.StepUntil(() => game.CanTap(ButtonNamed(connect, "GoogleButton"))));
+        Assert.Null(game.Find<AddressCard>());
+        Assert.False(game.Find<UIManager>()!.spinner!.ActiveSelf);
+        Assert.Null(game.Find<MessageWindow>());
+        Assert.Equal(guestToken, Stored(StoredAccountKeys.VorrelToken));
     }
 }

@@ -1,9 +1,11 @@
 using Plotvale.Engine;
+using Plotvale.Engine.Inputs;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Buttons;
 using Plotvale.Tests.Core.Startup;
 using Plotvale.Tests.Support;
@@ -157,6 +159,84 @@ public sealed class LoginRoadTests : IDisposable
         game.Click(ButtonNamed(panel.panels[0].Transform, "SignInButton"));
         Assert.True(game.StepUntilGameReady());
         Assert.Equal("ana@example.com", GameData.LocalUser?.email);
+        // The sign-in and its analytics event are logged without the player's e-mail.
+        Assert.Contains(_log, l => l.Contains("userLoggedIn", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log, l => l.Contains("ana@example.com", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task After_a_log_out_the_next_start_of_the_program_asks_for_an_account_and_makes_a_guest_only_on_request()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        string data;
+        using (var first = new StartupGame())
+        {
+            Assert.True(first.StepUntilGameReady());
+            data = first.Host.DataPath;
+            GameManager.Instance!.LogOut();
+            Assert.True(first.StepUntil(() => first.Find<PanelLogin>()?.permissionsPanel?.ActiveSelf == true));
+        }
+        _log.Clear();
+
+        // The player closed the game at the login form; the program starts again on the same device.
+        using var game = new StartupGame(dataPath: data);
+        Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.Step == "login form"), string.Join("\n", _log));
+        Assert.DoesNotContain("Register guest", _log);
+
+        game.Tap(ButtonNamed(Panel(game).panels[0].Transform, "GuestButton"));
+        Assert.True(game.StepUntilGameReady());
+        Assert.Single(_log, l => l == "Register guest");
+        Assert.False(Preferences.HasKey(StoredAccountKeys.LoggedOut));
+    }
+
+    /// <summary>Types into the form's fields in turn, moving on with Tab as a player does.</summary>
+    private static void TypeAcross(StartupGame game, params (InputField Field, string Text)[] entries)
+    {
+        foreach (var (field, _) in entries)
+            field.Text = "";
+        game.Tap(entries[0].Field);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (i > 0)
+                game.Host.PressKey(KeyCode.Tab);
+            Assert.True(entries[i].Field.IsFocused, entries[i].Field.GameObject.Name + " has no focus");
+            game.Host.Type(entries[i].Text);
+        }
+    }
+
+    [Fact]
+    public async Task The_forms_say_what_keeps_them_from_being_sent_and_send_nothing()
+    {
+        await using var backend = await LocalBackendFixture.StartAsync();
+        using var game = new StartupGame();
+        Assert.True(game.StepUntilGameReady());
+        var panel = LogOutToLoginForm(game);
+        backend.Server.Requests.Clear();
+
+        var (login, register, recover) = (panel.panels[0].Transform, panel.panels[1].Transform, panel.panels[2].Transform);
+        (PanelLogin.SubPanel Form, string Button, GameObject Notice, (InputField, string)[] Entries, string Key)[] cases =
+        [
+            (PanelLogin.SubPanel.Login, "SignInButton", panel.loginNotice!, [(panel.login_EmailInputField!, "ana@example"), (panel.login_PasswordInputField!, "s3cret")], PanelLogin.EmailInvalidKey),
+            (PanelLogin.SubPanel.Login, "SignInButton", panel.loginNotice!, [(panel.login_EmailInputField!, "ana@example.com"), (panel.login_PasswordInputField!, "")], PanelLogin.PasswordMissingKey),
+            (PanelLogin.SubPanel.Register, "RegisterButton", panel.passwordsDontMatch!, [(panel.register_EmailInputField!, "ana"), (panel.register_PasswordInputField!, "s3cret"), (panel.register_RePasswordInputField!, "s3cret")], PanelLogin.EmailInvalidKey),
+            // Two empty passwords match; what is missing is a password.
+            (PanelLogin.SubPanel.Register, "RegisterButton", panel.passwordsDontMatch!, [(panel.register_EmailInputField!, "ana@example.com"), (panel.register_PasswordInputField!, ""), (panel.register_RePasswordInputField!, "")], PanelLogin.PasswordMissingKey),
+            (PanelLogin.SubPanel.Register, "RegisterButton", panel.passwordsDontMatch!, [(panel.register_EmailInputField!, "ana@example.com"), (panel.register_PasswordInputField!, "s3cret"), (panel.register_RePasswordInputField!, "other")], PanelLogin.PasswordsDontMatchKey),
+            (PanelLogin.SubPanel.RecoverPass, "SendButton", panel.recoverNotice!, [(panel.restore_RestorePassweordEmail!, "ana@")], PanelLogin.EmailInvalidKey),
+        ];
+        foreach (var (form, button, notice, entries, key) in cases)
+        {
+            panel.OpenPanel(form);
+            TypeAcross(game, entries);
+            Assert.Equal(entries.Select(e => e.Item2), entries.Select(e => e.Item1.Text));
+            game.Tap(ButtonNamed(panel.panels[(int)form].Transform, button));
+            Assert.True(notice.ActiveSelf, $"{form} {key}");
+            Assert.Equal(LocalizationManager.Instance.GetLocalizedValue(key), notice.GetComponent<Text>()!.Value);
+            game.Host.StepSeconds(PanelLogin.PasswordsNoticeSeconds + 0.1);
+            Assert.False(notice.ActiveSelf);
+        }
+        Assert.DoesNotContain(backend.Server.Requests.Snapshot(), r => r.Contains(Plotvale.LocalBackend.RolePaths.Accounts + "/", StringComparison.Ordinal));
+        Assert.Equal("SceneLogin", game.ActiveScene);
     }
 
     [Fact]

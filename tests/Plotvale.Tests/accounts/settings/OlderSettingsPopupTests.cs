@@ -93,6 +93,7 @@ public sealed class OlderSettingsPopupTests : IDisposable
 
         Assert.Equal(LocalizationManager.Languages, languages.Cells.Where(c => c.IsAlive()).Select(c => c.Language));
         Assert.Equal(LocalizationManager.Languages.Count, languages.languageContent!.ChildCount);
+        Assert.Equal([LocalizationManager.Instance.Language], languages.Cells.Where(c => c.IsAlive() && c.currentMark!.IsShown).Select(c => c.Language));
     }
 
     [Fact]

@@ -56,6 +56,18 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(Preferences.HasKey("GameSound"));
     }
 
+    // A guest's game is lost by a log-out; an e-mail account's is not, and the warning says which.
+    [Theory]
+    [InlineData("", LogOutWarningText.GuestKey)]
+    [InlineData("ana@example.com", LogOutWarningText.EmailKey)]
+    public void The_log_out_warning_fits_the_account(string email, string key)
+    {
+        _data.Init(new Plotvale.Scripts.Models.GameUser { _id = "player-1", level = 1, email = email });
+        Press(Settings.Transform, "Panel/Rows/LogoutButton");
+
+        Assert.Equal(key, _ui.Single<ConnectLogOutWindow>().Transform.Find("Panel/Message")!.GetComponent<LocalizedText>()!.Key);
+    }
+
     [Fact]
     public void The_connect_road_goes_through_the_benefits_window_closing_each_step()
     {
@@ -109,6 +121,8 @@ public sealed class SettingsWindowTests : IDisposable
         Press(Settings.Transform, "Panel/Rows/LanguageButton");
         var languages = _ui.Single<LanguagesWindow>().view!;
         Assert.Equal(LocalizationManager.Languages, languages.Slots.Select(s => s.Language));
+        // Only the language the game speaks carries the mark.
+        Assert.Equal([LocalizationManager.Instance.Language], languages.Slots.Where(s => s.currentMark!.IsShown).Select(s => s.Language));
     }
 
     [Fact]

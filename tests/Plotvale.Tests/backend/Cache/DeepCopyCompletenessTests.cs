@@ -36,6 +36,7 @@ public sealed class DeepCopyCompletenessTests : IDisposable
         ["RandomEvent"] = ([], ["position"]),
         ["RandomEventReward"] = ([], []),
         ["PropertyItem"] = ([], []),
+        ["Offer"] = ([], ["Property"]),
         ["GameUser"] = (
             ["chainsHourlyIncome", "chainsByCategory", "vehicles", "referralUser", "isGuest", "purchasedBundles",
              "followingUsOnDiscord", "ratedUs", "followingUsOnTelegram", "unlockedProfilePhotoIndexes",

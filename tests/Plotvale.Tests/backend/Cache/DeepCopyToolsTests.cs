@@ -94,6 +94,26 @@ public sealed class DeepCopyToolsTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_copy_keeps_its_values_when_the_cached_offer_takes_a_later_answer()
+    {
+        Offer Answer(string state, double amount) => new(new Plotvale.Scripts.Backend.Dto.Offers.PopulatedOfferDto
+        {
+            ID = "o", State = state, Amount = amount, ExpirationDate = "2031-01-01T00:00:00.000Z",
+            Property = new PopulatedPropertyDto { Id = "p", Name = "n" },
+        });
+        var cached = Answer("pending", 100);
+
+        var copies = DeepCopyTools.DeepCopy([cached], false);
+        cached.Bind(new Plotvale.Scripts.Backend.Dto.Offers.PopulatedOfferDto { ID = "o", State = "accepted", Amount = 150 });
+        copies[0].Property!.Name = "changed";
+
+        var copy = Assert.Single(copies);
+        Assert.Equal(("o", 100d, true), (copy.ID, copy.Amount, copy.IsPending));
+        Assert.Equal("n", cached.Property!.Name);
+        Assert.Same(cached.Countdown, copy.Countdown);
+    }
+
+    [Fact]
     public void A_game_user_copy_takes_nested_records_only_when_populated()
     {
         var source = new GameUser

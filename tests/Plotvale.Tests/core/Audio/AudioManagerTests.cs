@@ -168,6 +168,43 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(0f, MasterDb);
         Assert.Equal(2, switched);
     }
+
+    /// <summary>The settings' music row and the game scene's music, as each start of the game makes them.</summary>
+    private (Toggle Toggle, AudioSource Music) StartScene(Sound loop)
+    {
+        var hud = new GameObject("Hud");
+        var music = BackgroundMusic.Create(hud.Transform);
+        music.player!.sound = loop;
+        var toggle = new GameObject("MusicToggle", hud.Transform).AddComponent<Toggle>();
+        toggle.GameObject.AddComponent<ChangeMusicToggleButton>();
+        _host.StepSeconds(2);
+        return (toggle, _manager.SourceOf(loop) ?? new GameObject("silent").AddComponent<AudioSource>());
+    }
+
+    [Fact]
+    public void The_music_setting_is_kept_for_the_next_start()
+    {
+        var loop = NewSound("music_loop", channel: SoundChannel.Background);
+        var (toggle, music) = StartScene(loop);
+        Assert.True(music.IsPlaying);
+        Assert.False(toggle.IsOn);
+
+        toggle.IsOn = true;
+        Assert.False(music.IsPlaying);
+        Assert.Equal(0, Preferences.GetInt(AudioManager.GameMusicPreference, -1));
+
+        // The next start builds its scene again: the music stays off and the row shows it.
+        EngineObject.Destroy(toggle.Transform.Parent!.GameObject);
+        _host.Step();
+        (toggle, music) = StartScene(loop);
+        Assert.False(music.IsPlaying);
+        Assert.True(toggle.IsOn);
+
+        toggle.IsOn = false;
+        _host.StepSeconds(2);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1, Preferences.GetInt(AudioManager.GameMusicPreference, -1));
+    }
 }
 
 internal static class AudioManagerTestExtensions

@@ -175,7 +175,7 @@ public sealed class GameDataStateTests : GameDataFixture
     }
 
     [Fact]
-    public void Vehicles_are_found_and_updated_by_type_and_a_missing_type_is_logged()
+    public void Vehicles_are_found_and_updated_by_type_a_missing_one_is_logged_and_an_answered_one_is_taken_in()
     {
         var drone = new VehicleData { type = VehicleType.Drone, cooldown = 1, duration = 2, redeployCost = 3 };
         var user = Player();
@@ -186,12 +186,15 @@ public sealed class GameDataStateTests : GameDataFixture
         Data.UpdateVehicleData(new VehicleData { type = VehicleType.Drone, cooldown = 10, duration = 20, redeployCost = 30, lastDeployed = deployed });
         using var errors = new LogCapture(LogLevel.Error);
         var satellite = Data.Getvehicle(VehicleType.Satellite);
-        Data.UpdateVehicleData(new VehicleData { type = VehicleType.Satellite });
+        // The server's answer for a vehicle the record lacked is what the next launch flies on.
+        var answered = new VehicleData { type = VehicleType.Satellite, duration = 5 };
+        Data.UpdateVehicleData(answered);
 
         Assert.Same(drone, Data.Getvehicle(VehicleType.Drone));
         Assert.Equal((10f, 20f, 30, deployed), (drone.cooldown, drone.duration, drone.redeployCost, drone.lastDeployed));
         Assert.Null(satellite);
-        Assert.Equal(["There is no vehicleData of the typeSatellite", "There is no vehicleData of the typeSatellite"], errors.Messages);
+        Assert.Equal(["There is no vehicleData of the typeSatellite"], errors.Messages);
+        Assert.Same(answered, Data.Getvehicle(VehicleType.Satellite));
     }
 
     [Theory]

@@ -2,19 +2,26 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Purchasing;
 using Plotvale.Testing;
+using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.core.Purchasing;
 
 public sealed class PurchaserTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "purchaser-" + Guid.NewGuid().ToString("N"));
+    private readonly EnglishTexts _texts;
     private HeadlessHost _host;
 
-    public PurchaserTests() => _host = new HeadlessHost(new HeadlessHostOptions { DataPath = _data });
+    public PurchaserTests()
+    {
+        _host = new HeadlessHost(new HeadlessHostOptions { DataPath = _data });
+        _texts = new EnglishTexts();
+    }
 
     public void Dispose()
     {
         _host.Dispose();
+        _texts.Dispose();
         Directory.Delete(_data, recursive: true);
     }
 
@@ -70,8 +77,8 @@ public sealed class PurchaserTests : IDisposable
         string? receipt = null;
         purchaser.BuyConsumable(1, r => receipt = r, f => Assert.Fail(f));
         var card = store.OpenCard!;
-        Assert.Equal("900 💎", card.productText!.Value);
-        Assert.Equal("4.99 USD", card.priceText!.Value);
+        Assert.Equal("900 gems", card.productText!.Value);
+        Assert.Equal("USD 4.99", card.priceText!.Value);
         card.Answer(true);
 
         Assert.NotNull(receipt);

@@ -56,7 +56,9 @@ public sealed class GameSceneWiringTests
         Assert.NotNull(avatars.GetCoinbertById(0)?.Option.thumbnail);
         Assert.NotNull(avatars.GetBackgroundById(0)?.Option.sprite);
         Assert.Equal(MapArt.BranchLevels, data.BranchesImages.Length);
-        Assert.Equal(MapArt.BranchLevels, data.HeadquarterImages.Length);
+        // A picture for every level the player can reach, as the level-up window shows the one of the new level.
+        Assert.Equal(Plotvale.Scripts.UI.TopBar.TopbarExperienceDisplay.MAXLevel, data.HeadquarterImages.Length);
+        Assert.All(data.HeadquarterImages, Assert.NotNull);
         Assert.NotNull(data.GetSmallBranchImage(1));
 
         // Property markers show the factory's drop of their property.

@@ -45,6 +45,9 @@ public sealed class LanguageRestartTests
     // Amounts and the truck widget's income rate ("$1.2K/H") are figures in every language.
     private static bool IsAmount(string text) => Regex.IsMatch(text, @"^\$?[\d.,/ ]+(K|M|B|T|aa|%)?(/H)?$");
 
+    // Unit signs read the same in every language.
+    private static readonly HashSet<string> SameInEveryLanguage = ["truck_minutes_unit", "truck_per_minute_unit", "per_hour_unit"];
+
     private static void AssertAllSpanish(List<(string Value, string? Key)> texts, Dictionary<string, string> spanish,
         Dictionary<string, string> english, int minimum)
     {
@@ -53,7 +56,8 @@ public sealed class LanguageRestartTests
         Assert.All(localized, t =>
         {
             Assert.Equal(spanish[t.Key!], t.Value);
-            Assert.NotEqual(english[t.Key!], t.Value);
+            if (!SameInEveryLanguage.Contains(t.Key!))
+                Assert.NotEqual(english[t.Key!], t.Value);
         });
         // The game's name is the only word that is the same in every language; the top bar's amounts and shares are
         // figures, and so is the version under the loading bar.

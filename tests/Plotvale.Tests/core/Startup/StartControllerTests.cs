@@ -68,4 +68,31 @@ public sealed class StartControllerTests
             SocialSdk.Current = previous;
         }
     }
+
+    [Fact]
+    public void The_splash_waits_for_the_hosts_server_before_the_login()
+    {
+        var previous = BuildSettings.ServerReady;
+        var server = new TaskCompletionSource();
+        BuildSettings.ServerReady = server.Task;
+        try
+        {
+            using var game = new StartupGame();
+            BuildSettings.Current = new BuildSettings { BalancerOrigin = StartupGame.ClosedLoopbackOrigin() };
+            using var log = new LogCapture(LogLevel.Info);
+
+            // The splash has done its own part and would load the login now.
+            Assert.True(game.StepUntil(() => log.Messages.Contains("Social SDK: app activated")));
+            game.Host.StepFrames(10);
+            Assert.Equal(SceneSplash.Name, game.ActiveScene);
+
+            server.SetResult();
+            Assert.True(game.StepUntil(() => game.ActiveScene == StartController.LoginScene));
+            Assert.Equal(["SceneSplash", "SceneLogin"], game.Scenes);
+        }
+        finally
+        {
+            BuildSettings.ServerReady = previous;
+        }
+    }
 }

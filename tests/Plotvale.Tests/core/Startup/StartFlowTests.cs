@@ -1,8 +1,5 @@
 using Plotvale.Scripts.Windows.Referral;
 using Plotvale.Scripts.Windows.InviteFriendReward;
-using System.Net.Http.Headers;
-using System.Net.Http.Json;
-using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend;
@@ -169,22 +166,7 @@ public sealed class StartFlowTests : IAsyncLifetime
             string.Join(",", _tutorial.Calls) + "; open: " + string.Join(",", _root.WindowManager.OpenedWindows.Select(w => w.GetType().Name))
             + "; logged: " + string.Join(" | ", _logged.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
 
-    private async Task<string> OtherGuestAsync(string? referralOf)
-    {
-        using var http = new HttpClient();
-        var game = _player.Backend.Server.GameUrl;
-        using var create = new HttpRequestMessage(HttpMethod.Post, game + "/guests")
-        {
-            Content = JsonContent.Create(new { userID = Guid.NewGuid().ToString("N"), game = "zqv", points = new[] { new[] { -3.7, 40.4 } } }),
-        };
-        create.Headers.Authorization = new AuthenticationHeaderValue("Basic", _player.Backend.Credential);
-        var token = (await (await http.SendAsync(create)).Content.ReadFromJsonAsync<JsonElement>()).GetProperty("token").GetString();
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        var id = (await http.GetFromJsonAsync<JsonElement>(game + "/users/profile")).GetProperty("_id").GetString()!;
-        if (referralOf is not null)
-            (await http.PutAsJsonAsync(game + "/users/" + id, new { referralUser = referralOf })).EnsureSuccessStatusCode();
-        return id;
-    }
+    private Task<string> OtherGuestAsync(string? referralOf) => _player.Backend.OtherGuestAsync(referralOf);
 
     /// <summary>Seeds the backend and the local record, then takes the refreshed record as the game does.</summary>
     private async Task PendingEverything()
@@ -283,17 +265,21 @@ public sealed class StartFlowTests : IAsyncLifetime
         Assert.False(refused.IsOK);
     }
 
-    [Fact]
-    public async Task A_stored_referrer_the_backend_would_refuse_is_dropped_without_a_window()
+    // Level 1 goes through the older welcome's own check; from level 2 the newer welcome would greet the player by their own name.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task The_players_own_invitation_link_is_dropped_without_a_window(int level)
     {
         Preferences.SetString(ReferralManager.PrefsKey, _player.User._id);
         await FrameTasks.RunAsync(_host, () => _player.UserService.UpdateLocalUser());
+        GameData.LocalUser!.level = level;
         var flow = EnterGame();
 
         Assert.True(await FlowDone(flow));
 
         Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
-        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ReferredPriorityView);
+        Assert.DoesNotContain(_root.WindowManager.OpenedWindows, w => w is ReferredPriorityView or ReferralWindow);
         var me = await FrameTasks.RunAsync(_host, () => _player.UserService.GetUserByIDAsync(_player.User._id));
         Assert.True(string.IsNullOrEmpty(me.Data!.referralUser));
     }

@@ -69,17 +69,29 @@ public sealed class StartupFlowTests
         Assert.Contains(("Back at noon", null), game.VisibleTexts());
     }
 
-    [Fact]
-    public async Task A_forced_update_offers_the_store_and_quits()
+    // Without a browser the store's address shows first, and the game quits once the player has closed it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_forced_update_offers_the_store_and_quits(bool browser)
     {
         await using var backend = await LocalBackendFixture.StartAsync(o => o.ForceUpdate = true);
         using var game = new StartupGame();
+        game.Host.Platform.BrowserAvailable = browser;
 
         Assert.True(game.StepUntil(() => game.Find<PanelLogin>()?.upgradePanel?.ActiveSelf == true));
         game.Host.StepSeconds(1);
         game.Click(ButtonNamed(game.Find<PanelLogin>()!.upgradePanel!.Transform, "UpdateButton"));
 
         Assert.Equal([Params.StoreUrl], game.Host.Platform.OpenedUrls);
+        if (!browser)
+        {
+            game.Host.Step();
+            var card = game.Find<Plotvale.Scripts.Core.Links.AddressCard>()!;
+            Assert.Equal(new Uri(Params.StoreUrl).AbsoluteUri, card.Address);
+            Assert.False(game.Host.Platform.QuitRequested);
+            game.Tap(card.closeButton!);
+        }
         Assert.True(game.Host.Platform.QuitRequested);
         Assert.Equal(StartController.LoginScene, game.ActiveScene);
     }

@@ -8,6 +8,7 @@ using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Core.Startup;
 
@@ -60,11 +61,13 @@ public sealed class StartupGame : IDisposable
     public bool StepUntilGameReady() => StepUntil(() => Find<Plotvale.Scripts.Geolocalization.CharacterController>()?.IsGameReady == true);
 
     /// <summary>Clicks the middle of an element, as a player's tap would.</summary>
-    public void Click(Component target)
-    {
-        var c = target.Transform.GetWorldCorners();
-        Host.Click(new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2));
-    }
+    public void Click(Component target) => Host.Click(Taps.Middle(target));
+
+    /// <summary>True when a tap on the middle of <paramref name="target"/> reaches it now: shown, interactable and uncovered.</summary>
+    public bool CanTap(Component target) => Host.CanTap(target);
+
+    /// <summary>Steps until <paramref name="target"/> can be tapped and stands still, then taps it.</summary>
+    public void Tap(Component target) => Host.Tap(target);
 
     /// <summary>Every text drawn on screen now, with the key of its localized label (null for a plain text).</summary>
     public List<(string Value, string? Key)> VisibleTexts() =>

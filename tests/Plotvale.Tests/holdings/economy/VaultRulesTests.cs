@@ -62,6 +62,15 @@ public sealed class VaultRulesTests
         Assert.Equal(new TimeSpan(hours, minutes, seconds), VaultRules.TimeToReachMaxCapacity(capacity, income));
 
     [Theory]
+    [InlineData(1000, 0, 400, 150)]
+    [InlineData(1000, 500, 400, 75)]
+    [InlineData(1000, 1000, 400, 0)]
+    [InlineData(1000, 2500, 400, 0)]
+    [InlineData(1000, 0, 0.5, null)]
+    public void The_time_to_full_leaves_out_the_room_what_waits_takes(double capacity, double waiting, double income, int? minutes) =>
+        Assert.Equal(minutes is { } m ? TimeSpan.FromMinutes(m) : null, VaultRules.TimeToFill(capacity, waiting, income));
+
+    [Theory]
     [InlineData(1, 0, 0, 1)]
     [InlineData(68_000, 1, 0, 0)]
     [InlineData(100_000, 1, 0, 1)]

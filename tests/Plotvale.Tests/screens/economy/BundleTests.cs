@@ -100,10 +100,16 @@ public sealed class BundleTests : IAsyncLifetime
         Assert.Equal("<s>USD 12.5</s>", view.bundleOldPrice!.Value);
         Assert.Equal("<color=#FFF000FF>USD 4.99</color>", view.bundleNewPrice!.Value);
         Assert.StartsWith("01d", view.timeLeft!.Value, StringComparison.Ordinal);
+        // The offer lists all the pack grants, the money and the VIP share too.
+        Assert.Equal(("$500,000", "800", "+1", "+10%"),
+            (view.softCurrencyAmount!.Value, view.hardCurrencyAmount!.Value, view.trucksAmount!.Value, view.vipTrucksAmount!.Value));
+        Assert.True(view.softCurrencyAmount.GameObject.ActiveInHierarchy && view.vipTrucksAmount.GameObject.ActiveInHierarchy);
         ScreenShots.Save(_host, "bundle-purchase.png");
 
         view.buyBundleButton!.OnClick.Invoke();
         var card = _store.OpenCard!;
+        // The checkout names the pack the shop showed, not the store's product id.
+        Assert.Equal("Skyline pack", card.productText!.Value);
         presenter.BuyBundle(null, EventArgs.Empty);
         Assert.True(presenter.ExecutingBuyOperation);
         Assert.Same(card, _store.OpenCard);

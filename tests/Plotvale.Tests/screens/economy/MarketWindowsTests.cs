@@ -65,14 +65,18 @@ public sealed class MarketWindowsTests : IAsyncLifetime
     [Fact]
     public async Task The_auctions_list_fills_two_columns_and_a_sort_choice_reloads_it_with_the_same_count()
     {
+        var requests = _player.Backend.Server.Requests;
+        requests.Clear();
         var window = await OpenAuctionsAsync();
         var view = window.view!;
         Assert.Equal(3, view.Amount);
+        // The list loads once, in the first button's order: soonest end first.
+        Assert.Equal((SortType.AUCTION_REMAINING_TIME, SortOrder.ASC), (view.SortType, view.SortOrder));
+        Assert.Single(requests.Snapshot(), r => r.Contains("limit=", StringComparison.Ordinal));
         ScreenShots.Save(_host, "auctions-window.png");
 
-        var requests = _player.Backend.Server.Requests;
         requests.Clear();
-        InFrame(() => view.OnSortingButtonChanged(SortType.AUCTION_BID_COUNT, SortOrder.DESC));
+        InFrame(() => view.sortingButtons!.ToggleToButton(2));
         Assert.True(await _host.StepUntilAsync(() => requests.Snapshot().Any(r => r.Contains("sort=-bidsCount", StringComparison.Ordinal)), FrameTasks.Timeout));
         Assert.DoesNotContain(requests.Snapshot(), r => r.Contains("count=true", StringComparison.Ordinal));
         Assert.Equal(3, view.Amount);
@@ -89,6 +93,18 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         var bid = _root.WindowManager.OpenedWindows.OfType<BidWindow>().Single().view!;
         Assert.Equal(BidPresenter.GetUserBid(info.BidsAmount > 0 ? info.AuctionPrice : info.InitialBid, 10), bid.UserBid, 2);
         ScreenShots.Save(_host, "bid-window.png");
+
+        // At its lowest step the fill is a sliver: the knob still shows where the slider stands, inside its track.
+        InFrame(() => bid.slider!.Value = 1f);
+        _host.StepFrames(2);
+        var knob = bid.slider!.HandleRect!;
+        var track = bid.slider.Transform.GetWorldCorners();
+        var at = knob.GetWorldCorners();
+        Assert.True(knob.GameObject.ActiveInHierarchy && knob.GetComponent<Plotvale.Engine.UI.Image>() is { Color.a: > 0.5f });
+        Assert.InRange(at.Min(c => c.X), track.Min(c => c.X) - 1f, track.Max(c => c.X));
+        // Round, not a pill stretched over the slider's height.
+        Assert.Equal(at.Max(c => c.X) - at.Min(c => c.X), at.Max(c => c.Y) - at.Min(c => c.Y), 1f);
+        Assert.True(at.Max(c => c.X) - at.Min(c => c.X) >= 30f);
     }
 
     [Fact]
@@ -112,7 +128,17 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         Assert.False(view.sentListing!.GameObject.ActiveSelf);
         Assert.True(view.receivedListing.HasOffers());
         Assert.False(view.sentListing.HasOffers());
+        Assert.Equal(view.receivedColor, view.backgroundCardsContainer!.Color);
         ScreenShots.Save(_host, "offers-window.png");
+
+        // Switching tabs tints the cards' background and tells the window; switching back shows the received again.
+        var changes = 0;
+        view.onChangingTrades.AddListener(() => changes++);
+        InFrame(() => view.sentToggle!.IsOn = true);
+        Assert.Equal((false, true, 1), (view.receivedListing.GameObject.ActiveSelf, view.sentListing.GameObject.ActiveSelf, changes));
+        Assert.Equal(view.sentColor, view.backgroundCardsContainer.Color);
+        InFrame(() => view.receivedToggle!.IsOn = true);
+        Assert.Equal((true, view.receivedColor), (view.receivedListing.GameObject.ActiveSelf, view.backgroundCardsContainer.Color));
 
         await FrameTasks.RunAsync(_host, async () => { await presenter.AnswerAsync(list[0].ID!, accept: true); return true; });
         _host.StepFrames(5);
@@ -143,6 +169,10 @@ public sealed class MarketWindowsTests : IAsyncLifetime
         _host.StepFrames(30);
         var window = _root.WindowManager.OpenedWindows.OfType<Scripts.Windows.AuctionWon.AuctionWonWindow>().Single();
         Assert.Equal(soon.property!.Name, window.view!.propertyName!.Value);
+        // What the player paid is the winning quick bid, beside the value, not the value alone.
+        var paid = AuctionsPresenter.QuickBidAmount(soon);
+        Assert.NotEqual(soon.property.Value, paid);
+        Assert.Equal(paid.ToString("C0", System.Globalization.CultureInfo.CurrentCulture), window.view.paidValue!.Value);
         ScreenShots.Save(_host, "auction-won-window.png");
         Assert.True(await _host.StepUntilAsync(() => _player.Backend.Server.Requests.Snapshot().Any(r => r.StartsWith("PUT /game/users/", StringComparison.Ordinal)), FrameTasks.Timeout));
         InFrame(window.Close);

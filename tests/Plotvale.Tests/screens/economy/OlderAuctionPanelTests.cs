@@ -46,8 +46,8 @@ public sealed class OlderAuctionPanelTests : IAsyncLifetime
         var panel = AuctionPanelTemplates.Asset.WindowTemplate.Instantiate(null).GetComponent<AuctionPanelController>()!;
         panel.Auctions = _auctions = new AnsweredBids(new GameObject("auctions").AddComponent<AuctionClient>());
         panel.Position = () => default;
-        panel.SoftCurrencyCheck = amount => GameData.Instance!.SoftCurrency >= amount;
-        panel.fillCardWithAuction!.PlayerLevel = () => 99;
+        panel.view!.SoftCurrencyCheck = amount => GameData.Instance!.SoftCurrency >= amount;
+        panel.view.fillCardWithAuction!.PlayerLevel = () => 99;
         var opened = new List<bool>();
         panel.Open(opened.Add, null);
         Assert.True(await _host.StepUntilAsync(() => opened.Count > 0, FrameTasks.Timeout));
@@ -58,10 +58,11 @@ public sealed class OlderAuctionPanelTests : IAsyncLifetime
     [Fact]
     public async Task A_bid_shows_on_the_card_only_once_the_backend_took_it()
     {
-        var panel = await OpenAsync();
-        Assert.False(panel.emptyList!.ActiveSelf);
-        Assert.True(await _host.StepUntilAsync(() => panel.Pages!.Data.Count > 0, FrameTasks.Timeout));
-        var contested = panel.Pages!.Data.Where(a => a.user != _player.User._id).MinBy(a => a.PriceToBeat)!;
+        var window = await OpenAsync();
+        var panel = window.Presenter!;
+        Assert.False(window.view!.emptyList!.ActiveSelf);
+        Assert.True(await _host.StepUntilAsync(() => panel.Paginator!.Data.Count > 0, FrameTasks.Timeout));
+        var contested = panel.Paginator!.Data.Where(a => a.user != _player.User._id).MinBy(a => a.PriceToBeat)!;
         var (bids, best) = (contested.bidsCount, contested.bestBid?.value);
         var made = 0;
         panel.onBidMade.AddListener(() => made++);
@@ -86,7 +87,7 @@ public sealed class OlderAuctionPanelTests : IAsyncLifetime
     [Fact]
     public async Task A_filter_without_auctions_shows_the_empty_list_text()
     {
-        var panel = await OpenAsync();
+        var panel = (await OpenAsync()).view!;
 
         panel.OnCategoryFilterChanged(["no-such-category", "another"]);
         Assert.True(await _host.StepUntilAsync(() => panel.emptyList!.ActiveSelf, FrameTasks.Timeout));

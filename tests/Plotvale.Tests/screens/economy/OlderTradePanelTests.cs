@@ -4,6 +4,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Panels;
 using Plotvale.Tests.Support;
 using OfferClient = Plotvale.Scripts.Backend.Repositories.Implementations.OfferRepository;
@@ -23,6 +24,9 @@ public sealed class OlderTradePanelTests : IAsyncLifetime
         await _player.DisposeAsync();
         _host.Dispose();
     }
+
+    private static PropertyCardController? ReceivedCard(TradePanelController panel) =>
+        panel.offersReceivedPanel!.GetComponentsInChildren<PropertyCardController>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.CurrentProperty is not null);
 
     private static TradePanelController Panel() =>
         TradePanelTemplates.Asset.WindowTemplate.Instantiate(null).GetComponent<TradePanelController>()!;
@@ -52,12 +56,13 @@ public sealed class OlderTradePanelTests : IAsyncLifetime
         Assert.Empty(panel.Sent);
         Assert.True(panel.offersReceivedPanel!.GameObject.ActiveSelf);
         Assert.False(panel.offersSentPanel!.GameObject.ActiveSelf);
-        var card = panel.GetReceivedInformationByIndex(0)!;
-        Assert.NotNull(card.AcceptOfferAction);
-        Assert.NotNull(card.RejectOfferAction);
+        Assert.True(await _host.StepUntilAsync(() => ReceivedCard(panel) is not null, FrameTasks.Timeout));
+        var card = ReceivedCard(panel)!;
+        Assert.Equal(offer.Property!.Id, card.CurrentProperty!.Id);
+        Assert.True(card.backController!.GetActionBlock(ActionBlockType.ACCEPT).GameObject.ActiveSelf);
 
         // The card's reject answers the offer; the panel then reads the offers again.
-        card.RejectOfferAction!(offer.ID!);
+        card.backController.GetActionButton(ActionBlockType.CANCEL).OnClick.Invoke();
         Assert.True(await _host.StepUntilAsync(() => panel.Received.Count == 0, FrameTasks.Timeout));
         Assert.Equal([true], opened);
     }

@@ -73,7 +73,7 @@ public sealed class ShopTests : IAsyncLifetime
         // A second pack while the first runs: refused before the store is asked again.
         rows[0].Buy();
         Assert.Same(card, _store.OpenCard);
-        Assert.Equal("900 💎", card.productText!.Value);
+        Assert.Equal("900 gems", card.productText!.Value);
 
         card.Answer(true);
         Assert.True(await _host.StepUntilAsync(() => Open.OfType<SuccessPriorityWindow>().Any(), FrameTasks.Timeout));

@@ -73,6 +73,8 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         Assert.InRange(seconds, 55f, 60f);
         Assert.Equal((int)Math.Ceiling(seconds / 60.0), presenter.GetCost());
         Assert.Equal(presenter.GetCost().ToString(System.Globalization.CultureInfo.CurrentCulture), view.hardCurrencyCostText!.Value);
+        // Opened for its own sake, it has no busy workers to explain.
+        Assert.False(view.workersBusyText!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -103,6 +105,28 @@ public sealed class BranchAccelerationTests : HoldingsFixture
         Assert.Equal(sent is null ? [] : new[] { sent }, Requests().Select(r => r[r.LastIndexOf('/')..].Split(' ')[0]).ToArray());
         // A minute of construction is gone after one video: the window closes on the finished answer.
         Assert.Equal(watch, !_root.WindowManager.OpenedWindows.Any(w => w is AccelerationWindow));
+    }
+
+    [Fact]
+    public async Task Inside_the_cooldown_of_a_paid_video_the_window_plays_no_video_the_server_would_not_pay()
+    {
+        var (view, presenter) = await OpenAsync();
+        InFrame(view.WatchAd);
+        Host.StepSeconds(1);
+        var ad = _sdk.Ads.Last(a => !a.IsReady);
+        Assert.True(await FrameTasks.RunAsync(Host, AppServices.ReportWatchedVideoAsync));
+        InFrame(() => { ad.Reward(); ad.Close(); });
+        Assert.True(await Host.StepUntilAsync(() => !_root.WindowManager.OpenedWindows.Any(w => w is AccelerationWindow), FrameTasks.Timeout));
+        Assert.InRange(VideoRewardCooldown.Left.TotalMinutes, 29.5, 30);
+
+        InFrame(() => _root.UIManager.OpenWindow<IAccelerationPresenter>(presenter));
+        Host.StepSeconds(1);
+        var again = Assert.IsType<AccelerationWindow>(Assert.Single(_root.WindowManager.OpenedWindows)).view!;
+        var shown = _sdk.Ads.Count(a => !a.IsReady);
+        InFrame(again.WatchAd);
+        Host.StepSeconds(1);
+
+        Assert.Equal(shown, _sdk.Ads.Count(a => !a.IsReady));
     }
 
     [Fact]

@@ -135,6 +135,18 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_net_worth_reads_like_every_other_money_figure()
+    {
+        var (presenter, viewer) = await Open("");
+        // Three cut digits ("25.150K") read as thousands of K where the point groups thousands.
+        (presenter.Card.PropertiesValue, presenter.Card.SoftCurrency) = (25_000, 150.5);
+        Plotvale.Engine.Frame.Post(() => viewer.Constructor(presenter.Card, true));
+        _host.StepFrames(2);
+
+        Assert.Equal("25.15K", viewer._textSoftCurrency!.Value);
+    }
+
+    [Fact]
     public async Task Without_rented_properties_the_ranks_read_a_dash_and_the_ranking_buttons_explain_why()
     {
         var (presenter, viewer) = await Open("");
@@ -189,6 +201,20 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
         Plotvale.Engine.Frame.Post(() => presenter.Run(card.Manage));
         Assert.True(await _host.StepUntilAsync(() => presenter.Operation.IsCompleted && _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Any(), FrameTasks.Timeout));
+
+        // A rename in the popup above the list shows on the list beneath it at once.
+        var popup = _root.WindowManager.OpenedWindows.OfType<BranchPopUpWindow>().Single().view!;
+        Plotvale.Engine.Frame.Post(() => popup.changeNameButton!.OnClick.Invoke());
+        Assert.True(await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<ChangeBranchNameEmergentWindow>().Any(), FrameTasks.Timeout));
+        var rename = _root.WindowManager.OpenedWindows.OfType<ChangeBranchNameEmergentWindow>().Single().view!;
+        Plotvale.Engine.Frame.Post(() =>
+        {
+            rename.newBranchNameInputField!.Text = "Quay Office";
+            rename.Save();
+        });
+        Assert.True(await _host.StepUntilAsync(() => popup.branchName!.Value == "Quay Office", FrameTasks.Timeout));
+        _host.StepFrames(5);
+        Assert.Equal("Quay Office", Shown());
     }
 
     [Fact]

@@ -132,6 +132,32 @@ public sealed class OlderBranchWindowsTests : IDisposable
         Assert.Equal([confirmedSoft], repaired.Select(c => Math.Round(c, 3)));
     }
 
+    [Theory]
+    [InlineData(0x34495E, true)]
+    [InlineData(0xFFC83D, false)]
+    public void A_cards_figures_stand_out_from_its_category_colour_and_its_bars_fill_a_track(int rgb, bool lightInk)
+    {
+        var card = OlderBranchTemplates.BranchCard.Instantiate();
+        var front = card.frontController!;
+        front.SetFor(Plotvale.Scripts.Properties.Cards.CardType.BRANCH);
+        var face = new Color(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
+        front.BackgroundColor = face;
+
+        static float Luma(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+        var figure = front.GetBlock(Plotvale.Scripts.Properties.Cards.DescriptorBlockType.BRANCH_PROPERTIES).GetComponent<Text>()!;
+        // Far enough from the face to read: white on the slate, dark on the gold.
+        Assert.Equal(lightInk, Luma(figure.Color) > Luma(face));
+        Assert.True(MathF.Abs(Luma(figure.Color) - Luma(face)) > 0.35f);
+        Assert.Equal(figure.Color, front.propertyName!.Color);
+
+        var bar = front.GetBlock(Plotvale.Scripts.Properties.Cards.DescriptorBlockType.BRANCH_ADMIN_CAP_BAR);
+        var fill = bar.go!.GetComponent<Image>()!;
+        var track = bar.GetComponent<Image>()!;
+        Assert.NotSame(track, fill);
+        Assert.Equal(Plotvale.Engine.Rendering.ImageType.Filled, fill.Type);
+        Assert.NotEqual(track.Color, fill.Color);
+    }
+
     [Fact]
     public void The_older_forms_refuse_wrong_data_with_their_error_line()
     {

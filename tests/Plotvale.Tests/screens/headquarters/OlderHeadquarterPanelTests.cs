@@ -106,4 +106,33 @@ public sealed class OlderHeadquarterPanelTests : IDisposable
         Assert.Empty(_viewed);
         Assert.Equal(11, panel.Cells.Count);
     }
+
+    [Theory]
+    [InlineData("me", "21,600", "35,500")]
+    [InlineData("other", "1,000", "5,000")]
+    public async Task The_players_own_panel_follows_its_record_as_a_claim_changes_it(string shownId, string cash, string worth)
+    {
+        var (previous, culture) = (GameData.LocalUser, System.Globalization.CultureInfo.CurrentCulture);
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
+        var panel = Panel(new GameUser { _id = shownId, nickName = "Me", level = 1, softCurrency = 1000, totalValue = 5000 },
+            _ => Task.FromResult(new Response<MyRankingDto>(new MyRankingDto { Position = 3 }, true, 200, "")));
+        panel.TextCash = new GameObject("Cash", panel.Transform).AddComponent<Text>();
+        panel.TextPatrimony = new GameObject("Worth", panel.Transform).AddComponent<Text>();
+        var opened = new List<bool>();
+        Frame.Post(() => panel.Open(opened.Add, shownId));
+        Assert.True(await _host.StepUntilAsync(() => opened.Count > 0, FrameTasks.Timeout));
+        try
+        {
+            // The vault claim's answer replaces the local player.
+            GameData.LocalUser = new GameUser { _id = "me", nickName = "Me", level = 1, softCurrency = 21_600, totalValue = 35_500 };
+
+            Assert.Equal((cash, worth, "3"), (panel.TextCash.Value, panel.TextPatrimony.Value, panel.TextRank!.Value));
+        }
+        finally
+        {
+            GameData.LocalUser = previous;
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
 }
+

@@ -114,7 +114,9 @@ public sealed class OlderWorkersPopupTests : IAsyncLifetime
         var paid = Opened<WorkersPopupController>().Slots[2];
         Assert.Equal(WorkerSlot.State.Premium, paid.state);
 
-        paid.SlotClicked();
+        // A finger's tap on the slot, through its own control.
+        var corners = paid.Transform.GetWorldCorners();
+        _client.Host.Click(new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
         var confirmation = Opened<WorkerPurchaseConfirmationPopupController>();
         ScreenShots.Save(_client.Host, "workers-older-buy.png");
         Assert.Equal(2500.ToString("n0", System.Globalization.CultureInfo.CurrentCulture), confirmation.priceHardCurrencyText!.Value);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plotvale.Engine;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Trucks;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -67,6 +68,24 @@ public sealed class TruckIncomeClaimTests : HoldingsFixture
         Host.StepSeconds(0.2);
 
         Assert.Equal((0, 1, 1, 6), (before, afterBoundary, whileAway, presenter.ClaimsAccumulated));
+    }
+
+    [Fact]
+    public void The_widgets_bare_figures_carry_their_units_right_beside_them()
+    {
+        var view = Counter();
+        GameData.LocalUser!.hourlyIncome = 600_000;
+        view.Presenter!.ClaimsAccumulated = 301;
+        Frame.Post(view.UpdateUI);
+        Host.StepFrames(3);
+
+        Text Named(string name) => view.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == name);
+        var perMinute = Named("MinuteIncomeUnit");
+        Assert.Equal(("10K", "$/min", "min"), (view.minuteIncomeText!.Value, perMinute.Value, Named("ClaimsAccumulatedUnit").Value));
+        // The unit follows the figure, whatever its width, and neither covers the other.
+        var figureRight = view.minuteIncomeText.Transform.GetWorldCorners().Max(c => c.X);
+        var unitLeft = perMinute.Transform.GetWorldCorners().Min(c => c.X);
+        Assert.InRange(unitLeft - figureRight, 0f, 20f);
     }
 
     [Theory]

@@ -146,6 +146,27 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
         Assert.Equal(("$68,752", "$31,248", "Claim anyway"), claimSide);
     }
 
+    [Fact]
+    public async Task A_vault_the_waiting_income_fills_reads_full_now_in_the_truck_and_claim_windows()
+    {
+        await Backend.Server.GrantPropertyAsync(PlayerId, "5c0000000000000000000001", "5bd277f43a4c28000eb9bd36", hourlyIncome: 1000);
+        await RefreshLocalUserAsync();
+        var capacity = ArmoredTruck.GetVaultMaxCapForLevel(GameData.LocalUser!.vaultLevel, GameData.LocalUser.vaultPercentage);
+        // The player was away long enough for the income to fill the vault.
+        ServerTime.Advance(TimeSpan.FromHours(capacity / Data.HourlyIncome + 1));
+
+        var root = UiRoot.Create(UiRoot.DefaultWindows().Concat(TruckUpgradeWindowTemplates.All()));
+        var upgrades = TruckUpgradePresenter.For(GameData.LocalUser, _trucks);
+        Frame.Post(() => root.UIManager.OpenWindow<ITruckUpgradePresenter>(upgrades));
+        Assert.True(await Host.StepUntilAsync(() => upgrades.Reading.IsCompleted && upgrades.Waiting > 0, FrameTasks.Timeout));
+        Host.Step();
+        var truckWindow = Assert.IsType<UpgradeTrucksWindow>(Assert.Single(root.WindowManager.OpenedWindows)).view!.fullInContainer!.text!.Value;
+        var claim = new ClaimPresenter((float)upgrades.Waiting, GameData.LocalUser, _trucks, null);
+
+        Assert.True(upgrades.Waiting > capacity);
+        Assert.Equal(("00h 00m", "00h 00m"), (truckWindow, claim.FullIn()));
+    }
+
     [Theory]
     [InlineData(0, "Base")]
     [InlineData(50, "+50%")]

@@ -10,6 +10,7 @@ using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.BonusChain;
 using Plotvale.Scripts.Windows.ChainPopup;
@@ -81,6 +82,12 @@ public sealed class BonusChainWindowTests : HoldingsFixture
         }
         var first = await OpenAsync();
         Assert.NotEmpty(first.Cards);
+        // A new card shows its chain's income as the player's record carries it from the server.
+        var heldCategory = held[0].CategoryId!;
+        var income = GameData.LocalUser!.GetChainFromCategory(heldCategory).chainHourlyIncome;
+        var heldName = _services.GetService<ICategoryService>()!.GetCategory(heldCategory)!.NameOffChain;
+        Assert.True(income > 0, "the record carries no income for the category the player holds places in");
+        Assert.Equal(income.ToStringHardCurrency(), first.Cards.Single(c => c.categoryName!.Value == heldName).incomeAmount!.Value);
         var unlocked = first.Cards.Where(c => c.CardStatus != BonusChainCard.Status.LOCKED).ToList();
         Assert.All(unlocked, c => Assert.Equal(BonusChainCard.Status.NEW, c.CardStatus));
         Assert.All(first.Cards.Where(c => c.CardStatus == BonusChainCard.Status.LOCKED), c => Assert.False(c.CardButton!.Interactable));
@@ -112,6 +119,27 @@ public sealed class BonusChainWindowTests : HoldingsFixture
         Host.StepSeconds(1.0);
         // The chain popup is an emergent window, drawn above popups: it gives way to the property window.
         Assert.Empty(Live().OfType<ChainPopupWindow>());
+    }
+
+    [Fact]
+    public async Task A_drag_or_the_wheel_between_the_cards_scrolls_them()
+    {
+        var view = await OpenAsync();
+        var content = (RectTransform)view.bonusContent!;
+        var left = view.Cards[0].Transform.GetWorldCorners();
+        var right = view.Cards[1].Transform.GetWorldCorners();
+        // The gap between the first two cards, where no card takes the press.
+        var gap = new System.Numerics.Vector2((left[2].X + right[0].X) / 2f, (left[0].Y + left[2].Y) / 2f);
+
+        Host.Send(Plotvale.Engine.Inputs.InputEvent.Move(Host.CanvasToWindow(gap).X, Host.CanvasToWindow(gap).Y));
+        Host.Send(Plotvale.Engine.Inputs.InputEvent.Wheel(0, -3));
+        Host.StepSeconds(0.5);
+        var wheeled = content.AnchoredPosition.Y;
+        Host.Drag(gap, gap with { Y = gap.Y + 600f });
+        Host.StepSeconds(0.5);
+
+        Assert.True(wheeled > 0f, "the wheel between the cards did not scroll");
+        Assert.True(content.AnchoredPosition.Y > wheeled, "a drag between the cards did not scroll");
     }
 
     private async Task<BonusChainWindowView> OpenAsync()

@@ -78,6 +78,12 @@ public sealed class DailyWeeklyWindowTests : IDisposable
         // Today's began at midnight, so still locked it is past too; tomorrow's is the next one.
         { [State.CLAIMED, State.SKIPPED, State.LOCKED, State.LOCKED], "d3" },
         { [State.CLAIMED, State.LOCKED], DailyDates.FakeMissionID },
+        // Started mid-week: the days before today are still in progress, and today's is the one to show.
+        { [State.IN_PROGRESS, State.IN_PROGRESS, State.IN_PROGRESS, State.LOCKED], "d2" },
+        // Yesterday's unfinished mission does not stand before today's finished one.
+        { [State.CLAIMED, State.IN_PROGRESS, State.CLAIMABLE, State.LOCKED], "d2" },
+        // A past mission that was done and not claimed yet still comes first.
+        { [State.CLAIMABLE, State.IN_PROGRESS, State.IN_PROGRESS], "d0" },
     };
 
     [Theory]
@@ -159,6 +165,12 @@ public sealed class DailyWeeklyWindowTests : IDisposable
         slot.button.OnClick.Invoke();
         _host.StepFrames(2);
         Assert.Equal(["d1"], weekly.Claims);
+
+        // Shown in progress, the mission's ticket carries no check mark: only a claimed one does.
+        slot.SetState(State.IN_PROGRESS);
+        Assert.Equal(Ticket.INPROGRESS, slot.Ticket!.TicketState);
+        slot.SetState(State.CLAIMED);
+        Assert.Equal(Ticket.CLAIMED, slot.Ticket.TicketState);
     }
 
     [Fact]

@@ -43,8 +43,8 @@ public sealed class FirstLoopTutorialTests
         _game.Host.StepSeconds(1.5);
     }
 
-    [Fact]
-    public async Task The_tutorial_welcomes_a_new_guest_and_follows_the_first_rental()
+    /// <summary>A new guest's game from the first scene with the tutorial on, at a fixed position; <paramref name="prepare"/> runs before its first frame.</summary>
+    private async Task PlayAsync(Action<StartupGame> play, Action? prepare = null)
     {
         var location = DeviceLocation.Service;
         await using var backend = await LocalBackendFixture.StartAsync();
@@ -53,7 +53,22 @@ public sealed class FirstLoopTutorialTests
         try
         {
             using var game = _game = new StartupGame(render: true, tutorial: true);
+            prepare?.Invoke();
             Assert.True(game.StepUntilGameReady());
+            play(game);
+        }
+        finally
+        {
+            DeviceLocation.Service = location;
+            ServiceLocator.Swap(earlier);
+        }
+    }
+
+    [Fact]
+    public async Task The_tutorial_welcomes_a_new_guest_and_follows_the_first_rental()
+    {
+        await PlayAsync(game =>
+        {
             Assert.True(game.StepUntil(() => game.Find<StartFlowManager>() is not { Done: false }));
 
             WaitForSlide(0);
@@ -99,12 +114,29 @@ public sealed class FirstLoopTutorialTests
             game.Host.SavePng(Shot("tutorial-5-rented.png"));
             Assert.Equal(GameData.LocalUserID, property.RenterId);
             Assert.Equal(5, Preferences.GetInt(TutorialManager.k_tutorialStepPrefs));
-        }
-        finally
+        });
+    }
+
+    [Fact]
+    public async Task What_a_card_asks_for_takes_the_tap_while_the_card_shows()
+    {
+        // A player who has met the missions: the next card asks for a property on the map, then for Rent.
+        await PlayAsync(game =>
         {
-            DeviceLocation.Service = location;
-            ServiceLocator.Swap(earlier);
-        }
+            WaitForSlide(3);
+            var factory = game.Find<MapEntitiesFactory>()!;
+            Assert.True(game.StepUntil(() => factory.propertiesOnMap.Count > 0));
+            game.Host.StepSeconds(1);
+
+            game.Host.Click(Reachable(factory).Item2);
+            Assert.True(game.StepUntil(() => Live().OfType<BusinessWindow>().Any()));
+            WaitForSlide(4);
+            game.Host.SavePng(Shot("tutorial-4-over-business.png"));
+
+            var rent = Assert.Single(Live().OfType<BusinessWindow>()).view!.GameObject.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "RentButton");
+            game.Tap(rent);
+            Assert.True(game.StepUntil(() => Live().OfType<RentingContractWindow>().Any()));
+        }, () => Preferences.SetInt(TutorialManager.k_tutorialStepPrefs, 3));
     }
 
     private (Property, Vector2) Reachable(MapEntitiesFactory factory)

@@ -100,6 +100,11 @@ public sealed class LevelUpTests : IDisposable
         var names = window.view.unlockableNameKeys.Take(3).Select(t => t.Value).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.DoesNotContain(names, n => n.StartsWith("Missing_Key_", StringComparison.Ordinal));
+        // Each slot wears its feature's own disc, icon and ring, the current-level look of the level cards.
+        var features = window.view.featureDatas;
+        Assert.Equal(features.Select(f => f.featureBackgroud), window.view.unlockableBackgrounds.Take(3).Select(i => i.Sprite));
+        Assert.Equal(features.Select(f => f.featureIcon), window.view.unlockableIcons.Take(3).Select(i => i.Sprite));
+        Assert.Equal(features.Select(f => f.featureFrame), window.view.unlockableFrames.Take(3).Select(i => i.Sprite));
         Assert.False(window.view.categorySection!.GameObject.ActiveSelf);
         Assert.False(window.view.referralSection!.GameObject.ActiveSelf);
     }

@@ -48,9 +48,21 @@ public sealed class RandomEventWindowTests : HoldingsFixture
 
     private void Record(string name, IReadOnlyDictionary<string, object> values) => _events.Add((name, values));
 
+    /// <summary>The backend sends a drone every time.</summary>
+    private sealed class Drones : Random
+    {
+        public override int Next(int minValue, int maxValue) => 2;
+    }
+
+    protected override Random? RandomEventDraws => new Drones();
+
+    /// <summary>What the ad network tells the game server of a video watched to its end.</summary>
+    private async Task ReportWatchedVideoAsync() => Assert.True(await Run(AppServices.ReportWatchedVideoAsync));
+
     private async Task<RandomEventWindowView> OpenDroneAsync()
     {
         AppServices.CreateAdController(_root.UIManager.Transform, _sdk);
+        Assert.Equal("drone", (await Run(() => _service.SpawnShortEventAsync())).Data!.ObjectType);
         var loot = await Run(() => _service.LootEventAsync("FirstObject", "drone"));
         Assert.True(loot.IsOK, loot.ErrorMessage);
         InFrame(() => _root.UIManager.OpenWindow<IDroneRandomEventPresenter>(new DroneRandomEventPresenter(loot.Data!, _service)));
@@ -87,6 +99,7 @@ public sealed class RandomEventWindowTests : HoldingsFixture
 
         Press(view);
         var ad = _sdk.Ads.Last(a => !a.IsReady);
+        await ReportWatchedVideoAsync();
         InFrame(() => { ad.Reward(); ad.Close(); });
         await Host.StepUntilAsync(() => !view.Watching, FrameTasks.Timeout);
         Host.Step();
@@ -113,7 +126,11 @@ public sealed class RandomEventWindowTests : HoldingsFixture
         _sdk.LoadsSucceed = path != Decline.NoVideoAtOpening;
         var view = await OpenDroneAsync();
         if (path == Decline.DuplicationRefused)
+        {
+            await ReportWatchedVideoAsync();
             Assert.True((await Run(() => _service.DuplicateEventAsync("FirstObject"))).IsOK);
+            await ReportWatchedVideoAsync();
+        }
 
         if (path != Decline.NoVideoAtOpening)
         {
@@ -156,23 +173,29 @@ public sealed class RandomEventWindowTests : HoldingsFixture
         Assert.Null(ShownPopup());
         Assert.Equal(0, LootRequests());
 
+        // The server pays only an event it sent.
+        Assert.NotNull((await Run(() => _service.SpawnShortEventAsync())).Data!.ObjectType);
         InFrame(() => _root.UIManager.OpenWindowAsset(RandomEventWindowTemplates.OlderPopup, "FirstObject"));
         await Host.StepUntilAsync(() => ShownPopup() is not null, FrameTasks.Timeout);
         Host.StepSeconds(1.5f);
         var popup = ShownPopup()!;
-        Assert.Equal(("$500", "Double it"), (popup.softCurrencyText!.Value, popup.rewardButton!.Text!.Value));
+        // The loot is what the server pays for the object it sent.
+        var paid = int.Parse(popup.softCurrencyText!.Value.TrimStart('$'), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(paid > 0);
+        Assert.Equal("Double it", popup.rewardButton!.Text!.Value);
         ScreenShots.Save(Host, "random-event-older-popup");
 
         InFrame(popup.OnButtonPressed);
         var ad = _sdk.Ads.Last(a => !a.IsReady);
+        await ReportWatchedVideoAsync();
         InFrame(() => { ad.Reward(); ad.Close(); });
         await Host.StepUntilAsync(() => popup.duplicateReward, FrameTasks.Timeout);
-        Assert.Equal(("$1,000", "Collect"), (popup.softCurrencyText.Value, popup.rewardButton.Text!.Value));
+        Assert.Equal(((2 * paid).ToString("C0", System.Globalization.CultureInfo.GetCultureInfo("en-US")), "Collect"), (popup.softCurrencyText.Value, popup.rewardButton.Text!.Value));
         var before = Data.SoftCurrency;
         InFrame(popup.OnButtonPressed);
         Host.StepSeconds(1.5f);
         Assert.Null(ShownPopup());
-        Assert.Equal(before + 500, Data.SoftCurrency);
+        Assert.Equal(before + paid, Data.SoftCurrency);
         Assert.Equal(1, LootRequests());
     }
 

@@ -142,6 +142,8 @@ public sealed class TutorialManagerTests : IDisposable
         TapGotIt();
         Assert.Equal(8, manager.CurrentStep);
         Assert.Contains("tutorialStepCompleted(step=4,id=0)", _analytics);
+        // Each step reached goes to the profile once, so signing in again on a wiped device resumes there.
+        Assert.Equal([3, 4, 5, 8], _sent);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Tests.Support;
+using Plotvale.Scripts.Unlockables;
 
 namespace Plotvale.Tests.Screens.Properties;
 
@@ -205,6 +206,36 @@ public sealed class BusinessBlocksTests : IDisposable
             Assert.Equal(rent ? original : grey, block.rentButton.TargetGraphic!.Color);
             Assert.Equal(credit ? original : grey, block.rentWithCreditButton.TargetGraphic!.Color);
         }
+    }
+
+    [Fact]
+    public void A_credit_button_below_its_level_stays_grey_and_a_tap_asks_for_the_reason()
+    {
+        _data.unlockableFeaturesProvider = GameFeatures.CreateProvider();
+        var asked = new List<FeatureData?>();
+        var presenter = InterfaceFake<IBusinessWindowPresenter>.Create(new()
+        {
+            ["get_Services"] = _ => _presenter.Services,
+            [nameof(IBusinessWindowPresenter.OpenRentWithCredit)] = a => { asked.Add((FeatureData?)a[0]); return null; },
+        });
+        // Built as the template does: the buttons are in place when the block wakes and wires them.
+        var column = new GameObject("Column");
+        column.SetActive(false);
+        var block = Add<RentConditionalBusinessBlock>(column, "Rent");
+        block.rentWithCreditFeature = GameFeatures.Credits;
+        block.rentButton = Face(block, "RentButton", Color.white);
+        block.rentWithCreditButton = Face(block, "CreditButton", Color.white);
+        column.SetActive(true);
+        SetMoney(500);
+        _branch = new Branch { TotalAdminCap = 2 };
+        Assert.True(FeatureDataUtility.GetUnlockLevel(block.rentWithCreditFeature) > GameData.LocalUser!.level);
+
+        block.Initialize(presenter, null, Free);
+        block.rentWithCreditButton.OnPointerClick(new PointerEventData());
+
+        Assert.Equal(RentConditionalBusinessBlock.GreyColor, block.rentWithCreditButton.TargetGraphic!.Color);
+        // The presenter answers a locked feature with the level it opens at.
+        Assert.Equal([block.rentWithCreditFeature], asked);
     }
 
     private static Button Face(Component block, string name, Color color)

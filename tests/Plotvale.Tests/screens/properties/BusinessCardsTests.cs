@@ -156,7 +156,16 @@ public sealed class BusinessCardsTests : IDisposable
         Assert.Equal("2.5K", card.rentCostText!.Value);
         // No one holds it: the future renter's share of the value.
         Assert.Equal("625", card.sharedRevenueBusinessCardBlock!.sharedRevenueValueText!.Value);
+        Assert.Equal("business_shared_revenue_worth", ShareCaption(card.sharedRevenueBusinessCardBlock));
+        // An auction's share is of the income, per hour: each figure says which it is.
+        var auction = BusinessCardTemplates.Auction.Instantiate(_canvas.Transform);
+        Assert.Equal("business_shared_revenue_hourly", ShareCaption(auction.sharedRevenueBusinessCardBlock!));
     }
+
+    // The back is turned away until flipped: the caption's key says what it will read.
+    private static string? ShareCaption(Plotvale.Engine.Component block) =>
+        block.GetComponentsInChildren<Plotvale.Engine.UI.Text>(includeInactive: true).Single(t => t.GameObject.Name == "ValueCaption")
+            .GetComponent<Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizedText>()?.Key;
 
     [Fact]
     public void Quick_bid_offers_a_tenth_more_in_widened_single_precision_and_turns_the_card_back_first()
@@ -198,6 +207,17 @@ public sealed class BusinessCardsTests : IDisposable
         {
             card.SetCardInformation(AuctionOf(Place(owner, renter), Other, Categories));
             Assert.Equal((shown, shown), (card.quickBidBusinessCardBlock!.GameObject.ActiveSelf, card.makeOfferBlock!.GameObject.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void An_auction_card_asks_for_the_whole_capacity_a_bid_holds()
+    {
+        var card = BusinessCardTemplates.Auction.Instantiate(_canvas.Transform);
+        foreach (var (owner, renter) in new (string?, string?)[] { (Other, Other), (null, null), (Other, null) })
+        {
+            card.SetCardInformation(AuctionOf(Place(owner, renter, capacity: 3), Other, Categories));
+            Assert.Equal("3", card.baseBusinessCardBlock!.managementCapacityRequiredText!.Value);
         }
     }
 

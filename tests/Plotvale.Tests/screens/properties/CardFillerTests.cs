@@ -9,6 +9,7 @@ using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Properties.Blocks;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Tests.Support;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
@@ -169,5 +170,41 @@ public sealed class CardFillerTests : IDisposable
         Assert.Equal("Status: \n<color=#" + ColorUtility.ToHtmlStringRGB(colour) + ">" + EnglishTexts.Text(key) + "</color>", filler.OwnershipText(property));
         // The tag is one the text drawing reads, so the status shows in its colour rather than as markup.
         Assert.Contains(Plotvale.Engine.Rendering.RichText.Parse(filler.OwnershipText(property)), span => span.Text == EnglishTexts.Text(key) && span.Color is not null);
+    }
+    public static TheoryData<string> Templates => ["PropertyCard", "OlderPropertyCard"];
+
+    // The two card builds keep a block's value differently (a labelled row's child, the block itself): the
+    // fillers reach it in both, on the front and on the back.
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void The_block_fillers_write_into_the_shown_value_of_either_card_build(string template)
+    {
+        var parent = new GameObject("Grid").Transform;
+        PropertyCardController card = template == "PropertyCard"
+            ? PropertyCardTemplates.Card.Instantiate(parent)
+            : Plotvale.Scripts.Headquarters.Older.OlderBranchTemplates.PropertyCard.Instantiate(parent);
+        card.SetUpCardType(CardType.CLUSTER);
+
+        FrontBlockFiller.SetPropertyValue(1500, card);
+        FrontBlockFiller.SetRequestedAdministrativeCost(3, card);
+        BackBlockFiller.SetTextToBackBlock(PROPERTY_VALUE, card, "$9");
+
+        var front = card.frontController!;
+        Assert.Contains(ShownTexts(front.GetBlock(PROPERTY_VALUE), front), t => t == 1500.ToStringPrice(0));
+        Assert.Contains(ShownTexts(front.GetBlock(PROPERTY_REQUESTED_ADMIN_CAP), front), t => t == "3");
+        var back = card.backController!;
+        Assert.Contains(ShownTexts(back.GetDescriptorBlock(PROPERTY_VALUE), back), t => t == "$9");
+        Assert.Equal("$9", back.GetDescriptorBlock(PROPERTY_VALUE).Value);
+    }
+
+    // The texts of a block that show once its face is turned up: every object up to the face is switched on.
+    private static IEnumerable<string> ShownTexts(Component block, Component face) =>
+        block.GameObject.GetComponentsInChildren<Text>(true)
+            .Where(t => Ancestry(t.Transform, face.Transform).All(n => n.GameObject.ActiveSelf)).Select(t => t.Value);
+
+    private static IEnumerable<Transform> Ancestry(Transform from, Transform to)
+    {
+        for (Transform? node = from; node is not null && node != to; node = node.Parent)
+            yield return node;
     }
 }

@@ -85,6 +85,8 @@ public sealed class TransferPresenterTests
         presenter.TransferProperty = p => moved = p;
 
         Assert.Equal(2f, presenter.RequestedAdminCap);
+        // A need of 1 halves to 1, as the server counts it, not to a free move.
+        Assert.Equal(1f, (await Build(Rented("home", adminCap: 1), Branch("home"))).Presenter.RequestedAdminCap);
         await presenter.Transfer(presenter.GetBranch(0));
 
         Assert.Equal([("p", "a")], moves);

@@ -1,3 +1,5 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
@@ -117,6 +119,27 @@ public sealed class UpgradesWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Each_figure_of_a_slot_follows_its_icon_and_none_runs_into_the_next()
+    {
+        var view = await OpenForRentedStartPropertyAsync(activityLimit: 2);
+        _host.StepFrames(2);
+        var slot = view.Slots[0];
+        Text[] figures = [slot.costText!, slot.hourlyIncomeText!, slot.experienceText!, slot.timeText!];
+        static (float Left, float Right) Span(Component c) => (c.Transform.GetWorldCorners().Min(p => p.X), c.Transform.GetWorldCorners().Max(p => p.X));
+
+        Assert.All(figures, f => Assert.False(string.IsNullOrEmpty(f.Value)));
+        for (var i = 0; i < figures.Length; i++)
+        {
+            var icon = figures[i].Transform.Parent!.GetComponentsInChildren<Image>().Single(image => image.GameObject.Name == "Icon");
+            Assert.True(Span(icon).Right <= Span(figures[i]).Left, $"figure {i} starts before its icon ends");
+            if (i > 0)
+                Assert.True(Span(figures[i - 1].Transform.Parent!).Right < Span(icon).Left, $"figure {i} starts inside figure {i - 1}");
+        }
+        Assert.True(Span(figures[^1].Transform.Parent!).Right <= Span(slot.button!).Left);
+        Assert.Equal("/h", slot.hourlyIncomeText!.Transform.Parent!.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "HourlyIncomeUnit").Value);
+    }
+
+    [Fact]
     public async Task With_every_worker_busy_a_tap_opens_the_acceleration_of_the_running_job_not_the_confirmation()
     {
         var view = await OpenForRentedStartPropertyAsync(activityLimit: 1);
@@ -126,5 +149,10 @@ public sealed class UpgradesWindowTests : IAsyncLifetime
         await _host.StepUntilAsync(() => _root.WindowManager.OpenedWindows.OfType<AccelerationWindow>().Any(), FrameTasks.Timeout);
 
         Assert.Empty(_root.WindowManager.OpenedWindows.OfType<ConfirmUpgradeWindow>());
+        // The window says why it came instead of the start.
+        _host.StepFrames(2);
+        var reason = _root.WindowManager.OpenedWindows.OfType<AccelerationWindow>().Single().view!.workersBusyText!;
+        Assert.True(reason.GameObject.ActiveInHierarchy);
+        Assert.Equal(EnglishTexts.Text("acceleration_workers_busy_txt"), reason.Value);
     }
 }

@@ -42,7 +42,7 @@ public sealed class NotificationsTests : IDisposable
     [Fact]
     public void Banner_texts_wait_their_turn_and_each_stays_six_seconds_between_its_slides()
     {
-        var banner = NotificationLayout.Banner(_ui.Root.Canvas.Transform);
+        var banner = NotificationLayout.Banner();
         _ui.Host.Step();
         banner.Close();
         Assert.False(banner.IsShowing);
@@ -66,7 +66,7 @@ public sealed class NotificationsTests : IDisposable
     [Fact]
     public void Clearing_the_queue_keeps_the_banner_on_screen_and_closing_ends_it_early()
     {
-        var banner = NotificationLayout.Banner(_ui.Root.Canvas.Transform);
+        var banner = NotificationLayout.Banner();
         _ui.Host.Step();
         banner.Show("one", false);
         banner.Show("two", false);

@@ -141,17 +141,21 @@ public sealed class StateButtonsTests : IDisposable
         Assert.Equal((1, 0, true), Look(buttons[1]));
     }
 
-    [Fact]
-    public void A_sort_chosen_elsewhere_turns_its_button_on_with_the_order_and_reports_nothing()
-    {
-        var root = InactiveRoot();
-        var buttons = new[] { SortType.INCOME, SortType.VALUE }.Select(type => StateButton<SortingButton>(root.Transform, 2, b =>
+    // Two sort buttons whose default order is descending, with their two arrows.
+    private static List<SortingButton> IncomeAndValueButtons(Transform parent) =>
+        new[] { SortType.INCOME, SortType.VALUE }.Select(type => StateButton<SortingButton>(parent, 2, b =>
         {
             b.sortType = type;
             b.defaultSortOrder = SortOrder.DESC;
             b.secondStateImage = new GameObject("Arrow", b.Transform).AddComponent<Image>();
             b.secondStatesSprite = Sprites(2);
         })).ToList();
+
+    [Fact]
+    public void A_sort_chosen_elsewhere_turns_its_button_on_with_the_order_and_reports_nothing()
+    {
+        var root = InactiveRoot();
+        var buttons = IncomeAndValueButtons(root.Transform);
         var group = root.AddComponent<SortingButtonToggleGroup>();
         group.toggleButtons = buttons;
         var changes = 0;
@@ -162,13 +166,36 @@ public sealed class StateButtonsTests : IDisposable
 
         group.SetSort(SortType.VALUE, SortOrder.ASC);
         Assert.Equal((0, false), (buttons[0].StateIndex, buttons[0].secondStateImage!.GameObject.ActiveSelf));
-        Assert.Equal((1, SortOrder.ASC), (buttons[1].StateIndex, buttons[1].SortOrder));
+        Assert.Equal((1, SortOrder.ASC), (buttons[1].StateIndex, buttons[1].ActiveSortOrder));
         Assert.Equal((0, 0), (group.ButtonIndex, changes));
 
         group.SetSort(SortType.CLOSENESS, SortOrder.ASC);
-        Assert.Equal(SortOrder.ASC, buttons[1].SortOrder);
+        Assert.Equal(SortOrder.ASC, buttons[1].ActiveSortOrder);
         Tap(buttons[1]);
-        Assert.Equal(SortOrder.DESC, buttons[1].SortOrder);
+        Assert.Equal(SortOrder.DESC, buttons[1].ActiveSortOrder);
+    }
+
+    [Fact]
+    public void A_sort_button_reports_its_default_order_when_chosen_then_flips_and_starts_again_once_another_was_chosen()
+    {
+        var root = InactiveRoot();
+        var buttons = IncomeAndValueButtons(root.Transform);
+        var group = root.AddComponent<SortingButtonToggleGroup>();
+        group.toggleButtons = buttons;
+        var reported = new List<(SortType, SortOrder)>();
+        buttons[0].OnFilterChange += (type, order) => reported.Add((type, order));
+        root.SetActive(true);
+        _host.Step();
+
+        Tap(buttons[0]);
+        Tap(buttons[0]);
+        Assert.Equal([(SortType.INCOME, SortOrder.DESC), (SortType.INCOME, SortOrder.ASC), (SortType.INCOME, SortOrder.DESC)], reported);
+
+        Tap(buttons[0]);
+        Tap(buttons[1]);
+        Assert.Equal((SortOrder.DESC, SortOrder.DESC), (buttons[0].ActiveSortOrder, buttons[1].ActiveSortOrder));
+        Tap(buttons[0]);
+        Assert.Equal((SortType.INCOME, SortOrder.DESC), reported[^1]);
     }
 
     [Fact]

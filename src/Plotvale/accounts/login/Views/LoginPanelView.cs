@@ -37,10 +37,11 @@ public static class LoginPanelView
     private static GameObject LoginForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "Login", new Vector2(900f, 1640f), "login_title");
-        panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 590f), ContentType.EmailAddress);
-        panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 450f), ContentType.Password);
-        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 300f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
-        LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", new Vector2(0f, 190f), new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
+        panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 610f), ContentType.EmailAddress);
+        panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 480f), ContentType.Password);
+        panel.loginNotice = Notice(card, new Vector2(0f, 388f));
+        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 285f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
+        LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", new Vector2(0f, 180f), new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
         WindowLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", new Vector2(0f, 70f), WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
         WindowLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, new Vector2(0f, -40f), new Vector2(700f, 60f));
         LoginLayout.Social(card, "FacebookButton", "tabler/users", "login_facebook_btn", new Color(0.23f, 0.35f, 0.60f, 1f), new Vector2(0f, -140f), WideButton)
@@ -67,12 +68,9 @@ public static class LoginPanelView
         panel.register_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 300f), ContentType.EmailAddress);
         panel.register_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 160f), ContentType.Password);
         panel.register_RePasswordInputField = LoginLayout.Field(card, "RePassword", "register_repassword", new Vector2(0f, 20f), ContentType.Password);
-        var notice = WindowLayout.LocalizedLabel(card, "PasswordsDontMatch", "register_passwords_dont_match", UiStyles.Caption with { Color = Palette.Danger, Bold = true },
-            new Vector2(0f, -90f), new Vector2(760f, 70f));
-        notice.GameObject.SetActive(false);
-        panel.passwordsDontMatch = notice.GameObject;
+        panel.passwordsDontMatch = Notice(card, new Vector2(0f, -90f), "PasswordsDontMatch");
         WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
-        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -360f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        BackLink(card, new Vector2(0f, -360f), panel);
         return card.Parent!.GameObject;
     }
 
@@ -80,10 +78,28 @@ public static class LoginPanelView
     {
         var card = LoginLayout.Card(parent, "RecoverPass", new Vector2(900f, 900f), "recover_title");
         WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
-        panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 20f), ContentType.EmailAddress);
-        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -140f), WideButton).OnClick.AddListener(panel.RestorePassword);
-        LoginLayout.Link(card, "BackButton", "btn_cancel", new Vector2(0f, -280f), new Vector2(500f, 70f)).OnClick.AddListener(panel.OpenLoginPanel);
+        panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 40f), ContentType.EmailAddress);
+        panel.recoverNotice = Notice(card, new Vector2(0f, -55f));
+        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -150f), WideButton).OnClick.AddListener(panel.RestorePassword);
+        BackLink(card, new Vector2(0f, -290f), panel);
         return card.Parent!.GameObject;
+    }
+
+    // Cancel leads back to the login form, and so does the back key while the form shows it.
+    private static void BackLink(Transform card, Vector2 position, PanelLogin panel)
+    {
+        var back = LoginLayout.Link(card, "BackButton", "btn_cancel", position, new Vector2(500f, 70f));
+        back.OnClick.AddListener(panel.OpenLoginPanel);
+        back.GameObject.AddComponent<UI.Back.BackButton>();
+    }
+
+    /// <summary>A form's hidden remark line, in the danger colour; the panel sets its key when it shows it.</summary>
+    private static GameObject Notice(Transform card, Vector2 position, string name = "Notice")
+    {
+        var notice = WindowLayout.LocalizedLabel(card, name, PanelLogin.PasswordsDontMatchKey, UiStyles.Caption with { Color = Palette.Danger, Bold = true },
+            position, new Vector2(760f, 60f));
+        notice.GameObject.SetActive(false);
+        return notice.GameObject;
     }
 
     private static GameObject ErrorPanel(Transform parent, PanelLogin panel)

@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Audio;
+using Plotvale.Scripts.Settings.Logout;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Buttons;
@@ -41,6 +42,7 @@ public static class OlderSettingsTemplates
         var button = WindowLayout.TextButton(parent!, "CellLanguage", string.Empty, Vector2.Zero, new Vector2(Inner, 110f), primary: false);
         var cell = button.GameObject.AddComponent<CellLanguage>();
         cell.languageLabel = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        cell.currentMark = CurrentLanguageMark.Add(button, Inner);
         button.OnClick.AddListener(cell.ButtonClick);
         return cell;
     });
@@ -59,7 +61,7 @@ public static class OlderSettingsTemplates
     {
         var window = WindowLayout.Root<FacebookLogOutPopupController>(parent, "FacebookLogOutPopup", dim: true);
         var panel = FittedDialog(window, Width, "tabler/logout", Palette.Danger, "logout_title", Width - 200f);
-        Message(panel, "logout_connect_txt", 260f);
+        Message(panel, LogOutWarningText.GuestKey, 260f).GameObject.AddComponent<LogOutWarningText>();
         var buttons = Line(panel, "Buttons", new Vector2(Inner, PairButton.Y));
         WindowLayout.LocalizedButton(buttons.Transform, "LogOutButton", "btn_logout", Vector2.Zero, PairButton, primary: false).GameObject.AddComponent<LogoutButton>();
         WindowLayout.LocalizedButton(buttons.Transform, "FacebookButton", "btn_connect", Vector2.Zero, PairButton)
@@ -103,6 +105,6 @@ public static class OlderSettingsTemplates
 
     private static void Opener(Button button, WindowAsset asset) => button.GameObject.AddComponent<OpenWindowAssetButton>().windowToOpen = asset;
 
-    private static void Message(Transform panel, string key, float height) =>
+    private static Text Message(Transform panel, string key, float height) =>
         WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, new Vector2(Inner, height));
 }

@@ -43,13 +43,7 @@ public static class SettingsTemplates
         var sound = ToggleRow(column, "Sound", "settings_sound");
         sound.GameObject.AddComponent<ChangeSoundToggleButton>();
 
-        var music = ToggleRow(column, "Music", "settings_music");
-        var channel = music.GameObject.AddComponent<ChannelPlayer>();
-        channel.channel = SoundChannel.Background;
-        var musicSwitch = music.GameObject.AddComponent<ToggleSoundPlayer>();
-        musicSwitch.toggle = music;
-        musicSwitch.onValueTrue.AddListener(channel.Pause);
-        musicSwitch.onValueFalse.AddListener(channel.UnPause);
+        ToggleRow(column, "Music", "settings_music").GameObject.AddComponent<ChangeMusicToggleButton>();
 
         var language = RowButton(column, "LanguageButton", "settings_language", primary: false);
         var opener = language.GameObject.AddComponent<OpenLanguagesWindow>();
@@ -111,6 +105,7 @@ public static class SettingsTemplates
         var slot = button.GameObject.AddComponent<LanguageSlot>();
         slot.button = button;
         slot.labelText = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        slot.currentMark = CurrentLanguageMark.Add(button, 680f);
         return slot;
     });
 
@@ -160,7 +155,7 @@ public static class SettingsTemplates
         var window = WindowLayout.Root<ConnectLogOutWindow>(parent, "ConnectLogOutWindow", dim: true);
         var panel = WindowTemplates.MessageShell(window, "tabler/logout", Palette.Danger, "logout_title");
         window.animationRoot = panel;
-        WindowTemplates.MessageText(panel, "logout_connect_txt");
+        WindowTemplates.MessageText(panel, LogOutWarningText.GuestKey).GameObject.AddComponent<LogOutWarningText>();
         var view = window.view = window.GameObject.AddComponent<ConnectLogOutView>();
         view.logOutButton = WindowLayout.LocalizedButton(panel, "LogOutButton", "btn_logout", new Vector2(-200f, -210f), ShellButton, primary: false);
         view.connectButton = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(200f, -210f), ShellButton);

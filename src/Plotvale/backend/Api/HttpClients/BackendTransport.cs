@@ -1,4 +1,5 @@
 using System.Text;
+using Plotvale.Engine.Networking;
 using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Game;
 
@@ -42,10 +43,30 @@ internal static class BackendTransport
     public static Task<BackendAnswer> SendAsync(HttpRequestMessage request, CancellationToken token) =>
         Bounded(request.RequestUri, token, async bound =>
         {
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseContentRead, bound).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(bound).ConfigureAwait(false);
-            return new BackendAnswer((int)response.StatusCode, response.ReasonPhrase ?? "", body);
+            HttpResponseMessage response;
+            try
+            {
+                response = await Client.SendAsync(request, HttpCompletionOption.ResponseContentRead, bound).ConfigureAwait(false);
+            }
+            catch (HttpRequestException)
+            {
+                _unreachable = true;
+                throw;
+            }
+            // The first answer after a request found no server tells whoever waits for the network, the web socket's retry among them.
+            if (_unreachable)
+            {
+                _unreachable = false;
+                NetworkStatus.ReportRestored();
+            }
+            using (response)
+            {
+                var body = await response.Content.ReadAsByteArrayAsync(bound).ConfigureAwait(false);
+                return new BackendAnswer((int)response.StatusCode, response.ReasonPhrase ?? "", body);
+            }
         });
+
+    private static volatile bool _unreachable;
 
     /// <summary>Runs <paramref name="send"/> with a token that is also cancelled after <see cref="Limit"/>.</summary>
     private static async Task<BackendAnswer> Bounded(Uri? address, CancellationToken token, Func<CancellationToken, Task<BackendAnswer>> send)

@@ -131,7 +131,7 @@ public sealed class HttpClientAsync : IHttpClientAsync
 
     private Response<T> Fail<T>(string url, string resource, BackendAnswer answer)
     {
-        OnError?.Invoke(this, new ErrorResponseArgs(answer.Status, answer.Reason));
+        OnError?.Invoke(this, new ErrorResponseArgs(answer.Status, answer.Reason, resource));
         _logger.LogError(RequestError, string.Format(CultureInfo.InvariantCulture, FailureFormat, url, resource, answer.Status, answer.Reason, answer.Text));
         return new Response<T>(default, false, answer.Status, answer.Reason);
     }

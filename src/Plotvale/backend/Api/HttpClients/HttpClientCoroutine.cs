@@ -76,7 +76,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
                 record = answer.IsSuccess
                     ? new Response<Texture2D>(Texture2D.Decode(answer.Body), true, answer.Status, answer.Reason)
                     : Fail<Texture2D>(answer.Status, answer.Reason,
-                        string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, answer.Status, answer.Reason, answer.Text));
+                        string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, answer.Status, answer.Reason, answer.Text), textureFullPath);
                 break;
             case RefusedAddressException refused:
                 _logger.LogWarning(RequestError, refused.Message);
@@ -93,7 +93,7 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
                 break;
             case var error:
                 record = Fail<Texture2D>(0, error.Message,
-                    string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, 0, error.Message, ""));
+                    string.Format(CultureInfo.InvariantCulture, TextureFailureFormat, textureFullPath, 0, error.Message, ""), textureFullPath);
                 break;
         }
         callback?.Invoke(record);
@@ -112,19 +112,19 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
         {
             // A stalled request ends as a gateway time-out, so the no-connection window opens.
             record = Fail<T>(RequestTimedOutException.Status, RequestTimedOutException.Reason,
-                FailureMessage(url, resource, RequestTimedOutException.Status, RequestTimedOutException.Reason, ""));
+                FailureMessage(url, resource, RequestTimedOutException.Status, RequestTimedOutException.Reason, ""), resource);
         }
         else if (failure is { } error)
         {
             // No answer at all: still one failed record, so no caller waits forever.
-            record = Fail<T>(0, error.Message, FailureMessage(url, resource, 0, error.Message, ""));
+            record = Fail<T>(0, error.Message, FailureMessage(url, resource, 0, error.Message, ""), resource);
         }
         else
         {
             var answer = sending.CompletedResult();
             record = answer.IsSuccess
                 ? new Response<T>(_serializationOption.Deserialize<T>(answer.Utf8), true, answer.Status, answer.Reason)
-                : Fail<T>(answer.Status, answer.Reason, FailureMessage(url, resource, answer.Status, answer.Reason, answer.Text));
+                : Fail<T>(answer.Status, answer.Reason, FailureMessage(url, resource, answer.Status, answer.Reason, answer.Text), resource);
         }
         callback?.Invoke(record);
     }
@@ -154,9 +154,9 @@ public sealed class HttpClientCoroutine : IHttpClientCoroutine
     private static string FailureMessage(string url, string resource, int status, string reason, string data) =>
         string.Format(CultureInfo.InvariantCulture, FailureFormat, url, resource, status, reason, data);
 
-    private Response<T> Fail<T>(int status, string reason, string message)
+    private Response<T> Fail<T>(int status, string reason, string message, string resource)
     {
-        OnError?.Invoke(this, new ErrorResponseArgs(status, reason));
+        OnError?.Invoke(this, new ErrorResponseArgs(status, reason, resource));
         _logger.LogError(RequestError, message);
         return new Response<T>(default, false, status, reason);
     }

@@ -15,29 +15,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Auctions;
 
-public interface IAuctionsPresenter
-{
-    delegate void AuctionUpdated(object sender, Auction auction);
-
-    event AuctionUpdated? BidMade;
-    void SetView(IAuctionsView view);
-    void SetWindow(WindowBase auctionsWindow);
-    void OpenPropertyWindow(string propertyId);
-    void OpenBidWindow(Auction auction);
-    void MakeQuickBid(Auction auction, double bidAmount);
-    int GetRequiredLevel(Auction auction);
-    int GetUserLevel();
-}
-
-public delegate void AuctionPageData(SortType sortType, SortOrder sortOrder, int limit, int skip, Action<bool, List<AuctionBusinessCardInformation>> callback);
-
-public interface IAuctionsView
-{
-    event EventHandler? OpenFiltersClicked;
-    void UpdateAuctions(int auctionsAmount);
-    void Setup(int amountOfAuctions, AuctionPageData getPageData);
-}
-
 /// <summary>
 /// The running auctions as pages of cards: sort and filter reload them, a card opens its property, its bid
 /// window or places a quick bid. The count that sizes the list uses the same category and tier filters as the pages.
@@ -87,7 +64,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
     public void SetView(IAuctionsView view)
     {
         _view = view;
-        view.OpenFiltersClicked += OnOpenFilters;
+        view.OpenFiltersClicked += OpenCategoriesFilter;
         view.Setup(_amountOfAuctions, GetAuctions);
     }
 
@@ -178,7 +155,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
         {
             // The backend holds the bid's money: the balances follow.
             LocalPlayerRefresh.AfterChange(Services);
-            await UpdateAuctionAsync();
+            await UpdateAuction();
             return;
         }
         var fresh = await _auctionService.GetAuctionAsync(auctionId);
@@ -219,7 +196,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
         _view?.UpdateAuctions(count.IsOK ? count.Data : 0);
     }
 
-    private void OnOpenFilters(object? sender, EventArgs e) =>
+    public void OpenCategoriesFilter(object? sender, EventArgs e) =>
         _window?.OpenWindow<CategoriesFilter.ICategoriesFilterPresenter>(NewFilter());
 
     public CategoriesFilter.CategoriesFilterPresenter NewFilter()
@@ -235,7 +212,7 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
             bid.BidCreated -= OnBidCreated;
         LocalPlayerRefresh.AfterChange(Services);
         InvokeBidMade(auction);
-        await UpdateAuctionAsync();
+        await UpdateAuction();
     }
 
     private void InvokeBidMade(Auction auction)
@@ -244,7 +221,8 @@ public sealed class AuctionsPresenter : IAuctionsPresenter
         BidMade = null; // each subscription hears one bid
     }
 
-    private async Task UpdateAuctionAsync()
+    /// <summary>Counts again and reloads the list from its start; a failed count leaves it as it was.</summary>
+    public async Task UpdateAuction()
     {
         _window?.ShowSpinner();
         var count = await _auctionService.GetAuctionsAmountAsync([.. _categories], [.. _tiers]);

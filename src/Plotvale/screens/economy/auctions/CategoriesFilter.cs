@@ -57,15 +57,22 @@ public sealed class CategoryFilterToggle : Behaviour
     public Image? face;
     public Text? label;
     public Image? icon;
+    public Plotvale.Scripts.Properties.Cards.TierIconProvider? tierIconProvider;
     public CategoryModel? Category { get; private set; }
     public int Tier { get; private set; } = -1;
     public bool IsSelected => toggle?.IsOn ?? false;
     public bool IsTier => Tier != -1;
 
+    /// <summary>A tier shows its icon; without one, "T" and its number.</summary>
     public void Constructor(int tier, bool selected)
     {
-        icon?.GameObject.SetActive(false);
-        Set(tier, null, "T" + tier, selected);
+        var sprite = tierIconProvider?.GetIconFromTier(tier);
+        if (icon is not null)
+        {
+            icon.Sprite = sprite;
+            icon.GameObject.SetActive(sprite is not null);
+        }
+        Set(tier, null, sprite is not null ? "" : "T" + tier, selected);
     }
 
     /// <summary>A category shows its icon; without one, its localised name.</summary>
@@ -193,6 +200,7 @@ public static class CategoriesFilterTemplates
         filter.label = OneLine(WindowLayout.Label(go.Transform, "Label", "", UiStyles.Caption, Vector2.Zero, ToggleSize - new Vector2(20f, 20f)));
         filter.icon = Picture(go.Transform, "Icon", Vector2.Zero, new Vector2(ToggleSize.Y * 0.8f, ToggleSize.Y * 0.8f));
         filter.icon.RaycastTarget = false;
+        filter.tierIconProvider = Properties.Views.BusinessCardTemplates.TierIcons;
         return filter;
     });
 }

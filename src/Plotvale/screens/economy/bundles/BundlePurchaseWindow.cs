@@ -101,6 +101,9 @@ public sealed class BundlePurchaseWindowView : Behaviour, IBundlePurchaseWindowV
     public Text? trucksAmount;
     public Text? hardCurrencyAmount;
     public Text? timeLeft;
+    // The money and the VIP share the pack grants too: an offer lists all it gives, as the granted window does.
+    public Text? softCurrencyAmount;
+    public Text? vipTrucksAmount;
 
     private DateTime _end;
     private bool _counting;
@@ -125,6 +128,8 @@ public sealed class BundlePurchaseWindowView : Behaviour, IBundlePurchaseWindowV
             hardCurrencyAmount.Value = temporaryBundle.HardCurrency.ToString(CultureInfo.InvariantCulture);
         if (trucksAmount is not null)
             trucksAmount.Value = "+" + temporaryBundle.VaultLevel.ToString(CultureInfo.InvariantCulture);
+        Grant(softCurrencyAmount, temporaryBundle.SoftCurrency, Shops.SoftCurrency.SoftExchangeSlot.Money(temporaryBundle.SoftCurrency));
+        Grant(vipTrucksAmount, temporaryBundle.TruckUpgrades, "+" + temporaryBundle.TruckUpgrades.ToString(CultureInfo.InvariantCulture) + "%");
         var price = temporaryBundle.LocalPrice;
         if (bundleNewPrice is not null)
             bundleNewPrice.Value = price.Length == 0 ? "" : "<color=#FFF000FF>" + price + "</color>";
@@ -133,6 +138,15 @@ public sealed class BundlePurchaseWindowView : Behaviour, IBundlePurchaseWindowV
         buyBundleButton?.OnClick.AddListener(() => OnBundleClicked?.Invoke(this, EventArgs.Empty));
         if (buyBundleButton is not null)
             buyBundleButton.Interactable = temporaryBundle.CanBePurchased;
+    }
+
+    // A grant the pack does not give takes no room in its line.
+    private static void Grant(Text? amount, double value, string text)
+    {
+        if (amount is null)
+            return;
+        amount.Value = text;
+        amount.Transform.Parent?.GameObject.SetActive(value > 0);
     }
 
     /// <summary>The struck price: 2.5 times the price, one decimal (halves to even), "USD 5.0".</summary>
@@ -251,5 +265,12 @@ public sealed class SuccessfulPurchaseWindow : PriorityBaseGeneric<ISuccessfulPu
 {
     public SuccessfulPurchaseView? view;
 
-    public override void Open(ISuccessfulPurchasePresenter presenter) => presenter.SetView(view);
+    /// <summary>What the window shows; its older twin opens with the same purchase.</summary>
+    public ISuccessfulPurchasePresenter? Presenter { get; private set; }
+
+    public override void Open(ISuccessfulPurchasePresenter presenter)
+    {
+        Presenter = presenter;
+        presenter.SetView(view);
+    }
 }

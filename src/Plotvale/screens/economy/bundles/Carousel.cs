@@ -161,8 +161,12 @@ public sealed class BundleUI : Behaviour
 
     public event Action<object, Bundle>? BundleSet;
 
+    /// <summary>The bundle last shown here.</summary>
+    public Bundle? Bundle { get; private set; }
+
     public void SetPriceText(Bundle bundle)
     {
+        Bundle = bundle;
         if (priceText is not null)
             priceText.Value = bundle.LocalPrice;
         BundleSet?.Invoke(this, bundle);

@@ -5,6 +5,7 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Shops.Credits.Cancel;
 using Plotvale.Scripts.Shops.Credits.HowTo;
+using Plotvale.Scripts.Shops.Credits.Tips;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using CategoryModel = Plotvale.Scripts.Models.Category;
@@ -31,6 +32,8 @@ public interface ICreditsAvailableWindowView
     WindowBase? WindowBase { get; }
 
     WindowTemplate? HowToWindow { get; }
+
+    WindowTemplate? TipsWindow { get; }
 
     WindowTemplate? CancelWindow { get; }
 
@@ -77,6 +80,7 @@ public sealed class CreditsAvailableWindowPresenter(List<Credit> credits, IPrope
     {
         _view = view;
         view.HowTo += OnHowTo;
+        view.Tips += OnTips;
         view.CancelCredit += OnCancelCredit;
         Construction = ConstructView();
     }
@@ -107,6 +111,13 @@ public sealed class CreditsAvailableWindowPresenter(List<Credit> credits, IPrope
     {
         if (_view?.HowToWindow is { } template)
             _view.WindowBase?.OpenWindow<IHowToPresenter>(template, new HowToPresenter());
+    }
+
+    // A slot's Tips button would otherwise do nothing: it opens the tips, as How does it work? opens the how-to.
+    public void OnTips(object? sender, EventArgs e)
+    {
+        if (_view?.TipsWindow is { } template)
+            _view.WindowBase?.OpenWindow<ITipPresenter>(template, new TipPresenter());
     }
 
     public void OnCancelCredit(object? sender, CreditArgs e)

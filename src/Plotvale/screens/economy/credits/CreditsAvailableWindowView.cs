@@ -30,6 +30,8 @@ namespace Plotvale.Scripts.Shops.Credits
 
         public WindowTemplate? HowToWindow => _windows?.HowToWindow;
 
+        public WindowTemplate? TipsWindow => _windows?.TipsWindow;
+
         public WindowTemplate? CancelWindow => _windows?.CancelWindow;
 
         public void SetWindows(CreditsWindows windows) => _windows = windows;
@@ -96,6 +98,7 @@ namespace Plotvale.Scripts.Shops.Credits
         public Text? remainingTimeLabel;
         public Button? cancelCredit;
         public Button? howToButton;
+        public Button? tipsButton;
         private Coroutine? _ticking;
 
         public event EventHandler<CreditArgs>? CancelCredit;
@@ -110,6 +113,7 @@ namespace Plotvale.Scripts.Shops.Credits
         {
             cancelCredit?.OnClick.AddListener(RaiseCancelCredit);
             howToButton?.OnClick.AddListener(RaiseHowTo);
+            tipsButton?.OnClick.AddListener(RaiseTips);
         }
 
         public void Constructor(Credit? credit, Property? property)
@@ -199,12 +203,13 @@ namespace Plotvale.Scripts.Shops.Credits
         public CreditsAvailableWindowView? view;
         public WindowTemplate? howToWindow;
         public WindowTemplate? cancelWindow;
+        public WindowTemplate? tipsWindow;
 
         public override void Open(ICreditsAvailableWindowPresenter presenter)
         {
             if (view is null)
                 return;
-            view.SetWindows(new CreditsWindows(this, howToWindow, cancelWindow));
+            view.SetWindows(new CreditsWindows(this, howToWindow, cancelWindow) { TipsWindow = tipsWindow });
             presenter.SetView(view);
         }
     }

@@ -30,6 +30,7 @@ public static partial class CreditsWindowTemplates
         view.creditsSlots = Enumerable.Range(0, Slots).Select(i => Slot(panel, i)).ToArray();
         window.howToWindow = HowTo;
         window.cancelWindow = CreditCancel;
+        window.tipsWindow = Tips;
         return window;
     });
 
@@ -125,12 +126,28 @@ public static partial class CreditsWindowTemplates
         var empty = new GameObject("Empty", go.Transform);
         Fill(empty.Transform);
         slot.slotEmptyContainer = empty;
-        WindowLayout.Icon(empty.Transform, "tabler/plus", 90f, Palette.Muted, new Vector2(0f, 70f));
+        AddSlotButton(WindowLayout.Icon(empty.Transform, "tabler/plus", 90f, Palette.Muted, new Vector2(0f, 70f)), slot.RaiseHowTo);
         WindowLayout.LocalizedLabel(empty.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, new Vector2(0f, -30f), new Vector2(SlotSize.X - 80f, 80f));
-        var emptyHowTo = WindowLayout.LocalizedButton(empty.Transform, "HowToButton", "credit_how_to", new Vector2(0f, -120f), new Vector2(420f, 90f), primary: false);
+        var help = Line(empty.Transform, "Help", new Vector2(SlotSize.X - 80f, 90f), 24f);
+        help.Transform.AnchoredPosition = new Vector2(0f, -120f);
+        var emptyHowTo = WindowLayout.LocalizedButton(help.Transform, "HowToButton", "credit_how_to", Vector2.Zero, new Vector2(420f, 90f), primary: false);
         emptyHowTo.OnClick.AddListener(slot.RaiseHowTo);
+        slot.tipsButton = WindowLayout.LocalizedButton(help.Transform, "TipsButton", "credits_tips_button", Vector2.Zero, new Vector2(220f, 90f), primary: false);
         active.SetActive(false);
         return slot;
+    }
+
+    /// <summary>
+    /// A free slot's "+" looks like a button, so it is one: it tells how a credit fills the slot, as "How does it work?" does.
+    /// </summary>
+    internal static Button AddSlotButton(Image plus, Action tapped)
+    {
+        plus.GameObject.Name = "AddCreditButton";
+        plus.RaycastTarget = true;
+        var button = plus.GameObject.AddComponent<Button>();
+        button.TargetGraphic = plus;
+        button.OnClick.AddListener(() => tapped());
+        return button;
     }
 
     private static void Fill(RectTransform rt)

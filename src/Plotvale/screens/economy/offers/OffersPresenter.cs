@@ -9,25 +9,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Offers;
 
-public interface IOffersPresenter
-{
-    void SetWindow(WindowBase window);
-    void SetView(IOffersView view);
-}
-
-public sealed class OfferSetUpData(Func<int, TradeOfferBusinessCardInformation?> getInformation, int offersAmount)
-{
-    public Func<int, TradeOfferBusinessCardInformation?> GetInformation { get; } = getInformation;
-    public int OffersAmount { get; } = offersAmount;
-}
-
-public interface IOffersView
-{
-    void CreateSlots(List<Offer> offersSent, List<Offer> offersReceived);
-    void UpdateReceived(List<Offer> offersReceived);
-    void Setup(OfferSetUpData receivedData, OfferSetUpData sentData);
-}
-
 /// <summary>
 /// The player's pending offers: received ones (on properties they hold) with accept and reject, and sent ones.
 /// A settled offer leaves the received list, which is handed to the view again with its new count.

@@ -1,13 +1,7 @@
-using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.HQ.Offers;
-using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 
 namespace Plotvale.Scripts.Offers;
 
@@ -18,6 +12,17 @@ public sealed class OffersView : Behaviour, IOffersView
     public OfferPanelListing? sentListing;
     public Toggle? receivedToggle;
     public Toggle? sentToggle;
+    public Image? backgroundCardsContainer;
+    public Color sentColor = Color.white, receivedColor = Color.white;
+    public RectTransform? content;
+    public UiEvent onChangingTrades { get; } = new();
+
+    /// <summary>For the template's own buttons: the cards answer offers through the presenter.</summary>
+    public event EventHandler<OfferArgs>? AcceptedOffer;
+
+    public event EventHandler<OfferArgs>? RejectedOffer;
+
+    private OfferTabs Tabs => new(receivedListing, sentListing, receivedToggle, sentToggle, backgroundCardsContainer, receivedColor, sentColor, onChangingTrades);
 
     public void Setup(OfferSetUpData receivedData, OfferSetUpData sentData)
     {
@@ -27,97 +32,25 @@ public sealed class OffersView : Behaviour, IOffersView
 
     public void CreateSlots(List<Offer> offersSent, List<Offer> offersReceived)
     {
-        receivedToggle?.OnValueChanged.AddListener(on => Show(received: on));
-        sentToggle?.OnValueChanged.AddListener(on => Show(received: !on));
+        Tabs.Listen();
         receivedListing?.UpdateOffers([.. offersReceived]);
         sentListing?.UpdateOffers([.. offersSent]);
-        Show(received: true);
+        Tabs.Show(received: true);
     }
 
     public void UpdateReceived(List<Offer> offersReceived) => receivedListing?.UpdateOffers([.. offersReceived]);
 
-    private void Show(bool received)
+    public void Accept(Offer offer) => AcceptedOffer?.Invoke(this, new OfferArgs(offer, true));
+
+    public void Reject(Offer offer) => RejectedOffer?.Invoke(this, new OfferArgs(offer, false));
+
+    public void DoNothing(Offer offer)
     {
-        receivedListing?.GameObject.SetActive(received);
-        sentListing?.GameObject.SetActive(!received);
-        receivedToggle?.SetIsOnWithoutNotify(received);
-        sentToggle?.SetIsOnWithoutNotify(!received);
-    }
-}
-
-public sealed class OffersWindow : PanelBaseGeneric<IOffersPresenter>
-{
-    public OffersView? view;
-
-    public override void Open(IOffersPresenter presenter)
-    {
-        presenter.SetWindow(this);
-        if (view is not null)
-            presenter.SetView(view);
-    }
-}
-
-public static class OffersWindowTemplates
-{
-    private const float Spacing = 16f;
-    private static readonly Vector2 Cell = BusinessCardTemplates.Size;
-    internal static readonly float Width = Cell.X * OfferPanelListing.Columns + Spacing + 16f;
-
-    public static WindowTemplate Window { get; } = WindowTemplate.Create("OffersWindow", parent =>
-    {
-        var window = WindowLayout.Root<OffersWindow>(parent, "OffersWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
-        window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
-        // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
-        WindowLayout.CloseButton(panel, inside: true);
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.TradePanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
-        var view = window.view = window.GameObject.AddComponent<OffersView>();
-        var tabs = new GameObject("Tabs", panel);
-        WindowLayout.Place(tabs.Transform, new Vector2(0f, 650f), new Vector2(Width, 100f));
-        var group = tabs.AddComponent<ToggleGroup>();
-        view.receivedToggle = Tab(tabs.Transform, "offers_received", new Vector2(-Width / 4f, 0f), group);
-        view.sentToggle = Tab(tabs.Transform, "offers_sent", new Vector2(Width / 4f, 0f), group);
-        view.receivedListing = Listing(panel, "Received", view.receivedToggle);
-        view.sentListing = Listing(panel, "Sent", view.sentToggle);
-        return window;
-    });
-
-    internal static Toggle Tab(Transform parent, string key, Vector2 position, ToggleGroup group)
-    {
-        var go = new GameObject(key, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(Width / 2f - 20f, 96f));
-        var face = go.AddComponent<Image>();
-        face.CornerRadius = 30f;
-        face.Color = Palette.PanelBorder;
-        var toggle = go.AddComponent<Toggle>();
-        toggle.TargetGraphic = face;
-        toggle.Group = group;
-        var mark = new GameObject("On", go.Transform);
-        mark.Transform.Stretch();
-        var markImage = mark.AddComponent<Image>();
-        markImage.CornerRadius = 30f;
-        markImage.Color = Palette.Primary;
-        markImage.RaycastTarget = false;
-        toggle.Graphic = markImage;
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, new TextStyle(38f, true, Color.white), Vector2.Zero, new Vector2(Width / 2f - 60f, 80f)));
-        return toggle;
     }
 
-    internal static OfferPanelListing Listing(RectTransform panel, string name, Toggle toggle)
+    protected override void OnDestroy()
     {
-        // Below the tabs, so the first cards are not cut under them.
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -100f), new Vector2(Width, 1380f), Cell, Spacing, 8, OfferPanelListing.Columns);
-        var listing = viewport.AddComponent<OfferPanelListing>();
-        listing.offersContent = content;
-        listing.rowHeight = Cell.Y + Spacing;
-        listing.cardTemplate = BusinessCardTemplates.TradeOffer;
-        listing.toggle = toggle;
-        // Inside the listing's viewport, so it hides with its tab.
-        var empty = WindowLayout.LocalizedLabel(viewport.Transform, name + "Empty", "offers_empty", UiStyles.Body, new Vector2(0f, 280f), new Vector2(Width - 120f, 200f));
-        empty.GameObject.SetActive(false);
-        listing.objects = [empty.GameObject];
-        return listing;
+        AcceptedOffer = null;
+        RejectedOffer = null;
     }
 }

@@ -12,7 +12,7 @@ namespace Plotvale.Scripts.Headquarters.Views;
 /// <summary>The builders of the headquarters windows.</summary>
 public static class HeadquarterWindowTemplates
 {
-    private static readonly Vector2 CardSize = new(270f, 310f);
+    private static readonly Vector2 CardSize = new(260f, 300f);
     private static readonly Color GridBack = new(0.925f, 0.890f, 0.820f);
 
     public static IEnumerable<WindowTemplate> All() => [Selector];
@@ -20,9 +20,11 @@ public static class HeadquarterWindowTemplates
     public static WindowTemplate Selector { get; } = WindowTemplate.Create("HeadquarterSelectorWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterSelectorWindow>(parent, "HeadquarterSelectorWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(980f, 1640f));
+        // Narrower than the headquarters it opens over, with its close button inside its corner, so the two
+        // close buttons never lie on one another.
+        var panel = WindowLayout.Panel(window, new Vector2(940f, 1640f));
         window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
+        WindowLayout.CloseButton(panel, inside: true);
         var view = window.view = window.GameObject.AddComponent<HeadquarterSelectorWindowView>();
         view._avatarTxt = WindowLayout.LocalizedLabel(panel, "AvatarTitle", "selector_avatar_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(760f, 90f)).GameObject;
         view._backgroundTxt = WindowLayout.LocalizedLabel(panel, "BackgroundTitle", "selector_background_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(760f, 90f)).GameObject;
@@ -69,7 +71,7 @@ public static class HeadquarterWindowTemplates
 
     private static (GameObject List, RectTransform Content) Grid(RectTransform panel, string name)
     {
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -220f), new Vector2(900f, 860f), CardSize, 20f, 20, 3);
+        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -220f), new Vector2(860f, 860f), CardSize, 20f, 20, 3);
         var back = viewport.AddComponent<Image>();
         back.CornerRadius = 28f;
         back.Color = GridBack;

@@ -12,6 +12,7 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Upgrades.Acceleration;
 using Plotvale.Scripts.UI.Lists;
 using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PriceTagTools;
@@ -78,8 +79,31 @@ public sealed class BranchesPresenter : IBranchesPresenter
         AnInstanceIsOpen = true;
         _view = view;
         view.RefreshClicked += OnRefreshClicked;
-        view.Destroying += (_, _) => AnInstanceIsOpen = false;
+        // The branch popup opens over the list: a rename or upgrade made there shows here as the service announces it.
+        _service.BranchUpdated += OnBranchUpdated;
+        view.Destroying += (_, _) =>
+        {
+            AnInstanceIsOpen = false;
+            _service.BranchUpdated -= OnBranchUpdated;
+        };
         view.Fill(_branches.Count, GetBranchAtIndex);
+    }
+
+    private void OnBranchUpdated(object? sender, BranchArgs args)
+    {
+        var index = _branches.FindIndex(b => b.Id == args.Branch.Id);
+        if (index < 0)
+            return;
+        _branches[index] = args.Branch;
+        Show([.. _branches]);
+    }
+
+    private void Show(IEnumerable<Branch> branches)
+    {
+        var sorted = Sorted(branches);
+        _branches.Clear();
+        _branches.AddRange(sorted);
+        _view?.Fill(_branches.Count, GetBranchAtIndex);
     }
 
     private void OnRefreshClicked(object? sender, EventArgs e) => _ = GetPlayerBranches();
@@ -94,9 +118,7 @@ public sealed class BranchesPresenter : IBranchesPresenter
             _view?.FailGetBranches(response.ErrorMessage);
             return;
         }
-        _branches.Clear();
-        _branches.AddRange(Sorted(response.Data));
-        _view?.Fill(_branches.Count, GetBranchAtIndex);
+        Show(response.Data);
     }
 
     public sealed class Builder(string userId, IBranchService? branchService)
@@ -320,6 +342,7 @@ public static class BranchesWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 750f));
         WindowLayout.CloseButton(panel);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.BRANCHES);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 630f), new Vector2(Width - 160f, 90f)));
         var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -60f), new Vector2(Width, 1260f), Cell, Spacing, 8, 2);
         var view = window.view = window.GameObject.AddComponent<BranchesView>();
@@ -330,6 +353,14 @@ public static class BranchesWindowTemplates
         return window;
     });
 
+    // A half card is narrow: a long caption ("Stündliches Einkommen") takes a second line rather than shrinking
+    // out of sight.
+    private static void Caption(Transform card, string name, string key, float x)
+    {
+        var caption = WindowLayout.LocalizedLabel(card, name, key, new TextStyle(24f, false, Palette.Muted), new Vector2(x, 128f), new Vector2(Cell.X / 2f - 20f, 58f));
+        caption.MinFontSize = 20f;
+    }
+
     private static readonly Template<BranchCard> Card = new("BranchCard", parent =>
     {
         var go = new GameObject("BranchCard", parent);
@@ -338,14 +369,14 @@ public static class BranchesWindowTemplates
         face.Color = Palette.PanelBorder;
         face.CornerRadius = 28f;
         var card = go.AddComponent<BranchCard>();
-        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 180f), new Vector2(Cell.X - 40f, 56f)));
+        card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 185f), new Vector2(Cell.X - 40f, 56f)));
         card.nameText.RichText = false;
-        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
-        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 100f), new Vector2(Cell.X / 2f - 30f, 50f)));
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "IncomeCaption", "business_hourly_income", new TextStyle(26f, false, Palette.Muted), new Vector2(-90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "PropertiesCaption", "hq_properties", new TextStyle(26f, false, Palette.Muted), new Vector2(90f, 140f), new Vector2(Cell.X / 2f - 30f, 36f)));
+        card.incomeText = OneLine(WindowLayout.Label(go.Transform, "Income", "", new TextStyle(38f, true, Palette.SoftCurrency), new Vector2(-90f, 75f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        card.propertiesText = OneLine(WindowLayout.Label(go.Transform, "Properties", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(90f, 75f), new Vector2(Cell.X / 2f - 30f, 50f)));
+        Caption(go.Transform, "IncomeCaption", "business_hourly_income", -90f);
+        Caption(go.Transform, "PropertiesCaption", "hq_properties", 90f);
         card.capacityWidth = Cell.X - 60f;
-        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 45f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
+        var track = Picture(go.Transform, "CapacityBar", new Vector2(0f, 25f), new Vector2(card.capacityWidth, 40f), Palette.Panel, 20f);
         card.capacityFill = Picture(track.Transform, "Fill", Vector2.Zero, new Vector2(card.capacityWidth, 40f), Palette.SoftCurrency, 20f);
         card.capacityFill.Transform.AnchorMin = card.capacityFill.Transform.AnchorMax = card.capacityFill.Transform.Pivot = new Vector2(0f, 0.5f);
         card.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(card.capacityWidth, 40f)));

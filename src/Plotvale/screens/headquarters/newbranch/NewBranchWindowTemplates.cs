@@ -184,6 +184,9 @@ public static class NewBranchWindowTemplates
         var panel = Column(window, "tabler/bolt", Palette.HardCurrency, "acceleration_title");
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<AccelerationView>();
+        view.workersBusyText = Paragraph(panel, "WorkersBusy", "acceleration_workers_busy_txt");
+        view.workersBusyText.Color = Palette.Danger;
+        view.workersBusyText.GameObject.SetActive(false);
         view.acceleratingNameText = Plain(WindowLayout.Label(panel, "Name", "", new TextStyle(44f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 60f, 76f)));
         view.remainingTimeToFinishText = Value(panel, "TimeLeft", "new_branch_time_left");
         view.addAccelerationText = Paragraph(panel, "VideoText");

@@ -180,11 +180,34 @@ public sealed class HeadquarterPanelController : PanelBase
         UserPicture?.GameObject.SetActive(!string.IsNullOrEmpty(shown.profilePicturePath));
         if (UserPicture is not null && !string.IsNullOrEmpty(shown.profilePicturePath))
             users?.GetUserPicture(shown.profilePicturePath, new ImageElement(UserPicture));
+        ShowFigures(shown);
+        Set(TextRank, "-");
+        ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
+        ButtonBranches?.SetActive(isLocal);
+        ButtonVault?.SetActive(isLocal);
+        BuildGrid(shown, isLocal);
+        // The player's own vault claim and other changes made from here show in its figures as they land.
+        GameData.LocalUserUpdated -= OnLocalUserUpdated;
+        if (isLocal)
+            GameData.LocalUserUpdated += OnLocalUserUpdated;
+        _ = ShowRankAsync(shown._id);
+    }
+
+    private void OnLocalUserUpdated(object? sender, GameUserEventArgs args)
+    {
+        if (_hasBeenDestroyed || args.GameUser is not { } local || local._id != user?._id)
+            return;
+        user = local;
+        ShowFigures(local);
+    }
+
+    private void ShowFigures(GameUser shown)
+    {
+        var users = Users ?? API.Instance?.User;
         Set(TextCash, shown.softCurrency.ToString("C0", CultureInfo.CurrentCulture).Replace("$", "", StringComparison.Ordinal));
         Set(TextHardCurrency, shown.hardCurrency.ToString("#0", CultureInfo.CurrentCulture));
         Set(TextLevel, LocalizationManager.Instance.GetLocalizedValue("short_level") + " " + shown.level.ToString("##", CultureInfo.CurrentCulture));
         Set(TextPatrimony, shown.totalValue.ToString("C0", CultureInfo.CurrentCulture).Replace("$", "", StringComparison.Ordinal));
-        Set(TextRank, "-");
         var maxExp = users?.GetUserLevel(shown.level)?.maxExp ?? 0;
         Set(TextExperience, shown.experience.ToString("###0", CultureInfo.CurrentCulture) + " / " + maxExp.ToString("####", CultureInfo.CurrentCulture));
         if (experienceBar is not null)
@@ -193,11 +216,6 @@ public sealed class HeadquarterPanelController : PanelBase
         if (HeadquarterImage is not null && shown.level >= 1 && shown.level <= images.Length)
             HeadquarterImage.Sprite = images[shown.level - 1];
         Set(TextProperties, shown.propertiesCount.ToString(CultureInfo.InvariantCulture));
-        ButtonFacebook?.SetActive(isLocal && !GameData.HasSocialConnection());
-        ButtonBranches?.SetActive(isLocal);
-        ButtonVault?.SetActive(isLocal);
-        BuildGrid(shown, isLocal);
-        _ = ShowRankAsync(shown._id);
     }
 
     private void BuildGrid(GameUser shown, bool isLocal)
@@ -305,6 +323,7 @@ public sealed class HeadquarterPanelController : PanelBase
     protected override void OnDestroy()
     {
         _hasBeenDestroyed = true;
+        GameData.LocalUserUpdated -= OnLocalUserUpdated;
         base.OnDestroy();
     }
 

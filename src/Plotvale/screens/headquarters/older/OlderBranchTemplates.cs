@@ -31,7 +31,7 @@ public static class OlderBranchTemplates
 
     private static readonly Dictionary<DescriptorBlockType, string> BlockIcons = new()
     {
-        [PROPERTY_VALUE] = "tabler/tag", [PROPERTY_HOURLY_INCOME] = "tabler/clock", [BRANCH_HOURLY_INCOME] = "tabler/clock",
+        [PROPERTY_VALUE] = "tabler/coin", [PROPERTY_HOURLY_INCOME] = "tabler/clock", [BRANCH_HOURLY_INCOME] = "tabler/clock",
         [BRANCH_PROPERTIES] = "tabler/building", [BRANCH_ADMIN_CAP_VALUE] = "tabler/users", [PROPERTY_REQUESTED_ADMIN_CAP] = "tabler/users",
         [PROPERTY_DETERIORATION_TOP_NUMBER] = "tabler/tool", [PROPERTY_DETERIORATION_VALUE] = "tabler/cash", [PROPERTY_OWNERSHIP] = "tabler/user",
     };
@@ -296,12 +296,21 @@ public static class OlderBranchTemplates
         block.AddComponent<DescriptorBlockController>().blockCell = type;
         if (Bars.Contains(type))
         {
+            // A track under the fill: a bar filled in the track's own colour reads as an empty box.
             var track = block.AddComponent<Image>();
-            track.Color = Palette.PanelBorder;
+            track.Color = new Color(0f, 0f, 0f, 0.28f);
             track.CornerRadius = 14f;
-            track.Type = ImageType.Filled;
-            track.FillMethod = FillMethod.Horizontal;
-            track.FillAmount = 1f;
+            var fillGo = new GameObject("Fill", block.Transform);
+            fillGo.Transform.Stretch();
+            var fill = fillGo.AddComponent<Image>();
+            fill.Color = Palette.SoftCurrency;
+            fill.CornerRadius = 14f;
+            fill.Type = ImageType.Filled;
+            fill.FillMethod = FillMethod.Horizontal;
+            fill.FillAmount = 1f;
+            block.GetComponent<DescriptorBlockController>()!.go = fillGo;
+            block.GetComponent<LayoutElement>()!.PreferredHeight = 30f;
+            block.Transform.SizeDelta = new Vector2(CardSize.X - 30f, 30f);
         }
         else if (type is PROPERTY_FLAG or PROPERTY_CHAIN_LOGO or PROPERTY_TRADE_PLAYER_IMAGE_RECEIVE or PROPERTY_TRADE_PLAYER_IMAGE_SENT or SEPARATION_BAR)
         {

@@ -259,7 +259,7 @@ public sealed class HeadquarterPanelViewer : Behaviour, IHeadquarterPanelView
         Set(_textBranches, card.BranchesCount.ToString(CultureInfo.InvariantCulture));
         ownedPropertiesButton?.GameObject.SetActive(card.OwnedPropertiesCount > 0);
         Set(_textOwnedProperties, card.OwnedPropertiesCount.ToString(CultureInfo.InvariantCulture));
-        Set(_textSoftCurrency, card.Networth.ToStringPrice(3));
+        Set(_textSoftCurrency, card.Networth.ToStringPrice(2));
         Set(_textHourlyIncome, card.HourlyIncome.ToStringPrice(2));
         Set(_textBonusChain, card.ChainsHourlyIncome.ToStringPrice(2));
         Set(_textRentedProperties, card.RentedPropertiesCount.ToString(CultureInfo.InvariantCulture));

@@ -81,10 +81,12 @@ public sealed class ClaimPresenter : IClaimPresenter
     public void UpdateView() =>
         _view?.UpdateView(Revenue, RevenueLost, ClaimableAmount, Capacity, _gameUser?.vaultLevel ?? ArmoredTruck.CurrentAmount, FullIn());
 
-    public string FullIn() => FormatFullIn(ArmoredTruck.TimeToReachMaxCapacity(Capacity, GameData.Instance?.HourlyIncome ?? 0));
+    /// <summary>What waits counts: a vault the revenue fills already reads full now, not a whole vault's time.</summary>
+    public string FullIn() => FormatFullIn(ArmoredTruck.TimeToFill(Capacity, Revenue));
 
-    public static string FormatFullIn(TimeSpan span) =>
-        span <= TimeSpan.Zero ? "---"
+    /// <summary>"---" for a vault that never fills, hours and minutes (and days) otherwise; a full one reads 00h 00m.</summary>
+    public static string FormatFullIn(TimeSpan? time) =>
+        time is not { } span ? "---"
         : span.Days == 0 ? string.Format(CultureInfo.CurrentCulture, "{0:D2}h {1:D2}m", span.Hours, span.Minutes)
         : string.Format(CultureInfo.CurrentCulture, "{0:D2}d {1:D2}h {2:D2}m", span.Days, span.Hours, span.Minutes);
 

@@ -119,7 +119,7 @@ namespace Plotvale.Scripts.Trucks.Claim
             view.readyForClaimNowContainer?.SetTextValue(ClaimView.Money(ArmoredTruck.GetClaimableMoney()));
             view.totalTrucksContainer?.SetTextValue(ArmoredTruck.CurrentAmount.ToString(CultureInfo.CurrentCulture));
             view.maxCapacityContainer?.SetTextValue(ClaimView.Money(capacity));
-            view.fullInContainer?.SetTextValue(Claim.ClaimPresenter.FormatFullIn(ArmoredTruck.TimeToReachMaxCapacity()));
+            view.fullInContainer?.SetTextValue(Claim.ClaimPresenter.FormatFullIn(ArmoredTruck.TimeToFill(capacity, amount)));
             if (view.claimButtonImage is not null)
                 view.claimButtonImage.Color = losing ? view.badColor : view.goodColor;
             if (view.claimText is not null)

@@ -93,7 +93,7 @@ namespace Plotvale.Scripts.Trucks.Presenters
 
         public double GetMaxCapacity(bool preview) => ArmoredTruck.GetVaultMaxCapForLevel(GetNormalPreviewLevel(preview), GetTotalVip(preview));
 
-        public TimeSpan GetFullIn(bool preview) => ArmoredTruck.TimeToReachMaxCapacity(GetMaxCapacity(preview));
+        public TimeSpan? GetFullIn(bool preview) => ArmoredTruck.TimeToFill(GetMaxCapacity(preview));
 
         public double GetSoftCurrencyCost() => ArmoredTruck.GetTotalVaultUpgradeCost(_normalTrucksSelected);
 

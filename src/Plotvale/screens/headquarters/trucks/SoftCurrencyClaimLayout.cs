@@ -12,6 +12,9 @@ namespace Plotvale.Scripts.Trucks.Claim;
 public static class SoftCurrencyClaimLayout
 {
     public const string ClaimKey = "btnTxt_claim";
+    public const string MinutesKey = "truck_minutes_unit";
+    public const string PerMinuteKey = "truck_per_minute_unit";
+    private static readonly TextStyle UnitStyle = new(24f, false, new Color(1f, 1f, 1f, 0.7f));
     private static readonly Vector2 Size = new(520f, 104f);
     private static readonly Color Back = new(0.08f, 0.12f, 0.25f, 0.88f);
 
@@ -28,11 +31,13 @@ public static class SoftCurrencyClaimLayout
 
         WindowLayout.HeaderIcon(go.Transform, "game/truck", Palette.Secondary, new Vector2(-Size.X / 2f + 50f, 6f), 80f).Name = "TruckBadge";
         view.claimsAccumulatedText = WindowLayout.Label(go.Transform, "ClaimsAccumulated", "0", new TextStyle(40f, true, Palette.TextLight),
-            new Vector2(-135f, 6f), new Vector2(90f, 70f));
+            new Vector2(-135f, 16f), new Vector2(90f, 52f));
         view.claimsAccumulatedText.BestFit = true;
         view.claimsAccumulatedText.MinFontSize = 20f;
+        // Each bare figure carries its unit: the minutes counted, and the money each minute brings.
+        Unit(WindowLayout.LocalizedLabel(go.Transform, "ClaimsAccumulatedUnit", MinutesKey, UnitStyle, new Vector2(-135f, -22f), new Vector2(90f, 28f)));
         view.hourlyIncomeText = Rate(go.Transform, "HourlyIncome", new Vector2(10f, 22f), Palette.AccentGold);
-        view.minuteIncomeText = Rate(go.Transform, "MinuteIncome", new Vector2(10f, -14f), Palette.TextLight);
+        view.minuteIncomeText = RateWithUnit(go.Transform, "MinuteIncome", new Vector2(10f, -14f), Palette.TextLight, PerMinuteKey);
 
         // The fill of the current minute runs along the bottom edge.
         var track = new GameObject("MinuteTrack", go.Transform);
@@ -80,6 +85,32 @@ public static class SoftCurrencyClaimLayout
         view.claimPopOut = pop;
         pop.SetActive(false);
         return view;
+    }
+
+    private static Text Unit(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = 14f;
+        return text;
+    }
+
+    /// <summary>The figure and its unit side by side, the unit right after however wide the figure is.</summary>
+    private static Text RateWithUnit(Transform parent, string name, Vector2 at, Color color, string unitKey)
+    {
+        var line = new GameObject(name + "Line", parent);
+        WindowLayout.Place(line.Transform, at, new Vector2(190f, 38f));
+        var group = line.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 6f;
+        group.ChildAlignment = TextAnchor.MiddleLeft;
+        group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = false;
+        group.ChildForceExpandHeight = true;
+        var value = WindowLayout.Label(line.Transform, name, "", new TextStyle(30f, true, color), Vector2.Zero, Vector2.Zero, HorizontalTextAlignment.Left);
+        value.Wrap = false;
+        var unit = WindowLayout.LocalizedLabel(line.Transform, name + "Unit", unitKey, UnitStyle, Vector2.Zero, Vector2.Zero);
+        unit.Wrap = false;
+        return value;
     }
 
     private static Text Rate(Transform parent, string name, Vector2 at, Color color)

@@ -59,6 +59,7 @@ public sealed class TruckUpgradePresenter : ITruckUpgradePresenter
     private IUpgradeTrucksView? _view;
     private WindowBase? _windowBase;
     private GameUser _gameUser;
+    private double _waiting;
 
     public TruckUpgradePresenter(GameUser gameUser, ITruckService service, ITruckCurrencyCheck truckCurrencyCheck)
     {
@@ -91,6 +92,31 @@ public sealed class TruckUpgradePresenter : ITruckUpgradePresenter
         view.Destroying += OnDestroying;
         AnInstanceIsOpen = true;
         UpdateView();
+        Reading = ReadWaitingAsync();
+    }
+
+    /// <summary>The read of the income waiting in the vault, for whoever needs to wait for it.</summary>
+    public Task Reading { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The income that waits to be claimed, as the server counts it: it fills part of the vault already.</summary>
+    public double Waiting => _waiting;
+
+    private async Task ReadWaitingAsync()
+    {
+        try
+        {
+            var claim = await _service.GetClaimAsync();
+            if (claim.IsOK && claim.Data is { } waiting && _view is not null)
+            {
+                _waiting = waiting.Amount;
+                UpdateView();
+            }
+        }
+        catch (Exception exception)
+        {
+            // The time to full then leaves out what waits, as before the answer.
+            Log.Exception(exception, "[TruckUpgradePresenter] FAILED to [ReadWaiting]");
+        }
     }
 
     public void UpdateView()
@@ -106,7 +132,7 @@ public sealed class TruckUpgradePresenter : ITruckUpgradePresenter
     public double MaxCapacity() => ArmoredTruck.GetVaultMaxCapForLevel(
         _gameUser.vaultLevel + (_view?.NormalTrucks ?? 0), _gameUser.vaultPercentage + (_view?.VipTrucks ?? 0) * UpgradeTrucksView.VipPoints);
 
-    public string FullIn() => ClaimPresenter.FormatFullIn(ArmoredTruck.TimeToReachMaxCapacity(MaxCapacity(), GameData.Instance?.HourlyIncome ?? 0));
+    public string FullIn() => ClaimPresenter.FormatFullIn(ArmoredTruck.TimeToFill(MaxCapacity(), _waiting));
 
     private void OnBuyTrucks()
     {

@@ -32,6 +32,7 @@ public static class WorkersWindowTemplates
         window.accelerationWindow = NewBranchWindowTemplates.Acceleration;
         window.buyWorkerWindow = BuyWorker;
         Headquarters.Views.ClassicCornerButton.Add(panel, window, () => OlderWorkersTemplates.Popup);
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.WORKERS);
         return window;
     });
 
@@ -72,7 +73,8 @@ public static class WorkersWindowTemplates
         slot.buildingNameText = WindowLayout.Label(active.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(110f, 40f), new Vector2(SlotSize.X - 300f, 70f), HorizontalTextAlignment.Left);
         slot.buildingNameText.RichText = false;
         slot.remainingTimeText = WindowLayout.Label(active.Transform, "TimeLeft", "", new TextStyle(40f, true, Color.white), new Vector2(110f, -45f), new Vector2(SlotSize.X - 300f, 64f), HorizontalTextAlignment.Left);
-        var press = go.AddComponent<UI.Behaviours.OnButtonPressedChangeScaleWorkerSlot>();
+        // The action button carries the tap; the press only grows the building.
+        var press = go.AddComponent<UI.Behaviours.OnButtonPressedChangeScale>();
         press.button = slot.actionButton;
         press.pressedScale = 1.12f;
         press.objectsToScale = [slot.buildingImage.Transform];

@@ -86,7 +86,8 @@ public sealed class DailyWeeklyTicket : Behaviour, ITweenParticleTarget
 
     public void SetState(DailyMissionProgress.MissionState missionState) => TicketState = missionState switch
     {
-        DailyMissionProgress.MissionState.IN_PROGRESS or DailyMissionProgress.MissionState.CLAIMED => State.CLAIMED,
+        DailyMissionProgress.MissionState.IN_PROGRESS => State.INPROGRESS,
+        DailyMissionProgress.MissionState.CLAIMED => State.CLAIMED,
         DailyMissionProgress.MissionState.CLAIMABLE => State.CLAIMABLE,
         _ => State.DISABLED,
     };

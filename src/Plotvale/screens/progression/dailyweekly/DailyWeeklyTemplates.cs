@@ -42,6 +42,7 @@ public static class DailyWeeklyTemplates
         window.animationRoot = panel;
         WindowLayout.LocalizedLabel(panel, "Title", "daily_weekly_title", UiStyles.Title, new Vector2(0f, 770f), new Vector2(760f, 90f));
         WindowLayout.CloseButton(panel);
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.DAILYWEEKLY);
         var view = window.GameObject.AddComponent<DailyWeeklyWindowView>();
         window._view = view;
         view._windowBase = window;

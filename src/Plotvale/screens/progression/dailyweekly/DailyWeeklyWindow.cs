@@ -116,10 +116,20 @@ public sealed class DailyMissionController : Behaviour
 
     public static bool MissionShouldBeSkipped(DailyMissionProgress entry, WeeklyMissionsInformation information) => entry.State switch
     {
-        MissionState.IN_PROGRESS or MissionState.CLAIMABLE => false,
+        MissionState.CLAIMABLE => false,
+        // A past day's mission still in progress is not today's: the slot goes on to today's, which may be done.
+        MissionState.IN_PROGRESS => LaterDayBegun(entry, information),
         MissionState.CLAIMED => true,
         _ => information.GetDailyMission(entry.MissionID) is { } mission && DailyDates.Read(mission.Date) < Clock.UtcNow,
     };
+
+    /// <summary>Whether a mission of a later day has unlocked already.</summary>
+    private static bool LaterDayBegun(DailyMissionProgress entry, WeeklyMissionsInformation information)
+    {
+        var missions = information.DailyMissions ?? [];
+        var index = Array.FindIndex(missions, m => m?.ID == entry.MissionID);
+        return index >= 0 && missions.Skip(index + 1).Any(m => m is not null && DailyDates.Read(m.Date) <= Clock.UtcNow);
+    }
 
     public Sprite?[] GetTicketsSprites(WeeklyMissionsInformation information, WeeklyMissionsProgress progress) =>
         IsValesTicket(information, progress) ? _factory?.ValesTickets ?? [] : _factory?.CoinbertTickets ?? [];
@@ -241,7 +251,8 @@ public sealed class DailyMissionSlot : Behaviour
                 Tint(0, 0);
                 SetLabelSprite(1);
                 SetTitle(Key(0));
-                _ticket?.SetState(DailyWeeklyTicket.State.CLAIMED, true);
+                // Not done yet: the ticket shows no check mark.
+                _ticket?.SetState(DailyWeeklyTicket.State.INPROGRESS, true);
                 break;
             case MissionState.CLAIMABLE:
                 DisableButton(true);

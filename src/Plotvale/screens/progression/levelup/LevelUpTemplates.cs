@@ -69,14 +69,23 @@ public static class LevelUpTemplates
         view.categorySection.TextUI!.Transform.AnchoredPosition = new Vector2(110f, -15f);
         var roots = new List<GameObject>();
         var names = new List<Text>();
+        var (backgrounds, icons, frames) = (new List<Image>(), new List<Image>(), new List<Image>());
         for (var i = 0; i < FeatureSlots; i++)
         {
-            var row = Row(column, "Feature" + i, 70f);
-            WindowLayout.Icon(row.Transform, "tabler/lock-open", 56f, Palette.SoftCurrency, new Vector2(-330f, 0f));
+            var row = Row(column, "Feature" + i, 84f);
+            // The feature's disc, its icon and its ring, as the headquarters' level cards draw them.
+            var badge = new GameObject("Badge", row.Transform);
+            WindowLayout.Place(badge.Transform, new Vector2(-330f, 0f), new Vector2(80f));
+            backgrounds.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Background", Vector2.Zero, new Vector2(80f)));
+            icons.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Icon", Vector2.Zero, new Vector2(52f)));
+            frames.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Frame", Vector2.Zero, new Vector2(80f)));
             names.Add(WindowLayout.Label(row.Transform, "Name", "", UiStyles.Body, new Vector2(40f, 0f), new Vector2(640f, 70f), HorizontalTextAlignment.Left));
             roots.Add(row);
         }
         view.unlocableRoot = [.. roots];
+        view.unlockableBackgrounds = [.. backgrounds];
+        view.unlockableIcons = [.. icons];
+        view.unlockableFrames = [.. frames];
         view.unlockableNameKeys = [.. names];
         view.referralSection = Section(column, "Referral", 140f, UiStyles.Body, 120f);
 

@@ -85,7 +85,14 @@ public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
     public InformationSection? categorySection;
     public InformationSection? referralSection;
     public Button? doneButton;
+
+    /// <summary>Played as the view fills, when the template has one.</summary>
+    public Plotvale.Scripts.UI.Tweens.TweenAutoplayManager? tweenAutoplayManager;
+
     public GameObject[] unlocableRoot = [];
+    public Image[] unlockableIcons = [];
+    public Image[] unlockableBackgrounds = [];
+    public Image[] unlockableFrames = [];
     public Text[] unlockableNameKeys = [];
 
     public FeatureData[] featureDatas { get; set; } = [];
@@ -108,15 +115,17 @@ public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
         }
         playerSection?.SetText(data.PlayerLevel.ToString(CultureInfo.CurrentCulture));
         playerSection?.SetSprite(data.HeadquartersSprite);
+        tweenAutoplayManager?.Play();
         doneButton?.GameObject.SetActive(false);
         StartCoroutine(DisplayDoneButtonAfter(ShowButtonDelay));
         DisplayUnlockables();
     }
 
+    /// <summary>One slot per feature the level opens, with the feature's own pictures; the slots left over hide.</summary>
     public void DisplayUnlockables()
     {
         featureDatas = [.. GameData.Instance?.GetUnlockedFeatures(GameData.Instance.Level) ?? []];
-        for (var i = 0; i < unlockableNameKeys.Length; i++)
+        for (var i = 0; i < unlockableIcons.Length; i++)
         {
             if (i >= featureDatas.Length)
             {
@@ -124,8 +133,24 @@ public sealed class LevelUpWindowView : Behaviour, ILevelUpWindowView
                     unlocableRoot[i].SetActive(false);
                 continue;
             }
-            unlockableNameKeys[i].Value = Localized(featureDatas[i].featureNameKey);
+            var feature = featureDatas[i];
+            Show(unlockableIcons[i], feature.featureIcon);
+            Show(At(unlockableBackgrounds, i), feature.featureBackgroud);
+            Show(At(unlockableFrames, i), feature.featureFrame);
+            if (At(unlockableNameKeys, i) is { } name)
+                name.Value = Localized(feature.featureNameKey);
         }
+    }
+
+    private static T? At<T>(T[] slots, int i) where T : class => i < slots.Length ? slots[i] : null;
+
+    // A feature without a picture (a bare test folder has no icon files) leaves the slot's part empty, not white.
+    private static void Show(Image? image, Sprite? sprite)
+    {
+        if (image is null)
+            return;
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.clear : Color.white;
     }
 
     public IEnumerator DisplayDoneButtonAfter(float seconds)

@@ -395,7 +395,10 @@ public static class MissionsTemplates
         WindowLayout.LocalizedLabel(panel, "Text", "section_completed_text", UiStyles.Body, new Vector2(0f, -150f), new Vector2(740f, 100f));
         var ok = WindowLayout.LocalizedButton(panel, "Continue", "btn_great", new Vector2(0f, -280f), new Vector2(420f, 130f));
         ok.GameObject.AddComponent<CloseWindowButton>();
-        view.tweenAutoplayManager = Pop(window.GameObject, trophy.Transform);
+        // The view plays the panel's sequence as the window opens: on the panel, not the window's own object,
+        // whose autoplay the window would start a second time once it has opened.
+        Pop(trophy, trophy.Transform);
+        view.tweenAutoplayManager = panel.GameObject.AddComponent<Plotvale.Scripts.UI.Tweens.TweenAutoplayManager>();
         return window;
     });
 

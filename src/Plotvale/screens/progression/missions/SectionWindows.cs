@@ -136,7 +136,7 @@ namespace Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted
 
     public sealed class SectionCompletedView : Behaviour, ISectionCompletedView
     {
-        public TweenAnimation? tweenAutoplayManager;
+        public TweenAutoplayManager? tweenAutoplayManager;
 
         public void PlayIntroAnimation() => tweenAutoplayManager?.Play();
     }

@@ -39,6 +39,11 @@ public static class RandomEventWindowTemplates
         window.typeOfEvent = "gift";
         window.softCurrencyContainer = parts.SoftContainer;
         window.animationRoot = parts.Card;
+        BackKey(window, () =>
+        {
+            if (window.rewardButton?.Button is { Interactable: true })
+                window.Close();
+        });
         (window.softCurrencyText, window.hardCurrencyText, window.hardCurrencyContainer, window.rewardButton) = (parts.Soft, parts.Hard, parts.HardContainer, parts.Button);
         (window.object3DAnimator, window.glowAnimator, window.backgroundContainer, window.gameObjectWindow) = (parts.Object, parts.Glow, parts.Background, parts.Card.GameObject);
         return window;
@@ -56,6 +61,7 @@ public static class RandomEventWindowTemplates
             (view.softCurrencyText, view.hardCurrencyText, view.hardCurrencyContainer, view.rewardButton) = (parts.Soft, parts.Hard, parts.HardContainer, parts.Button);
             (view.object3DAnimator, view.glowAnimator, view.backgroundContainer, view.gameObjectWindow) = (parts.Object, parts.Glow, parts.Background, parts.Card.GameObject);
             view.softCurrencyContainer = parts.SoftContainer;
+            BackKey(window, view.Back);
             if (window is IRandomEventWindowShell shell)
             {
                 (shell.View, shell.AnimationRoot) = (view, parts.Card);
@@ -122,6 +128,14 @@ public static class RandomEventWindowTemplates
             .AddState("out", () => glowTransform.TweenScale(0.3f, 0.5f));
         glowAnimator.SetDefaultState("idle");
         return new Parts(card, soft, softText, hardText, hard, reward, objectAnimator, glowAnimator, glow);
+    }
+
+    // The card has no close button: the back key collects as its button does, rather than asking to quit.
+    private static void BackKey(WindowBase window, Action back)
+    {
+        var go = new GameObject("BackKey", window.Transform);
+        go.AddComponent<Button>().OnClick.AddListener(() => back());
+        go.AddComponent<UI.Back.BackButton>();
     }
 
     private static GameObject Amount(Transform row, string name, string icon, Color color, out Text text)

@@ -84,6 +84,13 @@ public sealed class RandomEventWindowView : Behaviour, IRandomEventWindowView, I
         rewardButton?.Decline();
     }
 
+    /// <summary>The back key: collects as the button does, once no video or doubling is under way.</summary>
+    public void Back()
+    {
+        if (!Watching)
+            Close();
+    }
+
     public void OnButtonPressed()
     {
         if (!allowDuplicateEvent)

@@ -18,7 +18,7 @@ public static class TutorialHelperTemplates
     // Opened from their assets; only the upgrade highlight is also found by its presenter.
     public static WindowAsset Helper { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("TutorialHelperWindow", parent =>
     {
-        var window = WindowLayout.Root<TutorialHelperController>(parent, "TutorialHelperWindow");
+        var window = WindowLayout.PassThroughRoot<TutorialHelperController>(parent, "TutorialHelperWindow");
         var panel = WindowLayout.Panel(window, new Vector2(900f, 520f), new Vector2(0f, -560f));
         WindowLayout.HeaderIcon(panel, "tabler/star", Palette.Primary, new Vector2(0f, 260f), 130f);
         window.title = WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step0_title", UiStyles.Title, new Vector2(0f, 130f), new Vector2(800f, 90f))

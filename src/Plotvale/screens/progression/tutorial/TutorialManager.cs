@@ -38,6 +38,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
 
     private bool trackingEvents;
     private int currentStep;
+    // The furthest step the profile is known to hold, so each step reached is sent once.
+    private int profileStep;
 
     public int CurrentStep => currentStep;
 
@@ -58,13 +60,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
     protected override void Awake()
     {
         base.Awake();
-        currentStep = GameData.Instance?.TutorialCurrentStep ?? 0;
-        var stored = Preferences.GetInt(k_tutorialStepPrefs, 0);
-        if (stored > currentStep)
-        {
-            currentStep = stored;
-            SendStep(currentStep);
-        }
+        currentStep = profileStep = GameData.Instance?.TutorialCurrentStep ?? 0;
+        currentStep = Math.Max(currentStep, Preferences.GetInt(k_tutorialStepPrefs, 0));
+        KeepOnProfile();
         GenerateOpenTriggerActions();
         GenerateCloseTriggerActions();
         APIBase.UpdatedInformation += RefreshData;
@@ -78,7 +76,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
 
     private void RefreshData(InformationType informationType)
     {
-        if (informationType == InformationType.USER && GameData.Instance is { } data && data.TutorialCurrentStep > currentStep)
+        if (informationType != InformationType.USER || GameData.Instance is not { } data)
+            return;
+        profileStep = Math.Max(profileStep, data.TutorialCurrentStep);
+        if (data.TutorialCurrentStep > currentStep)
             currentStep = data.TutorialCurrentStep;
     }
 
@@ -90,6 +91,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
         if (currentStep == 0)
             AnalyticsManager.LogEvent("tutorialStarted", new() { ["id"] = 0 });
         PassOverAbsentSteps();
+        KeepOnProfile();
     }
 
     public void TriggerAction(TutorialTriggerAction action)
@@ -147,6 +149,19 @@ public sealed class TutorialManager : Singleton<TutorialManager>, ITutorialTrigg
             return;
         Complete();
         PassOverAbsentSteps();
+        KeepOnProfile();
+    }
+
+    /// <summary>
+    /// Sends the step reached to the profile. The device's copy goes with a log-out, so without this a player
+    /// who signs in again would start the tutorial over.
+    /// </summary>
+    private void KeepOnProfile()
+    {
+        if (currentStep <= profileStep)
+            return;
+        profileStep = currentStep;
+        SendStep(currentStep);
     }
 
     private void Complete()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Views;
@@ -200,19 +202,31 @@ public sealed class TutorialSlideWindowTwelve : TutorialSlideWindow<ITutorialSli
             }
         }
 
-        // A card low on the screen, so the map and the window it talks about stay in sight.
+        // Narrow enough to leave the map's corner buttons (drone, explore) free beside it.
+        private const float CardWidth = 700f;
+
+        // A card at the foot of the screen, so the map and the window it talks about stay in sight and within
+        // reach: what the card asks for takes taps while it shows. It grows upwards with its text.
         private static WindowTemplate Slide<TWindow>(int step) where TWindow : WindowBase, ITutorialSlideWindow, new() =>
             WindowTemplate.Create("TutorialSlideWindow" + step, parent =>
             {
-                var window = WindowLayout.Root<TWindow>(parent, "TutorialSlideWindow" + step);
-                var panel = WindowLayout.Panel(window, new Vector2(900f, 520f), new Vector2(0f, -560f));
-                WindowLayout.HeaderIcon(panel, "tabler/star", Palette.Primary, new Vector2(0f, 260f), 130f);
-                WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title, new Vector2(0f, 130f), new Vector2(800f, 90f));
-                WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step" + step + "_txt", UiStyles.Body, new Vector2(0f, -20f), new Vector2(800f, 200f));
+                var window = WindowLayout.PassThroughRoot<TWindow>(parent, "TutorialSlideWindow" + step);
+                var panel = WindowLayout.Panel(window, new Vector2(CardWidth, 0f));
+                panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0.5f, 0f);
+                panel.AnchoredPosition = new Vector2(0f, 24f);
+                PropertyWindowParts.FitColumn(panel.GameObject, new RectOffset(40, 40, 24, 24)).Spacing = 8f;
+                panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+                PropertyWindowParts.OneLine(WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title with { FontSize = 46f },
+                    Vector2.Zero, new Vector2(CardWidth - 80f, 64f)));
+                var message = WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step" + step + "_txt", UiStyles.Body with { FontSize = 32f }, Vector2.Zero, Vector2.Zero);
+                message.BestFit = false;
+                message.Overflow = TextOverflowMode.Overflow;
                 var view = window.GameObject.AddComponent<TutorialHelperWindowView>();
                 view.window = window;
                 window.SetParts(panel, view);
-                var ok = WindowLayout.LocalizedButton(panel, "OkButton", "btn_got_it", new Vector2(0f, -190f), new Vector2(380f, 110f));
+                var buttons = PropertyWindowParts.Line(panel, "Buttons", new Vector2(CardWidth - 80f, 96f));
+                buttons.GameObject.AddComponent<LayoutElement>().PreferredHeight = 96f;
+                var ok = WindowLayout.LocalizedButton(buttons.Transform, "OkButton", "btn_got_it", Vector2.Zero, new Vector2(340f, 96f));
                 ok.OnClick.AddListener(view.Close);
                 return window;
             });

@@ -109,7 +109,7 @@ public static class BusinessCardTemplates
         card.rentCostText = Row(front, "RentCost", "business_rent_cost", new Vector2(0f, -10f), Inner).Value;
         card.serviceLevelBlock = ServiceLevel(front);
         (card.ownerStatusBusinessCardBlock, card.renterStatusBusinessCardBlock) = Panels(front, clusterCard: true);
-        card.sharedRevenueBusinessCardBlock = SharedRevenue(back, new Vector2(0f, 80f));
+        card.sharedRevenueBusinessCardBlock = SharedRevenue(back, new Vector2(0f, 80f), "business_shared_revenue_worth");
         return card;
     });
 
@@ -240,14 +240,19 @@ public static class BusinessCardTemplates
         return block;
     }
 
-    private static SharedRevenueBusinessCardBlock SharedRevenue(Transform back, Vector2 position)
+    /// <summary>The share and what it brings, the latter named by <paramref name="valueKey"/>: per hour, or of the value.</summary>
+    private static SharedRevenueBusinessCardBlock SharedRevenue(Transform back, Vector2 position, string valueKey = SharePerHourKey)
     {
         var block = Holder<SharedRevenueBusinessCardBlock>(back, "SharedRevenue", position, new Vector2(Inner, 110f));
         block.sharedRevenuePercentageText = Row(block.Transform, "Percentage", "business_shared_revenue", new Vector2(0f, 28f), Inner).Value;
-        block.sharedRevenueValueText = WindowLayout.Label(block.Transform, "Value", "", new TextStyle(34f, true, Palette.SoftCurrency),
-            new Vector2(Inner / 4f, -28f), new Vector2(Inner / 2f, 56f));
+        var (caption, value) = Row(block.Transform, "Value", valueKey, new Vector2(0f, -28f), Inner);
+        OneLine(caption);
+        value.Color = Palette.SoftCurrency;
+        block.sharedRevenueValueText = value;
         return block;
     }
+
+    internal const string SharePerHourKey = "business_shared_revenue_hourly";
 
     private static DeteriorationBusinessCardBlock Deterioration(Transform face, string name, Vector2 position)
     {

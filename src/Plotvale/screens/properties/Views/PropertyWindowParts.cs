@@ -117,6 +117,33 @@ internal static class PropertyWindowParts
         return group;
     }
 
+    /// <summary>A line of figures, each after its icon and sized to its text, so none covers the next.</summary>
+    public static HorizontalLayoutGroup FigureLine(Transform parent, string name, Vector2 position, Vector2 size, float spacing = 22f)
+    {
+        var line = Line(parent, name, size, spacing);
+        line.Transform.AnchoredPosition = position;
+        line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ChildControlWidth = line.ChildControlHeight = true;
+        return line;
+    }
+
+    /// <summary>One figure of a <see cref="FigureLine"/>: its icon names what it counts, a unit may follow it.</summary>
+    public static Text IconFigure(HorizontalLayoutGroup line, string name, string icon, TextStyle style, string? unitKey = null)
+    {
+        var pair = Line(line.Transform, name + "Figure", Vector2.Zero, 6f);
+        pair.ChildAlignment = TextAnchor.MiddleLeft;
+        pair.ChildControlWidth = pair.ChildControlHeight = true;
+        var iconSize = style.FontSize * 1.15f;
+        var image = WindowLayout.Icon(pair.Transform, icon, iconSize, style.Color with { a = 0.8f });
+        var fixedSize = image.GameObject.AddComponent<LayoutElement>();
+        fixedSize.PreferredWidth = fixedSize.PreferredHeight = iconSize;
+        var text = WindowLayout.Label(pair.Transform, name, "", style, Vector2.Zero, Vector2.Zero, HorizontalTextAlignment.Left);
+        text.Wrap = false;
+        if (unitKey is not null)
+            WindowLayout.LocalizedLabel(pair.Transform, name + "Unit", unitKey, style with { FontSize = style.FontSize * 0.75f, Bold = false }, Vector2.Zero, Vector2.Zero).Wrap = false;
+        return text;
+    }
+
     /// <summary>A caption and its value on the two halves of one line, held there by anchors.</summary>
     public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size)
     {
@@ -253,7 +280,8 @@ internal static class PropertyWindowParts
         fillImage.RaycastTarget = false;
         var handleArea = new GameObject("HandleArea", go.Transform).Transform;
         handleArea.Stretch(35, 0, 35, 0);
-        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f), handleColor, 35f);
+        // The slider anchors the knob to the area's full height: only its width is its own, so it stays round.
+        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f, 0f), handleColor, 35f);
         var slider = go.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handle.Transform;

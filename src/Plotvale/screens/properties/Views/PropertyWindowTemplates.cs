@@ -194,6 +194,7 @@ public static class PropertyWindowTemplates
         var panel = WindowLayout.Panel(window, new Vector2(900f, 1100f));
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel);
+        InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.RENTINGCONTRACT);
         var view = window.view = window.GameObject.AddComponent<RentingContractWindowView>();
         WindowLayout.LocalizedLabel(panel, "Title", "renting_contract_title", UiStyles.Title, new Vector2(0f, 470f), new Vector2(760f, 90f));
         view.categoryDisplay = Header(panel, new Vector2(0f, 270f), new Vector2(800f, 260f));
@@ -203,7 +204,7 @@ public static class PropertyWindowTemplates
         view.toTheOwnerText = Row(panel, "Owner", "to_the_owner_txt", new Vector2(0f, -60f)).Caption;
         view.ownerName = panel.Find("OwnerValue")!.GameObject.GetComponent<Text>();
         view.hourlyIncomeText = Row(panel, "HourlyIncome", "business_hourly_income", new Vector2(0f, -130f)).Value;
-        view.rentCostText = Row(panel, "RentCost", "business_rent_cost", new Vector2(0f, -200f)).Value;
+        (view.rentCostCaption, view.rentCostText) = Row(panel, "RentCost", "business_rent_cost", new Vector2(0f, -200f));
         view.sharedRevenueText = Row(panel, "SharedRevenue", "business_shared_revenue", new Vector2(0f, -270f)).Value;
         view.managementCapacityRequiredText = Row(panel, "Capacity", "business_capacity", new Vector2(0f, -340f)).Value;
         view.rentProperty = WindowLayout.LocalizedButton(panel, "RentButton", "btn_rent", new Vector2(0f, -460f), new Vector2(480f, 130f));

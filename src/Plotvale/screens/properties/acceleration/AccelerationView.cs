@@ -19,6 +19,9 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
     public Text? hardCurrencyCostText;
     public Text? remainingTimeToFinishText;
     public Text? addAccelerationText;
+
+    /// <summary>Says why this window came instead of the start the player asked for.</summary>
+    public Text? workersBusyText;
     public UiEvent Opened = new();
     private AdShowResult _adShowResult;
     private bool _finishedWatchingAd;
@@ -47,6 +50,7 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
             addAccelerationText.Value = LocalizationManager.Instance.GetLocalizedValue(VideoTextKey);
         if (acceleratingNameText is not null)
             acceleratingNameText.Value = _presenter.GetName();
+        workersBusyText?.GameObject.SetActive(_presenter.FreesAWorker);
         if (hardCurrencyCostText is not null)
             hardCurrencyCostText.Value = _presenter.GetCost().ToStringPrice(0);
         ShowTime();
@@ -76,6 +80,12 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
         var ads = Ads();
         if (ads is null || !ads.IsRewardedVideoAvailable())
             return;
+        // The server pays one video speed-up per cooldown: no video is played that it would not pay.
+        if (VideoRewardCooldown.Left > TimeSpan.Zero)
+        {
+            UI.Notifications.InAppNotificationManager.Instance?.Show(VideoRewardCooldown.WaitText(), clearQueue: false);
+            return;
+        }
         _finishedWatchingAd = false;
         StartCoroutine(WaitForAd());
         ads.ShowRewardedVideo(result =>
@@ -90,20 +100,42 @@ public sealed class AccelerationView : Behaviour, IAccelerationView
         while (!_finishedWatchingAd)
             yield return null;
         if (_adShowResult == AdShowResult.FINISHED)
+        {
+            _byVideo = true;
             _presenter?.Accelerate();
+        }
+    }
+
+    private bool _byVideo;
+
+    // The answer to a video speed-up: paid, the cooldown starts now.
+    private void VideoAnswered(bool paid)
+    {
+        if (_byVideo && paid)
+            VideoRewardCooldown.Paid();
+        _byVideo = false;
     }
 
     public void Finish() => _presenter?.Finish();
 
-    public void FailedToAccelerate() => Log.Error("Failed to accelerate", this);
+    public void FailedToAccelerate()
+    {
+        VideoAnswered(false);
+        Log.Error("Failed to accelerate", this);
+    }
 
     public void Accelerated()
     {
+        VideoAnswered(true);
         OnAccelerated.Invoke();
         UpdateView();
     }
 
-    public void Finished() => _window?.Close();
+    public void Finished()
+    {
+        VideoAnswered(true);
+        _window?.Close();
+    }
 
     public void FailedToFinish() => Log.Error("Failed to finish", this);
 

@@ -15,6 +15,8 @@ public sealed class BranchAccelerationPresenter(Branch branch, IBranchService? b
     private IAccelerationView? _view;
     private readonly IBranchService? _branchService = branchService;
 
+    public bool FreesAWorker { get; init; }
+
     public event EventHandler<BranchArgs>? BranchAccelerated;
 
     public Branch Branch => _branch;

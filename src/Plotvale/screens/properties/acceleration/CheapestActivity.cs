@@ -16,19 +16,19 @@ public static class CheapestActivity
     public static async Task<IAccelerationPresenter?> PresenterAsync(CheapestUpgrade cheapest, IUpgradeService upgrades, ServiceLocator services)
     {
         if (cheapest.Branch is { } building)
-            return new BranchAccelerationPresenter(building, services.GetService<IBranchService>());
+            return new BranchAccelerationPresenter(building, services.GetService<IBranchService>()) { FreesAWorker = true };
         if (cheapest.BranchUpgrade is { branch: { } branchId, branchItemId: { } itemId } branchUpgrade)
         {
             var branch = services.GetService<IBranchService>() is { } branches ? await branches.GetBranchAsync(branchId) : null;
             var item = services.GetService<IBranchItemService>() is { } items ? await items.GetBranchItemAsync(itemId) : null;
             if (branch is not { IsOK: true, Data.Id: { } id } || item is not { IsOK: true, Data: { } branchItem })
                 return null;
-            return new BranchUpgradeAccelerationPresenter(id, branchItem, branchUpgrade, upgrades);
+            return new BranchUpgradeAccelerationPresenter(id, branchItem, branchUpgrade, upgrades) { FreesAWorker = true };
         }
         if (cheapest.PropertyUpgrade is { propertyItem: { } propertyItemId } propertyUpgrade
             && services.GetService<IPropertyItemService>() is { } propertyItems
             && await propertyItems.GetItem(propertyItemId) is { } propertyItem)
-            return new PropertyUpgradeAccelerationPresenter(propertyItem, propertyUpgrade, upgrades);
+            return new PropertyUpgradeAccelerationPresenter(propertyItem, propertyUpgrade, upgrades) { FreesAWorker = true };
         return null;
     }
 }

@@ -16,6 +16,9 @@ public interface IAccelerationPresenter : IPresenter<IAccelerationView>
     float GetTimeLeft();
 
     void SetWindow(WindowBase window);
+
+    /// <summary>Offered because every worker is busy: finishing this job frees one for what the player asked to start.</summary>
+    bool FreesAWorker => false;
 }
 
 public interface IAccelerationView

@@ -26,6 +26,8 @@ public sealed class PropertyUpgradeAccelerationPresenter(PropertyItem propertyIt
     private readonly PropertyUpgrade _propertyUpgrade = propertyUpgrade;
     private readonly PropertyItem _propertyItem = propertyItem;
 
+    public bool FreesAWorker { get; init; }
+
     public event EventHandler<PropertyUpgradeArgs>? UpgradeAccelerated;
 
     /// <summary>Whether the finish is asked as part of the tutorial; the server decides itself whether that makes it free.</summary>
@@ -100,6 +102,8 @@ public sealed class BranchUpgradeAccelerationPresenter(string branchId, BranchIt
     private readonly BranchItem _branchItem = branchItem;
     private readonly IUpgradeService? _upgradeService = upgradeService;
     private readonly string _branchId = branchId;
+
+    public bool FreesAWorker { get; init; }
 
     public event EventHandler<BranchUpgradeArgs>? UpgradeAccelerated;
 

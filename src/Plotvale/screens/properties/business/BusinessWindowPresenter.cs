@@ -1,3 +1,5 @@
+using System.Globalization;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
@@ -141,13 +143,21 @@ public sealed partial class BusinessWindowPresenter : IBusinessWindowPresenter
 
     public void OpenProfile(string? userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_windowBase, Services, userId ?? "");
 
+    public const string OnAuctionKey = "sell_on_auction_txt";
+
     /// <summary>Puts the property up for auction; once it is, the window shows it on auction.</summary>
     public void SellContract()
     {
         if (Services.GetService<Backend.Api.ApiAsync.Auctions.IAuctionService>() is not { } auctions)
             return;
         var presenter = new SellPresenter(_property, auctions);
-        presenter.PropertyPutOnAuction += (_, e) => Update(e.Property);
+        presenter.PropertyPutOnAuction += (_, e) =>
+        {
+            Update(e.Property);
+            // The sale blocks simply vanish: say where the place went and when it leaves.
+            _windowBase?.OpenWindow<IMessagePresenter>(new MessagePresenter(string.Format(CultureInfo.CurrentCulture,
+                LocalizationManager.Instance.GetLocalizedValue(OnAuctionKey), Plotvale.Engine.Rendering.RichText.Escape(e.Property.GetName() ?? e.Property.Name))));
+        };
         _windowBase?.OpenWindow<ISellPresenter>(presenter);
     }
 

@@ -30,6 +30,9 @@ public class AuctionBusinessCardInformation : BaseBusinessCardInformation
     public Action<string>? OpenMakeBidAction { get; set; }
     public Action<string, double>? MakeQuickBidAction { get; set; }
 
+    // The winner becomes owner and renter, so a bid holds the whole capacity, as the classic card and the server say.
+    public override int CapacityNeeded => ManagementRequired;
+
     private static Backend.Entities.Property PropertyOf(Auction auction)
     {
         ArgumentNullException.ThrowIfNull(auction);

@@ -37,11 +37,7 @@ public sealed class BaseBusinessCardBlock : Behaviour
         SetSprite(backBusinessImage, record.Image);
         SetSprite(categoryIconImage, record.CategoryIcon);
 
-        // Renting takes half the capacity; only the owner running the place alone needs all of it.
-        var capacity = LocalPlayer.Is(record.OwnerId) && string.IsNullOrEmpty(record.RenterId)
-            ? record.ManagementRequired
-            : Plotvale.Scripts.Properties.Business.RentCapacity.Half(record.ManagementRequired);
-        BlockText.Set(managementCapacityRequiredText, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        BlockText.Set(managementCapacityRequiredText, record.CapacityNeeded.ToString(System.Globalization.CultureInfo.InvariantCulture));
         BlockText.Set(hourlyIncomeText, record.HourlyIncome.ToStringPrice(2));
         BlockText.Set(rentCostText, record.RentCost.ToStringPrice(2));
 

@@ -62,6 +62,11 @@ public class BaseBusinessCardInformation
     public int Tier { get; set; }
     public bool IsNft { get; set; }
     public int ManagementRequired { get; set; }
+
+    /// <summary>The capacity the card asks for: renting takes half; only the owner running the place alone needs all of it.</summary>
+    public virtual int CapacityNeeded => LocalPlayer.Is(OwnerId) && string.IsNullOrEmpty(RenterId)
+        ? ManagementRequired
+        : Business.RentCapacity.Half(ManagementRequired);
     public double HourlyIncome { get; set; }
     public double RentCost { get; set; }
 

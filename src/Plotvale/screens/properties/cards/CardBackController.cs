@@ -43,7 +43,14 @@ public sealed class CardBackController : Behaviour
     public void ActivateDescriptorBlocks(IEnumerable<DescriptorBlockType> list)
     {
         foreach (var type in list)
-            GetDescriptorObject(type).SetActive(true);
+            Show(GetDescriptorBlock(type), true);
+    }
+
+    // A block whose content object is its own child shows only with both switched on.
+    private static void Show(DescriptorBlockController block, bool shown)
+    {
+        block.GameObject.SetActive(shown);
+        block.go?.SetActive(shown);
     }
 
     public void ActivateActionBlocks(IEnumerable<ActionBlockType> list)
@@ -73,7 +80,7 @@ public sealed class CardBackController : Behaviour
         foreach (var block in configurableBlocks)
             block.SetActive(false);
         foreach (var descriptor in descriptorBlocks)
-            (descriptor.go ?? descriptor.GameObject).SetActive(false);
+            Show(descriptor, false);
     }
 
     public void RemoveButtonsListeners()

@@ -41,7 +41,26 @@ public sealed class CardFrontController : Behaviour
             if (propertyUpperBackground is not null)
                 propertyUpperBackground.Color = value;
             if (propertyTotalBackground is not null)
+            {
                 propertyTotalBackground.Color = value;
+                ReadableOn(value);
+            }
+        }
+    }
+
+    /// <summary>Names, figures and their icons in white on a dark category colour, in dark on a light one.</summary>
+    private void ReadableOn(Color face)
+    {
+        var light = 0.2126f * face.r + 0.7152f * face.g + 0.0722f * face.b < 0.6f;
+        var ink = light ? Plotvale.Scripts.UI.Styles.Palette.TextLight : Plotvale.Scripts.UI.Styles.Palette.TextDark;
+        if (propertyName is not null)
+            propertyName.Color = ink;
+        foreach (var block in blocks)
+        {
+            foreach (var text in block.GetComponentsInChildren<Text>(includeInactive: true))
+                text.Color = ink;
+            foreach (var icon in block.GetComponentsInChildren<Image>(includeInactive: true).Where(i => i.GameObject.Name == "Icon"))
+                icon.Color = ink with { a = 0.8f };
         }
     }
 

@@ -142,7 +142,9 @@ public sealed class RequestCreditWindowPresenter : IRequestCreditWindowPresenter
 
     private void OpenRentingContract()
     {
-        var contract = new RentingContractWindowPresenter.Builder(_property, _propertyService).BuildSync();
+        // On credit the rent is paid by the credit: confirming takes only the down payment.
+        var contract = new RentingContractWindowPresenter.Builder(_property, _propertyService)
+            .Charging(InitialAmount, "credit_requirement_down_payment").BuildSync();
         contract.RentProperty += (_, _) => _ = TakeCreditAsync();
         _windowBase?.OpenWindow<IRentingContractWindowPresenter>(contract);
     }

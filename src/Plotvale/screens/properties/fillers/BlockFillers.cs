@@ -15,11 +15,8 @@ public static class FrontBlockFiller
 {
     private const string Prefix = "<color=#e5eb34> CardControllerBase.SetUpCardFor() : </color>\nPlease check if the ";
 
-    private static T? Component<T>(CardControllerBase card, DescriptorBlockType type) where T : Component
-    {
-        var block = card.frontController!.GetBlock(type);
-        return (block.go ?? block.GameObject).GetComponent<T>();
-    }
+    private static T? Component<T>(CardControllerBase card, DescriptorBlockType type) where T : Component =>
+        card.frontController!.GetBlock(type).Part<T>();
 
     // A template whose block lacks the component writes nothing; a few blocks say so in the log.
     private static void WriteText(CardControllerBase card, DescriptorBlockType type, string value, bool diagnose)
@@ -124,9 +121,6 @@ public static class BackBlockFiller
     public static void SetActiveActionBlock(ActionBlockType type, CardControllerBase card, bool active) =>
         card.backController!.GetActionBlock(type).GameObject.SetActive(active);
 
-    public static void SetTextToBackBlock(DescriptorBlockType type, CardControllerBase card, string text)
-    {
-        if (card.backController!.GetDescriptorObject(type).GetComponentInChildren<Text>(true) is { } content)
-            content.Value = text;
-    }
+    public static void SetTextToBackBlock(DescriptorBlockType type, CardControllerBase card, string text) =>
+        card.backController!.GetDescriptorBlock(type).Value = text;
 }

@@ -121,28 +121,7 @@ namespace Plotvale.Scripts.UI.PropertySlot.Fillers
             _actions.PropertyRepaired?.Invoke(answer.Data ?? property);
         }
 
-        private async Task OpenPropertyPopupAsync(Property property)
-        {
-            var properties = Services.GetService<IPropertyService>();
-            var categories = Services.GetService<ICategoryService>();
-            var users = Services.GetService<IUserService>();
-            windowReference?.ShowSpinner();
-            List<Models.Offer> offers;
-            try
-            {
-                offers = Services.GetService<IOfferService>() is { } offerService ? (await offerService.GetPropertyOffersAsync(property.Id ?? "")).ToList() : [];
-                while (categories is not null && !categories.IsInitialized)
-                    await Frame.Next();
-            }
-            finally
-            {
-                windowReference?.HideSpinner();
-            }
-            var category = property.CategoryId is null ? null : categories?.GetCategory(property.CategoryId);
-            var presenter = new PropertyPresenter(property, category, offers, properties, Services.GetService<Plotvale.Scripts.Windows.Credits.RequestCreditWindow.ICreditService>(),
-                Services.GetService<IBranchService>(), users, GameData.LocalUser) { Services = Services };
-            windowReference?.OpenWindow<IPropertyPresenter>(propertyPopupWindow ?? PropertyPopupTemplates.Window, presenter);
-        }
+        private Task OpenPropertyPopupAsync(Property property) => PropertyPopupOpener.OpenAsync(windowReference, Services, property, propertyPopupWindow);
     }
 }
 

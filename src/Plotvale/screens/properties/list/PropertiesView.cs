@@ -102,7 +102,7 @@ public sealed class PropertiesView : Behaviour, IPropertiesView
     private void OnSortButton(SortingButton button)
     {
         SortType = button.sortType;
-        SortOrder = button.SortOrder;
+        SortOrder = button.ActiveSortOrder;
         SortingChanged?.Invoke(new SortingArgs(SortType, SortOrder));
     }
 

@@ -27,6 +27,7 @@ public static class PropertiesWindowTemplates
         window.animationRoot = panel;
         WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel, inside: true);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.PROPERTIES, insideClose: true);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 240f, 90f)));
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.PropertiesPanelTemplates.Asset, new Vector2(-Width / 2f + 120f, 800f));
 
@@ -88,23 +89,24 @@ public static class PropertiesWindowTemplates
         return toggle;
     }
 
-    internal static SortingButton SortButton(Transform parent, string name, string key, SortType type)
+    internal static SortingButton SortButton(Transform parent, string name, string key, SortType type, Vector2? size = null)
     {
         var go = new GameObject(name, parent);
-        go.Transform.SizeDelta = SortSize;
+        var sortSize = size ?? SortSize;
+        go.Transform.SizeDelta = sortSize;
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.SecondaryButton;
         face.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.ButtonLabel, new Vector2(-30f, 4f), SortSize - new Vector2(110f, 20f)));
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Label", key, UiStyles.ButtonLabel, new Vector2(-30f, 4f), sortSize - new Vector2(110f, 20f)));
         var sort = go.AddComponent<SortingButton>();
         sort.sortType = type;
         sort.defaultSortOrder = SortOrder.DESC;
         sort.remoteTriggered = true;
         sort.baseButtonImages = [UiStyles.SecondaryButton, UiStyles.PrimaryButton];
         sort.spriteStates = [default, default];
-        var arrow = WindowLayout.Icon(go.Transform, "tabler/arrow-down", 56f, Color.white, new Vector2(SortSize.X / 2f - 50f, 0f));
+        var arrow = WindowLayout.Icon(go.Transform, "tabler/arrow-down", 56f, Color.white, new Vector2(sortSize.X / 2f - 50f, 0f));
         sort.secondStateImage = arrow;
         sort.secondStatesSprite = [arrow.Sprite, IconSprite("tabler/arrow-up", 56f)];
         return sort;

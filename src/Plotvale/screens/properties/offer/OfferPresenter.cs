@@ -76,11 +76,13 @@ public sealed class OfferPresenter : LoadingPresenter, IOfferPresenter
 
     public void SetOfferSentWindow(WindowTemplate? window) => _offerSentWindow = window;
 
-    public async Task SendOffer()
+    public Task SendOffer() => SendOffer(CurrentAmount);
+
+    /// <summary>The same offer for an amount chosen elsewhere: the older offer popup over this window.</summary>
+    public async Task SendOffer(double amount)
     {
         if (_sending || _window is null)
             return;
-        var amount = CurrentAmount;
         if (!_window.CheckSoftCurrency(amount))
             return;
         if (_property.Id is not { } propertyId || _property.RenterId is not { Length: > 0 } holderId)

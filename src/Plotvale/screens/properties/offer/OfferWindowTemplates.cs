@@ -37,8 +37,15 @@ public static class OfferWindowTemplates
         view.notEnoughFoundsText = OneLine(shortFunds);
         view.sendButton = WindowLayout.LocalizedButton(panel, "SendButton", "btn_send_offer", Vector2.Zero, ButtonSize);
         window.offerSentWindow = OfferSent;
+        // The older popup opens over this window and sends its amount through the same presenter.
+        ClassicViewButton.AddToCorner(panel, window, () => UI.Popups.OfferWindowTemplates.PopupAsset, () => OlderOffer(window), replace: false);
         return window;
     });
+
+    private static UI.Popups.OfferProperty? OlderOffer(OfferWindow window) =>
+        window.Presenter is OfferPresenter presenter
+            ? new UI.Popups.OfferProperty(presenter.Property, amount => _ = presenter.SendOffer(amount), null)
+            : null;
 
     public static WindowTemplate OfferSent { get; } = WindowTemplate.Create("OfferSentWindow", parent =>
     {

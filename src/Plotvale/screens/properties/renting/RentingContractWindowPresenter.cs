@@ -11,10 +11,13 @@ public sealed class RentingContractWindowPresenter : IRentingContractWindowPrese
     private IRentingContractWindowView? _view;
     private WindowBase? _windowBase;
 
-    private RentingContractWindowPresenter(Property property, IPropertyService? propertyService)
+    private readonly (double Amount, string CaptionKey)? _charge;
+
+    private RentingContractWindowPresenter(Property property, IPropertyService? propertyService, (double, string)? charge)
     {
         _property = property;
         PropertyService = propertyService;
+        _charge = charge;
     }
 
     public event EventHandler? RentProperty;
@@ -27,6 +30,8 @@ public sealed class RentingContractWindowPresenter : IRentingContractWindowPrese
     {
         _view = view;
         view.InitView(_property);
+        if (_charge is { } charge)
+            view.ShowCharge(charge.Amount, charge.CaptionKey);
         view.OnPropertyRented += (_, _) => Rent();
     }
 
@@ -38,6 +43,15 @@ public sealed class RentingContractWindowPresenter : IRentingContractWindowPrese
 
     public sealed class Builder(Property property, IPropertyService? propertyService)
     {
-        public RentingContractWindowPresenter BuildSync() => new(property, propertyService);
+        private (double, string)? _charge;
+
+        /// <summary>Shows <paramref name="amount"/> in place of the rent cost: what confirming takes from the player.</summary>
+        public Builder Charging(double amount, string captionKey)
+        {
+            _charge = (amount, captionKey);
+            return this;
+        }
+
+        public RentingContractWindowPresenter BuildSync() => new(property, propertyService, _charge);
     }
 }

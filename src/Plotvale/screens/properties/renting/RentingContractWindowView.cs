@@ -20,6 +20,7 @@ public sealed class RentingContractWindowView : Behaviour, IRentingContractWindo
     public Text? managementCapacityRequiredText;
     public Text? hourlyIncomeText;
     public Text? rentCostText;
+    public Text? rentCostCaption;
     public Text? sharedRevenueText;
     public CategoryDisplay? categoryDisplay;
     public StatusController? statusController;
@@ -51,6 +52,13 @@ public sealed class RentingContractWindowView : Behaviour, IRentingContractWindo
             ownerName?.GameObject.SetActive(false);
             toTheOwnerText?.GameObject.SetActive(false);
         }
+    }
+
+    public void ShowCharge(double amount, string captionKey)
+    {
+        Set(rentCostText, amount.ToStringHardCurrency());
+        if (rentCostCaption?.GetComponent<Plotvale.Scripts.Tarnwick.DynamicLocalization.LocalizedText>() is { } caption)
+            caption.ChangeKey(captionKey);
     }
 
     private static void Set(Text? text, string value)

@@ -40,8 +40,8 @@ public sealed class TransferPresenter : ITransferPresenter
 
     public IReadOnlyList<Branch> Branches => _branches;
 
-    /// <summary>A co-owned property takes half its capacity, rounded down.</summary>
-    public float RequestedAdminCap => _property.RequestedAdminCap / (_property.PlayerIsOnlyOwner ? 1 : 2);
+    /// <summary>A co-owned property takes half its capacity, rounded down but never to none: the server asks 1 of a place needing 1.</summary>
+    public float RequestedAdminCap => _property.PlayerIsOnlyOwner ? _property.RequestedAdminCap : Business.RentCapacity.Half(_property.RequestedAdminCap);
 
     public Branch? GetPropertyBranch() => _propertyBranch;
 

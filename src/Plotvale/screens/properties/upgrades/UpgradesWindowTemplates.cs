@@ -14,6 +14,11 @@ public static class UpgradesWindowTemplates
     private const float Width = 860f;
     private static readonly Vector2 SlotSize = new(Width - 40f, 170f);
 
+    /// <summary>From the slot's left edge to the button.</summary>
+    internal const float FiguresWidth = Width - 40f - 230f;
+
+    internal const string PerHourKey = "per_hour_unit";
+
     public static IEnumerable<WindowTemplate> All() => [Upgrades, Confirm, Highlight];
 
     public static WindowTemplate Highlight { get; } = WindowTemplate.Create("UpgradeHighlightWindow", parent =>
@@ -74,14 +79,15 @@ public static class UpgradesWindowTemplates
         slot.backgroundImage = go.AddComponent<Image>();
         slot.backgroundImage.CornerRadius = 28f;
         slot.lockedColor = Palette.Muted;
-        var white = new TextStyle(34f, true, Color.white);
+        var white = new TextStyle(30f, true, Color.white);
         var left = -SlotSize.X / 2f;
         // The name has the top line; the figures share the bottom one, the button the right end.
         slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 320f, 38f), new Vector2(600f, 60f), HorizontalTextAlignment.Left));
-        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", white, new Vector2(left + 95f, -38f), new Vector2(150f, 50f), HorizontalTextAlignment.Left));
-        slot.hourlyIncomeText = OneLine(WindowLayout.Label(go.Transform, "HourlyIncome", "", white, new Vector2(left + 245f, -38f), new Vector2(130f, 50f), HorizontalTextAlignment.Left));
-        slot.experienceText = OneLine(WindowLayout.Label(go.Transform, "Experience", "", white, new Vector2(left + 365f, -38f), new Vector2(90f, 50f), HorizontalTextAlignment.Left));
-        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", white, new Vector2(left + 510f, -38f), new Vector2(190f, 50f), HorizontalTextAlignment.Left));
+        var figures = FigureLine(go.Transform, "Figures", new Vector2(left + 20f + FiguresWidth / 2f, -38f), new Vector2(FiguresWidth, 50f));
+        slot.costText = IconFigure(figures, "Cost", "tabler/cash", white);
+        slot.hourlyIncomeText = IconFigure(figures, "HourlyIncome", "tabler/chart-bar", white, PerHourKey);
+        slot.experienceText = IconFigure(figures, "Experience", "tabler/star", white);
+        slot.timeText = IconFigure(figures, "Time", "tabler/clock", white);
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
         slot.buttonText = slot.button.GetComponentInChildren<Text>();
         if (slot.buttonText is not null)

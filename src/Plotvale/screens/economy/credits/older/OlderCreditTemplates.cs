@@ -103,7 +103,7 @@ public static partial class CreditsWindowTemplates
         cell.slotEmptyContainer = empty;
         var title = Line(empty.Transform, "Title", new Vector2(size.X - 60f, 90f), 16f);
         title.Transform.AnchoredPosition = new Vector2(0f, 80f);
-        WindowLayout.Icon(title.Transform, "tabler/plus", 70f, Palette.Muted);
+        CreditsWindowTemplates.AddSlotButton(WindowLayout.Icon(title.Transform, "tabler/plus", 70f, Palette.Muted), cell.ButtonEmpty);
         OneLine(WindowLayout.LocalizedLabel(title.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, Vector2.Zero, new Vector2(size.X - 200f, 80f)));
         var emptyButtons = Line(empty.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 18f);
         emptyButtons.Transform.AnchoredPosition = new Vector2(0f, -60f);

@@ -179,7 +179,7 @@ namespace Plotvale.Scripts.UI.Popups
         public static WindowAsset SentAsset { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OfferSentEmergent", parent =>
         {
             var window = WindowLayout.Root<OfferSentEmergentController>(parent, "OfferSentEmergent", dim: true);
-            var panel = FittedDialog(window, Width, "tabler/send", Palette.Primary, "offer_sent_title", Width - 160f);
+            var panel = FittedDialog(window, Width, "tabler/share", Palette.Primary, "offer_sent_title", Width - 160f);
             WindowLayout.LocalizedLabel(panel, "Message", "offer_sent_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 120f));
             WindowLayout.LocalizedButton(panel, "OkButton", "btn_confirm", Vector2.Zero, new Vector2(400f, 110f)).OnClick.AddListener(window.Close);
             return window;

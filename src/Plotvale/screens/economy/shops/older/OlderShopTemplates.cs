@@ -31,16 +31,29 @@ public static partial class EconomyWindowTemplates
 
     private static WindowAsset HardSuccessAsset => _hardSuccessAsset ??= new(WindowType.PRIORITY, OlderHardCurrencySuccess);
 
+    private static WindowAsset? _olderHardShopAsset, _olderSoftShopAsset, _olderBundleSuccessAsset;
+
+    /// <summary>The older gem shop, the Classic twin of the gem shop.</summary>
+    public static WindowAsset OlderHardCurrencyShopAsset => _olderHardShopAsset ??= new(WindowType.PRIORITY, OlderHardCurrencyShop);
+
+    /// <summary>The older exchange, the Classic twin of the exchange; it lists the packages the callback client loaded.</summary>
+    public static WindowAsset OlderSoftCurrencyShopAsset => _olderSoftShopAsset ??= new(WindowType.PRIORITY, OlderSoftCurrencyShop);
+
+    /// <summary>The older notice of what a bundle granted, opened with the purchase.</summary>
+    public static WindowAsset OlderBundleSuccessAsset => _olderBundleSuccessAsset ??= new(WindowType.PRIORITY, OlderBundleSuccess);
+
     public static WindowTemplate OlderShop => _olderShop ??= WindowTemplate.Create("ShopPanel", parent =>
     {
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1700f));
-        WindowLayout.HeaderIcon(panel, "tabler/shopping-cart", Palette.HardCurrency, new Vector2(0f, 850f));
+        // It opens over the full shop: narrower, lower and in its own colours, so the change is plain to see.
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f));
+        panel.GetComponent<Image>()!.Color = ClassicTint;
+        WindowLayout.HeaderIcon(panel, "tabler/building-bank", Palette.SoftCurrency, new Vector2(0f, 810f));
         WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(Width - 120f, 90f)));
-        var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 470f));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 680f), new Vector2(Width - 160f, 90f)));
+        var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 440f));
         carousel.windowController = window;
-        var content = ScrollColumn(panel, new Vector2(0f, -280f), new Vector2(Width, 1060f));
+        var content = ScrollColumn(panel, new Vector2(0f, -290f), new Vector2(Width - 40f, 1000f));
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
         Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);
@@ -51,6 +64,8 @@ public static partial class EconomyWindowTemplates
     });
 
     private static WindowTemplate? _olderShop;
+
+    private static readonly Color ClassicTint = new(0.84f, 0.9f, 0.98f);
 
     public static WindowTemplate OlderHardCurrencyShop { get; } = WindowTemplate.Create("HardCurrencyPriorityWindow", parent =>
     {

@@ -37,9 +37,6 @@ public static class OlderWorkersTemplates
         face.Color = Palette.Panel;
         face.CornerRadius = 18f;
         var slot = go.AddComponent<WorkerSlot>();
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(slot.SlotClicked);
 
         var idle = new GameObject("Inactive", go.Transform);
         idle.Transform.Stretch();
@@ -53,6 +50,11 @@ public static class OlderWorkersTemplates
         slot.topBackgroundActiveImage = Picture(busy.Transform, "Strip", new Vector2(-SlotSize.X / 2f + 20f, 0f), new Vector2(40f, SlotSize.Y), Palette.Muted, 18f);
         slot.bottomBackgroundActiveImage = Picture(busy.Transform, "Underline", new Vector2(30f, -SlotSize.Y / 2f + 8f), new Vector2(SlotSize.X - 100f, 8f), Palette.Muted, 4f);
         slot.buildingImage = Picture(busy.Transform, "Building", new Vector2(-SlotSize.X / 2f + 120f, 0f), new Vector2(130f));
+        // The slot's own control: the building grows while held, and the click is the slot's tap.
+        var press = go.AddComponent<UI.Behaviours.OnButtonPressedChangeScaleWorkerSlot>();
+        press.pressedScale = 1.12f;
+        press.objectsToScale = [slot.buildingImage.Transform];
+        press.OnClick.AddListener(slot.SlotClicked);
         slot.iconImage = Picture(busy.Transform, "Icon", new Vector2(-SlotSize.X / 2f + 175f, 45f), new Vector2(50f));
         slot.buildingNameText = OneLine(WindowLayout.Label(busy.Transform, "Name", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(60f, 30f), new Vector2(SlotSize.X - 320f, 56f), HorizontalTextAlignment.Left));
         slot.buildingNameText.RichText = false;

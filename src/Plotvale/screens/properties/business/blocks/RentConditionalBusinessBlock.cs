@@ -49,7 +49,12 @@ public sealed class RentConditionalBusinessBlock : BaseConditionalBusinessBlock
             SetState(rentWithCreditButton, false);
         }
         if (!FeatureDataUtility.IsUnlocked(rentWithCreditFeature))
+        {
             SetState(rentWithCreditButton, false);
+            // Grey, yet it still takes a tap: the presenter answers a locked feature with the level it opens at.
+            if (rentWithCreditButton is not null)
+                rentWithCreditButton.Interactable = true;
+        }
     }
 
     // A greyed button keeps the colour remembered before it was greyed.

@@ -150,7 +150,7 @@ public sealed class PropertiesPanelController : PanelBase, IRefreshWindow
     private void OnSortChanged(SortingButton button)
     {
         sortType = button.sortType;
-        sortOrder = button.SortOrder;
+        sortOrder = button.ActiveSortOrder;
         InitData();
     }
 

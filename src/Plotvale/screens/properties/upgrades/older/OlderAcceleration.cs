@@ -43,10 +43,11 @@ public sealed class OlderAcceleration(Behaviour host, Action<bool, bool> onAccel
     {
         if (!Preferences.HasKey(LastAdWatchedPrefs)
             || !long.TryParse(Preferences.GetString(LastAdWatchedPrefs), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored))
-            return TimeSpan.Zero;
+            return VideoRewardCooldown.Left;
         var cooldown = TimeSpan.FromMinutes(GameData.Instance?.VIDEO_REWARD_COOLDOWN_MINUTES ?? 30);
         var left = cooldown - (Clock.Now - DateTime.FromBinary(stored));
-        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+        // A speed-up the newer window was paid for counts too: the server keeps one cooldown.
+        return left > VideoRewardCooldown.Left ? left : VideoRewardCooldown.Left;
     }
 
     public void FinishWithHardCurrency(double cost, Upgrade? upgrade, MapDataEntity? entity, DataEntity kind)
@@ -92,8 +93,15 @@ public sealed class OlderAcceleration(Behaviour host, Action<bool, bool> onAccel
         if (api is null || _mapDataEntity?.Id is not { } id)
             yield break;
         if (_upgrade is not null)
-            api.Upgrade.AccelerateUpgrade(id, _dataEntity, _upgrade, onAccelerated);
+            api.Upgrade.AccelerateUpgrade(id, _dataEntity, _upgrade, OnVideoAccelerated);
         else
-            api.Branch.AccelerateBranch(id, onAccelerated);
+            api.Branch.AccelerateBranch(id, OnVideoAccelerated);
+    }
+
+    private void OnVideoAccelerated(bool success, bool finished)
+    {
+        if (success)
+            VideoRewardCooldown.Paid();
+        onAccelerated(success, finished);
     }
 }

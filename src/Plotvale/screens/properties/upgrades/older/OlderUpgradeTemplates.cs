@@ -48,9 +48,10 @@ public static class OlderUpgradeTemplates
         var white = new TextStyle(34f, true, Color.white);
         var left = -SlotSize.X / 2f;
         slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 320f, 38f), new Vector2(600f, 60f), HorizontalTextAlignment.Left));
-        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", white, new Vector2(left + 120f, -38f), new Vector2(200f, 50f), HorizontalTextAlignment.Left));
-        slot.hourlyIncomeText = OneLine(WindowLayout.Label(go.Transform, "HourlyIncome", "", white, new Vector2(left + 320f, -38f), new Vector2(180f, 50f), HorizontalTextAlignment.Left));
-        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", white, new Vector2(left + 510f, -38f), new Vector2(190f, 50f), HorizontalTextAlignment.Left));
+        var figures = FigureLine(go.Transform, "Figures", new Vector2(left + 20f + (SlotSize.X - 230f) / 2f, -38f), new Vector2(SlotSize.X - 230f, 50f));
+        slot.costText = IconFigure(figures, "Cost", "tabler/cash", white);
+        slot.hourlyIncomeText = IconFigure(figures, "HourlyIncome", "tabler/chart-bar", white, UpgradesWindowTemplates.PerHourKey);
+        slot.timeText = IconFigure(figures, "Time", "tabler/clock", white);
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
         slot.buttonImage = slot.button.GetComponent<Image>();
         slot.unlockedButtonSprite = UiStyles.PrimaryButton;

@@ -1,43 +1,12 @@
 using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions.Repository;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Auctions.Bid;
-
-public sealed class BidViewData
-{
-    public double MoneyPerHour { get; set; }
-    public int BidsAmount { get; set; }
-    public double BestBid { get; set; }
-    public string? ExpirationDate { get; set; }
-    public int Tier { get; set; }
-    public int SharedRevenuePercent { get; set; }
-}
-
-public sealed class BidArgs(double bidAmount) : EventArgs
-{
-    public double BidAmount { get; } = bidAmount;
-}
-
-public interface IBidPresenter
-{
-    delegate void AuctionUpdated(object sender, Auction auction);
-
-    event AuctionUpdated? BidCreated;
-    void SetWindow(WindowBase windowBase);
-    void SetView(IBidView view);
-}
-
-public interface IBidView
-{
-    void Constructor(BidViewData bidData);
-    event EventHandler<BidArgs>? ConfirmBidClicked;
-    void FailedToCreateBid();
-    void BidCreated();
-}
 
 /// <summary>One auction's figures and a bid of the best bid plus a chosen percentage; a success closes the window.</summary>
 public sealed class BidPresenter(Auction auction, IAuctionService auctionService) : IBidPresenter
@@ -49,6 +18,8 @@ public sealed class BidPresenter(Auction auction, IAuctionService auctionService
 
     public Auction Auction { get; } = auction ?? throw new ArgumentNullException(nameof(auction));
 
+    public ServiceLocator Services { get; set; } = ServiceLocator.Instance;
+
     /// <summary>best + best × v / 100, the division in single precision as the slider holds it.</summary>
     public static double GetUserBid(double bestBid, float percentage) => bestBid + bestBid * (percentage / 100f);
 
@@ -57,17 +28,24 @@ public sealed class BidPresenter(Auction auction, IAuctionService auctionService
     public void SetView(IBidView view)
     {
         _view = view;
-        var property = Auction.property;
-        view.Constructor(new BidViewData
+        view.Constructor(ViewData(Auction));
+        view.ConfirmBidClicked += OnConfirmBidClicked;
+    }
+
+    public BidViewData ViewData(Auction auction)
+    {
+        var property = auction.property;
+        return new BidViewData
         {
             MoneyPerHour = property?.HourlyIncome ?? 0,
-            BidsAmount = Auction.bidsCount,
-            BestBid = Auction.PriceToBeat,
-            ExpirationDate = Auction.expirationDate,
+            BidsAmount = auction.bidsCount,
+            BestBid = auction.PriceToBeat,
+            ExpirationDate = auction.expirationDate,
             Tier = property is { IsNft: true } ? property.Tier : 0,
             SharedRevenuePercent = (int)((property?.FutureRoyaltyRenter ?? 0) * 100),
-        });
-        view.ConfirmBidClicked += OnConfirmBidClicked;
+            OwnerMiniCard = property?.Owner,
+            OpenHeadquarters = OpenHeadquartersById,
+        };
     }
 
     private async void OnConfirmBidClicked(object? sender, BidArgs args)
@@ -94,4 +72,6 @@ public sealed class BidPresenter(Auction auction, IAuctionService auctionService
         }
         _view?.FailedToCreateBid();
     }
+
+    public void OpenHeadquartersById(string userId) => _ = Headquarters.Panel.HeadquarterPanelPresenter.OpenAsync(_window, Services, userId);
 }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Auctions.Bid;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
+using Plotvale.Scripts.Properties.PropertiesList;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.StateButtons;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+
+namespace Plotvale.Scripts.Auctions;
+
+public static class AuctionsWindowTemplates
+{
+    private const float Spacing = 16f;
+    private static readonly Vector2 Cell = BusinessCardTemplates.Size;
+    private static readonly float Width = Cell.X * AuctionsView.Columns + Spacing + 16f;
+    private static readonly Vector2 SortSize = new((Width - 3 * Spacing) / 4f, 96f);
+
+    public static IEnumerable<WindowTemplate> All() => [Auctions, Bid, CategoriesFilter.CategoriesFilterTemplates.Window];
+
+    public static WindowTemplate Auctions { get; } = WindowTemplate.Create("AuctionsWindow", parent =>
+    {
+        var window = WindowLayout.Root<AuctionsWindow>(parent, "AuctionsWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
+        // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
+        WindowLayout.CloseButton(panel, inside: true);
+        InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.AUCTION, insideClose: true);
+        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
+        var view = window.view = window.GameObject.AddComponent<AuctionsView>();
+
+        var row = Line(panel, "Sort", new Vector2(Width, 100f), Spacing);
+        row.Transform.AnchoredPosition = new Vector2(0f, 650f);
+        var sorting = row.GameObject.AddComponent<SortingButtonToggleGroup>();
+        // The view chooses the first sort itself, once its list is ready.
+        sorting.startSelected = false;
+        sorting.toggleButtons =
+        [
+            Sort(row.Transform, "sort_time_left", SortType.AUCTION_REMAINING_TIME, SortOrder.ASC),
+            Sort(row.Transform, "sort_last_bid", SortType.AUCTION_LAST_BID, SortOrder.DESC),
+            Sort(row.Transform, "sort_bids", SortType.AUCTION_BID_COUNT, SortOrder.DESC),
+        ];
+        view.sortingButtons = sorting;
+        view.filtersButton = WindowLayout.LocalizedButton(row.Transform, "category_filter_title", "category_filter_title", Vector2.Zero, SortSize, primary: false);
+        if (view.filtersButton.GameObject.GetComponentInChildren<Text>() is { } label)
+            OneLine(label);
+
+        // Below the sort row, so the first cards are not cut under it.
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -100f), new Vector2(Width, 1380f), Cell, Spacing, 8, AuctionsView.Columns);
+        view.content = content;
+        view.rowHeight = Cell.Y + Spacing;
+        view.cardTemplate = BusinessCardTemplates.Auction;
+        var empty = WindowLayout.LocalizedLabel(panel, "NoAuctions", "filtros_subastasListClear_info", UiStyles.Body, new Vector2(0f, 200f), new Vector2(Width - 120f, 200f));
+        view.noAuctions = empty.GameObject;
+        empty.GameObject.SetActive(false);
+        return window;
+    });
+
+    private static SortingButton Sort(Transform row, string key, SortType type, SortOrder defaultOrder)
+    {
+        var button = PropertiesWindowTemplates.SortButton(row, key, key, type, SortSize);
+        button.defaultSortOrder = defaultOrder;
+        // The arrow's first look is the default order's: down for descending, up for ascending.
+        if (defaultOrder == SortOrder.ASC)
+            button.secondStatesSprite.Reverse();
+        return button;
+    }
+
+    public static WindowTemplate Bid { get; } = WindowTemplate.Create("BidWindow", parent =>
+    {
+        var window = WindowLayout.Root<BidWindow>(parent, "BidWindow", dim: true);
+        var panel = FittedDialog(window, 900f, "tabler/hammer", Palette.Primary, "btn_bid", 700f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<BidView>();
+        view.tierBadge = TierBadge(panel);
+        view.bestBidText = Figure(panel, "card_best_bid");
+        view.bidsAmountText = Figure(panel, "card_bids");
+        view.moneyPerHourText = Figure(panel, "business_hourly_income");
+        view.sharedRevenueText = Figure(panel, "business_shared_revenue");
+        var holder = new GameObject("Holder", panel);
+        holder.Transform.SizeDelta = new Vector2(780f, 130f);
+        view.ownerFrame = holder;
+        view.ownerStatus = UserPanel(holder.Transform, "OwnerStatus", Vector2.Zero, new Vector2(780f, 130f), isOwner: true);
+
+        view.slider = BidSlider(panel, 1f, 100f, 10f, wholeNumbers: true);
+        view.userBidText = WindowLayout.Label(panel, "UserBid", "", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        view.countdown = Countdown(panel);
+        view.bidButton = WindowLayout.LocalizedButton(panel, "BidButton", "btn_bid", Vector2.Zero, new Vector2(480f, 130f));
+        return window;
+    });
+
+    // One pill per tier; the tier pictures would replace the colours here once the game has them.
+    private static readonly Color[] TierColours = [Palette.Muted, Palette.Secondary, Palette.Primary, Palette.AccentGold];
+
+    private static NftTierBadge TierBadge(RectTransform panel)
+    {
+        var go = new GameObject("TierBadge", panel);
+        go.Transform.SizeDelta = new Vector2(220f, 70f);
+        var badge = go.AddComponent<NftTierBadge>();
+        for (var tier = 1; tier <= TierColours.Length; tier++)
+        {
+            var face = Picture(go.Transform, "Tier" + tier, Vector2.Zero, new Vector2(220f, 70f), TierColours[tier - 1], 35f);
+            OneLine(WindowLayout.Label(face.Transform, "Label", "T" + tier, new TextStyle(36f, true, Color.white), Vector2.Zero, new Vector2(200f, 60f)));
+            badge.tierBadges.Add(new NftTierBadge.TierBadge { Tier = tier, badge = face.GameObject });
+        }
+        go.SetActive(false);
+        return badge;
+    }
+
+    internal static Text Figure(RectTransform panel, string key)
+    {
+        var (_, value) = HalvesRow(panel, key, key, new Vector2(780f, 70f));
+        return value;
+    }
+
+    /// <summary>The bar that chooses how much above the price to beat a bid goes: the kit's slider, whose knob
+    /// shows where it stands even at the lowest step, where the fill is a sliver.</summary>
+    internal static Slider BidSlider(RectTransform panel, float min, float max, float value, bool wholeNumbers)
+    {
+        var slider = PercentSlider(panel, 760f, Palette.Primary, Palette.PrimaryDark);
+        slider.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = wholeNumbers;
+        slider.Value = value;
+        return slider;
+    }
+
+    internal static CountdownController Countdown(RectTransform panel)
+    {
+        var timer = new GameObject("Countdown", panel);
+        timer.Transform.SizeDelta = new Vector2(760f, 60f);
+        var countdown = timer.AddComponent<CountdownController>();
+        var (_, time) = HalvesRow(timer.Transform, "Time", "card_time_left", new Vector2(760f, 60f));
+        countdown.textTimer = time;
+        return countdown;
+    }
+}

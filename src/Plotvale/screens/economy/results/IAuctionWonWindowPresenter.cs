@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.AuctionWon;
+
+public interface IAuctionWonWindowPresenter
+{
+    void SetView(IAuctionWonWindowView view);
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.PropertySold;
+
+public interface IPropertySoldWindowPresenter
+{
+    void SetView(IPropertySoldWindowView view);
+}
