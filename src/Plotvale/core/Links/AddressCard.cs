@@ -42,7 +42,7 @@ public sealed class AddressCard : Behaviour
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
         // The rows grow with their texts, so a long message or address moves the buttons down.
-        PropertyWindowParts.FitColumn(panel, new RectOffset(50, 50, 110, 50)).Spacing = 24f;
+        LayoutKit.FitColumn(panel, new RectOffset(50, 50, 110, 50)).Spacing = 24f;
         panel.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var header = WindowLayout.HeaderIcon(panel.Transform, "tabler/world", Palette.Primary, Vector2.Zero);
         header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
@@ -50,12 +50,12 @@ public sealed class AddressCard : Behaviour
 
         var card = panel.AddComponent<AddressCard>();
         card.Address = address;
-        PropertyWindowParts.OneLine(WindowLayout.LocalizedLabel(panel.Transform, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(Width - 100f, 90f)));
+        LayoutKit.OneLine(WindowLayout.LocalizedLabel(panel.Transform, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(Width - 100f, 90f)));
         card.messageText = Wrapped(WindowLayout.LocalizedLabel(panel.Transform, "Message", messageKey, UiStyles.Body, Vector2.Zero, Vector2.Zero));
         card.addressText = Wrapped(WindowLayout.Label(panel.Transform, "Address", address, UiStyles.Body with { Color = Palette.PrimaryDark, Bold = true }, Vector2.Zero, Vector2.Zero));
         card.addressText.GameObject.SetActive(address.Length > 0);
 
-        var buttons = PropertyWindowParts.Line(panel.Transform, "Buttons", new Vector2(Width - 100f, 130f), 30f);
+        var buttons = LayoutKit.Line(panel.Transform, "Buttons", new Vector2(Width - 100f, 130f), 30f);
         buttons.GameObject.AddComponent<LayoutElement>().PreferredHeight = 130f;
         card.copyButton = WindowLayout.LocalizedButton(buttons.Transform, "CopyButton", "btn_copy_address", Vector2.Zero, new Vector2(340f, 120f), primary: false);
         card.copyButton.GameObject.SetActive(address.Length > 0);

@@ -44,7 +44,7 @@ public static class VehicleWindowTemplates
     public static WindowTemplate Exploration { get; } = WindowTemplate.Create("ExplorationPopUpWindow", parent =>
     {
         var window = WindowLayout.Root<ExplorationPopUpWindow>(parent, "ExplorationPopUpWindow", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "tabler/world", Palette.Primary, "exploration_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "tabler/world", Palette.Primary, "exploration_title", Width - 200f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<ExplorationPopupViewer>();
         view._backPanel = window.GameObject;
@@ -60,7 +60,7 @@ public static class VehicleWindowTemplates
     public static WindowAsset OlderExploration { get; } = new(WindowType.POPUP, WindowTemplate.Create("ExplorationPopup", parent =>
     {
         var window = WindowLayout.Root<ExplorationPopupController>(parent, "ExplorationPopup", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/drone", Palette.Primary, "exploration_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/drone", Palette.Primary, "exploration_title", Width - 200f);
         window.backPanel = window.GameObject;
         window.localExploration = LocalBlock(panel);
         Text(panel, "GlobalText", "exploration_global_txt", UiStyles.Body, 110f);
@@ -72,7 +72,7 @@ public static class VehicleWindowTemplates
     public static WindowTemplate GlobalExploration { get; } = WindowTemplate.Create("GlobalExplorationPopupWindow", parent =>
     {
         var window = WindowLayout.Root<GlobalExplorationPopupWindow>(parent, "GlobalExplorationPopupWindow", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
+        var panel = LayoutKit.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
         window.animationRoot = panel;
         var view = window._view = window.GameObject.AddComponent<GlobalExplorationPopupViewer>();
         view.featureData = GameFeatures.Satellite;
@@ -81,7 +81,7 @@ public static class VehicleWindowTemplates
         view._countdown = timer;
         var list = new GameObject("Destinations", panel);
         list.Transform.SizeDelta = new Vector2(Inner, 0f);
-        PropertyWindowParts.Stack(list, 12f);
+        LayoutKit.Stack(list, 12f);
         list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         view._destinationsContainer = list.Transform;
         view._globalDestinationCellPrefab = Cell;
@@ -115,7 +115,7 @@ public static class VehicleWindowTemplates
 
     private static DeployVehiclePopUpViewer DeployShell<T>(WindowBaseGeneric<T> window, VehicleType type, string icon, Color badge, string titleKey) where T : class
     {
-        var panel = PropertyWindowParts.FittedDialog(window, Width, icon, badge, titleKey, Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, icon, badge, titleKey, Width - 200f);
         window.animationRoot = panel;
         var view = window.GameObject.AddComponent<DeployVehiclePopUpViewer>();
         view.type = type;
@@ -133,7 +133,7 @@ public static class VehicleWindowTemplates
     public static WindowAsset OlderSatelliteDeploy { get; } = new(WindowType.POPUP, WindowTemplate.Create("DeployVehiclePopup", parent =>
     {
         var window = WindowLayout.Root<DeployVehiclePopupController>(parent, "DeployVehiclePopup", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/satellite", Palette.HardCurrency, "satellite_window_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/satellite", Palette.HardCurrency, "satellite_window_title", Width - 200f);
         window.type = VehicleType.Satellite;
         window.backPanel = window.GameObject;
         var parts = DeployLayout(panel);
@@ -148,13 +148,13 @@ public static class VehicleWindowTemplates
     public static WindowAsset OlderGlobalExploration { get; } = new(WindowType.POPUP, WindowTemplate.Create("GlobalExplorationPopup", parent =>
     {
         var window = WindowLayout.Root<GlobalExplorationPopupController>(parent, "GlobalExplorationPopup", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
+        var panel = LayoutKit.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
         window.activeBanner = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
         window.disabledBanner = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
         window.countdown = timer;
         var list = new GameObject("Destinations", panel);
         list.Transform.SizeDelta = new Vector2(Inner, 0f);
-        PropertyWindowParts.Stack(list, 12f);
+        LayoutKit.Stack(list, 12f);
         list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         window.destinationsContainer = list.Transform;
         window.globalDestinationCellPrefab = Cell;
@@ -219,7 +219,7 @@ public static class VehicleWindowTemplates
     {
         var block = new GameObject(name, panel);
         block.Transform.SizeDelta = new Vector2(Inner, 0f);
-        PropertyWindowParts.Stack(block, 16f);
+        LayoutKit.Stack(block, 16f);
         block.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         return block.Transform;
     }

@@ -6,7 +6,7 @@ using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.HQ.Offers;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Offers;
 

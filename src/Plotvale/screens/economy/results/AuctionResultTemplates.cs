@@ -8,7 +8,7 @@ using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.AuctionWon;
 using Plotvale.Scripts.Windows.PropertySold;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Windows;
 

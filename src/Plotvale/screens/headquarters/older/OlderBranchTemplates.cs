@@ -13,6 +13,7 @@ using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Headquarters.Older;
 

@@ -19,7 +19,7 @@ using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.Scriptables;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
 

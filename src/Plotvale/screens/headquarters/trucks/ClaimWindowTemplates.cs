@@ -99,7 +99,7 @@ public static class ClaimWindowTemplates
     // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
     private static Transform Buttons(RectTransform panel)
     {
-        var line = Properties.Views.PropertyWindowParts.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f);
+        var line = LayoutKit.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f);
         line.Transform.AnchoredPosition = new Vector2(0f, -470f);
         return line.Transform;
     }

@@ -20,7 +20,7 @@ public static class TruckUpgradeWindowTemplates
     public static WindowTemplate Upgrade { get; } = WindowTemplate.Create("UpgradeTrucksWindow", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksWindow>(parent, "UpgradeTrucksWindow", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
         window.animationRoot = panel;
         window.view = UpgradeSide(panel, Inner);
         return window;
@@ -29,13 +29,13 @@ public static class TruckUpgradeWindowTemplates
     public static WindowTemplate UpgradeAndClaim { get; } = WindowTemplate.Create("UpgradeTrucksAndClaimWindow", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksAndClaimWindow>(parent, "UpgradeTrucksAndClaimWindow", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
         window.animationRoot = panel;
         // Both halves share one card, so it packs tighter than the upgrade window alone.
         panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
         var view = window.view = window.GameObject.AddComponent<ClaimUpgradeTrucksView>();
         view.claimWithUpgradesView = ClaimSide(panel, window.GameObject);
-        var solved = PropertyWindowParts.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
+        var solved = LayoutKit.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
         OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
         view.solvedAtText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
         view.upgradeTrucksView = UpgradeSide(panel, Inner, compact: true);
@@ -104,7 +104,7 @@ public static class TruckUpgradeWindowTemplates
 
         if (!compact)
             OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
-        var normal = PropertyWindowParts.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
+        var normal = LayoutKit.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
         var removeNormal = Small(normal, "RemoveNormal", "-");
         var field = Field(normal);
         var addNormal = Small(normal, "AddNormal", "+");
@@ -112,12 +112,12 @@ public static class TruckUpgradeWindowTemplates
 
         if (!compact)
             OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
-        var vipLine = PropertyWindowParts.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
+        var vipLine = LayoutKit.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
         var remove = Small(vipLine, "RemoveVip", "", 170f);
         var selected = WindowLayout.Label(vipLine, "SelectedVip", "", new TextStyle(48f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(200f, 100f));
         var add = Small(vipLine, "AddVip", "", 170f);
 
-        var costs = PropertyWindowParts.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
+        var costs = LayoutKit.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
         WindowLayout.Icon(costs, "game/coins", 60f, Palette.SoftCurrency);
         var soft = Cost(costs, Palette.SoftCurrency);
         WindowLayout.Icon(costs, "game/gems", 60f, Palette.HardCurrency);
@@ -143,7 +143,7 @@ public static class TruckUpgradeWindowTemplates
     public static WindowAsset OlderPopup { get; } = new(WindowType.POPUP, WindowTemplate.Create("UpgradeTrucksPopup", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksPopupView>(parent, "UpgradeTrucksPopup", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/truck", Palette.Secondary, "trucks_upgrade_title", Width - 200f);
         BindOlder(window, UpgradeLayout(panel, Inner, compact: false));
         return window;
     }));
@@ -152,11 +152,11 @@ public static class TruckUpgradeWindowTemplates
     public static WindowAsset OlderPriority { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("UpgradeTrucksPriority", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksPriorityView>(parent, "UpgradeTrucksPriority", dim: true);
-        var panel = PropertyWindowParts.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
+        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
         panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
         var info = new GameObject("ClaimInformation", panel);
         info.Transform.SizeDelta = new Vector2(Inner, 0f);
-        PropertyWindowParts.Stack(info, 12f);
+        LayoutKit.Stack(info, 12f);
         info.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         window.claimInformation = info;
         window.revenueGeneratedText = Figure(info.Transform, "RevenueGenerated", "vault_revenue_generated");
@@ -169,7 +169,7 @@ public static class TruckUpgradeWindowTemplates
         window.claimableBackground.RaycastTarget = false;
         window.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
         window.claimableAmountText = Value(ready.Transform, Palette.TextLight);
-        var solved = PropertyWindowParts.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
+        var solved = LayoutKit.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
         OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
         window.solvedOnObject = solved.GameObject;
         window.solvedOnText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
@@ -233,7 +233,7 @@ public static class TruckUpgradeWindowTemplates
     }
 
     private static void OneLine(Transform parent, string name, string key, TextStyle style, float width) =>
-        PropertyWindowParts.OneLine(WindowLayout.LocalizedLabel(parent, name, key, style, Vector2.Zero, new Vector2(width, 56f)));
+        LayoutKit.OneLine(WindowLayout.LocalizedLabel(parent, name, key, style, Vector2.Zero, new Vector2(width, 56f)));
 
     private static Button Small(Transform line, string name, string label, float width = 100f)
     {

@@ -11,7 +11,7 @@ using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.BonusChain;
 using Plotvale.Scripts.Windows.ChainPopup;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Windows.BonusChain

@@ -13,7 +13,7 @@ using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Settings.Logout.Benefits;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.UI.FreeGold
 {

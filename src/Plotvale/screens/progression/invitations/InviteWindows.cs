@@ -9,7 +9,7 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.FreeGold.Referred;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Shops.Invites
 {

@@ -48,7 +48,7 @@ public static class LevelUpTemplates
     private static RectTransform Body(WindowBase window, LevelUpWindowView view)
     {
         // The card fits its rows, so a level that unlocks little leaves no empty band above the button.
-        var panel = Properties.Views.PropertyWindowParts.FittedDialog(window, 880f, "tabler/star", Palette.AccentGold, "level_up_title", 780f);
+        var panel = LayoutKit.FittedDialog(window, 880f, "tabler/star", Palette.AccentGold, "level_up_title", 780f);
         // Only its button closes it.
         foreach (var close in panel.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.Name == "CloseButton").ToList())
             EngineObject.Destroy(close.GameObject);
@@ -76,9 +76,9 @@ public static class LevelUpTemplates
             // The feature's disc, its icon and its ring, as the headquarters' level cards draw them.
             var badge = new GameObject("Badge", row.Transform);
             WindowLayout.Place(badge.Transform, new Vector2(-330f, 0f), new Vector2(80f));
-            backgrounds.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Background", Vector2.Zero, new Vector2(80f)));
-            icons.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Icon", Vector2.Zero, new Vector2(52f)));
-            frames.Add(Properties.Views.PropertyWindowParts.Picture(badge.Transform, "Frame", Vector2.Zero, new Vector2(80f)));
+            backgrounds.Add(LayoutKit.Picture(badge.Transform, "Background", Vector2.Zero, new Vector2(80f)));
+            icons.Add(LayoutKit.Picture(badge.Transform, "Icon", Vector2.Zero, new Vector2(52f)));
+            frames.Add(LayoutKit.Picture(badge.Transform, "Frame", Vector2.Zero, new Vector2(80f)));
             names.Add(WindowLayout.Label(row.Transform, "Name", "", UiStyles.Body, new Vector2(40f, 0f), new Vector2(640f, 70f), HorizontalTextAlignment.Left));
             roots.Add(row);
         }

@@ -188,29 +188,8 @@ public static class MissionsTemplates
     }
 
     /// <summary>A scrolling column of mission rows that grows with them.</summary>
-    internal static ScrollRect MissionColumn(Transform parent, Vector2 position, Vector2 size)
-    {
-        var viewport = new GameObject("Missions", parent);
-        WindowLayout.Place(viewport.Transform, position, size);
-        viewport.AddComponent<Image>().Color = Color.clear;
-        viewport.AddComponent<RectMask>().Padding = 4f;
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(30, 30, 16, 16);
-        column.Spacing = 16;
-        column.ChildForceExpandHeight = false;
-        column.ChildAlignment = TextAnchor.UpperCenter;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport.Transform;
-        scroll.Horizontal = false;
-        return scroll;
-    }
+    internal static ScrollRect MissionColumn(Transform parent, Vector2 position, Vector2 size) =>
+        LayoutKit.ScrollColumn(parent, "Missions", position, size, 16f, new RectOffset(30, 30, 16, 16));
 
     public static Template<MissionView> Row { get; } = new("MissionView", parent =>
     {

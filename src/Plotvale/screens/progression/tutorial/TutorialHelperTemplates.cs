@@ -78,7 +78,7 @@ public static class TutorialHelperTemplates
 
     private static void SlideDots(Transform frame, TutorialPanelController slides)
     {
-        var row = Properties.Views.PropertyWindowParts.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
+        var row = LayoutKit.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
         row.Transform.AnchoredPosition = new Vector2(0f, -420f);
         var dots = row.GameObject.AddComponent<MarkerController>();
         dots.slides = slides;

@@ -214,9 +214,9 @@ public sealed class TutorialSlideWindowTwelve : TutorialSlideWindow<ITutorialSli
                 var panel = WindowLayout.Panel(window, new Vector2(CardWidth, 0f));
                 panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0.5f, 0f);
                 panel.AnchoredPosition = new Vector2(0f, 24f);
-                PropertyWindowParts.FitColumn(panel.GameObject, new RectOffset(40, 40, 24, 24)).Spacing = 8f;
+                LayoutKit.FitColumn(panel.GameObject, new RectOffset(40, 40, 24, 24)).Spacing = 8f;
                 panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-                PropertyWindowParts.OneLine(WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title with { FontSize = 46f },
+                LayoutKit.OneLine(WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title with { FontSize = 46f },
                     Vector2.Zero, new Vector2(CardWidth - 80f, 64f)));
                 var message = WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step" + step + "_txt", UiStyles.Body with { FontSize = 32f }, Vector2.Zero, Vector2.Zero);
                 message.BestFit = false;
@@ -224,7 +224,7 @@ public sealed class TutorialSlideWindowTwelve : TutorialSlideWindow<ITutorialSli
                 var view = window.GameObject.AddComponent<TutorialHelperWindowView>();
                 view.window = window;
                 window.SetParts(panel, view);
-                var buttons = PropertyWindowParts.Line(panel, "Buttons", new Vector2(CardWidth - 80f, 96f));
+                var buttons = LayoutKit.Line(panel, "Buttons", new Vector2(CardWidth - 80f, 96f));
                 buttons.GameObject.AddComponent<LayoutElement>().PreferredHeight = 96f;
                 var ok = WindowLayout.LocalizedButton(buttons.Transform, "OkButton", "btn_got_it", Vector2.Zero, new Vector2(340f, 96f));
                 ok.OnClick.AddListener(view.Close);

@@ -11,7 +11,7 @@ using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Scripts.UI.StateButtons;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.UI.Panels;
 

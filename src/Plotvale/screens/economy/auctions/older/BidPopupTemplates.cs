@@ -3,7 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Auctions;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.UI.Popups;
 

@@ -5,7 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Upgrades.Older;
 

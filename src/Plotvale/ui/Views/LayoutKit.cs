@@ -1,0 +1,242 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.Tweens;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Views;
+
+/// <summary>
+/// The pieces windows are laid out with: layout groups that give each row the room its text needs, so longer
+/// words and other languages move the rows below instead of drawing over them.
+/// </summary>
+internal static class LayoutKit
+{
+    public static Image Picture(Transform parent, string name, Vector2 position, Vector2 size, Color? color = null, float radius = 0f)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, position, size);
+        var image = go.AddComponent<Image>();
+        image.Color = color ?? Color.white;
+        image.CornerRadius = radius;
+        image.PreserveAspect = color is null;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>Children get the full width and the heights they ask for (a nested group's total), top-down.</summary>
+    public static VerticalLayoutGroup FitColumn(GameObject go, RectOffset? padding = null)
+    {
+        var group = go.AddComponent<VerticalLayoutGroup>();
+        group.Padding = padding ?? new RectOffset();
+        group.ChildAlignment = TextAnchor.UpperCenter;
+        group.ChildControlWidth = group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>Children keep their own sizes and are stacked top-down, centred across.</summary>
+    public static VerticalLayoutGroup Stack(GameObject go, float spacing = 0f, RectOffset? padding = null)
+    {
+        var group = go.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = spacing;
+        group.Padding = padding ?? new RectOffset();
+        group.ChildAlignment = TextAnchor.UpperCenter;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = true;
+        group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>Children keep their own sizes and sit side by side, centred.</summary>
+    public static HorizontalLayoutGroup Line(Transform parent, string name, Vector2 size, float spacing = 20f)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, size);
+        var group = go.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = spacing;
+        group.ChildAlignment = TextAnchor.MiddleCenter;
+        group.ChildControlWidth = group.ChildControlHeight = false;
+        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
+        return group;
+    }
+
+    /// <summary>A line of figures, each after its icon and sized to its text, so none covers the next.</summary>
+    public static HorizontalLayoutGroup FigureLine(Transform parent, string name, Vector2 position, Vector2 size, float spacing = 22f)
+    {
+        var line = Line(parent, name, size, spacing);
+        line.Transform.AnchoredPosition = position;
+        line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ChildControlWidth = line.ChildControlHeight = true;
+        return line;
+    }
+
+    /// <summary>One figure of a <see cref="FigureLine"/>: its icon names what it counts, a unit may follow it.</summary>
+    public static Text IconFigure(HorizontalLayoutGroup line, string name, string icon, TextStyle style, string? unitKey = null)
+    {
+        var pair = Line(line.Transform, name + "Figure", Vector2.Zero, 6f);
+        pair.ChildAlignment = TextAnchor.MiddleLeft;
+        pair.ChildControlWidth = pair.ChildControlHeight = true;
+        var iconSize = style.FontSize * 1.15f;
+        var image = WindowLayout.Icon(pair.Transform, icon, iconSize, style.Color with { a = 0.8f });
+        var fixedSize = image.GameObject.AddComponent<LayoutElement>();
+        fixedSize.PreferredWidth = fixedSize.PreferredHeight = iconSize;
+        var text = WindowLayout.Label(pair.Transform, name, "", style, Vector2.Zero, Vector2.Zero, HorizontalTextAlignment.Left);
+        text.Wrap = false;
+        if (unitKey is not null)
+            WindowLayout.LocalizedLabel(pair.Transform, name + "Unit", unitKey, style with { FontSize = style.FontSize * 0.75f, Bold = false }, Vector2.Zero, Vector2.Zero).Wrap = false;
+        return text;
+    }
+
+    /// <summary>
+    /// A dialog's panel that grows with its stacked rows, with the badge on its top edge, the close button and a
+    /// one-line title.
+    /// </summary>
+    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
+        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
+        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        header.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OpeningTweens.PopIn(window, header.Transform);
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
+        return panel;
+    }
+
+    /// <summary>One line of text at the given size that shrinks rather than wraps.</summary>
+    public static Text OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        return text;
+    }
+
+    /// <summary>A caption and its value on the two halves of one line, held there by anchors.</summary>
+    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size)
+    {
+        var row = new GameObject(name + "Row", parent);
+        WindowLayout.Place(row.Transform, Vector2.Zero, size);
+        var caption = WindowLayout.LocalizedLabel(row.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, Vector2.Zero);
+        Half(caption.Transform, 0f);
+        var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        Half(value.Transform, 0.5f);
+        return (caption, value);
+    }
+
+    public static (Text Caption, Text Value) Row(Transform parent, string name, string captionKey, Vector2 position, float width = 800f)
+    {
+        var caption = WindowLayout.LocalizedLabel(parent, name + "Caption", captionKey, UiStyles.Caption, position + new Vector2(-width / 4f, 0f), new Vector2(width / 2f, 60f));
+        var value = WindowLayout.Label(parent, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), position + new Vector2(width / 4f, 0f), new Vector2(width / 2f, 60f));
+        return (caption, value);
+    }
+
+    private static void Half(RectTransform rt, float start)
+    {
+        rt.AnchorMin = new Vector2(start, 0f);
+        rt.AnchorMax = new Vector2(start + 0.5f, 1f);
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>A wrapped message, localized when a key is given, whose box grows with its lines.</summary>
+    public static Text Paragraph(RectTransform panel, string key, float width = 780f)
+    {
+        var text = key.Length > 0
+            ? WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, new Vector2(width, 0f))
+            : WindowLayout.Label(panel, "Message", "", UiStyles.Body, Vector2.Zero, new Vector2(width, 0f));
+        text.BestFit = false;
+        text.Overflow = TextOverflowMode.Overflow;
+        text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return text;
+    }
+
+    /// <summary>A read-only bar with "amount/total" written across it.</summary>
+    public static NumberedFillBar NumberedBar(Transform parent, string name, Vector2 size, Color fillColor)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, size);
+        Picture(go.Transform, "Track", Vector2.Zero, size, Palette.PanelBorder, size.Y / 2f);
+        var area = new GameObject("FillArea", go.Transform).Transform;
+        area.Stretch();
+        var fill = new GameObject("Fill", area).Transform;
+        fill.Stretch();
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.CornerRadius = size.Y / 2f;
+        fillImage.RaycastTarget = false;
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Interactable = false;
+        var bar = go.AddComponent<NumberedFillBar>();
+        bar.fillbar = slider;
+        // A sliver stays at zero, so an empty branch still reads as a bar.
+        bar.addedMinValue = 0.04f;
+        bar.number = OneLine(WindowLayout.Label(go.Transform, "Number", "", new TextStyle(size.Y * 0.6f, true, Palette.TextDark), Vector2.Zero, size - new Vector2(24f, 4f)));
+        bar.number.RaycastTarget = false;
+        return bar;
+    }
+
+    /// <summary>A slider over whole percentages from 0 to 100 that starts at 100.</summary>
+    public static Slider PercentSlider(Transform parent, float width, Color fillColor, Color handleColor)
+    {
+        var go = new GameObject("Slider", parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(width, 70f));
+        Picture(go.Transform, "Track", Vector2.Zero, new Vector2(width, 28f), Palette.PanelBorder, 14f).RaycastTarget = true;
+        var fillArea = new GameObject("FillArea", go.Transform).Transform;
+        fillArea.Stretch(0, 21, 0, 21);
+        var fill = new GameObject("Fill", fillArea).Transform;
+        fill.SizeDelta = Vector2.Zero;
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = fillColor;
+        fillImage.CornerRadius = 14f;
+        fillImage.RaycastTarget = false;
+        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
+        handleArea.Stretch(35, 0, 35, 0);
+        // The slider anchors the knob to the area's full height: only its width is its own, so it stays round.
+        var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f, 0f), handleColor, 35f);
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle.Transform;
+        slider.MinValue = 0f;
+        slider.MaxValue = 100f;
+        slider.WholeNumbers = true;
+        slider.SetValueWithoutNotify(100f);
+        return slider;
+    }
+
+    /// <summary>
+    /// A clipped, scrolling column: its rows are stacked top-down under <paramref name="padding"/> and the column
+    /// grows with them. Every row takes the column's width; with <paramref name="controlHeights"/> off, rows keep
+    /// their own heights.
+    /// </summary>
+    public static ScrollRect ScrollColumn(Transform parent, string name, Vector2 position, Vector2 size, float spacing, RectOffset padding, bool controlHeights = true)
+    {
+        var viewport = new GameObject(name, parent);
+        WindowLayout.Place(viewport.Transform, position, size);
+        viewport.AddComponent<Image>().Color = Color.clear;
+        viewport.AddComponent<RectMask>().Padding = 4f;
+        var content = new GameObject("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = padding;
+        column.Spacing = spacing;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlHeight = controlHeights;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport.Transform;
+        scroll.Horizontal = false;
+        return scroll;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Hosting;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Views;
+
+namespace Plotvale.Tests.ui;
+
+/// <summary>The scrolling column gives rows the room they ask for, hidden rows none, and scrolls what overflows.</summary>
+public sealed class LayoutKitTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
+
+    public void Dispose() => _host.Dispose();
+
+    private static RectTransform Row(ScrollRect scroll, string name, float height)
+    {
+        var row = new GameObject(name, scroll.Content!);
+        row.Transform.SizeDelta = new Vector2(10f, height);
+        row.AddComponent<LayoutElement>().PreferredHeight = height;
+        return row.Transform;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rows_are_stacked_at_full_width_and_a_hidden_row_takes_no_room(bool controlHeights)
+    {
+        const float height = 100f;
+        var canvas = Canvas.Create();
+        var scroll = LayoutKit.ScrollColumn(canvas.Transform, "Rows", Vector2.Zero, new Vector2(600f, 300f), 10f, new RectOffset(20, 20, 5, 5), controlHeights);
+        var first = Row(scroll, "First", height);
+        var hidden = Row(scroll, "Hidden", height);
+        var last = Row(scroll, "Last", height);
+        hidden.GameObject.SetActive(false);
+        _host.Step();
+
+        Assert.Equal(560f, first.Rect.Width, 1f);
+        Assert.Equal(560f, last.Rect.Width, 1f);
+        // Two rows, one gap and the padding: the hidden row leaves no hole.
+        Assert.Equal(5f + height + 10f + height + 5f, scroll.Content!.Rect.Height, 1f);
+        Assert.Equal(height + 10f, first.AnchoredPosition.Y - last.AnchoredPosition.Y, 1f);
+    }
+
+    [Fact]
+    public void A_column_taller_than_its_view_scrolls_and_grows_with_new_rows()
+    {
+        var canvas = Canvas.Create();
+        var scroll = LayoutKit.ScrollColumn(canvas.Transform, "Rows", Vector2.Zero, new Vector2(600f, 300f), 0f, new RectOffset());
+        for (var i = 0; i < 3; i++)
+            Row(scroll, "Row" + i, 100f);
+        _host.Step();
+        Assert.Equal(300f, scroll.Content!.Rect.Height, 1f);
+
+        for (var i = 3; i < 10; i++)
+            Row(scroll, "Row" + i, 100f);
+        _host.Step();
+        Assert.Equal(1000f, scroll.Content.Rect.Height, 1f);
+        scroll.VerticalNormalizedPosition = 0f;
+        _host.Step();
+        Assert.Equal(700f, scroll.Content.AnchoredPosition.Y, 1f);
+    }
+}
