@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Plotvale.Benchmarks;
 
 /// <summary>
-/// "--time CASE FRAMES": that many frames of one case after 300 unmeasured ones, each timed on its own, then the
+/// "--time CASE FRAMES": that many frames of one case after as many unmeasured ones (300 at most), each timed on its own, then the
 /// median, minimum and 90th percentile. A quick figure to hold beside a peer's, or beside another build's, on a
 /// machine too busy for BenchmarkDotNet's statistics.
 /// </summary>
@@ -47,7 +47,8 @@ public static class TimeMode
                 break;
             }
         }
-        for (var i = 0; i < 300; i++)
+        // A slow case (the old long lists) is warmed for as many frames as it is timed, not for minutes.
+        for (var i = Math.Min(300, frames); i > 0; i--)
             frame();
         var times = new double[frames];
         for (var i = 0; i < frames; i++)
