@@ -10,6 +10,7 @@ namespace Plotvale.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MinColumn]
 public class GameSceneFrameBenchmarks
 {
     private const int Width = 1080;
@@ -18,8 +19,8 @@ public class GameSceneFrameBenchmarks
 
     private GameSession? _session;
 
-    /// <summary>What stands over the map: nothing, a tapped property's business window, or the properties list.</summary>
-    [Params("Map", "BusinessWindow", "PropertiesList")]
+    /// <summary>What stands over the map: nothing, a tapped property's business window, the properties list or the ranking.</summary>
+    [Params("Map", "BusinessWindow", "PropertiesList", "Ranking")]
     public string Window { get; set; } = "Map";
 
     [GlobalSetup]
@@ -34,6 +35,10 @@ public class GameSceneFrameBenchmarks
                 break;
             case "PropertiesList":
                 _session.OpenPropertiesList();
+                break;
+            case "Ranking":
+                _session.Rent(3);
+                _session.OpenRanking();
                 break;
         }
         _session.Settle();

@@ -10,6 +10,7 @@ namespace Plotvale.Benchmarks;
 /// <summary>A whole frame of the map at phone resolution with 500 markers, tiles already drawn.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MinColumn]
 public class MapFrameBenchmarks
 {
     private const int Width = 1080;

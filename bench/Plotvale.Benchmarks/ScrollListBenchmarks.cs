@@ -9,22 +9,26 @@ using SkiaSharp;
 namespace Plotvale.Benchmarks;
 
 /// <summary>
-/// One whole frame (update, layout, draw) of a masked scroll list of 100 rows, each an icon and two texts,
-/// at phone resolution. Goal: under 4 ms a frame.
+/// One whole frame (update, layout, draw) of a masked scroll list of plain rows (every row an object of its own,
+/// no recycling), each an icon and two texts, at phone resolution. Goal: under 4 ms a frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MinColumn]
 public class ScrollListBenchmarks
 {
     private const int Width = 1080;
     private const int Height = 1920;
-    private const int Rows = 100;
 
     private string _dataPath = string.Empty;
     private HostCore? _core;
     private SKSurface? _surface;
     private ScrollRect? _scroll;
     private int _frame;
+
+    /// <summary>Rows in the list: a short one, and the long ones whose every frame used to lay out all rows.</summary>
+    [Params(100, 1000, 10_000)]
+    public int Rows { get; set; } = 100;
 
     [GlobalSetup]
     public void Setup()

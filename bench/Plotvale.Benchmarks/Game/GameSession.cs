@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Numerics;
 using System.Security.Cryptography;
 using Plotvale.Engine;
@@ -5,18 +6,21 @@ using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Maps;
 using Plotvale.Engine.UI;
 using Plotvale.LocalBackend;
+using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Core.Startup;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.PropertiesList;
 using Plotvale.Scripts.Settings;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.NewRanking;
 
 namespace Plotvale.Benchmarks.Game;
 
@@ -187,6 +191,38 @@ public sealed class GameSession : IDisposable
         Settle();
         Tap("Properties");
         return Opened<PropertiesWindow>();
+    }
+
+    /// <summary>
+    /// Rents free properties through the backend, as the business window's button does, and waits for the game to
+    /// hear of it; the ranking counts only players who rent something.
+    /// </summary>
+    public void Rent(int count)
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Preferences.GetString(VorrelTokenAuthorizer.TOKEN_PREFS_KEY));
+        var rented = 0;
+        foreach (var property in Factory.propertiesOnMap.Where(p => p.OwnerId is null && p.RenterId is null).ToList())
+        {
+            if (rented == count)
+                break;
+            // Some are not for rent to a new player; the next one may be.
+            using var answer = http.PostAsync($"{Server.GameUrl}/properties/{property.Id}/rent", null).GetAwaiter().GetResult();
+            if (answer.IsSuccessStatusCode)
+                rented++;
+        }
+        if (rented < count)
+            throw new InvalidOperationException($"only {rented} of {count} properties could be rented");
+        Settle();
+    }
+
+    /// <summary>The profile at the top bar's left end, then its global ranking.</summary>
+    public NewRankingWindow OpenRanking()
+    {
+        Tap("Experience");
+        Opened<HeadquarterPanelWindow>();
+        Tap("GlobalRankButton");
+        return Opened<NewRankingWindow>();
     }
 
     public SettingsWindow OpenSettings()

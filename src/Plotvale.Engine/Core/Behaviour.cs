@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
             if (_enabled == value)
                 return;
             _enabled = value;
+            UI.LayoutChanges.Note();
             if (!IsDestroyed)
                 GameObject.World.Lifecycle.OnEnabledChanged(this);
         }

@@ -63,6 +63,7 @@ public sealed class GameObject : EngineObject
             return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        UI.LayoutChanges.Note();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
             World.Lifecycle.OnHierarchyActiveChanged(this, isActive);

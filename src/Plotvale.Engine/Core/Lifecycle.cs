@@ -36,6 +36,7 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component component)
     {
+        UI.LayoutChanges.NoteHierarchy();
         if (component is not Behaviour b)
             return;
         _behaviours.Add(b);
@@ -51,6 +52,7 @@ internal sealed class Lifecycle
     private void AwakeAndEnable(Behaviour b)
     {
         b.Awoken = true;
+        UI.LayoutChanges.Note();
         Invoke(b, static x => x.InvokeAwake(), "Awake");
         if (!b.IsDestroyed && !b.IsPendingDestroy && b.Enabled && b.GameObject.ActiveInHierarchy)
             Enable(b);

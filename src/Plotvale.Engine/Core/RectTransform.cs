@@ -15,15 +15,41 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100, 100);
     private float _z;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
 
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Set(ref _pivot, value);
+    }
 
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            if (_anchoredPosition == value)
+                return;
+            _anchoredPosition = value;
+            NoteMoved();
+        }
+    }
 
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -32,8 +58,11 @@ public sealed class RectTransform : Transform
         set
         {
             var delta = value - OffsetMin;
+            if (delta == Vector2.Zero)
+                return;
             _sizeDelta -= delta;
             _anchoredPosition += delta * (Vector2.One - _pivot);
+            UI.LayoutChanges.Note();
         }
     }
 
@@ -44,8 +73,11 @@ public sealed class RectTransform : Transform
         set
         {
             var delta = value - OffsetMax;
+            if (delta == Vector2.Zero)
+                return;
             _sizeDelta += delta;
             _anchoredPosition += delta * _pivot;
+            UI.LayoutChanges.Note();
         }
     }
 
@@ -89,8 +121,12 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            var position = new Vector2(value.X, value.Y) - AnchorReference;
             _z = value.Z;
+            if (position == _anchoredPosition)
+                return;
+            _anchoredPosition = position;
+            NoteMoved();
         }
     }
 
@@ -98,10 +134,13 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parent = ParentRect;
+        var before = _sizeDelta;
         if (axis == Axis.Horizontal)
             _sizeDelta.X = size - parent.Width * (_anchorMax.X - _anchorMin.X);
         else
             _sizeDelta.Y = size - parent.Height * (_anchorMax.Y - _anchorMin.Y);
+        if (before != _sizeDelta)
+            UI.LayoutChanges.Note();
     }
 
     /// <summary>
@@ -113,6 +152,7 @@ public sealed class RectTransform : Transform
         var vertical = edge is Edge.Top or Edge.Bottom;
         var end = edge is Edge.Top or Edge.Right;
         var anchor = end ? 1f : 0f;
+        var before = (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition);
         if (vertical)
         {
             _anchorMin.Y = _anchorMax.Y = anchor;
@@ -124,6 +164,31 @@ public sealed class RectTransform : Transform
             _anchorMin.X = _anchorMax.X = anchor;
             _sizeDelta.X = size;
             _anchoredPosition.X = end ? -inset - size * (1 - _pivot.X) : inset + size * _pivot.X;
+        }
+        if (before != (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition))
+            UI.LayoutChanges.Note();
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        UI.LayoutChanges.Note();
+    }
+
+    /// <summary>A position matters to layouts only where a group places the object: the group would put it back.</summary>
+    private void NoteMoved()
+    {
+        if (Parent is not { } parent)
+            return;
+        foreach (var c in parent.GameObject.Components)
+        {
+            if (c is UI.ILayoutGroup && c is Behaviour { Enabled: true })
+            {
+                UI.LayoutChanges.Note();
+                return;
+            }
         }
     }
 

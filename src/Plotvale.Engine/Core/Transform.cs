@@ -98,6 +98,7 @@ public class Transform : Component
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        UI.LayoutChanges.NoteHierarchy();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -159,6 +160,7 @@ public class Transform : Component
             parent._children.Add(this);
         else
             world.RegisterRoot(GameObject);
+        UI.LayoutChanges.NoteHierarchy();
 
         if (worldPositionStays)
         {

@@ -93,6 +93,7 @@ public sealed class World : IDisposable
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        UI.LayoutChanges.NoteHierarchy();
     }
 
     /// <summary>Root objects in order (a copy: callers may change the hierarchy).</summary>
@@ -253,6 +254,7 @@ public sealed class World : IDisposable
     {
         if (c.IsDestroyed)
             return;
+        UI.LayoutChanges.NoteHierarchy();
         if (c is Behaviour b)
             Lifecycle.OnDestroying(b);
         c.IsDestroyed = true;

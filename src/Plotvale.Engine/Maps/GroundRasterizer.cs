@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
+using Plotvale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Plotvale.Engine.Maps;
@@ -13,15 +14,12 @@ namespace Plotvale.Engine.Maps;
 /// </summary>
 internal sealed class GroundRasterizer
 {
-    private const int RowsPerBand = 16;
-
     /// <summary>A cell of the tile quadtree; x is unwrapped so the view may cross the antimeridian.</summary>
     private readonly record struct Cell(int Zoom, long X, int Y);
 
     /// <summary>A tile to draw and the picture standing in for it, which may be an ancestor's.</summary>
     private readonly record struct Source(IntPtr Pixels, int RowPixels, int Width, int Height, double Left, double Top, double Size);
 
-    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 8) };
     private const int Inner = -1;
     private const int Empty = -2;
 
@@ -68,29 +66,32 @@ internal sealed class GroundRasterizer
     /// Draws the added tiles into <paramref name="target"/>, which shows the projection's view at
     /// its own pixel size. Pixels whose ground has no tile are left as they are.
     /// </summary>
-    public void Draw(SKPixmap target, MapProjection p, (double X, double Y) centre, double units, bool smooth)
+    public void Draw(SKPixmap target, MapProjection p, (double X, double Y) centre, double units, bool smooth) =>
+        Draw(target, p, centre, units, smooth, default, target.Height);
+
+    /// <summary>
+    /// As the other overload, with every row from <paramref name="fillFrom"/> down first filled with
+    /// <paramref name="fill"/> by the core that draws it, so the backdrop costs no pass of its own.
+    /// </summary>
+    public void Draw(SKPixmap target, MapProjection p, (double X, double Y) centre, double units, bool smooth, SKColor fill, int fillFrom)
     {
-        if (_sources.Count == 0 || target.ColorType != SKColorType.Bgra8888)
+        if (target.ColorType != SKColorType.Bgra8888)
             return;
         var width = target.Width;
         var height = target.Height;
-        var firstRow = Math.Clamp((int)MathF.Floor(p.HorizonY * height / p.Height), 0, height);
-        var bands = (height - firstRow + RowsPerBand - 1) / RowsPerBand;
-        if (bands <= 0)
-            return;
+        var firstRow = _sources.Count == 0 ? height : Math.Clamp((int)MathF.Floor(p.HorizonY * height / p.Height), 0, height);
+        fillFrom = Math.Clamp(fillFrom, 0, height);
         var job = new Job(this, target.GetPixels(), target.RowBytes / 4, width, height, p, centre, units, smooth);
-        if (Workers.MaxDegreeOfParallelism <= 1)
+        var background = (uint)fill;
+        RowBands.For(Math.Min(firstRow, fillFrom), height, (y0, y1) =>
         {
-            for (var y = firstRow; y < height; y++)
-                job.Row(y);
-            return;
-        }
-        // Bands rather than one share per core, so a core that is busy elsewhere holds up little.
-        Parallel.For(0, bands, Workers, band =>
-        {
-            var end = Math.Min(height, firstRow + (band + 1) * RowsPerBand);
-            for (var y = firstRow + band * RowsPerBand; y < end; y++)
-                job.Row(y);
+            for (var y = y0; y < y1; y++)
+            {
+                if (y >= fillFrom)
+                    job.Fill(y, background);
+                if (y >= firstRow)
+                    job.Row(y);
+            }
         });
     }
 
@@ -99,6 +100,8 @@ internal sealed class GroundRasterizer
     {
         private readonly double _sx = p.Width / (double)width;
         private readonly double _sy = p.Height / (double)height;
+
+        public unsafe void Fill(int y, uint colour) => new Span<uint>((uint*)pixels + (long)y * rowPixels, width).Fill(colour);
 
         public unsafe void Row(int y)
         {

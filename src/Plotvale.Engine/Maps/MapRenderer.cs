@@ -7,7 +7,9 @@ namespace Plotvale.Engine.Maps;
 
 /// <summary>
 /// Draws one map frame into its rectangle: sky and haze, the ground tiles through the camera's
-/// perspective, flat markers lying on the ground, then standing pictures from far to near.
+/// perspective, flat markers lying on the ground, then standing pictures from far to near. The
+/// ground is kept while the camera and its tiles stay the same, and the finished map while the
+/// markers lay the same pictures too.
 /// </summary>
 internal sealed class MapRenderer : IDisposable
 {
@@ -16,7 +18,6 @@ internal sealed class MapRenderer : IDisposable
 
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _image = new() { IsAntialias = false };
-    private readonly SKPaint _marker = new() { IsAntialias = false };
     private readonly SKPaint _halo = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _text = new() { IsAntialias = true };
     private readonly List<MarkerGeometry.Standing> _standing = [];
@@ -25,10 +26,15 @@ internal sealed class MapRenderer : IDisposable
     private readonly MarkerPictureCache<(int Rx, int Ry)> _shadows = new();
     private readonly MarkerPictureCache<(Sprite? Sprite, string? Icon, Color? IconColor, Color? Backing, int Height)> _standingPictures = new();
     private readonly GroundRasterizer _rasterizer = new();
+    private readonly MapComposer _composer = new();
+    private readonly Action<SKCanvas, string, SKPoint, float> _drawCaption;
     private SKFont? _font;
     private SKSurface? _groundSurface;
+    private long _groundVersion;
     private GroundKey? _groundKey;
     private GroundKey? _lastKey;
+
+    public MapRenderer() => _drawCaption = DrawCaption;
 
     /// <summary>What the ground picture depends on; while it holds, the last picture is reused.</summary>
     private readonly record struct GroundKey(GeoPoint Position, int Zoom, Vector3 Target, float Tilt, float Heading, float Eye,
@@ -36,30 +42,91 @@ internal sealed class MapRenderer : IDisposable
 
     public int TilesDrawn { get; private set; }
 
-    public void Draw(SKCanvas canvas, MapView map, MapProjection projection, float pixelScale)
+    /// <summary>How many frames drew the ground anew.</summary>
+    public long GroundDrawn { get; private set; }
+
+    /// <summary>How many frames laid the markers anew over the ground.</summary>
+    public int Composed => _composer.Composed;
+
+    /// <summary>
+    /// Draws the frame through <paramref name="canvas"/>; given the window's own <paramref name="window"/> surface, the
+    /// map's pixels are written straight into it where the canvas maps the map onto whole pixels one to one, less the
+    /// <paramref name="covered"/> window pixels that something opaque drawn later paints over.
+    /// </summary>
+    public void Draw(SKCanvas canvas, MapView map, MapProjection projection, float pixelScale, SKSurface? window = null, SKRectI covered = default)
     {
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, projection.Width, projection.Height));
-        DrawCachedGround(canvas, map, projection, pixelScale);
+        var width = Math.Max(1, (int)MathF.Ceiling(projection.Width * pixelScale));
+        var height = Math.Max(1, (int)MathF.Ceiling(projection.Height * pixelScale));
+        using var direct = DirectTarget(canvas, window, pixelScale, width, height);
+        var groundInWindow = DrawCachedGround(canvas, direct, map, projection, pixelScale, width, height);
         _slanted.BeginFrame();
         _shadows.BeginFrame();
         _standingPictures.BeginFrame();
-        DrawFlatMarkers(canvas, map, projection, pixelScale);
-        DrawStanding(canvas, map, projection, pixelScale);
+        _composer.Begin(width / projection.Width, height / projection.Height);
+        AddFlatMarkers(map, projection, pixelScale);
+        AddStanding(map, projection, pixelScale);
+        if (groundInWindow)
+            _composer.LayOver(direct!, canvas, _drawCaption);
+        else
+        {
+            using (var ground = _groundSurface!.PeekPixels())
+                _composer.Compose(ground, _groundVersion, _drawCaption);
+            if (direct is not null)
+            {
+                // The window pixels an opaque graphic drawn later paints over, in the map's own.
+                var m = canvas.TotalMatrix;
+                covered.Offset(-(int)MathF.Round(m.TransX), -(int)MathF.Round(m.TransY));
+                _composer.CopyTo(direct, covered);
+            }
+            else
+            {
+                using var image = _composer.Image();
+                canvas.DrawImage(image, new SKRect(0, 0, projection.Width, projection.Height), Nearest, _image);
+            }
+        }
         canvas.Restore();
     }
 
     /// <summary>
-    /// The sky, tiles and haze drawn at window resolution into a picture of their own, drawn again
-    /// as it is while the camera, the map and every tile in it stay the same.
+    /// The window's pixels under the map, when the canvas maps the map's rectangle onto whole pixels one to one
+    /// and nothing but a rectangle clips it; otherwise the map is drawn through the canvas.
     /// </summary>
-    private void DrawCachedGround(SKCanvas canvas, MapView map, MapProjection p, float pixelScale)
+    private static SKPixmap? DirectTarget(SKCanvas canvas, SKSurface? window, float pixelScale, int width, int height)
+    {
+        if (window is null || !canvas.IsClipRect)
+            return null;
+        var m = canvas.TotalMatrix;
+        if (!DeviceBands.IsAxisAligned(m) || MathF.Abs(m.ScaleX - pixelScale) > 1e-4f || MathF.Abs(m.ScaleY - pixelScale) > 1e-4f
+            || MathF.Abs(m.TransX - MathF.Round(m.TransX)) > 1e-3f || MathF.Abs(m.TransY - MathF.Round(m.TransY)) > 1e-3f)
+            return null;
+        var area = SKRectI.Create((int)MathF.Round(m.TransX), (int)MathF.Round(m.TransY), width, height);
+        var clip = canvas.DeviceClipBounds;
+        if (!clip.Contains(area))
+            return null;
+        var pixels = window.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 || !SKRectI.Create(0, 0, pixels.Width, pixels.Height).Contains(area))
+        {
+            pixels?.Dispose();
+            return null;
+        }
+        var subset = pixels.ExtractSubset(area);
+        pixels.Dispose();
+        return subset;
+    }
+
+    /// <summary>
+    /// The sky, tiles and haze at window resolution: kept in a picture of their own while the camera, the map and
+    /// every tile in it stay the same, or, while the camera moves and the window's pixels are at hand, drawn
+    /// straight into the window (true), as such a frame is not kept.
+    /// </summary>
+    private bool DrawCachedGround(SKCanvas canvas, SKPixmap? direct, MapView map, MapProjection p, float pixelScale, int width, int height)
     {
         var key = new GroundKey(map.Position, map.Zoom, p.Target, map.Camera.Tilt, map.Camera.Heading, p.EyeDistance, p.Width, p.Height, pixelScale);
         var tiles = map.Tiles;
         tiles.BeginFrame();
-        var width = Math.Max(1, (int)MathF.Ceiling(p.Width * pixelScale));
-        var height = Math.Max(1, (int)MathF.Ceiling(p.Height * pixelScale));
+        var inWindow = false;
         if (_groundKey == key && tiles.ArrivedCount == 0 && _groundSurface is not null)
         {
             // Keeps the tiles in view marked as used, so they are not dropped while shown.
@@ -68,47 +135,79 @@ internal sealed class MapRenderer : IDisposable
         }
         else
         {
-            if (_groundSurface is null || _groundSurface.Canvas.DeviceClipBounds.Width != width || _groundSurface.Canvas.DeviceClipBounds.Height != height)
-            {
-                _groundSurface?.Dispose();
-                _groundSurface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            }
-            var ground = _groundSurface.Canvas;
-            ground.ResetMatrix();
-            ground.Scale(width / p.Width, height / p.Height);
-            DrawSky(ground, p);
+            GroundDrawn++;
             // While the camera moves, the cheaper nearest sampling; the first still frame redraws smoothly.
             var moving = _lastKey != key;
-            ground.Flush();
-            using var pixels = _groundSurface.PeekPixels();
-            var complete = DrawGround(pixels, map, p, pixelScale, smooth: !moving);
-            DrawHaze(ground, p);
-            ground.Flush();
-            _groundKey = complete && !moving ? key : null;
+            if (moving && direct is not null)
+            {
+                DrawGroundLayers(canvas, direct, map, p, pixelScale, smooth: false);
+                _groundKey = null;
+                inWindow = true;
+            }
+            else
+            {
+                if (_groundSurface is null || _groundSurface.Canvas.DeviceClipBounds.Width != width || _groundSurface.Canvas.DeviceClipBounds.Height != height)
+                {
+                    _groundSurface?.Dispose();
+                    // Opaque, so the finished map is copied to the window rather than blended.
+                    _groundSurface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+                }
+                var ground = _groundSurface.Canvas;
+                ground.ResetMatrix();
+                ground.Scale(width / p.Width, height / p.Height);
+                using var pixels = _groundSurface.PeekPixels();
+                var complete = DrawGroundLayers(ground, pixels, map, p, pixelScale, smooth: !moving);
+                _groundKey = complete && !moving ? key : null;
+                _groundVersion++;
+            }
         }
         _lastKey = key;
         tiles.EndFrame();
-        using var image = _groundSurface.Snapshot();
-        canvas.DrawImage(image, new SKRect(0, 0, p.Width, p.Height), Nearest, _image);
+        return inWindow;
     }
 
-    private void DrawSky(SKCanvas canvas, MapProjection p)
+    /// <summary>Sky and haze through <paramref name="canvas"/>, the tiles straight into its <paramref name="pixels"/>; false when tiles were missing.</summary>
+    private bool DrawGroundLayers(SKCanvas canvas, SKPixmap pixels, MapView map, MapProjection p, float pixelScale, bool smooth)
     {
+        var landFrom = DrawSky(canvas, p, pixels.Height);
+        canvas.Flush();
+        var complete = DrawGround(pixels, map, p, pixelScale, smooth, landFrom);
+        DrawHaze(canvas, p);
+        canvas.Flush();
+        return complete;
+    }
+
+    /// <summary>
+    /// The sky down to the horizon over land above it; returns the first pixel row below the sky's reach,
+    /// from which the ground drawing lays the land itself.
+    /// </summary>
+    private int DrawSky(SKCanvas canvas, MapProjection p, int height)
+    {
+        var horizon = p.HorizonY;
+        var landFrom = horizon <= 0 ? 0 : Math.Clamp((int)MathF.Ceiling((horizon + 1) * height / p.Height) + 1, 0, height);
         _fill.Shader = null;
         _fill.Color = MapStyle.Land;
-        canvas.DrawRect(new SKRect(0, 0, p.Width, p.Height), _fill);
-        var horizon = p.HorizonY;
+        if (landFrom > 0)
+        {
+            // In whole pixel rows, so no row is left half painted for the ground drawing to skip.
+            var m = canvas.TotalMatrix;
+            canvas.Save();
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(m.TransX), MathF.Round(m.TransY)));
+            canvas.DrawRect(new SKRect(0, 0, MathF.Ceiling(p.Width * m.ScaleX), landFrom), _fill);
+            canvas.Restore();
+        }
         if (horizon <= 0)
-            return;
+            return landFrom;
         using var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, horizon),
             [MapStyle.SkyTop, MapStyle.SkyHorizon], SKShaderTileMode.Clamp);
         _fill.Shader = sky;
         canvas.DrawRect(new SKRect(0, 0, p.Width, horizon + 1), _fill);
         _fill.Shader = null;
+        return landFrom;
     }
 
     /// <summary>Draws the tiles in view; false when some were missing and stood in for by coarser ones.</summary>
-    private bool DrawGround(SKPixmap target, MapView map, MapProjection p, float pixelScale, bool smooth)
+    private bool DrawGround(SKPixmap target, MapView map, MapProjection p, float pixelScale, bool smooth, int landFrom)
     {
         var tiles = map.Tiles;
         var complete = true;
@@ -133,7 +232,7 @@ internal sealed class MapRenderer : IDisposable
             if (image is not null)
                 TilesDrawn++;
         }
-        _rasterizer.Draw(target, p, centre, units, smooth);
+        _rasterizer.Draw(target, p, centre, units, smooth, MapStyle.Land, landFrom);
         return complete;
     }
 
@@ -150,7 +249,7 @@ internal sealed class MapRenderer : IDisposable
         _fill.Shader = null;
     }
 
-    private void DrawFlatMarkers(SKCanvas canvas, MapView map, MapProjection p, float pixelScale)
+    private void AddFlatMarkers(MapView map, MapProjection p, float pixelScale)
     {
         foreach (var marker in map.FlatMarkers.Items)
         {
@@ -172,7 +271,7 @@ internal sealed class MapRenderer : IDisposable
             var linear = new SKMatrix((b.X - a.X) / w * pixelScale, (c.X - a.X) / h * pixelScale, 0, (b.Y - a.Y) / w * pixelScale, (c.Y - a.Y) / h * pixelScale, 0, 0, 0, 1);
             var key = (texture, marker.Version, (int)MathF.Round(marker.Rotation - map.Camera.Heading), (int)MathF.Round(map.Camera.Tilt),
                 (int)MathF.Round(Vector2.Distance(a, b) * pixelScale / 3f), (int)MathF.Round(Vector2.Distance(a, c) * pixelScale / 3f));
-            _slanted.Draw(canvas, key, new SKPoint(centre.X, centre.Y), pixelScale, (texture.Image, linear), static s => Slanted(s.Image, s.linear), null);
+            Lay(_slanted.Get(key, (texture.Image, linear), static s => Slanted(s.Image, s.linear)), new SKPoint(centre.X, centre.Y), pixelScale);
         }
     }
 
@@ -193,7 +292,7 @@ internal sealed class MapRenderer : IDisposable
         return (surface.Snapshot(), new SKPoint(centre.X + 1 - bounds.Left, centre.Y + 1 - bounds.Top));
     }
 
-    private void DrawStanding(SKCanvas canvas, MapView map, MapProjection p, float pixelScale)
+    private void AddStanding(MapView map, MapProjection p, float pixelScale)
     {
         _standing.Clear();
         foreach (var marker in map.Markers3D.Items)
@@ -220,16 +319,20 @@ internal sealed class MapRenderer : IDisposable
                     foot = ground;
                 var rx = (int)MathF.Max(2f, MathF.Round(s.Rect.Width * 0.34f * pixelScale / 2f) * 2f);
                 var ry = (int)MathF.Max(2f, MathF.Round(rx * Math.Max(0.25f, tiltSin) * 0.55f / 2f) * 2f);
-                _shadows.Draw(canvas, (rx, ry), new SKPoint(foot.X, foot.Y), pixelScale, (rx, ry), static s => ShadowPicture(s.rx, s.ry), null);
+                Lay(_shadows.Get((rx, ry), (rx, ry), static s => ShadowPicture(s.rx, s.ry)), new SKPoint(foot.X, foot.Y), pixelScale);
             }
             var px = (int)MathF.Max(8f, MathF.Round(s.Height * pixelScale / 4f) * 4f);
             var aspect = s.Rect.Width / s.Rect.Height;
             var look = (b.Sprite, b.Icon, b.IconColor, b.Backing, px);
-            _standingPictures.Draw(canvas, look, new SKPoint(s.Base.X, s.Base.Y), pixelScale, (b, px, aspect), static t => Picture(t.b, t.px, t.aspect), null);
+            Lay(_standingPictures.Get(look, (b, px, aspect), static t => Picture(t.b, t.px, t.aspect)), new SKPoint(s.Base.X, s.Base.Y), pixelScale);
             if (!string.IsNullOrEmpty(b.Caption))
-                DrawCaption(canvas, b.Caption, new SKPoint(s.Base.X, s.Base.Y + Math.Max(20f, s.Height * 0.22f)), Math.Clamp(s.Height * 0.2f, 22f, 34f));
+                _composer.AddCaption(b.Caption, new SKPoint(s.Base.X, s.Base.Y + Math.Max(20f, s.Height * 0.22f)), Math.Clamp(s.Height * 0.2f, 22f, 34f));
         }
     }
+
+    /// <summary>A picture made at its device size, its anchor at <paramref name="at"/> in view units.</summary>
+    private void Lay(MarkerPicture picture, SKPoint at, float deviceScale) =>
+        _composer.AddPicture(picture, at.X - picture.Origin.X / deviceScale, at.Y - picture.Origin.Y / deviceScale);
 
     /// <summary>The backing disc and the sprite of a standing picture, its anchor at the bottom centre.</summary>
     private static (SKImage, SKPoint) Picture(MapBillboard b, int heightPx, float aspect)
@@ -310,7 +413,7 @@ internal sealed class MapRenderer : IDisposable
     {
         _fill.Dispose();
         _image.Dispose();
-        _marker.Dispose();
+        _composer.Dispose();
         _halo.Dispose();
         _text.Dispose();
         _font?.Dispose();

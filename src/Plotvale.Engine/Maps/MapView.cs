@@ -63,6 +63,9 @@ public sealed partial class MapView : Graphic
 
     public MapTileStore Tiles => _tiles ??= new MapTileStore(TileOptions, GameObject.World.DataPath);
 
+    /// <summary>What draws the map, once it has drawn a frame.</summary>
+    internal MapRenderer? Renderer => _renderer;
+
     /// <summary>The point under the last tap.</summary>
     public GeoPoint ClickPosition { get; private set; }
 
@@ -222,11 +225,14 @@ public sealed partial class MapView : Graphic
 
     protected override void LateUpdate() => SyncMarkers();
 
+    // Sky, ground and markers leave no pixel of the map's rectangle uncovered.
+    protected internal override SkiaSharp.SKRect? OpaqueBounds(float width, float height) => new SkiaSharp.SKRect(0, 0, width, height);
+
     public override void Draw(in DrawContext context)
     {
         SyncMarkers();
         _renderer ??= new MapRenderer();
-        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale);
+        _renderer.Draw(context.Canvas, this, GetProjection(), context.PixelScale, context.Window, context.Covered);
     }
 
     /// <summary>Makes a canvas under every other one holding a map that fills it.</summary>

@@ -30,6 +30,9 @@ internal sealed class SliceFill
         _vertical = vertical;
     }
 
+    /// <summary>Every pixel of the part is opaque, so its placement hides whatever lies under it.</summary>
+    public bool IsOpaque => _color is not { } color || color.Alpha == 255;
+
     /// <summary>The fill of a part, or null when it must be drawn as a picture.</summary>
     public static SliceFill? Of(SKImage image)
     {

@@ -8,11 +8,19 @@ public static class SpriteDrawer
     private static readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>Dispatches on <see cref="SpriteDrawSettings.Type"/>; with no sprite draws a plain (rounded) rect.</summary>
-    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings)
+    public static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings) => Draw(canvas, sprite, rect, settings, null, default);
+
+    /// <summary>
+    /// As the public overload; a large plain fill goes straight into <paramref name="window"/>'s pixels when given,
+    /// leaving out the <paramref name="covered"/> ones a later opaque graphic paints over.
+    /// </summary>
+    internal static void Draw(SKCanvas canvas, Sprite? sprite, SKRect rect, SpriteDrawSettings settings, SKSurface? window, SKRectI covered)
     {
         ArgumentNullException.ThrowIfNull(settings);
         if (sprite is null && settings.Type != ImageType.Filled)
         {
+            if (settings.CornerRadius <= 0f && settings.Gradient is null && WindowFill.TryFill(canvas, window, rect, settings.Color.ToSKColor(), covered))
+                return;
             DrawRect(canvas, rect, settings.Color, settings.CornerRadius, settings.Gradient);
             return;
         }
@@ -54,23 +62,10 @@ public static class SpriteDrawer
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        var b = sprite.Border;
-        var scale = Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit / Math.Max(pixelsPerUnitMultiplier, 0.0001f);
-        float left = b.X * scale, bottom = b.Y * scale, right = b.Z * scale, top = b.W * scale;
-        if (left + right > rect.Width)
-        {
-            var k = rect.Width / (left + right);
-            (left, right) = (left * k, right * k);
-        }
-
-        if (top + bottom > rect.Height)
-        {
-            var k = rect.Height / (top + bottom);
-            (top, bottom) = (top * k, bottom * k);
-        }
-
-        float[] dx = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
-        float[] dy = [rect.Top, rect.Top + top, rect.Bottom - bottom, rect.Bottom];
+        var centre = SlicedCentre(sprite, rect, pixelsPerUnitMultiplier);
+        var copyable = tint == Color.white && gradient is null;
+        float[] dx = [rect.Left, centre.Left, centre.Right, rect.Right];
+        float[] dy = [rect.Top, centre.Top, centre.Bottom, rect.Bottom];
 
         var fills = sprite.SliceFills;
         Tinted(canvas, rect, tint, gradient, paint =>
@@ -87,10 +82,54 @@ public static class SpriteDrawer
                         continue;
                     if (fills[row * 3 + col] is { } fill && fill.TryDraw(canvas, d, paint, tint))
                         continue;
+                    if (copyable && SpriteSizeCache.Shared.TryDrawPart(canvas, slice, d))
+                        continue;
                     canvas.DrawImage(slice, d, _sampling, paint);
                 }
             }
         });
+    }
+
+    /// <summary>Where a nine-sliced sprite's centre part lands in <paramref name="rect"/>: borders shrink when the rect is too small.</summary>
+    private static SKRect SlicedCentre(Sprite sprite, SKRect rect, float pixelsPerUnitMultiplier)
+    {
+        var b = sprite.Border;
+        var scale = Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit / Math.Max(pixelsPerUnitMultiplier, 0.0001f);
+        float left = b.X * scale, bottom = b.Y * scale, right = b.Z * scale, top = b.W * scale;
+        if (left + right > rect.Width)
+        {
+            var k = rect.Width / (left + right);
+            (left, right) = (left * k, right * k);
+        }
+
+        if (top + bottom > rect.Height)
+        {
+            var k = rect.Height / (top + bottom);
+            (top, bottom) = (top * k, bottom * k);
+        }
+        return new SKRect(rect.Left + left, rect.Top + top, rect.Right - right, rect.Bottom - bottom);
+    }
+
+    /// <summary>
+    /// The part of <paramref name="rect"/> that <see cref="Draw"/> covers with fully opaque pixels, so whatever was
+    /// drawn there before cannot show; null when no such part is known. Kept to the cases that are sure: a plain
+    /// fill of an opaque colour (less its rounded corners) and the opaque centre of a nine-sliced sprite.
+    /// </summary>
+    public static SKRect? OpaqueArea(Sprite? sprite, SKRect rect, SpriteDrawSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.Color.ToSKColor().Alpha != 255 || settings.Gradient is not null || rect.Width <= 0 || rect.Height <= 0)
+            return null;
+        if (sprite is null && settings.Type != ImageType.Filled)
+        {
+            var r = Math.Max(0f, settings.CornerRadius);
+            return r * 2 < rect.Width && r * 2 < rect.Height ? SKRect.Inflate(rect, -r, -r) : null;
+        }
+        if (settings.Type != ImageType.Sliced || sprite is null || !sprite.HasBorder || !settings.FillCenter
+            || sprite.SliceFills[4] is not { IsOpaque: true })
+            return null;
+        var centre = SlicedCentre(sprite, rect, settings.PixelsPerUnitMultiplier);
+        return centre.Width > 0 && centre.Height > 0 ? centre : null;
     }
 
     /// <summary>Repeats the sprite at its own size from the rect's top-left corner.</summary>

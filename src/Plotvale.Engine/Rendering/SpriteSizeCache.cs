@@ -4,14 +4,18 @@ namespace Plotvale.Engine.Rendering;
 
 /// <summary>
 /// Sprites already tinted and resampled to the pixel size they are drawn at, so a still sprite costs a plain
-/// copy per frame instead of a colour filter and a resample. A size or colour is cached only once it shows in
-/// two frames, so a sprite that grows or fades frame by frame never fills the cache; entries unused for a
-/// while, and the oldest ones past the byte budget, are let go.
+/// copy per frame instead of a colour filter and a resample; likewise the stretched parts of nine-sliced sprites, kept
+/// exactly as Skia stretches them where they land. A size or colour is cached only once it shows in two frames, so
+/// a sprite that grows or fades frame by frame never fills the cache; entries unused for a while, and the oldest
+/// ones past the byte budget, are let go.
 /// </summary>
 internal sealed class SpriteSizeCache
 {
     /// <summary>Larger draws are rare (backdrops) and would cost more memory than they save.</summary>
     public const int MaxSide = 1024;
+
+    /// <summary>A window panel's side parts run the height of the screen, but are thin.</summary>
+    private const int MaxPartSide = 4096;
 
     public const long DefaultBudgetBytes = 32L * 1024 * 1024;
 
@@ -85,22 +89,8 @@ internal sealed class SpriteSizeCache
         if (c.WithAlpha(255) == SKColors.White && width == sprite.Width && height == sprite.Height)
             return false;
         // The alpha stays out of the key: a fade reuses the one tinted copy.
-        var key = new Key(sprite, c.WithAlpha(255), width, height);
-        SKImage? image;
-        lock (_lock)
-        {
-            image = Find(key);
-            if (image is null)
-            {
-                if (!_seen.TryGetValue(key, out var frame) || frame == _frame)
-                {
-                    _seen[key] = _frame;
-                    return false;
-                }
-                _seen.Remove(key);
-                image = Add(key);
-            }
-        }
+        if (Get(new Key(sprite, c.WithAlpha(255), width, height, default, default)) is not { } image)
+            return false;
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -108,6 +98,47 @@ internal sealed class SpriteSizeCache
         canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    /// <summary>
+    /// Draws a nine-slice part stretched untinted into <paramref name="rect"/> as a one-to-one copy of the same
+    /// stretch kept from earlier frames. The copy is made by Skia under the very same matrix, at the part's own place in
+    /// the window, so it holds the pixels Skia would stretch there to the last bit. False when the caller must stretch
+    /// it itself. Not for tinted parts: Skia blends a tinted stretch at a finer precision than a copy of its pixels keeps.
+    /// </summary>
+    public bool TryDrawPart(SKCanvas canvas, SKImage part, SKRect rect)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+            return false;
+        var device = m.MapRect(rect);
+        var box = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
+        if (box.Left < 0 || box.Top < 0 || box.Width <= 0 || box.Height <= 0 || box.Right > MaxPartSide || box.Bottom > MaxPartSide)
+            return false;
+        if (Get(new Key(part, SKColors.White, box.Width, box.Height, rect, m)) is not { } image)
+            return false;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, box.Left, box.Top, SKSamplingOptions.Default, null);
+        canvas.RestoreToCount(saved);
+        return true;
+    }
+
+    /// <summary>The cached image of a key, made on its second sighting; null before.</summary>
+    private SKImage? Get(Key key)
+    {
+        lock (_lock)
+        {
+            if (Find(key) is { } image)
+                return image;
+            if (!_seen.TryGetValue(key, out var frame) || frame == _frame)
+            {
+                _seen[key] = _frame;
+                return null;
+            }
+            _seen.Remove(key);
+            return Add(key);
+        }
     }
 
     public void Clear()
@@ -143,15 +174,38 @@ internal sealed class SpriteSizeCache
 
     private static SKImage Render(Key key)
     {
+        if (key.Source is SKImage part)
+            return RenderPart(part, key);
         using var surface = SKSurface.Create(PixelFormat.Info(key.Width, key.Height))
             ?? throw new InvalidOperationException($"Skia could not create a {key.Width}x{key.Height} surface.");
         surface.Canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = false };
         if (key.Tint != SKColors.White)
             paint.ColorFilter = SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
-        surface.Canvas.DrawImage(key.Sprite.Cropped, new SKRect(0, 0, key.Width, key.Height), _sampling, paint);
+        surface.Canvas.DrawImage(((Sprite)key.Source).Cropped, new SKRect(0, 0, key.Width, key.Height), _sampling, paint);
         paint.ColorFilter?.Dispose();
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Stretches a part as the drawer does, under the window's own matrix, on a surface reaching from the window's
+    /// corner to the part (only the part's rows of it are ever touched), and keeps the part's pixels.
+    /// </summary>
+    private static SKImage RenderPart(SKImage part, Key key)
+    {
+        var device = key.Matrix.MapRect(key.Placed);
+        var box = new SKRectI((int)MathF.Floor(device.Left), (int)MathF.Floor(device.Top), (int)MathF.Ceiling(device.Right), (int)MathF.Ceiling(device.Bottom));
+        using var surface = SKSurface.Create(PixelFormat.Info(box.Right, box.Bottom))
+            ?? throw new InvalidOperationException($"Skia could not create a {box.Right}x{box.Bottom} surface.");
+        var canvas = surface.Canvas;
+        canvas.ClipRect(box);
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(key.Matrix);
+        using (var paint = new SKPaint { IsAntialias = false })
+            canvas.DrawImage(part, key.Placed, _sampling, paint);
+        using var pixels = surface.PeekPixels();
+        using var kept = pixels.ExtractSubset(box);
+        return SKImage.FromPixelCopy(kept);
     }
 
     private void Remove(LinkedListNode<Entry> node)
@@ -162,7 +216,8 @@ internal sealed class SpriteSizeCache
         node.Value.Image.Dispose();
     }
 
-    private readonly record struct Key(Sprite Sprite, SKColor Tint, int Width, int Height);
+    /// <summary>A sprite at a size, or a nine-slice part (an image) stretched to <paramref name="Placed"/> under <paramref name="Matrix"/>.</summary>
+    private readonly record struct Key(object Source, SKColor Tint, int Width, int Height, SKRect Placed, SKMatrix Matrix);
 
     private sealed class Entry(Key key, SKImage image)
     {

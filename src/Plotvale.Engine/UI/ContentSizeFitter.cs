@@ -13,9 +13,9 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
         PreferredSize,
     }
 
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode HorizontalFit { get; set => LayoutChanges.Set(ref field, value); } = FitMode.Unconstrained;
 
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode VerticalFit { get; set => LayoutChanges.Set(ref field, value); } = FitMode.Unconstrained;
 
     protected override void OnEnable() => LayoutRebuilder.Register(this);
 

@@ -80,6 +80,16 @@ public abstract class Graphic : Behaviour
     /// </summary>
     protected internal virtual SkiaSharp.SKRect? DrawBounds(float width, float height) => null;
 
+    /// <summary>
+    /// The part of its rectangle that <see cref="Draw"/> covers with fully opaque pixels, in the space of
+    /// <see cref="DrawBounds"/>, so the renderer need not draw what lies wholly under it; null (the default) when
+    /// unknown. Only for graphics drawn at full alpha: the renderer asks no other.
+    /// </summary>
+    protected internal virtual SkiaSharp.SKRect? OpaqueBounds(float width, float height) => null;
+
+    /// <summary>This frame's place in the drawing order, set by the renderer.</summary>
+    internal int DrawOrder { get; set; }
+
     /// <summary>Draws the element; <paramref name="context"/> has the origin at the rectangle's top-left, y down.</summary>
     public abstract void Draw(in DrawContext context);
 

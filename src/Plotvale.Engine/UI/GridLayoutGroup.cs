@@ -7,21 +7,21 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     private int _constraintCount = 2;
 
-    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
+    public GridCorner StartCorner { get; set => LayoutChanges.Set(ref field, value); } = GridCorner.UpperLeft;
 
     /// <summary>The axis filled first: horizontal fills a row before starting the next.</summary>
-    public GridAxis StartAxis { get; set; } = GridAxis.Horizontal;
+    public GridAxis StartAxis { get; set => LayoutChanges.Set(ref field, value); } = GridAxis.Horizontal;
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize { get; set => LayoutChanges.Set(ref field, value); } = new(100, 100);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => LayoutChanges.Set(ref field, value); }
 
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public GridConstraint Constraint { get; set => LayoutChanges.Set(ref field, value); } = GridConstraint.Flexible;
 
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => LayoutChanges.Set(ref _constraintCount, Math.Max(1, value));
     }
 
     public override void CalculateLayoutInputHorizontal()

@@ -3,18 +3,18 @@ namespace Plotvale.Engine.UI;
 /// <summary>Lays children out in a row or a column, sharing spare room by their flexible sizes.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => LayoutChanges.Set(ref field, value); }
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth { get; set => LayoutChanges.Set(ref field, value); } = true;
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandHeight { get; set => LayoutChanges.Set(ref field, value); } = true;
 
     /// <summary>When false the group only places children and leaves their sizes alone.</summary>
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => LayoutChanges.Set(ref field, value); } = true;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => LayoutChanges.Set(ref field, value); } = true;
 
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement { get; set => LayoutChanges.Set(ref field, value); }
 
     /// <summary>Totals the children's sizes along one axis.</summary>
     protected void CalcAlongAxis(int axis, bool isVertical)

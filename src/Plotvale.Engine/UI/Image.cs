@@ -14,17 +14,23 @@ public class Image : Graphic, ILayoutElement
     private SpriteDrawSettings? _drawn;
     private SpriteDrawSettings? _drawnFrom;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => LayoutChanges.Set(ref field, value); }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set (sprite-swap transitions use it).</summary>
-    public Sprite? OverrideSprite { get; set; }
+    public Sprite? OverrideSprite { get; set => LayoutChanges.Set(ref field, value); }
 
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 
     public ImageType Type
     {
         get => _settings.Type;
-        set => _settings = _settings with { Type = value };
+        set
+        {
+            if (_settings.Type == value)
+                return;
+            _settings = _settings with { Type = value };
+            LayoutChanges.Note();
+        }
     }
 
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
@@ -69,7 +75,14 @@ public class Image : Graphic, ILayoutElement
     public float PixelsPerUnitMultiplier
     {
         get => _settings.PixelsPerUnitMultiplier;
-        set => _settings = _settings with { PixelsPerUnitMultiplier = Math.Max(0.01f, value) };
+        set
+        {
+            var v = Math.Max(0.01f, value);
+            if (_settings.PixelsPerUnitMultiplier == v)
+                return;
+            _settings = _settings with { PixelsPerUnitMultiplier = v };
+            LayoutChanges.Note();
+        }
     }
 
     /// <summary>Corner radius of the plain fill drawn without a sprite, in canvas units.</summary>
@@ -89,6 +102,9 @@ public class Image : Graphic, ILayoutElement
     protected internal override bool DrawsTint => true;
 
     protected internal override SKRect? DrawBounds(float width, float height) => new SKRect(0, 0, width, height);
+
+    protected internal override SKRect? OpaqueBounds(float width, float height) =>
+        UI.Gradient.On(this) is null ? SpriteDrawer.OpaqueArea(ActiveSprite, new SKRect(0, 0, width, height), _settings with { Color = DrawColor }) : null;
 
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
@@ -112,7 +128,7 @@ public class Image : Graphic, ILayoutElement
             _drawn = _settings with { Color = color, Gradient = gradient };
             _drawnFrom = _settings;
         }
-        SpriteDrawer.Draw(context.Canvas, ActiveSprite, new SKRect(0, 0, context.Width, context.Height), _drawn);
+        SpriteDrawer.Draw(context.Canvas, ActiveSprite, new SKRect(0, 0, context.Width, context.Height), _drawn, context.Window, context.Covered);
     }
 
     // As a layout element: a sprite's own size (the borders only, for sliced and tiled images).

@@ -14,9 +14,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     private Vector2 _totalPreferred;
     private Vector2 _totalFlexible;
 
-    public RectOffset Padding { get; set; } = new();
+    public RectOffset Padding { get; set => LayoutChanges.Set(ref field, value); } = new();
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => LayoutChanges.Set(ref field, value); } = TextAnchor.UpperLeft;
 
     protected IReadOnlyList<RectTransform> RectChildren => _rectChildren;
 

@@ -75,13 +75,13 @@ public sealed class RectOffset
         Bottom = bottom;
     }
 
-    public int Left { get; set; }
+    public int Left { get; set => LayoutChanges.Set(ref field, value); }
 
-    public int Right { get; set; }
+    public int Right { get; set => LayoutChanges.Set(ref field, value); }
 
-    public int Top { get; set; }
+    public int Top { get; set => LayoutChanges.Set(ref field, value); }
 
-    public int Bottom { get; set; }
+    public int Bottom { get; set => LayoutChanges.Set(ref field, value); }
 
     public int Horizontal => Left + Right;
 

@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Plotvale.Engine.UI;
 
 /// <summary>
-/// Runs the layout: every frame before drawing for all enabled layout groups and fitters, or at once for one
-/// subtree. Order: widths bottom-up, widths top-down, then heights the same way, so text heights follow widths.
+/// Runs the layout: before drawing a frame that follows a change any layout reads (see <see cref="LayoutChanges"/>),
+/// for all enabled layout groups and fitters, or at once for one subtree. Order: widths bottom-up, widths top-down,
+/// then heights the same way, so text heights follow widths.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -18,11 +19,16 @@ public static class LayoutRebuilder
             return;
         var controllers = new List<ILayoutController>();
         Collect(layoutRoot, controllers);
-        Run(controllers);
+        // What it moved may change other layouts: the frame's layout runs over everything.
+        if (LayoutChanges.Lay(() => Run(controllers)))
+            LayoutChanges.Note();
     }
 
-    /// <summary>Layouts are rebuilt every frame; kept so callers can say what they mean.</summary>
-    public static void MarkLayoutForRebuild(RectTransform rect) { }
+    /// <summary>Asks for the frame's layout to run, for a change the layout cannot see.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) => LayoutChanges.Note();
+
+    /// <summary>True when the frame's layout has run since the last change, so every rectangle is where it belongs.</summary>
+    internal static bool IsCurrent(World world) => Registries.TryGetValue(world, out var registry) && registry.IsCurrent;
 
     internal static void Register(Behaviour controller)
     {
@@ -99,30 +105,63 @@ public static class LayoutRebuilder
         private readonly HashSet<Behaviour> _controllers = [];
         private readonly List<(int[] Key, ILayoutController Controller)> _sorted = [];
         private readonly List<ILayoutController> _ordered = [];
+        private readonly Dictionary<Transform, int> _siblingIndex = [];
+        private readonly HashSet<Transform> _indexed = [];
+        private long _laid = -1;
+        private long _sortedHierarchy = -1;
+        private bool _moving;
 
-        public void Add(Behaviour b) => _controllers.Add(b);
+        public bool IsCurrent => _laid == LayoutChanges.Version && !_moving;
 
-        public void Remove(Behaviour b) => _controllers.Remove(b);
+        public void Add(Behaviour b)
+        {
+            if (_controllers.Add(b))
+                LayoutChanges.NoteHierarchy();
+        }
+
+        public void Remove(Behaviour b)
+        {
+            if (_controllers.Remove(b))
+                LayoutChanges.NoteHierarchy();
+        }
 
         public void RebuildAll()
         {
-            if (_controllers.Count == 0)
+            if (_controllers.Count == 0 || IsCurrent)
                 return;
+            var version = LayoutChanges.Version;
+            var hierarchy = LayoutChanges.Hierarchy;
+            if (hierarchy != _sortedHierarchy)
+            {
+                Sort();
+                _sortedHierarchy = hierarchy;
+            }
+            _ordered.Clear();
+            foreach (var (_, c) in _sorted)
+            {
+                if (c is Behaviour { IsActiveAndEnabled: true })
+                    _ordered.Add(c);
+            }
+            // A pass that still moved something runs again next frame, until the layout settles.
+            _moving = LayoutChanges.Lay(() => Run(_ordered));
+            _laid = version;
+        }
+
+        private void Sort()
+        {
             _sorted.Clear();
+            _siblingIndex.Clear();
+            _indexed.Clear();
             foreach (var b in _controllers)
             {
-                if (b.IsActiveAndEnabled && b is ILayoutController c)
+                if (b is ILayoutController c && !b.IsDestroyed)
                     _sorted.Add((KeyOf(b, c), c));
             }
             _sorted.Sort(static (a, b) => Compare(a.Key, b.Key));
-            _ordered.Clear();
-            foreach (var (_, c) in _sorted)
-                _ordered.Add(c);
-            Run(_ordered);
         }
 
         // The sibling indices from the root down, then 0 for a fitter or 1 for a group on that object.
-        private static int[] KeyOf(Behaviour b, ILayoutController c)
+        private int[] KeyOf(Behaviour b, ILayoutController c)
         {
             var depth = 0;
             for (Transform? t = b.Transform; t is not null; t = t.Parent)
@@ -130,9 +169,23 @@ public static class LayoutRebuilder
             var key = new int[depth + 1];
             var i = depth - 1;
             for (Transform? t = b.Transform; t is not null; t = t.Parent)
-                key[i--] = t.GetSiblingIndex();
+                key[i--] = SiblingIndex(t);
             key[depth] = c is ILayoutSelfController ? 0 : 1;
             return key;
+        }
+
+        // Every child of a parent is numbered at once: a long list's rows share one parent.
+        private int SiblingIndex(Transform t)
+        {
+            if (t.Parent is not { } parent)
+                return t.GetSiblingIndex();
+            if (_indexed.Add(parent))
+            {
+                var children = parent.Children;
+                for (var k = 0; k < children.Count; k++)
+                    _siblingIndex[children[k]] = k;
+            }
+            return _siblingIndex[t];
         }
 
         // Ancestors before descendants (a shorter path first), siblings by index, and on one object the fitter first.

@@ -44,8 +44,10 @@ public sealed partial class ScrollRect
     {
         if (Content is null || Content.IsDestroyed)
             return;
-        // Content just filled in must have its size before it can be placed.
-        LayoutRebuilder.ForceRebuildLayoutImmediate(Content);
+        // Content just filled in must have its size before it can be placed; content laid out since the last
+        // change is placed as it stands, so a long list is not laid out again on every step of a scroll.
+        if (!LayoutRebuilder.IsCurrent(GameObject.World))
+            LayoutRebuilder.ForceRebuildLayoutImmediate(Content);
         UpdateBounds();
         var hidden = Axis(_contentBounds.Size, axis) - Axis(_viewBounds.Size, axis);
         var contentMin = Axis(_viewBounds.Min, axis) - value * hidden;

@@ -12,39 +12,39 @@ public class Text : Graphic, ILayoutElement
     public string Value
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set => LayoutChanges.Set(ref _text, value ?? string.Empty);
     }
 
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get; set => LayoutChanges.Set(ref field, value); } = 36f;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set => LayoutChanges.Set(ref field, value); }
 
-    public bool Italic { get; set; }
+    public bool Italic { get; set => LayoutChanges.Set(ref field, value); }
 
     /// <summary>When false the text is drawn as it stands, tags included: for player names and other outside text.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get; set => LayoutChanges.Set(ref field, value); } = true;
 
-    public HorizontalTextAlignment Alignment { get; set; } = HorizontalTextAlignment.Left;
+    public HorizontalTextAlignment Alignment { get; set => LayoutChanges.Set(ref field, value); } = HorizontalTextAlignment.Left;
 
-    public VerticalTextAlignment VerticalAlignment { get; set; } = VerticalTextAlignment.Top;
+    public VerticalTextAlignment VerticalAlignment { get; set => LayoutChanges.Set(ref field, value); } = VerticalTextAlignment.Top;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set => LayoutChanges.Set(ref field, value); } = true;
 
-    public TextOverflowMode Overflow { get; set; } = TextOverflowMode.Overflow;
+    public TextOverflowMode Overflow { get; set => LayoutChanges.Set(ref field, value); } = TextOverflowMode.Overflow;
 
-    public bool BestFit { get; set; }
+    public bool BestFit { get; set => LayoutChanges.Set(ref field, value); }
 
-    public float MinFontSize { get; set; } = 10f;
+    public float MinFontSize { get; set => LayoutChanges.Set(ref field, value); } = 10f;
 
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get; set => LayoutChanges.Set(ref field, value); } = 1f;
 
     /// <summary>Font preference by UI language ("ja", "ko"...); null uses the shared default.</summary>
-    public string? Language { get; set; }
+    public string? Language { get; set => LayoutChanges.Set(ref field, value); }
 
     /// <summary>Optional two-colour vertical gradient multiplied over the glyphs; a <see cref="UI.Gradient"/> effect on the object wins.</summary>
     public (Color Top, Color Bottom)? Gradient { get; set; }
 
-    public static string? DefaultLanguage { get; set; }
+    public static string? DefaultLanguage { get; set => LayoutChanges.Set(ref field, value); }
 
     /// <summary>Lays the text out for the current rectangle (cached until something changes).</summary>
     public TextLayoutResult GetLayout()

@@ -10,7 +10,9 @@ public sealed class UiRenderer
     private readonly Stack<(int Save, SKRect Clip)> _saves = new();
     private readonly Func<UiNode, bool> _enter;
     private readonly Action<UiNode> _leave;
+    private readonly UiOcclusion _occlusion = new();
     private SKCanvas? _target;
+    private SKSurface? _window;
     // The device-space bounds of the current clip: graphics wholly outside it are skipped.
     private SKRect _clip;
 
@@ -29,12 +31,15 @@ public sealed class UiRenderer
     {
         SpriteSizeCache.Shared.NextFrame();
         target.ResetMatrix();
-        target.Clear(Background);
         var canvases = UiTree.RootCanvases(world);
+        _occlusion.Find(canvases, width, height);
+        if (!_occlusion.CoversAll(width, height))
+            target.Clear(Background);
         var reference = canvases.Count > 0 ? canvases[0].ReferenceResolution : Canvas.DefaultReferenceResolution;
         Mapping = ScreenMapping.For(width, height, reference);
 
         _target = target;
+        _window = target.Surface;
         try
         {
             foreach (var canvas in canvases)
@@ -48,6 +53,7 @@ public sealed class UiRenderer
         finally
         {
             _target = null;
+            _window = null;
             target.ResetMatrix();
         }
     }
@@ -56,7 +62,7 @@ public sealed class UiRenderer
     {
         var target = _target!;
         var save = target.Save();
-        DrawNode(target, node, _clip);
+        DrawNode(target, node, _clip, _window, _occlusion);
         var mask = node.GameObject.GetComponent<RectMask>();
         if (mask is not null && mask.Enabled && node.GameObject.Transform is { } rt)
         {
@@ -86,7 +92,7 @@ public sealed class UiRenderer
         _clip = clip;
     }
 
-    private static void DrawNode(SKCanvas target, in UiNode node, SKRect clip)
+    private static void DrawNode(SKCanvas target, in UiNode node, SKRect clip, SKSurface? window, UiOcclusion occlusion)
     {
         if (node.Alpha <= 0f)
             return;
@@ -100,21 +106,27 @@ public sealed class UiRenderer
         {
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed)
                 continue;
-            if (g.DrawBounds(rect.Width, rect.Height) is { } bounds && !Intersects(matrix.MapRect(bounds), clip))
+            var drawn = g.DrawBounds(rect.Width, rect.Height) is { } bounds ? matrix.MapRect(bounds) : (SKRect?)null;
+            if (drawn is { } d && (!Intersects(d, clip) || occlusion.Hides(g.DrawOrder, d)))
                 continue;
             var save = target.Save();
             target.SetMatrix(matrix);
             try
             {
                 var tint = g.Tint;
-                if (!g.DrawsTint && tint != Color.white)
+                var layered = !g.DrawsTint && tint != Color.white;
+                if (layered)
                 {
                     // Multiplies everything the graphic draws (rich-text colours included) by the tint.
                     using var filter = SKColorFilter.CreateBlendMode(tint.ToSKColor(), SKBlendMode.Modulate);
                     using var paint = new SKPaint { ColorFilter = filter };
                     target.SaveLayer(paint);
                 }
-                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale));
+                g.Draw(new DrawContext(target, rect.Width, rect.Height, node.Alpha, pixelScale)
+                {
+                    Window = layered ? null : window,
+                    Covered = layered || drawn is not { } area ? SKRectI.Empty : occlusion.LaterCover(g.DrawOrder, area),
+                });
             }
             catch (Exception ex)
             {

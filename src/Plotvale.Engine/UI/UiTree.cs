@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Plotvale.Engine.UI;
@@ -19,9 +20,16 @@ internal readonly record struct UiClip(RectangleF Rect, SKMatrix World);
 /// <summary>Walks every canvas in draw order: by sorting order, then hierarchy; ancestors before children.</summary>
 internal static class UiTree
 {
+    // The canvases of a world, found again only after objects came, went, moved, showed or hid.
+    private static readonly ConditionalWeakTable<World, StrongBox<(long Version, List<Canvas> Canvases)>> Found = new();
+
     public static List<Canvas> RootCanvases(World world)
     {
-        var list = world.FindObjectsByType<Canvas>().Where(c => c.Transform.Parent is null && c.Enabled).ToList();
+        var found = Found.GetOrCreateValue(world);
+        var version = LayoutChanges.Version;
+        if (found.Value.Canvases is null || found.Value.Version != version)
+            found.Value = (version, world.FindObjectsByType<Canvas>());
+        var list = found.Value.Canvases.Where(c => !c.IsDestroyed && c.Transform.Parent is null && c.Enabled).ToList();
         // Stable: equal sorting orders keep the hierarchy order.
         return list.Select((c, i) => (c, i)).OrderBy(x => x.c.SortingOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
     }

@@ -67,6 +67,53 @@ public sealed class MapRenderingTests : IDisposable
         Assert.NotEqual(MapStyle.Land, corner);
     }
 
+    [Fact]
+    public void A_still_map_is_laid_once_and_laid_again_when_a_marker_moves_or_the_camera_turns()
+    {
+        var centre = Map.Position;
+        var blue = new SKColor(20, 20, 230);
+        var flat = Map.FlatMarkers.Create(centre.Longitude, centre.Latitude, Texture(blue), "Property_1");
+        // Until every tile is drawn and the first still frame has redrawn the ground smoothly.
+        Assert.True(_f.Host.StepUntil(() =>
+        {
+            var before = Map.Renderer?.GroundDrawn;
+            _f.Host.Step();
+            return Map.Renderer?.GroundDrawn == before;
+        }, maxFrames: 240));
+        var renderer = Map.Renderer!;
+        var (laid, ground) = (renderer.Composed, renderer.GroundDrawn);
+        _f.Host.StepFrames(10);
+        Assert.Equal((laid, ground), (renderer.Composed, renderer.GroundDrawn));
+
+        Assert.Equal(blue, Pixel(flat));
+        flat.SetPosition(centre.Longitude + 0.0008, centre.Latitude);
+        _f.Host.Step();
+        Assert.Equal((laid + 1, ground), (renderer.Composed, renderer.GroundDrawn));
+        Assert.Equal(blue, Pixel(flat));
+        var (x, y) = PointOf(centre);
+        Assert.NotEqual(blue, _f.Host.GetPixel(x, y).ToSKColor());
+        _f.Host.StepFrames(5);
+        Assert.Equal(laid + 1, renderer.Composed);
+
+        Map.Camera.Heading = 12f;
+        _f.Host.Step();
+        Assert.Equal(ground + 1, renderer.GroundDrawn);
+        Assert.Equal(blue, Pixel(flat));
+    }
+
+    private (int X, int Y) PointOf(GeoPoint point)
+    {
+        Assert.True(Map.TryLonLatToScreen(point.Longitude, point.Latitude, out var screen));
+        var window = _f.ToWindow(screen);
+        return ((int)window.X, (int)window.Y);
+    }
+
+    private SKColor Pixel(FlatMarker marker)
+    {
+        var (x, y) = PointOf(marker.Position);
+        return _f.Host.GetPixel(x, y).ToSKColor();
+    }
+
     [Theory]
     [InlineData(0, 0.00002, false)] // same order, farther: hidden behind the big one
     [InlineData(0, -0.00002, true)] // same order, nearer: in front

@@ -111,6 +111,48 @@ public sealed class SpriteSizeCacheTests : IDisposable
         Assert.Equal((0, 0L), (_cache.Count, _cache.Bytes));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f, false, false)]
+    [InlineData(1.9f, 0.3f, 0.65f, false, false)] // scaled and off the pixel grid, as the UI tree places a window
+    [InlineData(1.9f, 0.3f, 0.65f, true, false)] // a fill running top to bottom: the sides change along their stretch
+    [InlineData(1.9f, 0.3f, 0.65f, false, true)] // squeezed into a rect smaller than its borders
+    public void A_still_panel_stretches_its_border_parts_once_and_copies_them_pixel_for_pixel(float scale, float dx, float dy, bool shaded, bool squeezed)
+    {
+        // Soft shadows and antialiased corners: the parts are translucent at their edges.
+        var sprite = NineSliceSprites.Create(new NineSliceStyle
+        {
+            CornerRadius = 30f, ShadowBlur = 12f, ShadowOffsetY = 6f, BorderColor = Orange, BorderWidth = 3f,
+            FillTop = Color.white, FillBottom = shaded ? new Color(0.6f, 0.8f, 1f) : Color.white,
+        });
+        var rect = squeezed ? new SKRect(5.2f, 7.7f, 40.4f, 410.9f) : new SKRect(5.2f, 7.7f, 240.4f, 410.9f);
+        using var background = new SKBitmap(PixelFormat.Info(520, 820));
+        new Random(3).NextBytes(background.GetPixelSpan());
+        for (var i = 3; i < background.ByteCount; i += 4)
+            background.GetPixelSpan()[i] = 255;
+        SKBitmap Draw()
+        {
+            _cache.NextFrame();
+            using var surface = SKSurface.Create(PixelFormat.Info(520, 820));
+            using (var image = SKImage.FromBitmap(background))
+                surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
+            surface.Canvas.Translate(10 + dx, 15 + dy);
+            surface.Canvas.Scale(scale);
+            SpriteDrawer.DrawSliced(surface.Canvas, sprite, rect, Color.white);
+            var bitmap = new SKBitmap(PixelFormat.Info(520, 820));
+            surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return bitmap;
+        }
+
+        using var stretched = Draw();
+        Assert.Equal(0, _cache.Count);
+        Draw().Dispose();
+        using var fromCache = Draw();
+
+        // The centre is filled, or stretched where it has no fill: the eight border parts are copies.
+        Assert.Equal(8, _cache.Count);
+        Assert.Equal(stretched.GetPixelSpan().ToArray(), fromCache.GetPixelSpan().ToArray());
+    }
+
     [Fact]
     public void Images_on_a_canvas_draw_from_the_cache()
     {
