@@ -239,4 +239,20 @@ internal static class LayoutKit
         scroll.Horizontal = false;
         return scroll;
     }
+
+    /// <summary>A <see cref="HalvesRow"/> that asks its column for its own height; returns the value.</summary>
+    public static Text FittedHalvesRow(Transform parent, string name, string captionKey, Vector2 size)
+    {
+        var (_, value) = HalvesRow(parent, name, captionKey, size);
+        value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
+        return value;
+    }
+
+    /// <summary>A button that asks its column for its own height.</summary>
+    public static Button FittedButton(Transform parent, string name, string key, Vector2 size, bool primary = true)
+    {
+        var button = WindowLayout.LocalizedButton(parent, name, key, Vector2.Zero, size, primary);
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
+        return button;
+    }
 }
