@@ -57,8 +57,9 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Frame.Post(() => _root.WindowManager.OpenWindow(ClaimWindowTemplates.OlderClaim, new UserAction(() => closed++, null)));
         Host.StepSeconds(1);
         var window = _root.WindowManager.OpenedWindows.OfType<ClaimPriorityController>().Single();
-        var shown = (window.revenueGeneratedContainer!.textValue!.Value, window.revenuePotentiallyLostContainer!.textValue!.Value, window.claimText!.Value,
-            window.upgradeButtonGo!.ActiveSelf, window.claimButtonImage!.Color == window.goodColor);
+        var figures = window.figures!;
+        var shown = (figures.revenueGeneratedContainer!.textValue!.Value, figures.revenuePotentiallyLostContainer!.textValue!.Value, figures.claimText!.Value,
+            window.upgradeButtonGo!.ActiveSelf, figures.claimButtonImage!.Color == figures.goodColor);
         ScreenShots.Save(Host, "older-claim-window");
         Backend.Server.Requests.Clear();
 

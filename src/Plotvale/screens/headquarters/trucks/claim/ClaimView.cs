@@ -1,7 +1,6 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Trucks.Claim;
@@ -11,18 +10,9 @@ public sealed class ClaimView : Behaviour, IClaimView
     public const string ClaimAnywayKey = "vault_claim_anyway";
     public const string ClaimKey = "btnTxt_claim";
 
-    public ClaimContainerInfo? totalTrucksContainer;
-    public ClaimContainerInfo? fullInContainer;
-    public ClaimContainerInfo? maxCapacityContainer;
-    public ClaimContainerInfo? revenueGeneratedContainer;
-    public ClaimContainerInfo? revenuePotentiallyLostContainer;
-    public ClaimContainerInfo? readyForClaimNowContainer;
-    public Text? claimText;
-    public Image? claimButtonImage;
+    public ClaimFigures? figures;
     public Button? claimButton;
     public Button? upgradeButton;
-    public Color badColor = new(1f, 0f, 0f, 1f);
-    public Color goodColor = new(0f, 205f / 255f, 0f, 1f);
     public UiEvent claimedMoney { get; } = new();
     public WindowTemplate? claimUpgradeTrucksWindow;
     public WindowTemplate? claimDecisionWindow;
@@ -50,16 +40,7 @@ public sealed class ClaimView : Behaviour, IClaimView
     {
         var losing = revenueLost > 0;
         upgradeButton?.GameObject.SetActive(losing);
-        revenueGeneratedContainer?.SetTextValue(Money(revenue));
-        revenuePotentiallyLostContainer?.SetTextValue(Money(revenueLost));
-        readyForClaimNowContainer?.SetTextValue(Money(claimableAmount));
-        totalTrucksContainer?.SetTextValue(normalTrucks.ToString(CultureInfo.CurrentCulture));
-        maxCapacityContainer?.SetTextValue(Money(maxCapacity));
-        fullInContainer?.SetTextValue(fullIn);
-        if (claimButtonImage is not null)
-            claimButtonImage.Color = losing ? badColor : goodColor;
-        if (claimText is not null)
-            claimText.Value = LocalizationManager.Instance?.GetLocalizedValue(losing ? ClaimAnywayKey : ClaimKey) ?? "";
+        figures?.Show(losing, revenue, revenueLost, claimableAmount, maxCapacity, normalTrucks, fullIn);
     }
 
     public static string Money(double amount) => amount.ToString("C0", CultureInfo.CurrentCulture);

@@ -8,19 +8,10 @@ namespace Plotvale.Scripts.Trucks.Claim;
 /// <summary>The older claim window: claims the waiting income at once, or leads to the older truck upgrade.</summary>
 public sealed class ClaimPriorityController : PriorityBase, IRefreshWindow
 {
-    public ClaimContainerInfo? totalTrucksContainer;
-    public ClaimContainerInfo? fullInContainer;
-    public ClaimContainerInfo? maxCapacityContainer;
-    public ClaimContainerInfo? revenueGeneratedContainer;
-    public ClaimContainerInfo? revenuePotentiallyLostContainer;
-    public ClaimContainerInfo? readyForClaimNowContainer;
-    public Text? claimText;
-    public Image? claimButtonImage;
+    public ClaimFigures? figures;
     public Button? claimButton;
     public Button? upgradeButton;
     public GameObject? upgradeButtonGo;
-    public Color badColor = new(1f, 0f, 0f, 1f);
-    public Color goodColor = new(0f, 205f / 255f, 0f, 1f);
     public UiEvent onClaimedMoney { get; } = new();
     public WindowAsset? upgradeVaultWindow;
     private ClaimPriorityPresenter? _presenter;
