@@ -95,10 +95,10 @@ internal static class LayoutKit
     /// A dialog's panel that grows with its stacked rows, with the badge on its top edge, the close button and a
     /// one-line title.
     /// </summary>
-    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth)
+    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth, float spacing = 24f)
     {
         var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
-        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        Stack(panel.GameObject, spacing, new RectOffset(40, 40, 110, 52));
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
         header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);

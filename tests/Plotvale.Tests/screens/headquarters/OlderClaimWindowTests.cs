@@ -150,7 +150,7 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Frame.Post(() => claim.upgradeButton!.OnClick.Invoke());
         Host.StepSeconds(1);
         var upgrade = Opened<UpgradeTrucksPriorityView>();
-        var panel = (upgrade.claimInformation!.ActiveSelf, upgrade.solvedOnObject!.ActiveSelf, upgrade.closeButton?.ActiveSelf, upgrade.claimButtonText!.Value);
+        var panel = (upgrade.claimInformation!.ActiveSelf, upgrade.solvedOnObject!.ActiveSelf, upgrade.closeButton?.ActiveSelf, upgrade.summary!.claimButtonText!.Value);
         var solvedBefore = int.Parse(upgrade.solvedOnText!.Value, CultureInfo.InvariantCulture);
         // Four VIP trucks double the vault, which then holds the income without a normal truck.
         for (var i = 0; i < 4; i++)

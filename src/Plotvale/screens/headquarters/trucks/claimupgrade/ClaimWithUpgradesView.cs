@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.Trucks.Claim;
 using Plotvale.Scripts.UI.Windows;
 
@@ -9,17 +8,7 @@ namespace Plotvale.Scripts.Trucks;
 /// <summary>The claim side of the combined window: the amounts only, in the good or bad colours.</summary>
 public sealed class ClaimWithUpgradesView : Behaviour, IClaimView
 {
-    public Image? claimImageButton;
-    public Text? claimButtonText;
-    public Text? revenueGeneratedText;
-    public Text? potentialRevenueLostText;
-    public Text? claimableAmountText;
-    public Text? readyForClaimText;
-    public Image? claimableAmountBackground;
-    public Color goodColor = new(0f, 205f / 255f, 0f, 1f);
-    public Color badColor = new(1f, 0f, 0f, 1f);
-    public Color goodColorText = new(0f, 0.45f, 0f, 1f);
-    public Color badColorText = new(0.75f, 0f, 0f, 1f);
+    public ClaimSummary? summary;
     public Button? claimButton;
     public Button? upgradeButton;
     public WindowTemplate? claimUpgradeTrucksWindow;
@@ -44,26 +33,8 @@ public sealed class ClaimWithUpgradesView : Behaviour, IClaimView
         upgradeButton?.OnClick.AddListener(() => UpgradeClicked?.Invoke());
     }
 
-    public void UpdateView(double revenue, double revenueLost, double claimableAmount, double maxCapacity, int normalTrucks, string fullIn)
-    {
-        var losing = revenueLost > 0;
-        Set(revenueGeneratedText, ClaimView.Money(revenue));
-        Set(potentialRevenueLostText, ClaimView.Money(revenueLost));
-        Set(claimableAmountText, ClaimView.Money(claimableAmount));
-        if (claimImageButton is not null)
-            claimImageButton.Color = losing ? badColor : goodColor;
-        if (claimableAmountBackground is not null)
-            claimableAmountBackground.Color = losing ? badColor : goodColor;
-        if (readyForClaimText is not null)
-            readyForClaimText.Color = losing ? badColorText : goodColorText;
-        Set(claimButtonText, LocalizationManager.Instance?.GetLocalizedValue(losing ? ClaimView.ClaimAnywayKey : ClaimView.ClaimKey) ?? "");
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
-    }
+    public void UpdateView(double revenue, double revenueLost, double claimableAmount, double maxCapacity, int normalTrucks, string fullIn) =>
+        summary?.Show(revenueLost > 0, revenue, revenueLost, claimableAmount);
 
     public void Claimed() => Close();
 

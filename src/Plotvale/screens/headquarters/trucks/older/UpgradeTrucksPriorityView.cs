@@ -14,18 +14,8 @@ public sealed class UpgradeTrucksPriorityView : OlderUpgradeTrucksWindow, Views.
     public Text? solvedOnText;
     public GameObject? claimInformation;
     public Button? claimButton;
-    public Image? claimButtonImage;
-    public Text? claimButtonText;
-    public Text? readyForClaimText;
-    public Image? claimableBackground;
-    public Text? revenueGeneratedText;
-    public Text? potentialRevenueLostText;
-    public Text? claimableAmountText;
+    public ClaimSummary? summary;
     public GameObject? closeButton;
-    public Color badColor = new(1f, 0f, 0f, 1f);
-    public Color goodColor = new(0f, 205f / 255f, 0f, 1f);
-    public Color badColorText = new(1f, 0f, 0f, 1f);
-    public Color goodColorText = new(0f, 205f / 255f, 0f, 1f);
     public WindowAsset? claimWarningWindow;
     public UiEvent onClaimed { get; } = new();
     private Presenters.ClaimPresenter? _claim;
@@ -51,16 +41,7 @@ public sealed class UpgradeTrucksPriorityView : OlderUpgradeTrucksWindow, Views.
         claimButton?.GameObject.SetActive(claim.HadClaimProblem);
         claimInformation?.SetActive(claim.HadClaimProblem);
         closeButton?.SetActive(!claim.HadClaimProblem);
-        if (claimButtonImage is not null)
-            claimButtonImage.Color = problem ? badColor : goodColor;
-        if (claimableBackground is not null)
-            claimableBackground.Color = problem ? badColor : goodColor;
-        if (readyForClaimText is not null)
-            readyForClaimText.Color = problem ? badColorText : goodColorText;
-        Set(claimButtonText, LocalizationManager.Instance?.GetLocalizedValue(problem ? ClaimView.ClaimAnywayKey : ClaimView.ClaimKey) ?? "");
-        Set(revenueGeneratedText, amount.ToString("C0", culture));
-        Set(potentialRevenueLostText, ArmoredTruck.GetPotentialLostMoney().ToString("C0", culture));
-        Set(claimableAmountText, ArmoredTruck.GetClaimableMoney().ToString("C0", culture));
+        summary?.Show(problem, amount, ArmoredTruck.GetPotentialLostMoney(), ArmoredTruck.GetClaimableMoney());
     }
 
     public void ShowWarning()
