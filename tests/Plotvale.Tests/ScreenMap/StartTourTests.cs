@@ -312,7 +312,7 @@ public sealed class StartFlowTourTests
         tour.Shot("start-referral");
         tour.Tap("CloseButton", referral);
         var claim = NextStartWindow(tour, "ClaimWindow", "startflow_claim_title");
-        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);
+        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.figures!.revenueGeneratedContainer!.textValue!.Value);
         tour.Shot("start-claim");
         tour.Tap("ClaimButton", claim);
         var won = NextStartWindow(tour, "AuctionWonWindow", "startflow_auction_won_title");

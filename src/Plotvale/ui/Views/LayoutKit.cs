@@ -95,10 +95,10 @@ internal static class LayoutKit
     /// A dialog's panel that grows with its stacked rows, with the badge on its top edge, the close button and a
     /// one-line title.
     /// </summary>
-    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth)
+    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth, float spacing = 24f)
     {
         var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
-        Stack(panel.GameObject, 24f, new RectOffset(40, 40, 110, 52));
+        Stack(panel.GameObject, spacing, new RectOffset(40, 40, 110, 52));
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
         header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
@@ -238,5 +238,21 @@ internal static class LayoutKit
         scroll.Viewport = viewport.Transform;
         scroll.Horizontal = false;
         return scroll;
+    }
+
+    /// <summary>A <see cref="HalvesRow"/> that asks its column for its own height; returns the value.</summary>
+    public static Text FittedHalvesRow(Transform parent, string name, string captionKey, Vector2 size)
+    {
+        var (_, value) = HalvesRow(parent, name, captionKey, size);
+        value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
+        return value;
+    }
+
+    /// <summary>A button that asks its column for its own height.</summary>
+    public static Button FittedButton(Transform parent, string name, string key, Vector2 size, bool primary = true)
+    {
+        var button = WindowLayout.LocalizedButton(parent, name, key, Vector2.Zero, size, primary);
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
+        return button;
     }
 }

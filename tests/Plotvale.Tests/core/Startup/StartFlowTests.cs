@@ -197,7 +197,7 @@ public sealed class StartFlowTests : IAsyncLifetime
         Assert.False(Preferences.HasKey(ReferralManager.PrefsKey));
         await Close(referral);
         var claim = await NextWindow<Plotvale.Scripts.Trucks.Claim.IClaimPresenter>();
-        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.revenueGeneratedContainer!.textValue!.Value);
+        Assert.NotEqual("$0", ((Plotvale.Scripts.Trucks.Claim.ClaimWindow)claim).view!.figures!.revenueGeneratedContainer!.textValue!.Value);
         await Close(claim);
         await Close(await NextWindow<IBundlePurchaseWindowPresenter>());
 

@@ -57,8 +57,9 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Frame.Post(() => _root.WindowManager.OpenWindow(ClaimWindowTemplates.OlderClaim, new UserAction(() => closed++, null)));
         Host.StepSeconds(1);
         var window = _root.WindowManager.OpenedWindows.OfType<ClaimPriorityController>().Single();
-        var shown = (window.revenueGeneratedContainer!.textValue!.Value, window.revenuePotentiallyLostContainer!.textValue!.Value, window.claimText!.Value,
-            window.upgradeButtonGo!.ActiveSelf, window.claimButtonImage!.Color == window.goodColor);
+        var figures = window.figures!;
+        var shown = (figures.revenueGeneratedContainer!.textValue!.Value, figures.revenuePotentiallyLostContainer!.textValue!.Value, figures.claimText!.Value,
+            window.upgradeButtonGo!.ActiveSelf, figures.claimButtonImage!.Color == figures.goodColor);
         ScreenShots.Save(Host, "older-claim-window");
         Backend.Server.Requests.Clear();
 
@@ -149,7 +150,7 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Frame.Post(() => claim.upgradeButton!.OnClick.Invoke());
         Host.StepSeconds(1);
         var upgrade = Opened<UpgradeTrucksPriorityView>();
-        var panel = (upgrade.claimInformation!.ActiveSelf, upgrade.solvedOnObject!.ActiveSelf, upgrade.closeButton?.ActiveSelf, upgrade.claimButtonText!.Value);
+        var panel = (upgrade.claimInformation!.ActiveSelf, upgrade.solvedOnObject!.ActiveSelf, upgrade.closeButton?.ActiveSelf, upgrade.summary!.claimButtonText!.Value);
         var solvedBefore = int.Parse(upgrade.solvedOnText!.Value, CultureInfo.InvariantCulture);
         // Four VIP trucks double the vault, which then holds the income without a normal truck.
         for (var i = 0; i < 4; i++)

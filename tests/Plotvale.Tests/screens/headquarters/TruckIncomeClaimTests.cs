@@ -133,7 +133,7 @@ public sealed class TruckIncomeClaimTests : HoldingsFixture
         var (root, window) = OpenClaim(100_000f);
         var view = window.view!;
         ScreenShots.Save(Host, "claim-window-over-capacity");
-        var figures = (view.readyForClaimNowContainer!.textValue!.Value, view.revenuePotentiallyLostContainer!.textValue!.Value, view.claimText!.Value, view.upgradeButton?.GameObject.ActiveSelf);
+        var figures = (view.figures!.readyForClaimNowContainer!.textValue!.Value, view.figures!.revenuePotentiallyLostContainer!.textValue!.Value, view.figures.claimText!.Value, view.upgradeButton?.GameObject.ActiveSelf);
         Backend.Server.Requests.Clear();
 
         Frame.Post(() => view.claimButton!.OnClick.Invoke());
@@ -159,7 +159,7 @@ public sealed class TruckIncomeClaimTests : HoldingsFixture
         var capacity = (float)Plotvale.Scripts.Trucks.ArmoredTruck.GetVaultMaxCapForLevel(1, 0);
         var (root, window) = OpenClaim(capacity);
         var view = window.view!;
-        var shown = (view.revenuePotentiallyLostContainer!.textValue!.Value, view.claimText!.Value, view.fullInContainer!.textValue!.Value);
+        var shown = (view.figures!.revenuePotentiallyLostContainer!.textValue!.Value, view.figures.claimText!.Value, view.figures.fullInContainer!.textValue!.Value);
         Backend.Server.Requests.Clear();
 
         Frame.Post(() => view.claimButton!.OnClick.Invoke());

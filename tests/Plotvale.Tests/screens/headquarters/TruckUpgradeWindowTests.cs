@@ -132,7 +132,7 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
         var view = combined.view!;
         var needed = view.solvedAtText!.Value;
         var side = view.claimWithUpgradesView!;
-        var claimSide = (side.claimableAmountText!.Value, side.potentialRevenueLostText!.Value, side.claimButtonText!.Value);
+        var claimSide = (side.summary!.claimableAmountText!.Value, side.summary.potentialRevenueLostText!.Value, side.summary.claimButtonText!.Value);
         ScreenShots.Save(Host, "truck-upgrade-and-claim-window");
         // Four VIP trucks double the vault, which then holds the revenue.
         for (var i = 0; i < 4; i++)

@@ -60,4 +60,23 @@ public sealed class LayoutKitTests : IDisposable
         _host.Step();
         Assert.Equal(700f, scroll.Content.AnchoredPosition.Y, 1f);
     }
+
+    [Fact]
+    public void Fitted_rows_and_buttons_take_their_own_height_in_a_column_and_a_hidden_one_none()
+    {
+        var canvas = Canvas.Create();
+        var scroll = LayoutKit.ScrollColumn(canvas.Transform, "Rows", Vector2.Zero, new Vector2(800f, 600f), 10f, new RectOffset());
+        var first = LayoutKit.FittedHalvesRow(scroll.Content!, "First", "level_txt", new Vector2(760f, 70f));
+        var hidden = LayoutKit.FittedHalvesRow(scroll.Content!, "Hidden", "level_txt", new Vector2(760f, 70f));
+        var button = LayoutKit.FittedButton(scroll.Content!, "Button", "btn_save", new Vector2(420f, 120f));
+        hidden.Transform.Parent!.GameObject.SetActive(false);
+        _host.Step();
+
+        var row = (RectTransform)first.Transform.Parent!;
+        Assert.Equal(70f, row.Rect.Height, 1f);
+        Assert.Equal(120f, ((RectTransform)button.Transform).Rect.Height, 1f);
+        // The row, one gap and the button: the hidden row leaves no hole.
+        Assert.Equal(200f, scroll.Content!.Rect.Height, 1f);
+        Assert.Equal("", first.Value);
+    }
 }

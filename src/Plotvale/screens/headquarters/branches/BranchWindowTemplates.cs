@@ -56,22 +56,7 @@ public static class BranchWindowTemplates
         list.rowHeight = Cell.Y + Spacing;
         list.cardTemplate = BusinessCardTemplates.Business;
 
-        var tabHolder = new GameObject("UpgradesTab", p);
-        tabHolder.Transform.Stretch();
-        var viewport = new GameObject("Slots", tabHolder.Transform);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -270f), new Vector2(Width, 1140f));
-        viewport.AddComponent<RectMask>().Padding = 4f;
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var stack = Stack(content.GameObject, 14f, new RectOffset(10, 10, 10, 10));
-        stack.ChildControlWidth = true;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (tabHolder, content) = BranchDialogLayouts.UpgradesList(p, "UpgradesTab", new Vector2(0f, -270f), new Vector2(Width, 1140f));
         var tab = tabHolder.AddComponent<BranchUpgradesTabView>();
         tab.content = content;
         tab.availableTitleTemplate = Title("upgrades_available", Width);
@@ -144,13 +129,8 @@ public static class BranchWindowTemplates
     public static WindowTemplate Rename { get; } = WindowTemplate.Create("ChangeBranchNameEmergentWindow", parent =>
     {
         var window = WindowLayout.Root<ChangeBranchNameEmergentWindow>(parent, "ChangeBranchNameEmergentWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Primary, "branch_rename_title", 640f);
+        var (panel, field, save) = BranchDialogLayouts.Rename(window);
         window.animationRoot = panel;
-        var field = LoginLayout.Field(panel, "NewName", "branch_rename_placeholder", Vector2.Zero);
-        field.CharacterLimit = 40;
-        field.GameObject.AddComponent<LayoutElement>().PreferredHeight = field.Transform.SizeDelta.Y;
-        var save = WindowLayout.LocalizedButton(panel, "SaveButton", "btn_save", Vector2.Zero, new Vector2(420f, 120f));
-        save.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
         var view = window.view = window.GameObject.AddComponent<ChangeBranchNameEmergentView>();
         view.newBranchNameInputField = field;
         view.saveButton = save;
@@ -160,17 +140,11 @@ public static class BranchWindowTemplates
     public static WindowTemplate RestoreAll { get; } = WindowTemplate.Create("RestoreAllConfirmWindow", parent =>
     {
         var window = WindowLayout.Root<RestoreAllConfirmWindow>(parent, "RestoreAllConfirmWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/tool", Palette.Secondary, "restore_all_title", 640f);
+        var (panel, soft, hard, confirm) = BranchDialogLayouts.RestoreAll(window);
         window.animationRoot = panel;
-        var soft = HalvesRow(panel, "Soft", "restore_all_soft", new Vector2(760f, 70f));
-        soft.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        var hard = HalvesRow(panel, "Hard", "restore_all_hard", new Vector2(760f, 70f));
-        hard.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 120f));
-        confirm.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
         var view = window.view = window.GameObject.AddComponent<RestoreAllConfirmPopUpView>();
-        view.softCurrencyText = soft.Value;
-        view.hardCurrrencyText = hard.Value;
+        view.softCurrencyText = soft;
+        view.hardCurrrencyText = hard;
         view.confirmButton = confirm;
         return window;
     });
@@ -197,20 +171,12 @@ public static class BranchWindowTemplates
     public static WindowTemplate QuickUpgrade { get; } = WindowTemplate.Create("QuickUpgradeWindow", parent =>
     {
         var window = WindowLayout.Root<QuickUpgradeWindow>(parent, "QuickUpgradeWindow", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/bolt", Palette.HardCurrency, "quick_upgrade_title", 640f);
+        var (panel, capacity, soft, hard, buy) = BranchDialogLayouts.QuickUpgrade(window);
         window.animationRoot = panel;
-        var capacity = HalvesRow(panel, "Capacity", "quick_upgrade_capacity", new Vector2(760f, 70f));
-        capacity.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        var soft = HalvesRow(panel, "Soft", "upgrade_cost", new Vector2(760f, 70f));
-        soft.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        var hard = HalvesRow(panel, "Hard", "quick_upgrade_hard", new Vector2(760f, 70f));
-        hard.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "quick_upgrade_buy_btn", Vector2.Zero, new Vector2(420f, 120f));
-        buy.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
         var view = window.view = window.GameObject.AddComponent<QuickUpgradeView>();
-        view.extraManagmentCapacityText = capacity.Value;
-        view.softCurrencyCostText = soft.Value;
-        view.hardCurrencyCostText = hard.Value;
+        view.extraManagmentCapacityText = capacity;
+        view.softCurrencyCostText = soft;
+        view.hardCurrencyCostText = hard;
         view.buyButton = buy;
         return window;
     });

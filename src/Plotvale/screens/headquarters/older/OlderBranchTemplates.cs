@@ -10,6 +10,7 @@ using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Headquarters.Branches;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
@@ -23,6 +24,7 @@ public static class OlderBranchTemplates
     private const float Width = 900f;
     private const float Spacing = 16f;
     public static readonly Vector2 CardSize = new((Width - Spacing - 16f) / 2f, 600f);
+    private static readonly Vector2 InfoRowSize = new(Width - 280f, 56f);
 
     private static readonly Dictionary<ActionBlockType, string> ActionKeys = new()
     {
@@ -78,9 +80,9 @@ public static class OlderBranchTemplates
         info.branchName = OneLine(WindowLayout.Label(column.Transform, "Name", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 280f, 70f)));
         info.branchName.RichText = false;
         info.branchName.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        info.level = Row(column.Transform, "Level", "level_txt");
-        info.income = Row(column.Transform, "Income", "business_hourly_income");
-        info.propertiesQuantity = Row(column.Transform, "Properties", "hq_properties");
+        info.level = FittedHalvesRow(column.Transform, "Level", "level_txt", InfoRowSize);
+        info.income = FittedHalvesRow(column.Transform, "Income", "business_hourly_income", InfoRowSize);
+        info.propertiesQuantity = FittedHalvesRow(column.Transform, "Properties", "hq_properties", InfoRowSize);
         info.capacityFillbar = NumberedFillBarLayout.Create(header.Transform, "CapacityBar", new Vector2(0f, -100f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
         var buttons = Line(header.Transform, "Buttons", new Vector2(Width - 40f, 100f), 20f);
@@ -97,8 +99,8 @@ public static class OlderBranchTemplates
         window.branchInformation = info;
 
         var group = panel.GameObject.AddComponent<ToggleGroup>();
-        window.propertiesToggle = Branches.BranchWindowTemplates.Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true, Width);
-        window.upgradesToggle = Branches.BranchWindowTemplates.Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false, Width);
+        window.propertiesToggle = BranchWindowTemplates.Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true, Width);
+        window.upgradesToggle = BranchWindowTemplates.Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false, Width);
 
         var listHolder = new GameObject("PropertiesList", panel);
         listHolder.Transform.Stretch();
@@ -111,26 +113,11 @@ public static class OlderBranchTemplates
         filler.windowReference = window;
         window.propertiesList = list;
 
-        var tabHolder = new GameObject("UpgradesList", panel);
-        tabHolder.Transform.Stretch();
-        var viewport = new GameObject("Slots", tabHolder.Transform);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -320f), new Vector2(Width, 1120f));
-        viewport.AddComponent<RectMask>().Padding = 4f;
-        var content = new GameObject("Content", viewport.Transform).Transform;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var slots = Stack(content.GameObject, 14f, new RectOffset(10, 10, 10, 10));
-        slots.ChildControlWidth = true;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var (tabHolder, content) = BranchDialogLayouts.UpgradesList(panel, "UpgradesList", new Vector2(0f, -320f), new Vector2(Width, 1120f));
         var upgrades = tabHolder.AddComponent<BranchUpgradesPopupController>();
         upgrades.content = content;
-        upgrades.availableTitleTemplate = Branches.BranchWindowTemplates.Title("upgrades_available", Width);
-        upgrades.unavailableTitleTemplate = Branches.BranchWindowTemplates.Title("upgrades_unavailable", Width);
+        upgrades.availableTitleTemplate = BranchWindowTemplates.Title("upgrades_available", Width);
+        upgrades.unavailableTitleTemplate = BranchWindowTemplates.Title("upgrades_unavailable", Width);
         upgrades.slotTemplate = UpgradeCell;
         window.BranchUpgradesPopupController = upgrades;
         return window;
@@ -139,23 +126,14 @@ public static class OlderBranchTemplates
     public static WindowAsset RenameWindow { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OlderChangeBranchName", parent =>
     {
         var window = WindowLayout.Root<ChangeBranchNameEmergentController>(parent, "OlderChangeBranchName", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/building", Palette.Primary, "branch_rename_title", 640f);
-        var field = window.newBranchNameInputField = LoginLayout.Field(panel, "NewName", "branch_rename_placeholder", Vector2.Zero);
-        field.CharacterLimit = 40;
-        field.GameObject.AddComponent<LayoutElement>().PreferredHeight = field.Transform.SizeDelta.Y;
-        var save = window.saveButton = WindowLayout.LocalizedButton(panel, "SaveButton", "btn_save", Vector2.Zero, new Vector2(420f, 120f));
-        save.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        (_, window.newBranchNameInputField, window.saveButton) = BranchDialogLayouts.Rename(window);
         return window;
     }));
 
     public static WindowAsset RestoreAllWindow { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderRestoreAllConfirm", parent =>
     {
         var window = WindowLayout.Root<RestoreAllConfirmPopupController>(parent, "OlderRestoreAllConfirm", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/tool", Palette.Secondary, "restore_all_title", 640f);
-        window.softCurrencyText = FittedRow(panel, "Soft", "restore_all_soft");
-        window.hardCurrrencyText = FittedRow(panel, "Hard", "restore_all_hard");
-        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 120f));
-        confirm.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        (_, window.softCurrencyText, window.hardCurrrencyText, var confirm) = BranchDialogLayouts.RestoreAll(window);
         confirm.OnClick.AddListener(window.ConfirmRestoreAll);
         return window;
     }));
@@ -163,29 +141,10 @@ public static class OlderBranchTemplates
     public static WindowAsset QuickUpgrade { get; } = new(WindowType.POPUP, WindowTemplate.Create("OlderQuickUpgrade", parent =>
     {
         var window = WindowLayout.Root<QuickUpgradePopupController>(parent, "OlderQuickUpgrade", dim: true);
-        var panel = FittedDialog(window, 860f, "tabler/bolt", Palette.HardCurrency, "quick_upgrade_title", 640f);
-        window.extraManagmentCapacityText = FittedRow(panel, "Capacity", "quick_upgrade_capacity");
-        window.softCurrencyCostText = FittedRow(panel, "Soft", "upgrade_cost");
-        window.hardCurrencyCostText = FittedRow(panel, "Hard", "quick_upgrade_hard");
-        var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "quick_upgrade_buy_btn", Vector2.Zero, new Vector2(420f, 120f));
-        buy.GameObject.AddComponent<LayoutElement>().PreferredHeight = 120f;
+        (_, window.extraManagmentCapacityText, window.softCurrencyCostText, window.hardCurrencyCostText, var buy) = BranchDialogLayouts.QuickUpgrade(window);
         buy.OnClick.AddListener(window.ConfirmQuickUpgrade);
         return window;
     }));
-
-    private static Text FittedRow(Transform panel, string name, string key)
-    {
-        var row = HalvesRow(panel, name, key, new Vector2(760f, 70f));
-        row.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
-        return row.Value;
-    }
-
-    private static Text Row(Transform column, string name, string key)
-    {
-        var row = HalvesRow(column, name, key, new Vector2(Width - 280f, 56f));
-        row.Value.Transform.Parent!.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
-        return row.Value;
-    }
 
     private static readonly Template<OlderBranchUpgradeCell> UpgradeCell = new("OlderBranchUpgradeCell", parent =>
     {

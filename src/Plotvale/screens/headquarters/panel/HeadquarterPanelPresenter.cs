@@ -1,10 +1,8 @@
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Selector;
 using Plotvale.Scripts.Models;
@@ -22,32 +20,6 @@ using Plotvale.Scripts.Shops;
 using Plotvale.Scripts.Windows.BonusChain;
 
 namespace Plotvale.Scripts.Headquarters.Panel;
-
-public interface IHeadquarterPanelPresenter
-{
-    void SetView(IHeadquarterPanelView view);
-    void SetWindowBase(WindowBase windowBase);
-    bool HasChain(string categoryId, IEnumerable<Chain>? chains);
-    Task OpenRanking(bool isLocal);
-    Task OpenProperties(bool isRented);
-    Task OpenBranches();
-    Task OpenMissions();
-    Task OpenShop();
-    Task OpenArtSelector(bool isCoinbert);
-    Task OpenBonusChain();
-}
-
-public interface IHeadquarterPanelView
-{
-    Sprite? Coinbert { get; }
-    Sprite? Background { get; }
-    FeatureData? BonusChainFeatureData { get; }
-    FeatureData? BranchesFeatureData { get; }
-    FeatureData? RankingFeatureData { get; }
-    FeatureData? ArtSelectFeatureData { get; }
-    void UpdateSelections(Sprite? coinbert, Sprite? background);
-    void Constructor(UserBusinessCard userBusinessCard, bool isLocalUser);
-}
 
 /// <summary>
 /// A player's headquarters: their card as the backend answered it, the buttons into the player's own screens

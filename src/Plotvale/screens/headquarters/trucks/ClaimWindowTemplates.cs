@@ -49,19 +49,8 @@ public static class ClaimWindowTemplates
         window.animationRoot = panel;
         view.claimDecisionWindow = Decision;
         view.claimUpgradeTrucksWindow = TruckUpgradeWindowTemplates.UpgradeAndClaim;
-        var rows = Body(panel);
-        (view.revenueGeneratedContainer, view.revenuePotentiallyLostContainer, view.readyForClaimNowContainer,
-            view.totalTrucksContainer, view.maxCapacityContainer, view.fullInContainer) = rows;
-
-        var buttons = Buttons(panel);
-        var claim = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
-        view.upgradeButton = WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
-        var face = claim.GetComponent<Image>()!;
-        view.claimButton = claim;
-        view.claimButtonImage = face;
-        view.claimText = claim.Transform.Find("Label")!.GetComponent<Text>();
-        view.claimText!.BestFit = true;
-        view.claimText.MinFontSize = 22f;
+        view.figures = Figures(window, panel, out var buttons, out view.claimButton);
+        view.upgradeButton = UpgradeButton(buttons);
         return window;
     }));
 
@@ -79,22 +68,30 @@ public static class ClaimWindowTemplates
     {
         var window = WindowLayout.Root<ClaimPriorityController>(parent, "ClaimPriority", dim: true);
         var panel = WindowLayout.Panel(window, ClaimPanel);
-        var rows = Body(panel);
-        (window.revenueGeneratedContainer, window.revenuePotentiallyLostContainer, window.readyForClaimNowContainer,
-            window.totalTrucksContainer, window.maxCapacityContainer, window.fullInContainer) = rows;
-
-        var buttons = Buttons(panel);
-        var claim = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
-        window.upgradeButton = WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
+        window.figures = Figures(window, panel, out var buttons, out window.claimButton);
+        window.upgradeButton = UpgradeButton(buttons);
         window.upgradeButtonGo = window.upgradeButton.GameObject;
         window.upgradeVaultWindow = TruckUpgradeWindowTemplates.OlderPriority;
-        window.claimButton = claim;
-        window.claimButtonImage = claim.GetComponent<Image>();
-        window.claimText = claim.Transform.Find("Label")!.GetComponent<Text>();
-        window.claimText!.BestFit = true;
-        window.claimText.MinFontSize = 22f;
         return window;
     }));
+
+    /// <summary>The rows of figures, then the line of buttons with the claim button first.</summary>
+    private static ClaimFigures Figures(WindowBase window, RectTransform panel, out Transform buttons, out Button claimButton)
+    {
+        var figures = window.GameObject.AddComponent<ClaimFigures>();
+        (figures.revenueGeneratedContainer, figures.revenuePotentiallyLostContainer, figures.readyForClaimNowContainer,
+            figures.totalTrucksContainer, figures.maxCapacityContainer, figures.fullInContainer) = Body(panel);
+        buttons = Buttons(panel);
+        claimButton = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
+        figures.claimButtonImage = claimButton.GetComponent<Image>();
+        var label = figures.claimText = claimButton.Transform.Find("Label")!.GetComponent<Text>()!;
+        label.BestFit = true;
+        label.MinFontSize = 22f;
+        return figures;
+    }
+
+    private static Button UpgradeButton(Transform buttons) =>
+        WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
 
     // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
     private static Transform Buttons(RectTransform panel)

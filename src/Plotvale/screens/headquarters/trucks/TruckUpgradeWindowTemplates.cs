@@ -29,10 +29,9 @@ public static class TruckUpgradeWindowTemplates
     public static WindowTemplate UpgradeAndClaim { get; } = WindowTemplate.Create("UpgradeTrucksAndClaimWindow", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksAndClaimWindow>(parent, "UpgradeTrucksAndClaimWindow", dim: true);
-        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
-        window.animationRoot = panel;
         // Both halves share one card, so it packs tighter than the upgrade window alone.
-        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f, spacing: 12f);
+        window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<ClaimUpgradeTrucksView>();
         view.claimWithUpgradesView = ClaimSide(panel, window.GameObject);
         var solved = LayoutKit.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
@@ -46,24 +45,37 @@ public static class TruckUpgradeWindowTemplates
     {
         var view = host.AddComponent<ClaimWithUpgradesView>();
         view.claimDecisionWindow = ClaimWindowTemplates.Decision;
-        view.revenueGeneratedText = Figure(panel, "RevenueGenerated", "vault_revenue_generated");
-        view.potentialRevenueLostText = Figure(panel, "RevenueLost", "vault_revenue_lost");
-        var ready = new GameObject("ReadyForClaim", panel);
+        var summary = view.summary = ClaimRows(panel, host);
+        view.claimButton = ClaimButton(panel, summary);
+        return view;
+    }
+
+    /// <summary>The amounts of a claim above a truck upgrade; the claim button comes where each window puts it.</summary>
+    private static ClaimSummary ClaimRows(Transform parent, GameObject host)
+    {
+        var summary = host.AddComponent<ClaimSummary>();
+        summary.revenueGeneratedText = Figure(parent, "RevenueGenerated", "vault_revenue_generated");
+        summary.potentialRevenueLostText = Figure(parent, "RevenueLost", "vault_revenue_lost");
+        var ready = new GameObject("ReadyForClaim", parent);
         ready.Transform.SizeDelta = new Vector2(Inner, 76f);
         // The row's own colour says good or bad; its caption stays light on either.
-        (view.goodColorText, view.badColorText) = (Palette.TextLight, Palette.TextLight);
-        view.claimableAmountBackground = ready.AddComponent<Image>();
-        view.claimableAmountBackground.CornerRadius = 28f;
-        view.claimableAmountBackground.RaycastTarget = false;
-        view.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
-        view.claimableAmountText = Value(ready.Transform, Palette.TextLight);
+        (summary.goodColorText, summary.badColorText) = (Palette.TextLight, Palette.TextLight);
+        summary.claimableBackground = ready.AddComponent<Image>();
+        summary.claimableBackground.CornerRadius = 28f;
+        summary.claimableBackground.RaycastTarget = false;
+        summary.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
+        summary.claimableAmountText = Value(ready.Transform, Palette.TextLight);
+        return summary;
+    }
+
+    private static Button ClaimButton(RectTransform panel, ClaimSummary summary)
+    {
         var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
-        view.claimButton = claim;
-        view.claimImageButton = claim.GetComponent<Image>();
-        view.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>();
-        view.claimButtonText!.BestFit = true;
-        view.claimButtonText.MinFontSize = 22f;
-        return view;
+        summary.claimButtonImage = claim.GetComponent<Image>();
+        var label = summary.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>()!;
+        label.BestFit = true;
+        label.MinFontSize = 22f;
+        return claim;
     }
 
     private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width, bool compact = false)
@@ -152,34 +164,19 @@ public static class TruckUpgradeWindowTemplates
     public static WindowAsset OlderPriority { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("UpgradeTrucksPriority", parent =>
     {
         var window = WindowLayout.Root<UpgradeTrucksPriorityView>(parent, "UpgradeTrucksPriority", dim: true);
-        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f);
-        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 12f;
+        var panel = LayoutKit.FittedDialog(window, Width, "game/vault", Palette.Secondary, "trucks_upgrade_and_claim_title", Width - 200f, spacing: 12f);
         var info = new GameObject("ClaimInformation", panel);
         info.Transform.SizeDelta = new Vector2(Inner, 0f);
         LayoutKit.Stack(info, 12f);
         info.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         window.claimInformation = info;
-        window.revenueGeneratedText = Figure(info.Transform, "RevenueGenerated", "vault_revenue_generated");
-        window.potentialRevenueLostText = Figure(info.Transform, "RevenueLost", "vault_revenue_lost");
-        var ready = new GameObject("ReadyForClaim", info.Transform);
-        ready.Transform.SizeDelta = new Vector2(Inner, 76f);
-        (window.goodColorText, window.badColorText) = (Palette.TextLight, Palette.TextLight);
-        window.claimableBackground = ready.AddComponent<Image>();
-        window.claimableBackground.CornerRadius = 28f;
-        window.claimableBackground.RaycastTarget = false;
-        window.readyForClaimText = Caption(ready.Transform, "vault_ready_for_claim", Palette.TextDark);
-        window.claimableAmountText = Value(ready.Transform, Palette.TextLight);
+        var summary = window.summary = ClaimRows(info.Transform, window.GameObject);
         var solved = LayoutKit.Line(panel, "SolvedOn", new Vector2(Inner, 70f)).Transform;
         OneLine(solved, "Label", "vault_solved_on", UiStyles.Body, 560f);
         window.solvedOnObject = solved.GameObject;
         window.solvedOnText = WindowLayout.Label(solved, "Value", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(160f, 70f));
         BindOlder(window, UpgradeLayout(panel, Inner, compact: true));
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
-        window.claimButton = claim;
-        window.claimButtonImage = claim.GetComponent<Image>();
-        window.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>();
-        window.claimButtonText!.BestFit = true;
-        window.claimButtonText.MinFontSize = 22f;
+        window.claimButton = ClaimButton(panel, summary);
         window.closeButton = window.Transform.Find("CloseButton")?.GameObject ?? panel.Find("CloseButton")?.GameObject;
         window.claimWarningWindow = ClaimWindowTemplates.OlderDecision;
         return window;

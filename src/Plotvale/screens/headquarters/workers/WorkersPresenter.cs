@@ -17,42 +17,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Workers;
 
-public interface IWorkersView
-{
-    void CreateSlots(IReadOnlyList<Worker> workers, IReadOnlyList<PaidWorker> paidWorkers);
-
-    void UpdateWorker(Worker worker);
-
-    void SetPresenter(IWorkersPresenter workersPresenter);
-
-    event EventHandler? Destroying;
-}
-
-public interface IWorkersPresenter : IPresenter<IWorkersView>
-{
-    void SetWindow(WindowBase window);
-
-    void SetAccelerationWindow(WindowTemplate? accelerationWindow);
-
-    bool HasJob(Worker worker);
-
-    Task<Sprite?> GetJobBuildingSprite(Worker worker);
-
-    Task<Sprite?> GetJobIconSprite(Worker worker);
-
-    Task<string> GetJobName(Worker worker);
-
-    Task<Color> GetJobColor(Worker worker);
-
-    TimeSpan GetJobTimeLeft(Worker worker);
-
-    void UnlockWorker(Worker worker);
-
-    void AccelerateWorker(Worker worker);
-
-    void SetBuyWorkerWindow(WindowTemplate? buyWorkerWindow);
-}
-
 /// <summary>
 /// The player's workers and the running jobs they carry out: constructions first, then branch upgrades,
 /// then property upgrades, handed to the unlocked workers in order when the window opens.

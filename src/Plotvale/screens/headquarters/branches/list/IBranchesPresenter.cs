@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.Branches;
+
+public interface IBranchesPresenter
+{
+    void SetView(IBranchesView view);
+}

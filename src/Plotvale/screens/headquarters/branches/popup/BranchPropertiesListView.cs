@@ -1,0 +1,53 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Properties.BusinessCards;
+using Plotvale.Scripts.Properties.Views;
+using Plotvale.Scripts.UI.Lists;
+using Plotvale.Scripts.UI.Pooling;
+
+namespace Plotvale.Scripts.Headquarters.Branches;
+
+/// <summary>The branch's properties as a two-column paged grid of business cards.</summary>
+public sealed class BranchPropertiesListView : Behaviour
+{
+    public const int Columns = 2;
+    public RectTransform? container;
+    public float rowHeight = BusinessCardTemplates.Size.Y;
+    public Template<BusinessCard>? cardTemplate;
+    private InfiniteScrollPooleable<BusinessCard>? _infiniteScroll;
+    private Func<int, BusinessCardInformation>? _getCardInformationByIndex;
+    private int _propertiesAmount;
+
+    public InfiniteScrollPooleable<BusinessCard>? InfiniteScroll => _infiniteScroll;
+
+    public void Initialize(BranchSetUpData data)
+    {
+        _getCardInformationByIndex = data.GetInformation;
+        if (_infiniteScroll is null && container is not null && cardTemplate is not null)
+        {
+            var pool = new ObjectPooler<BusinessCard>();
+            pool.InstantiateObjects(0, cardTemplate, "Branch property card pool", Transform);
+            _infiniteScroll = new InfiniteScrollPooleable<BusinessCard>(container, FillCard, pool, 1f, 20);
+        }
+        else
+            _infiniteScroll?.Reset();
+        UpdateProperties(data.PropertiesAmount);
+    }
+
+    public void UpdateProperties(int propertiesAmount)
+    {
+        _propertiesAmount = propertiesAmount;
+        _infiniteScroll?.Init(propertiesAmount, rowHeight, Columns, 0, 0, 0f);
+    }
+
+    public void ResetInfiniteScroll() => _infiniteScroll?.Reset();
+
+    private void FillCard(int index, BusinessCard card)
+    {
+        if (_getCardInformationByIndex is not null && index >= 0 && index < _propertiesAmount)
+            card.SetCardInformation(_getCardInformationByIndex(index));
+    }
+
+    protected override void Update() => _infiniteScroll?.Update();
+
+    protected override void OnDestroy() => _infiniteScroll?.Reset();
+}

@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.Headquarters.Branches;
+
+public interface IQuickUpgradeView
+{
+    event EventHandler? BuyQuickUpgradeClicked;
+    void UpdateView(int extraManagement, double softCurrencyCost, double hardCurrencyCost);
+    event EventHandler? Destroying;
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.Branches;
+
+public interface IRestoreAllConfirmPopUpView
+{
+    void Setup(double softCurrency, double hardCurrency);
+}

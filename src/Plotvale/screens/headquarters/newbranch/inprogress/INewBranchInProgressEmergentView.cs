@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchInProgressEmergentView
+{
+    void SetPresenter(INewBranchInProgressEmergentPresenter presenter);
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchLocationHoverScreenView
+{
+    void Close();
+}

@@ -1,0 +1,14 @@
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchPopupPresenter
+{
+    void SetUp();
+
+    bool HaveAvailableWorkers();
+
+    double GetParametersCost();
+
+    double GetTime();
+
+    int NumberOfBranches { get; }
+}

@@ -1,0 +1,8 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Headquarters.NewBranch;
+
+public interface INewBranchPopupView
+{
+    WindowBase? WindowBase { get; }
+}

@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Headquarters.Older;
+
+public interface ICurrency;

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.Older;
+
+public interface IHardCurrency : ICurrency
+{
+    double HardCurrency { get; }
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Headquarters.Older;
+
+public interface ISoftCurrency : ICurrency
+{
+    double SoftCurrency { get; }
+}

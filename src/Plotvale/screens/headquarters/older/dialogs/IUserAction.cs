@@ -1,0 +1,7 @@
+namespace Plotvale.Scripts.Headquarters.Older;
+
+public interface IUserAction
+{
+    Action? onConfirmedAction { get; }
+    Action? onCanceledAction { get; }
+}

@@ -1,0 +1,10 @@
+namespace Plotvale.Scripts.Trucks.Claim;
+
+public interface IClaimDecisionView
+{
+    event Action? DoClaim;
+
+    event Action? GoBack;
+
+    void SetClaimableAmount(double amount);
+}
