@@ -1,0 +1,21 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Shops.Credits.Cancel;
+using Plotvale.Scripts.Shops.Credits.HowTo;
+using Plotvale.Scripts.Shops.Credits.Tips;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+using CategoryModel = Plotvale.Scripts.Models.Category;
+
+namespace Plotvale.Scripts.Shops.Credits;
+
+/// <summary>One credit with the property it finances.</summary>
+public sealed class CreditInformation(Credit credit, Property property, CategoryModel? category)
+{
+    public Credit Credit { get; } = credit;
+    public Property Property { get; } = property;
+    public CategoryModel? Category { get; } = category;
+}

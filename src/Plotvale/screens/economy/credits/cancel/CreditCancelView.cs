@@ -1,0 +1,35 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.Shops.Credits.Cancel;
+using Plotvale.Scripts.Shops.Credits.Cancel.Paid;
+using Plotvale.Scripts.Shops.Credits.HowTo;
+using Plotvale.Scripts.Shops.Credits.Tips;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Shops.Credits.Cancel;
+
+public sealed class CreditCancelView : Behaviour, ICreditCancelView
+{
+    public Text? amountToPayText;
+    public Text? amountSavedText;
+    public Button? cancelCreditButton;
+
+    public event EventHandler? CancelCredit;
+
+    protected override void Awake() => cancelCreditButton?.OnClick.AddListener(() => CancelCredit?.Invoke(this, EventArgs.Empty));
+
+    public void UpdateUI(double amountToPay, double amountSaved)
+    {
+        if (amountToPayText is not null)
+            amountToPayText.Value = string.Format(CultureInfo.CurrentCulture, "${0:n0}", amountToPay);
+        if (amountSavedText is not null)
+            amountSavedText.Value = string.Format(CultureInfo.CurrentCulture, "${0:n0}", amountSaved);
+    }
+
+    protected override void OnDestroy() => CancelCredit = null;
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.Shops.Credits.Cancel;
+using Plotvale.Scripts.Shops.Credits.Cancel.Paid;
+using Plotvale.Scripts.Shops.Credits.HowTo;
+using Plotvale.Scripts.Shops.Credits.Tips;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Shops.Credits.Cancel;
+
+public sealed class CreditCancelWindow : EmergentBaseGeneric<ICreditCancelPresenter>
+{
+    public CreditCancelView? view;
+    public WindowTemplate? paidCreditWindow;
+
+    public override void Open(ICreditCancelPresenter presenter)
+    {
+        presenter.SetWindow(this);
+        presenter.SetPaidCreditWindow(paidCreditWindow);
+        if (view is not null)
+            presenter.SetView(view);
+    }
+}

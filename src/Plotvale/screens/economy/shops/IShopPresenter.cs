@@ -1,0 +1,14 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Shops;
+
+public interface IShopPresenter : IExchangePresenter, IHardCurrencyBuyerPresenter
+{
+    void SetView(IShopView view);
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
+using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
+
+public sealed class ExchangeConfirmationWindow : EmergentBaseGeneric<IExchangeConfirmationPresenter>
+{
+    public ExchangeConfirmationView? view;
+
+    public override void Open(IExchangeConfirmationPresenter presenter)
+    {
+        presenter.SetWindow(this);
+        if (view is not null)
+            presenter.SetView(view);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Purchasing;
+using Plotvale.Scripts.Shops;
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.HelperClasses;
+
+/// <summary>Builds one older pack row per item of the "iaps" resource.</summary>
+public sealed class HardCurrencyShop
+{
+    public Template<HardCurrencyBuyer>? hardCurrencyBuyerPrefab;
+    public Transform? content;
+
+    public List<HardCurrencyBuyer> Rows { get; } = [];
+
+    /// <summary>True only when every pack got its row; a broken pack does not stop the others.</summary>
+    public bool Setup(IWindow window)
+    {
+        if (hardCurrencyBuyerPrefab is null || content is null)
+            return false;
+        var items = InAppData.Load().items;
+        var all = true;
+        for (var i = 0; i < items.Length; i++)
+        {
+            try
+            {
+                var row = hardCurrencyBuyerPrefab.Instantiate(content);
+                Rows.Add(row);
+                row.Setup(i, window, items[i]);
+            }
+            catch (Exception ex)
+            {
+                all = false;
+                Log.Error("[HardCurrencyPriorityController] FAILED with error: " + ex.Message + ", [StackTrace] " + ex.StackTrace);
+            }
+        }
+        return all;
+    }
+}
