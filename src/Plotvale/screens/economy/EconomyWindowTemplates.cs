@@ -1,9 +1,7 @@
-using Plotvale.Scripts.UI.WindowButtons;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles.Extras;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;
@@ -12,7 +10,6 @@ using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.BundlePurchases;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Shops;

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Purchasing;

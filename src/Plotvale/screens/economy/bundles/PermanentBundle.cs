@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;

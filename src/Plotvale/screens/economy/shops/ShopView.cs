@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Shops.HardCurrency;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;

@@ -1,12 +1,9 @@
-using Plotvale.Engine.Tweening;
-using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
+using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Bundles;
-using Plotvale.Scripts.Windows.BundlePurchases;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.BundlePurchases;
 
 namespace Plotvale.Scripts.UI.Carousel;
 

@@ -1,9 +1,7 @@
-using Plotvale.Scripts.UI.WindowButtons;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles.Extras;
 using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.Shops.Credits.Cancel;
 using Plotvale.Scripts.Shops.Credits.Cancel.Paid;
 using Plotvale.Scripts.Shops.Credits.HowTo;

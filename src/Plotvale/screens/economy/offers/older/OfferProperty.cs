@@ -1,11 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.UI.Emergent;

@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;

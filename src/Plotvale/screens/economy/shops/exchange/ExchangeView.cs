@@ -1,8 +1,5 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
 using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;

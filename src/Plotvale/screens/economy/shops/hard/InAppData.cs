@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Purchasing;

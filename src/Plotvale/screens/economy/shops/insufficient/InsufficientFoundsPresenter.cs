@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;

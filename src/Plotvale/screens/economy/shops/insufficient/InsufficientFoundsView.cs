@@ -1,6 +1,4 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.UI.Windows;
 

@@ -1,10 +1,9 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.HelperClasses;
-using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Panels;
 

@@ -4,7 +4,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Purchasing;
 using Plotvale.Scripts.Shops;
 using Plotvale.Scripts.Shops.HardCurrency;
