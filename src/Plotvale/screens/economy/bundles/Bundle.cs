@@ -1,5 +1,4 @@
 using System.Globalization;
-using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Purchasing;
 

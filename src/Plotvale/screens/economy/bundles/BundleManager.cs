@@ -1,7 +1,4 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Core;
-using Plotvale.Scripts.Headquarters.Avatars;
-using Plotvale.Scripts.Purchasing;
 
 namespace Plotvale.Scripts.UI.Carousel;
 

@@ -1,8 +1,3 @@
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Shops.HardCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Shops;

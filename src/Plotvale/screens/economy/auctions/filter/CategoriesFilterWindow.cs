@@ -1,9 +1,4 @@
-using Plotvale.Engine;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Auctions.CategoriesFilter;
 

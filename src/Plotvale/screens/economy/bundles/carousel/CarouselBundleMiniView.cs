@@ -1,12 +1,3 @@
-using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.Tweening;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Repositories.Implementations;
-using Plotvale.Scripts.Bundles;
-using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.BundlePurchases;
-
 namespace Plotvale.Scripts.UI.Carousel;
 
 /// <summary>The smaller carousel of the older shop panel; it lays its slots out like the full one.</summary>

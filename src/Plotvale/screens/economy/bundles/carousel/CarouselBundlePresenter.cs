@@ -1,10 +1,5 @@
-using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.Tweening;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
 using Plotvale.Scripts.Bundles;
-using Plotvale.Scripts.Windows.BundlePurchases;
 
 namespace Plotvale.Scripts.UI.Carousel;
 

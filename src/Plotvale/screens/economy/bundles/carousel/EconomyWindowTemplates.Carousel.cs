@@ -3,14 +3,8 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Bundles.Extras;
-using Plotvale.Scripts.Shops.HardCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
-using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.BundlePurchases;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Shops;

@@ -1,9 +1,5 @@
 using Plotvale.Engine;
-using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles;
-using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.BundlePurchases;
 
 namespace Plotvale.Scripts.UI.Carousel;
 

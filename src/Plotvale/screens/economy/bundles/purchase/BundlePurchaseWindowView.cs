@@ -1,7 +1,6 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.PriceTagTools;

@@ -4,10 +4,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Category;
-using Plotvale.Scripts.Shops.Credits.Cancel.Paid;
-using Plotvale.Scripts.Shops.Credits.HowTo;
-using Plotvale.Scripts.Shops.Credits.Tips;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Shops.Credits;
 

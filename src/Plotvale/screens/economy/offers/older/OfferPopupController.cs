@@ -1,11 +1,7 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Properties.Popup;
-using Plotvale.Scripts.UI.Emergent;
-using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Popups;

@@ -1,15 +1,4 @@
-using System.Numerics;
-using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Popup;
-using Plotvale.Scripts.UI.Emergent;
-using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.UI.Popups;
 

@@ -1,11 +1,6 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Purchasing;
-using Plotvale.Scripts.UI.GenericWindows;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Shops.HardCurrency;
 

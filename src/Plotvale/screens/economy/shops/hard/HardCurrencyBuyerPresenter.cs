@@ -1,7 +1,4 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Purchasing;

@@ -1,10 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Purchasing;
-using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Shops.HardCurrency;

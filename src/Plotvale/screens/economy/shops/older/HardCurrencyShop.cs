@@ -1,11 +1,5 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Shops;
-using Plotvale.Scripts.Shops.HardCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.HelperClasses;

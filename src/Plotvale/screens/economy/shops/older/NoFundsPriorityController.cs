@@ -1,7 +1,3 @@
-using Plotvale.Engine;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Repositories.Implementations;
-using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Priority;

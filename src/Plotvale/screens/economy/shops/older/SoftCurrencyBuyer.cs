@@ -4,9 +4,6 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Currency;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Purchasing;
-using Plotvale.Scripts.Shops;
-using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.Windows;
 

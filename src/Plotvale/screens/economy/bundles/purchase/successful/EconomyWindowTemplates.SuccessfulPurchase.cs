@@ -1,12 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Headquarters.Avatars;
-using Plotvale.Scripts.Shops.HardCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
-using Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
-using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.UI.PriceTagTools;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Windows.BundlePurchases;
 

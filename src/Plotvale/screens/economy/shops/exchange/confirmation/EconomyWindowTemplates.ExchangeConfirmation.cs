@@ -1,12 +1,5 @@
 using System.Numerics;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Bundles.Extras;
-using Plotvale.Scripts.Headquarters.Avatars;
-using Plotvale.Scripts.Shops.HardCurrency;
-using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency.ExchangeConfirmation;
-using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
