@@ -28,14 +28,9 @@ public static partial class EconomyWindowTemplates
         view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
         var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
         buy.OnClick.AddListener(view.BuyBundle);
-        var dots = new GameObject("Dots", root.Transform);
-        WindowLayout.Place(dots.Transform, new Vector2(0f, -198f), new Vector2(400f, 24f));
-        var group = dots.AddComponent<HorizontalLayoutGroup>();
-        group.Spacing = 14f;
-        group.ChildAlignment = TextAnchor.MiddleCenter;
-        group.ChildControlWidth = group.ChildControlHeight = false;
-        group.ChildForceExpandWidth = group.ChildForceExpandHeight = false;
-        var marker = dots.AddComponent<CarouselBundleMarker>();
+        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f);
+        dots.Transform.AnchoredPosition = new Vector2(0f, -198f);
+        var marker = dots.GameObject.AddComponent<CarouselBundleMarker>();
         marker.carouselBundleView = view;
         marker.normalColor = Palette.PanelBorder;
         marker.selectedColor = Palette.AccentGold;
@@ -81,18 +76,18 @@ public static partial class EconomyWindowTemplates
         Amount(grants.Transform, "Soft", "tabler/coin", Color.white).Value = Shops.SoftCurrency.SoftExchangeSlot.Money(bundle.SoftCurrency);
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold), new Vector2(0f, -80f), new Vector2(400f, 60f)));
-        if (bundle is TemporaryBundleWithAvatars)
+        // The limited pack shares its price's row with what it cost before and how long it is still sold.
+        var limited = bundle is TemporaryBundleWithAvatars;
+        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold),
+            limited ? new Vector2(-20f, -80f) : new Vector2(0f, -80f), limited ? new Vector2(250f, 60f) : new Vector2(400f, 60f)));
+        if (limited)
             LimitedExtras(go.Transform, ui);
         return ui;
     }
 
-    // The limited pack says what it cost before and how long it is still sold, on its price's row.
+    // What the limited pack cost before, and its countdown, beside the price.
     private static void LimitedExtras(Transform face, BundleUI ui)
     {
-        var price = ui.priceText!.Transform;
-        price.AnchoredPosition = new Vector2(-20f, -80f);
-        price.SizeDelta = new Vector2(250f, 60f);
         var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
         before.bundleUI = ui;
         before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
