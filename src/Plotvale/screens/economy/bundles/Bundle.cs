@@ -1,8 +1,5 @@
 using System.Globalization;
-using Plotvale.Engine;
-using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Headquarters.Avatars;
 using Plotvale.Scripts.Purchasing;
 
 namespace Plotvale.Scripts.UI.Carousel;
@@ -62,63 +59,4 @@ public abstract class Bundle
 
     public static string FormatPrice(string? isoCode, decimal price) =>
         string.Format(CultureInfo.InvariantCulture, "{0} {1:0.##}", isoCode ?? "", price);
-}
-
-public sealed class PermanentBundle : Bundle;
-
-/// <summary>A bundle sold until the limited offer ends, unlocking an avatar and a background.</summary>
-public sealed class TemporaryBundleWithAvatars : Bundle
-{
-    public AvatarOption[]? AvatarsUnlocked;
-    public AvatarOption[]? BackgroundsUnlocked;
-    public int truckUpgrades;
-
-    public int TruckUpgrades => truckUpgrades;
-
-    public bool UnlocksAvatars => AvatarsUnlocked is { Length: > 0 };
-
-    public bool UnlocksBackgrounds => BackgroundsUnlocked is { Length: > 0 };
-
-    public override bool IsAvailable => !isLegacy && GameData.Instance is { } data && data.LimitedBannerEndDate > Clock.UtcNow;
-}
-
-/// <summary>The bundles the game sells, in display order.</summary>
-public interface IBundleManager
-{
-    IEnumerable<TemporaryBundleWithAvatars> GetAvailableBundlesWithAvatars();
-}
-
-public static class BundleManagers
-{
-    public static IBundleManager? Current => EngineObject.FindFirstObjectByType<IBundleManager>();
-}
-
-public sealed class BundleManager : Singleton<BundleManager>, IBundleManager
-{
-    public List<Bundle?> bundles = [];
-
-    private List<TemporaryBundleWithAvatars> _bundlesWithAvatars = [];
-
-    public IReadOnlyList<Bundle> Bundles => [.. bundles.OfType<Bundle>()];
-
-    protected override void Awake()
-    {
-        base.Awake();
-        Refresh();
-    }
-
-    /// <summary>Takes in a changed list; the avatar bundles are the list's own, in its order.</summary>
-    public void Refresh() => _bundlesWithAvatars = [.. bundles.OfType<TemporaryBundleWithAvatars>()];
-
-    public List<Bundle> GetPurchasedBundles() => [.. bundles.OfType<Bundle>().Where(b => b.IsOwnedByUser())];
-
-    public List<TemporaryBundleWithAvatars> GetPurchasedBundlesWithAvatars() => [.. _bundlesWithAvatars.Where(b => b.IsOwnedByUser())];
-
-    // Lazy on purpose: each step reads ownership afresh. The end date is the callers' test.
-    public IEnumerable<TemporaryBundleWithAvatars> GetAvailableBundlesWithAvatars()
-    {
-        foreach (var bundle in _bundlesWithAvatars)
-            if (!bundle.IsLegacy && !bundle.AlreadyBought)
-                yield return bundle;
-    }
 }

@@ -111,16 +111,8 @@ public static partial class CreditsWindowTemplates
         slot.slotActiveContainer = active;
         var header = Header(active.Transform, new Vector2(-SlotSize.X / 2f + 150f, 20f), new Vector2(240f, 240f));
         slot.categoryDisplay = header;
-        var column = new GameObject("Figures", active.Transform);
-        var figuresWidth = SlotSize.X - 340f;
-        WindowLayout.Place(column.Transform, new Vector2(140f, 30f), new Vector2(figuresWidth, 280f));
-        Stack(column, 4f);
-        slot.propertyNameText = OneLine(WindowLayout.Label(column.Transform, "PropertyName", "", new TextStyle(40f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(figuresWidth, 64f)));
-        slot.propertyNameText.RichText = false;
-        var rowSize = new Vector2(figuresWidth, 56f);
-        slot.dailyCostLabel = HalvesRow(column.Transform, "DailyCost", "credit_daily_cost", rowSize).Value;
-        slot.toPayLabel = HalvesRow(column.Transform, "ToPay", "credit_to_pay", rowSize).Value;
-        slot.remainingTimeLabel = HalvesRow(column.Transform, "RemainingTime", "credit_time_left", rowSize).Value;
+        (slot.propertyNameText, slot.dailyCostLabel, slot.toPayLabel, slot.remainingTimeLabel) =
+            Figures(active.Transform, new Vector2(140f, 30f), new Vector2(SlotSize.X - 340f, 280f), 4f, 64f, 56f);
         slot.cancelCredit = WindowLayout.LocalizedButton(active.Transform, "CancelCreditButton", "credit_cancel_button", new Vector2(80f, -125f), new Vector2(380f, 90f), primary: false);
         slot.howToButton = WindowLayout.TextButton(active.Transform, "HowToButton", "?", new Vector2(SlotSize.X / 2f - 80f, -125f), new Vector2(90f, 90f), primary: false);
 
@@ -136,6 +128,21 @@ public static partial class CreditsWindowTemplates
         slot.tipsButton = WindowLayout.LocalizedButton(help.Transform, "TipsButton", "credits_tips_button", Vector2.Zero, new Vector2(220f, 90f), primary: false);
         active.SetActive(false);
         return slot;
+    }
+
+    /// <summary>A credit's figures in a column: the property's name over the daily cost, what is left to pay and the time left.</summary>
+    private static (Text Name, Text DailyCost, Text ToPay, Text RemainingTime) Figures(Transform parent, Vector2 position, Vector2 size, float spacing, float nameHeight, float rowHeight)
+    {
+        var column = new GameObject("Figures", parent);
+        WindowLayout.Place(column.Transform, position, size);
+        Stack(column, spacing);
+        var name = OneLine(WindowLayout.Label(column.Transform, "PropertyName", "", new TextStyle(40f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(size.X, nameHeight)));
+        name.RichText = false;
+        var rowSize = new Vector2(size.X, rowHeight);
+        return (name,
+            HalvesRow(column.Transform, "DailyCost", "credit_daily_cost", rowSize).Value,
+            HalvesRow(column.Transform, "ToPay", "credit_to_pay", rowSize).Value,
+            HalvesRow(column.Transform, "RemainingTime", "credit_time_left", rowSize).Value);
     }
 
     /// <summary>

@@ -100,12 +100,7 @@ public static class AuctionResultTemplates
     private static void OkButton(Transform parent, float width = 420f) =>
         WindowLayout.LocalizedButton(parent, "OkButton", "btn_ok", Vector2.Zero, new Vector2(width, 120f)).GameObject.AddComponent<CloseWindowButton>();
 
-    // At the panel's top-left corner, whatever height its rows give it. The older window takes over what closing
-    // this one lets go on.
-    private static void Classic(RectTransform panel, WindowBase window, Func<WindowAsset> older, Func<UserAction?> closing)
-    {
-        var button = ClassicViewButton.Add(panel, window, older, new Vector2(140f, -50f), () => closing() ?? new UserAction(null, null));
-        button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
-        button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-    }
+    // The older window takes over what closing this one lets go on.
+    private static void Classic(RectTransform panel, WindowBase window, Func<WindowAsset> older, Func<UserAction?> closing) =>
+        ClassicViewButton.AddToCorner(panel, window, older, () => closing() ?? new UserAction(null, null));
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Emergent;
 using Plotvale.Scripts.UI.Panels;
@@ -82,16 +81,8 @@ public static partial class CreditsWindowTemplates
         cell.slotActiveContainer = active;
         // The figures fill the upper part, the buttons the lower one.
         cell.imageBuilding = Picture(active.Transform, "Building", new Vector2(-size.X / 2f + 120f, 45f), new Vector2(190f));
-        var figuresWidth = size.X - 280f;
-        var column = new GameObject("Figures", active.Transform);
-        WindowLayout.Place(column.Transform, new Vector2(120f, 45f), new Vector2(figuresWidth, 216f));
-        Stack(column);
-        cell.propertyName = OneLine(WindowLayout.Label(column.Transform, "PropertyName", "", new TextStyle(40f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(figuresWidth, 60f)));
-        cell.propertyName.RichText = false;
-        var rowSize = new Vector2(figuresWidth, 52f);
-        cell.dailyCostLabel = HalvesRow(column.Transform, "DailyCost", "credit_daily_cost", rowSize).Value;
-        cell.toPayLabel = HalvesRow(column.Transform, "ToPay", "credit_to_pay", rowSize).Value;
-        cell.remainingTimeLabel = HalvesRow(column.Transform, "RemainingTime", "credit_time_left", rowSize).Value;
+        (cell.propertyName, cell.dailyCostLabel, cell.toPayLabel, cell.remainingTimeLabel) =
+            Figures(active.Transform, new Vector2(120f, 45f), new Vector2(size.X - 280f, 216f), 0f, 60f, 52f);
         var activeButtons = Line(active.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 24f);
         activeButtons.Transform.AnchoredPosition = new Vector2(0f, -size.Y / 2f + 58f);
         WindowLayout.LocalizedButton(activeButtons.Transform, "CancelCreditButton", "credit_cancel_button", Vector2.Zero, new Vector2(380f, 90f), primary: false)

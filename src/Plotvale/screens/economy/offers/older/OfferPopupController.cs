@@ -1,199 +1,100 @@
 using System.Globalization;
-using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Popup;
-using Plotvale.Scripts.UI.Emergent;
-using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.UI.Views.LayoutKit;
 
-namespace Plotvale.Scripts.UI.Popups
+namespace Plotvale.Scripts.UI.Popups;
+
+/// <summary>The player picks an offer as a share of the property's value; it opens at 100 %.</summary>
+public sealed class OfferPopupController : PopupBase, IRefreshWindow
 {
-    /// <summary>What the offer popup needs: the property, and what to do on confirm and on cancel.</summary>
-    public readonly struct OfferProperty(Property property, Action<double>? onConfirmedOffer, Action? onCanceledOffer)
+    public Text? propertyName, notEnoughFoundsText, offerText, originalPriceText;
+    public Slider? offerSlider;
+    public float offerMultiplier;
+    public float newOfferValue;
+    public OfferProperty offer;
+
+    /// <summary>The player's soft currency; the game data's unless a test hands its own.</summary>
+    public Func<double>? SoftCurrency { get; set; }
+
+    public override void Open(Action<bool>? displayWindow, object? data)
     {
-        public readonly Property property = property;
-        public readonly Action<double>? onConfirmedOffer = onConfirmedOffer;
-        public readonly Action? onCanceledOffer = onCanceledOffer;
+        if (data is not OfferProperty value || value.property is null)
+        {
+            Log.Error("[OfferPanelPopupController] Failed to load because variable [data] is not an [OfferProperty] as expected");
+            displayWindow?.Invoke(false);
+            return;
+        }
+        offer = value;
+        displayWindow?.Invoke(Setup());
     }
 
-    /// <summary>The player picks an offer as a share of the property's value; it opens at 100 %.</summary>
-    public sealed class OfferPopupController : PopupBase, IRefreshWindow
+    public bool Setup()
     {
-        public Text? propertyName, notEnoughFoundsText, offerText, originalPriceText;
-        public Slider? offerSlider;
-        public float offerMultiplier;
-        public float newOfferValue;
-        public OfferProperty offer;
-
-        /// <summary>The player's soft currency; the game data's unless a test hands its own.</summary>
-        public Func<double>? SoftCurrency { get; set; }
-
-        public override void Open(Action<bool>? displayWindow, object? data)
+        if (originalPriceText is not null) originalPriceText.Value = Money(offer.property.Value);
+        if (propertyName is not null) propertyName.Value = offer.property.Name ?? "";
+        if (offerSlider is not null)
         {
-            if (data is not OfferProperty value || value.property is null)
-            {
-                Log.Error("[OfferPanelPopupController] Failed to load because variable [data] is not an [OfferProperty] as expected");
-                displayWindow?.Invoke(false);
-                return;
-            }
-            offer = value;
-            displayWindow?.Invoke(Setup());
+            offerSlider.SetValueWithoutNotify(100f);
+            OnValueChanged(offerSlider.Value);
         }
-
-        public bool Setup()
-        {
-            if (originalPriceText is not null) originalPriceText.Value = Money(offer.property.Value);
-            if (propertyName is not null) propertyName.Value = offer.property.Name ?? "";
-            if (offerSlider is not null)
-            {
-                offerSlider.SetValueWithoutNotify(100f);
-                OnValueChanged(offerSlider.Value);
-            }
-            else
-                OnValueChanged(100f);
-            return true;
-        }
-
-        protected override void OnEnable()
-        {
-            base.OnEnable();
-            offerSlider?.OnValueChanged.AddListener(OnValueChanged);
-        }
-
-        protected override void OnDisable()
-        {
-            offerSlider?.OnValueChanged.RemoveListener(OnValueChanged);
-            base.OnDisable();
-        }
-
-        public void Refresh() => OnValueChanged(offerSlider?.Value ?? offerMultiplier);
-
-        private void OnValueChanged(float value)
-        {
-            offerMultiplier = value;
-            newOfferValue = CalculateNewOffer();
-            if (offerText is not null) offerText.Value = Money(newOfferValue);
-            notEnoughFoundsText?.GameObject.SetActive(!CheckFounds());
-        }
-
-        public float CalculateNewOffer() => offerMultiplier / 100f * offer.property.Value;
-
-        public bool CheckFounds()
-        {
-            try
-            {
-                var soft = SoftCurrency?.Invoke() ?? GameData.Instance?.SoftCurrency ?? throw new InvalidOperationException("no game data");
-                return soft >= newOfferValue;
-            }
-            catch (Exception ex)
-            {
-                Log.Error("[OfferPanelPopupController] failed to checkFounds with error: [" + ex.Message + "],[StackTrace]" + ex.StackTrace);
-                return false;
-            }
-        }
-
-        public void ConfirmOffer()
-        {
-            if (!CheckSoftCurrency(newOfferValue))
-                return;
-            offer.onConfirmedOffer?.Invoke(newOfferValue);
-            base.Close();
-        }
-
-        public override void Close()
-        {
-            offer.onCanceledOffer?.Invoke();
-            base.Close();
-        }
-
-        private static string Money(double value) => "$" + string.Format(CultureInfo.CurrentCulture, "{0:n0}", value);
+        else
+            OnValueChanged(100f);
+        return true;
     }
 
-    public static class OfferWindowTemplates
+    protected override void OnEnable()
     {
-        private const float Width = 820f;
+        base.OnEnable();
+        offerSlider?.OnValueChanged.AddListener(OnValueChanged);
+    }
 
-        public static WindowAsset PopupAsset { get; } = new(WindowType.POPUP, WindowTemplate.Create("OfferPopup", parent =>
-        {
-            var window = WindowLayout.Root<OfferPopupController>(parent, "OfferPopup", dim: true);
-            var panel = FittedDialog(window, Width, "tabler/coin", Palette.SoftCurrency, "btn_make_offer", Width - 160f);
-            window.propertyName = OneLine(WindowLayout.Label(panel, "PropertyName", "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 70f)));
-            window.propertyName.RichText = false;
-            var (_, price) = HalvesRow(panel, "OriginalPrice", "offer_property_value", new Vector2(Width - 80f, 70f));
-            window.originalPriceText = price;
-            var (_, amount) = HalvesRow(panel, "Offer", "offer_amount", new Vector2(Width - 80f, 70f));
-            window.offerText = amount;
-            var sliderHolder = new GameObject("SliderHolder", panel);
-            sliderHolder.Transform.SizeDelta = new Vector2(Width - 120f, 130f);
-            sliderHolder.AddComponent<LayoutElement>().PreferredHeight = 130f;
-            window.offerSlider = PercentSlider(sliderHolder.Transform, new Vector2(Width - 120f, 60f));
-            window.offerSlider.Transform.AnchoredPosition = new Vector2(0f, -25f);
-            window.notEnoughFoundsText = WindowLayout.LocalizedLabel(panel, "NotEnoughFunds", "offer_not_enough_funds", new TextStyle(34f, true, Palette.Danger), Vector2.Zero, new Vector2(Width - 80f, 60f));
-            var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 120f), 30f);
-            WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false).OnClick.AddListener(window.Close);
-            WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(320f, 110f)).OnClick.AddListener(window.ConfirmOffer);
-            return window;
-        }));
+    protected override void OnDisable()
+    {
+        offerSlider?.OnValueChanged.RemoveListener(OnValueChanged);
+        base.OnDisable();
+    }
 
-        // The share of the property's value: from half of it to half as much again.
-        private static Slider PercentSlider(Transform parent, Vector2 size)
+    public void Refresh() => OnValueChanged(offerSlider?.Value ?? offerMultiplier);
+
+    private void OnValueChanged(float value)
+    {
+        offerMultiplier = value;
+        newOfferValue = CalculateNewOffer();
+        if (offerText is not null) offerText.Value = Money(newOfferValue);
+        notEnoughFoundsText?.GameObject.SetActive(!CheckFounds());
+    }
+
+    public float CalculateNewOffer() => offerMultiplier / 100f * offer.property.Value;
+
+    public bool CheckFounds()
+    {
+        try
         {
-            var go = new GameObject("OfferSlider", parent);
-            WindowLayout.Place(go.Transform, Vector2.Zero, size);
-            var track = go.AddComponent<Image>();
-            track.Sprite = UiStyles.ProgressTrack;
-            track.Type = ImageType.Sliced;
-            var fillArea = new GameObject("FillArea", go.Transform).Transform;
-            fillArea.Stretch(4, 4, 4, 4);
-            var fill = new GameObject("Fill", fillArea).Transform;
-            fill.SizeDelta = Vector2.Zero;
-            var fillImage = fill.GameObject.AddComponent<Image>();
-            fillImage.Sprite = UiStyles.ProgressFill;
-            fillImage.Type = ImageType.Sliced;
-            fillImage.RaycastTarget = false;
-            var handleArea = new GameObject("HandleArea", go.Transform).Transform;
-            handleArea.Stretch(30, 0, 30, 0);
-            var handle = new GameObject("Handle", handleArea).Transform;
-            handle.SizeDelta = new Vector2(70, 70);
-            WindowLayout.Icon(handle, "tabler/coin", 70f, Palette.SoftCurrency);
-            // The share rides above the coin; it reads the slider it sits in.
-            WindowLayout.Label(handle, "Percentage", "100%", new TextStyle(30f, true, Palette.SoftCurrency), new Vector2(0f, 58f), new Vector2(140f, 44f))
-                .GameObject.AddComponent<Plotvale.Scripts.UI.Controls.CopyValueFromSliderAndAddPercentage>();
-            var slider = go.AddComponent<Slider>();
-            slider.FillRect = fill;
-            slider.HandleRect = handle;
-            slider.MinValue = 50f;
-            slider.MaxValue = 150f;
-            slider.WholeNumbers = true;
-            slider.Value = 100f;
-            return slider;
+            var soft = SoftCurrency?.Invoke() ?? GameData.Instance?.SoftCurrency ?? throw new InvalidOperationException("no game data");
+            return soft >= newOfferValue;
         }
-
-        public static WindowAsset SentAsset { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OfferSentEmergent", parent =>
+        catch (Exception ex)
         {
-            var window = WindowLayout.Root<OfferSentEmergentController>(parent, "OfferSentEmergent", dim: true);
-            var panel = FittedDialog(window, Width, "tabler/share", Palette.Primary, "offer_sent_title", Width - 160f);
-            WindowLayout.LocalizedLabel(panel, "Message", "offer_sent_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 120f));
-            WindowLayout.LocalizedButton(panel, "OkButton", "btn_confirm", Vector2.Zero, new Vector2(400f, 110f)).OnClick.AddListener(window.Close);
-            return window;
-        }));
+            Log.Error("[OfferPanelPopupController] failed to checkFounds with error: [" + ex.Message + "],[StackTrace]" + ex.StackTrace);
+            return false;
+        }
     }
-}
 
-namespace Plotvale.Scripts.UI.Emergent
-{
-    using Plotvale.Scripts.UI.Windows;
-
-    /// <summary>The notice after an offer went out; its texts are its template's.</summary>
-    public sealed class OfferSentEmergentController : EmergentBase
+    public void ConfirmOffer()
     {
-        public override void Open(Action<bool>? displayWindow, object? data) => displayWindow?.Invoke(true);
+        if (!CheckSoftCurrency(newOfferValue))
+            return;
+        offer.onConfirmedOffer?.Invoke(newOfferValue);
+        base.Close();
     }
+
+    public override void Close()
+    {
+        offer.onCanceledOffer?.Invoke();
+        base.Close();
+    }
+
+    private static string Money(double value) => "$" + string.Format(CultureInfo.CurrentCulture, "{0:n0}", value);
 }

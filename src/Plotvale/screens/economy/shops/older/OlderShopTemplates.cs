@@ -53,7 +53,7 @@ public static partial class EconomyWindowTemplates
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 680f), new Vector2(Width - 160f, 90f)));
         var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 440f));
         carousel.windowController = window;
-        var content = ScrollColumn(panel, new Vector2(0f, -290f), new Vector2(Width - 40f, 1000f));
+        var content = Sections(panel, new Vector2(0f, -290f), new Vector2(Width - 40f, 1000f));
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
         Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Auctions.CategoriesFilter;
+
+public interface ICategoriesFilterPresenter
+{
+    void SetView(ICategoriesFilterView view);
+}

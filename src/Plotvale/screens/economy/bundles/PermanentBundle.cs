@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.UI.Carousel;
+
+public sealed class PermanentBundle : Bundle;

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Bundles.Extras;
+using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.UI.Views;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
+
+namespace Plotvale.Scripts.Shops;
+
+public static partial class EconomyWindowTemplates
+{
+    /// <summary>The bundle carousel: three slots that slide, the page dots and the buy button; it turns after 5 idle seconds.</summary>
+    private static T Carousel<T>(Transform parent, Vector2 position) where T : CarouselBundleView, new()
+    {
+        var root = new GameObject("BundleCarousel", parent);
+        root.SetActive(false);
+        WindowLayout.Place(root.Transform, position, new Vector2(Width, 420f));
+        root.AddComponent<RectMask>();
+        var hit = root.AddComponent<Image>();
+        hit.Color = Color.clear;
+        var view = root.AddComponent<T>();
+        view.bundleViewContainer = root;
+        view.bundles = [.. BundleCatalogue.Shared.Bundles];
+        view.centerBundleSlot = Slot(root.Transform, "CenterSlot", 0f, view.bundles);
+        view.nextBundleSlot = Slot(root.Transform, "NextSlot", 2400f, view.bundles);
+        view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
+        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
+        buy.OnClick.AddListener(view.BuyBundle);
+        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f);
+        dots.Transform.AnchoredPosition = new Vector2(0f, -198f);
+        var marker = dots.GameObject.AddComponent<CarouselBundleMarker>();
+        marker.carouselBundleView = view;
+        marker.normalColor = Palette.PanelBorder;
+        marker.selectedColor = Palette.AccentGold;
+        marker.prefabToInstanciate = Dot;
+        var timer = root.AddComponent<TimerWithoutInteractions>();
+        timer.maxTimeReached.AddListener(view.MoveToNext);
+        // A tap on the bundle in the middle buys it too, after a short press.
+        var tap = root.AddComponent<BuyBundleOnTap>();
+        var press = view.centerBundleSlot.container!.GameObject.AddComponent<AnimateOnTap>();
+        tap.OnTap.AddListener(() => press.Animate(view.BuyBundle));
+        // A tap or a swipe counts as interaction: the carousel waits another full stretch.
+        buy.OnClick.AddListener(timer.ResetTime);
+        tap.OnTap.AddListener(timer.ResetTime);
+        view.Interacted += timer.ResetTime;
+        root.SetActive(true);
+        return view;
+    }
+
+    private static BundleSlotUI Slot(Transform parent, string name, float x, Bundle[] bundles)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, new Vector2(x, 60f), new Vector2(Width - 40f, 280f));
+        var face = go.AddComponent<Image>();
+        face.Color = Palette.Primary;
+        face.CornerRadius = 30f;
+        go.Tag = BuyBundleOnTap.TappableTag;
+        var slot = go.AddComponent<BundleSlotUI>();
+        slot.container = go.Transform;
+        foreach (var bundle in bundles)
+            slot.bundlesUI.Add(BundleFace(go.Transform, bundle));
+        return slot;
+    }
+
+    private static BundleUI BundleFace(Transform parent, Bundle bundle)
+    {
+        var go = new GameObject(bundle.BundleName, parent);
+        go.Transform.Stretch();
+        var ui = go.AddComponent<BundleUI>();
+        ui.nameOfBundle = bundle.BundleName;
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), new Vector2(0f, 90f), new Vector2(Width - 120f, 70f)));
+        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f);
+        grants.Transform.AnchoredPosition = new Vector2(0f, 20f);
+        Amount(grants.Transform, "Soft", "tabler/coin", Color.white).Value = Shops.SoftCurrency.SoftExchangeSlot.Money(bundle.SoftCurrency);
+        Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The limited pack shares its price's row with what it cost before and how long it is still sold.
+        var limited = bundle is TemporaryBundleWithAvatars;
+        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold),
+            limited ? new Vector2(-20f, -80f) : new Vector2(0f, -80f), limited ? new Vector2(250f, 60f) : new Vector2(400f, 60f)));
+        if (limited)
+            LimitedExtras(go.Transform, ui);
+        return ui;
+    }
+
+    // What the limited pack cost before, and its countdown, beside the price.
+    private static void LimitedExtras(Transform face, BundleUI ui)
+    {
+        var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
+        before.bundleUI = ui;
+        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
+        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f);
+        left.Transform.AnchoredPosition = new Vector2(255f, -80f);
+        WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
+        var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
+        countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));
+    }
+
+    private static readonly Template<Image> Dot = new("Dot", parent =>
+    {
+        var go = new GameObject("Dot", parent);
+        go.Transform.SizeDelta = new Vector2(22f);
+        var image = go.AddComponent<Image>();
+        image.CornerRadius = 11f;
+        return image;
+    });
+}

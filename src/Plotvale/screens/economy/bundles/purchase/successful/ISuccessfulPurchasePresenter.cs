@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.BundlePurchases;
+
+public interface ISuccessfulPurchasePresenter
+{
+    void SetView(ISuccessfulPurchaseView? view);
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Shops.Credits;
+
+public interface ICreditsAvailableWindowPresenter
+{
+    void SetView(ICreditsAvailableWindowView view);
+}

@@ -1,0 +1,7 @@
+using Plotvale.Engine;
+
+namespace Plotvale.Scripts.Shops.Credits.HowTo;
+
+public sealed class HowToView : Behaviour
+{
+}

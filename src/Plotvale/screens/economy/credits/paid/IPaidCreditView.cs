@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Shops.Credits.Cancel.Paid;
+
+public interface IPaidCreditView
+{
+    event EventHandler? viewPropertyClicked;
+}

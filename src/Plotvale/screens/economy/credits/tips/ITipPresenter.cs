@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Shops.Credits.Tips;
+
+public interface ITipPresenter
+{
+    void SetView(object view);
+}

@@ -1,0 +1,6 @@
+using Plotvale.Scripts.Shops.HardCurrency;
+using Plotvale.Scripts.Shops.SoftCurrency;
+
+namespace Plotvale.Scripts.Shops;
+
+public interface IShopView : IExchangeView, IHardCurrencyBuyerView;

@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Shops.SoftCurrency.InsufficientFounds;
+
+public interface IInsufficientFoundsView;
