@@ -83,6 +83,20 @@ public sealed class LevelUpTests : IDisposable
     }
 
     [Fact]
+    public async Task The_level_seen_is_on_disk_before_the_window_shows_so_a_killed_game_does_not_show_it_again()
+    {
+        Preferences.SetInt(LevelUpManager.PlayerLevelPrefs, 5);
+        Preferences.Save();
+        Level(6);
+
+        Assert.True(await Check());
+
+        // What a start after a kill reads: the file as last written, not the store in memory.
+        var reread = new Plotvale.Engine.Storage.PreferenceStore(_host.World.Preferences.FilePath);
+        Assert.Equal(6, reread.GetInt(LevelUpManager.PlayerLevelPrefs));
+    }
+
+    [Fact]
     public async Task Two_levels_gained_open_one_window_and_a_second_check_opens_none()
     {
         Preferences.SetInt(LevelUpManager.PlayerLevelPrefs, 1);

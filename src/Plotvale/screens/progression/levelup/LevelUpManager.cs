@@ -70,6 +70,9 @@ public sealed class LevelUpManager : Behaviour, ILevelUpManager
         var previous = Preferences.GetInt(PlayerLevelPrefs, 0);
         // Stored before the first wait, so checks arriving together find nothing more to show.
         Preferences.SetInt(PlayerLevelPrefs, level);
+        // On disk at once: a start after a crash or kill must not show this level's window again.
+        if (previous != level)
+            Preferences.Save();
         if (previous < 1 || previous >= level)
         {
             callback?.Invoke();
