@@ -4,14 +4,14 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using VorrelModule;
 using Plotvale.Scripts.UI.Windows;
+using VorrelModule;
 
 namespace Plotvale.Scripts.UI
 {

@@ -8,8 +8,8 @@ using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Behaviours;
+using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 

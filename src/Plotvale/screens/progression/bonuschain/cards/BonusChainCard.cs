@@ -3,44 +3,10 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.PriceTagTools;
-using Plotvale.Scripts.Windows.BonusChain;
 using CategoryModel = Plotvale.Scripts.Models.Category;
-
-namespace Plotvale.Scripts.BonusChainCards
-{
-    /// <summary>Builds the category cards, lowest required level first.</summary>
-    public sealed class BonusChainCardFactory
-    {
-        public Template<BonusChainCard>? bonusChainCardPrefab;
-
-        public List<BonusChainCard> CreateBonusChainCards(Transform parent, UserBonusChainProperties groups, EventHandler<ChainPopUpArgs>? clickAction)
-        {
-            var cards = new List<BonusChainCard>();
-            if (bonusChainCardPrefab is null)
-                return cards;
-            var data = GameData.Instance;
-            var level = data?.Level ?? 0;
-            // A stable sort: categories of one level keep their order, those without a level come first.
-            var ordered = groups.GroupMaps.Select(g => new ChainPopUpArgs(g.Key, g.Value))
-                .OrderBy(a => a.Category.RequiredLevel ?? int.MinValue).ToList();
-            foreach (var args in ordered)
-            {
-                var isNew = !(data?.CategoryExistsInFile(args.Category.NameOffChain) ?? false);
-                var card = bonusChainCardPrefab.Instantiate(parent);
-                var locked = args.Category.RequiredLevel is { } required && level < required;
-                card.SetCardInfo(args.Category, data?.GetCategoryIcon(args.Category.Id), args.Properties, locked, isNew);
-                card.CardButton?.OnClick.AddListener(() => clickAction?.Invoke(this, args));
-                cards.Add(card);
-            }
-            return cards;
-        }
-    }
-}
 
 /// <summary>A category's chain: its income and the bar toward the two chain levels, locked or new as it may be.</summary>
 public sealed class BonusChainCard : Behaviour
@@ -223,98 +189,5 @@ public sealed class BonusChainCard : Behaviour
         foreach (var image in new[] { frame, incomePercentBackground, progressBarContainer })
             if (image is not null)
                 image.Color = color;
-    }
-}
-
-namespace Plotvale.Scripts.ChainPopupCards
-{
-    /// <summary>Four cards a row: the properties given, then empty places.</summary>
-    public sealed class ChainPropertyCardFactory
-    {
-        public const int MAX = 4;
-        public Template<ChainPropertyCard>? chainPropertyCardPrefab;
-        public Plotvale.Scripts.Properties.Cards.NftFrameProvider? nftProvider;
-
-        public List<ChainPropertyCard> CreateChainPropertyCards(Transform parent, IReadOnlyList<Property> properties, EventHandler<Property>? clickedAction, ServiceLocator? services = null)
-        {
-            var cards = new List<ChainPropertyCard>();
-            if (chainPropertyCardPrefab is null)
-                return cards;
-            var categoryService = (services ?? ServiceLocator.Instance).GetService<ICategoryService>();
-            for (var i = 0; i < MAX; i++)
-            {
-                var card = chainPropertyCardPrefab.Instantiate(parent);
-                if (i < properties.Count)
-                {
-                    var property = properties[i];
-                    var icon = property.CategoryId is null ? null : categoryService?.GetBuildingSprite(property.CategoryId, property.Tier);
-                    card.SetCardInfo(property, icon, nftProvider?.GetFrameFromProperty(property.Tier, property.IsNft), clickedAction);
-                    card.SetEmptyState(false);
-                }
-                else
-                {
-                    card.SetEmptyState(true);
-                }
-                cards.Add(card);
-            }
-            return cards;
-        }
-    }
-}
-
-/// <summary>One place of a chain: a property of the category, or an empty place.</summary>
-public sealed class ChainPropertyCard : Behaviour
-{
-    private static int _index = 1;
-
-    public Text? propertyTier;
-    public Text? propertyName;
-    public Text? indexText;
-    public Image? propertyImage;
-    public Image? frameImage;
-    public Button? button;
-    public GameObject? emptyCard;
-    public GameObject? filledCard;
-    private Property? _property;
-    private EventHandler<Property>? _clicked;
-
-    public Property? Property => _property;
-
-    /// <summary>Cards number themselves 1 to 8 in the order they start.</summary>
-    public static void ResetNumbering() => _index = 1;
-
-    protected override void Awake() => button?.OnClick.AddListener(() =>
-    {
-        if (_property is not null)
-            _clicked?.Invoke(this, _property);
-    });
-
-    protected override void Start()
-    {
-        if (indexText is not null)
-            indexText.Value = _index.ToString(CultureInfo.InvariantCulture);
-        _index = _index % 8 + 1;
-    }
-
-    public void SetEmptyState(bool isEmpty)
-    {
-        emptyCard?.SetActive(isEmpty);
-        filledCard?.SetActive(!isEmpty);
-        if (button is not null)
-            button.Interactable = !isEmpty;
-    }
-
-    public void SetCardInfo(Property property, Sprite? icon, Sprite? frame, EventHandler<Property>? clickedCard)
-    {
-        _property = property;
-        _clicked = clickedCard;
-        if (propertyTier is not null)
-            propertyTier.Value = property.Level.ToString(CultureInfo.CurrentCulture);
-        if (propertyName is not null)
-            propertyName.Value = property.Name ?? "";
-        if (propertyImage is not null && icon is not null)
-            propertyImage.Sprite = icon;
-        if (frameImage is not null && frame is not null)
-            frameImage.Sprite = frame;
     }
 }
