@@ -19,7 +19,6 @@ using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
 using Plotvale.Scripts.UI.StateChangers;
-using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
