@@ -76,16 +76,7 @@ public sealed class MissionsView : Behaviour, IMissionsView, IClaimableMissionsV
         OnOpenCompleted.Invoke();
     }
 
-    /// <summary>A horizontal swipe beyond half a unit turns one section: rightwards back, leftwards on.</summary>
-    public void HandleSwipeEvent(Vector2 delta)
-    {
-        if (scrollableDisplayController is null)
-            return;
-        if (delta.X > 0.5f)
-            scrollableDisplayController.MoveToPrevious();
-        else if (delta.X < -0.5f)
-            scrollableDisplayController.MoveToNext();
-    }
+    public void HandleSwipeEvent(Vector2 delta) => SectionSwipe.Turn(scrollableDisplayController, delta);
 
     public void GoToSection(string sectionID)
     {

@@ -130,16 +130,7 @@ public sealed class MissionPanelView : PanelBase, IMissionPanelView, ISectionSwi
             scrollableDisplayController?.MoveTo(_presenter.GetIndex(nextUserSection), null);
     }
 
-    /// <summary>A horizontal swipe beyond half a unit turns one entry: rightwards back, leftwards on.</summary>
-    public void HandleSwipeEvent(Vector2 delta)
-    {
-        if (scrollableDisplayController is null)
-            return;
-        if (delta.X > 0.5f)
-            scrollableDisplayController.MoveToPrevious();
-        else if (delta.X < -0.5f)
-            scrollableDisplayController.MoveToNext();
-    }
+    public void HandleSwipeEvent(Vector2 delta) => SectionSwipe.Turn(scrollableDisplayController, delta);
 
     public void CheckIfSectionIsClaimable(float value)
     {
