@@ -62,7 +62,7 @@ public static class TutorialSlides
             var panel = WindowLayout.Panel(window, new Vector2(CardWidth, 0f));
             panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0.5f, 0f);
             panel.AnchoredPosition = new Vector2(0f, 24f);
-            LayoutKit.FitColumn(panel.GameObject, new RectOffset(40, 40, 24, 24)).Spacing = 8f;
+            LayoutKit.FitColumn(panel.GameObject, new RectOffset(40, 40, 24, 24), spacing: 8f);
             panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
             LayoutKit.OneLine(WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step" + step + "_title", UiStyles.Title with { FontSize = 46f },
                 Vector2.Zero, new Vector2(CardWidth - 80f, 64f)));
