@@ -1,10 +1,9 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
-using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
-using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
@@ -32,7 +31,7 @@ public static class MissionPriorityTemplates
             Vector2.Zero, new Vector2(Width, 80f));
         var ok = WindowLayout.LocalizedButton(Row(column, "Continue", 130f).Transform, "Button", "btn_great", Vector2.Zero, new Vector2(420f, 130f));
         ok.GameObject.AddComponent<CloseWindowButton>();
-        window.animator = Pop(window.GameObject, marker.Transform);
+        window.animator = MissionsTemplates.Pop(window.GameObject, marker.Transform);
         return window;
     }));
 
@@ -47,7 +46,7 @@ public static class MissionPriorityTemplates
         WindowLayout.LocalizedLabel(Row(column, "Body", 100f).Transform, "Text", "section_completed_text", UiStyles.Body, Vector2.Zero, new Vector2(Width, 100f));
         var ok = WindowLayout.LocalizedButton(Row(column, "Continue", 130f).Transform, "Button", "btn_great", Vector2.Zero, new Vector2(420f, 130f));
         ok.GameObject.AddComponent<CloseWindowButton>();
-        window.intro = Pop(window.GameObject, trophy.Transform);
+        window.intro = MissionsTemplates.Pop(window.GameObject, trophy.Transform);
         return window;
     }));
 
@@ -72,16 +71,5 @@ public static class MissionPriorityTemplates
         element.PreferredHeight = height;
         element.PreferredWidth = Width;
         return row;
-    }
-
-    private static TweenAnimation Pop(GameObject owner, Transform target)
-    {
-        var animation = owner.AddComponent<TweenAnimation>();
-        animation.build = _ =>
-        {
-            target.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-            return target.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetAutoKill(false);
-        };
-        return animation;
     }
 }
