@@ -27,10 +27,11 @@ internal static class LayoutKit
     }
 
     /// <summary>Children get the full width and the heights they ask for (a nested group's total), top-down.</summary>
-    public static VerticalLayoutGroup FitColumn(GameObject go, RectOffset? padding = null)
+    public static VerticalLayoutGroup FitColumn(GameObject go, RectOffset? padding = null, float spacing = 0f)
     {
         var group = go.AddComponent<VerticalLayoutGroup>();
         group.Padding = padding ?? new RectOffset();
+        group.Spacing = spacing;
         group.ChildAlignment = TextAnchor.UpperCenter;
         group.ChildControlWidth = group.ChildControlHeight = true;
         group.ChildForceExpandWidth = true;

@@ -79,4 +79,24 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(200f, scroll.Content!.Rect.Height, 1f);
         Assert.Equal("", first.Value);
     }
+
+    [Fact]
+    public void A_fitted_column_keeps_the_gap_it_was_given_between_its_rows()
+    {
+        var canvas = Canvas.Create();
+        var column = new GameObject("Column", canvas.Transform);
+        column.Transform.SizeDelta = new Vector2(400f, 400f);
+        LayoutKit.FitColumn(column, new RectOffset(0, 0, 10, 0), spacing: 8f);
+        var rows = new RectTransform[2];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = new GameObject("Row" + i, column.Transform);
+            row.AddComponent<LayoutElement>().PreferredHeight = 50f;
+            rows[i] = row.Transform;
+        }
+        _host.Step();
+
+        Assert.Equal(50f + 8f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
+        Assert.Equal(400f, rows[1].Rect.Width, 1f);
+    }
 }

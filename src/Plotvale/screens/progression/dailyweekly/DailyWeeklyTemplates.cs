@@ -7,7 +7,6 @@ using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.Rewards;
 using Plotvale.Scripts.Scriptables;
 using Plotvale.Scripts.UI.Carousel;
-using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.GoClaimVales;

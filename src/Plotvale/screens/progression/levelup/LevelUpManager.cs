@@ -1,15 +1,15 @@
 using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Core;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.Windows.LevelUp;
-using Plotvale.Engine.Rendering;
 
 namespace Plotvale.Scripts.UI;
 

@@ -1,16 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Scripts.HelperClasses;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
+using Plotvale.Scripts.HelperClasses;
 using Plotvale.Scripts.Rate;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Miscellaneous.Missions;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Priority.LevelUpWindow;

@@ -124,19 +124,8 @@ public sealed class RandomEventPopupController : PopupBase, IWebSocketPause
 
     public void OnButtonPressed()
     {
-        if (!allowDuplicateEvent)
-        {
-            Close();
+        if (!RandomEventRewardScreen.BeginDoubling(ref allowDuplicateEvent, rewardButton, Close))
             return;
-        }
-        allowDuplicateEvent = false;
-        if (!RandomEventRewardScreen.VideoAvailable())
-        {
-            rewardButton?.Decline();
-            return;
-        }
-        if (rewardButton?.Button is { } button)
-            button.Interactable = false;
         StartCoroutine(RandomEventRewardScreen.ShowVideo(result =>
         {
             if (result == AdShowResult.FINISHED && API.Instance?.RandomEvents is { } events)

@@ -37,6 +37,29 @@ public static class RandomEventRewardScreen
 
     public static bool VideoAvailable() => AdController.Instance?.IsRewardedVideoAvailable() == true;
 
+    /// <summary>
+    /// The collect button's first steps in both windows: without an offer it collects; when the video went
+    /// between the opening and the press it collects at once instead. True when the video may start, the
+    /// button then taking no second press.
+    /// </summary>
+    public static bool BeginDoubling(ref bool offered, RewardButton? rewardButton, Action close)
+    {
+        if (!offered)
+        {
+            close();
+            return false;
+        }
+        offered = false;
+        if (!VideoAvailable())
+        {
+            rewardButton?.Decline();
+            return false;
+        }
+        if (rewardButton?.Button is { } button)
+            button.Interactable = false;
+        return true;
+    }
+
     public static IEnumerator Intro(GameObject? body, GameObject? background, TriggerAnimator? object3D, TriggerAnimator? glow)
     {
         body?.SetActive(false);

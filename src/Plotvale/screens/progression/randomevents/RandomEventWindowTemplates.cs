@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Tweening;
 using Plotvale.Engine.Rendering;
+using Plotvale.Engine.Tweening;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Popups;
 using Plotvale.Scripts.UI.Views;

@@ -93,21 +93,9 @@ public sealed class RandomEventWindowView : Behaviour, IRandomEventWindowView, I
 
     public void OnButtonPressed()
     {
-        if (!allowDuplicateEvent)
-        {
-            Close();
+        if (!RandomEventRewardScreen.BeginDoubling(ref allowDuplicateEvent, rewardButton, Close))
             return;
-        }
-        allowDuplicateEvent = false;
-        if (!RandomEventRewardScreen.VideoAvailable())
-        {
-            // The video went between the opening and the press: collect at once instead.
-            rewardButton?.Decline();
-            return;
-        }
         Watching = true;
-        if (rewardButton?.Button is { } button)
-            button.Interactable = false;
         StartCoroutine(RandomEventRewardScreen.ShowVideo(OnVideoClosed));
     }
 

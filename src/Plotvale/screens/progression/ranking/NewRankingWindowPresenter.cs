@@ -1,42 +1,10 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Headquarters.Panel;
-using Plotvale.Scripts.UI.Windows;
 using RankingPage = Plotvale.Scripts.Backend.Api.ApiAsync.Ranking.NewRanking;
 
 namespace Plotvale.Scripts.Windows.NewRanking;
-
-/// <summary>Which ranking is on screen and where its list is anchored: the first row (top) or the player's own row.</summary>
-public sealed class RankingArgs(bool isGlobal, bool isTopPlayers) : EventArgs
-{
-    public bool IsGlobal { get; } = isGlobal;
-    public bool IsTopPlayers { get; } = isTopPlayers;
-}
-
-public sealed class RankingUserArgs(string id) : EventArgs
-{
-    public string Id { get; } = id;
-}
-
-public delegate void ObtainPageData(int skip, int limit, Action<bool, List<NewRankingUserInfo>?> resultCallback, RankingArgs rankingArgs);
-
-public interface INewRankingWindowView
-{
-    event EventHandler<RankingArgs>? RankingSelectionChanged;
-    int Limit { get; }
-    WindowBase? WindowBase { get; }
-    void InitializeRanking(RankingArgs rankingArgs, RankingPage ranking, RankingPage podium, ObtainPageData obtainPageData, int globalRank, int localRank);
-    event EventHandler<RankingUserArgs>? RankingUserClicked;
-    void SetPodium(List<NewRankingUserInfo> podiumUsers, bool isGlobal);
-    event EventHandler<RankingArgs>? RequestPodium;
-}
-
-public interface INewRankingWindowPresenter
-{
-    void SetView(INewRankingWindowView view);
-}
 
 /// <summary>The global and local rankings by worth, page by page, with their podiums; a tap opens that player's headquarters.</summary>
 public sealed class NewRankingWindowPresenter : INewRankingWindowPresenter

@@ -10,36 +10,6 @@ using Plotvale.Scripts.UI.Tweens;
 
 namespace Plotvale.Scripts.UI.Miscellaneous.Missions;
 
-public enum MarkerState
-{
-    Normal = 0,
-    Locked = 1,
-}
-
-public enum RewardState
-{
-    Default = 0,
-    Claimable = 1,
-    Claimed = 2,
-    InProgress = 3,
-    Award = 4,
-}
-
-/// <summary>The look of a reward item in one state.</summary>
-public struct RewardStateAssets
-{
-    public RewardState state;
-    public Sprite? backgroudSprite;
-    public Color backgroundColor;
-    public bool disabledIcon;
-    public Color textColor;
-    public bool bonusText;
-    public bool backgroundGlow;
-    public bool outerGlow;
-    public bool Fx_Glow;
-    public bool fx_ItemSparks;
-}
-
 /// <summary>
 /// One currency of a reward row. Claimed, it flies icon particles to the top bar's counter of its
 /// currency, counting its amount down as they leave.

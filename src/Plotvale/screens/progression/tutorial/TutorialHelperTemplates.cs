@@ -6,7 +6,6 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Panels;
 using Plotvale.Scripts.UI.Priority;
-using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 

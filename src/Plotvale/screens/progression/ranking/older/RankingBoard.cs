@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;

@@ -1,184 +1,142 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
-using Plotvale.Scripts.Core.Utilities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using VorrelModule;
 using Plotvale.Scripts.UI.Windows;
+using VorrelModule;
 
-namespace Plotvale.Scripts.UI
+namespace Plotvale.Scripts.UI.Panels;
+
+/// <summary>
+/// The older ten-place ranking by net worth: a podium of three, seven rows, and a global and a friends tab.
+/// The friends tab links the social account first; its list is asked for only after the link.
+/// </summary>
+public sealed class RankingPanelController : PanelBase
 {
-    /// <summary>One row of the older ranking: the game user's own worth, not the entry's.</summary>
-    public sealed class RankingUICell : Behaviour
+    public const string EngineEvent = "Ranking";
+    public const string SdkEvent = "leaderboardOpened";
+
+    public WindowAsset? headquarter, facebookBenef, errorFbMigration;
+    public RankingBoard board = new();
+    private Action<bool>? onInitFinish;
+
+    /// <summary>Tests hand in their own; the older client's otherwise.</summary>
+    public IRankingRepository? Rankings { get; set; }
+    public IUserRepository? Users { get; set; }
+
+    /// <summary>Links the social account; the shared helper unless set.</summary>
+    public Action<Action<FacebookLinkResult>>? LinkFacebook { get; set; }
+
+    /// <summary>Which tab is showing: true for global.</summary>
+    public bool GlobalTabActive { get; private set; } = true;
+
+    private IRankingRepository? RankingSource => Rankings ?? API.Instance?.Ranking;
+    private IUserRepository? UserSource => Users ?? API.Instance?.User;
+
+    public override void Open(Action<bool>? displayWindow, object? data)
     {
-        public Image? picture;
-        public Text? nameText, valueText, levelText, positionText;
-        public RankedUser? rankedUser;
-        public Action<string>? HeadquarterCall;
-
-        public void Init(RankedUser entry, Action<string>? headquarterCall, IUserRepository? users)
-        {
-            rankedUser = entry;
-            HeadquarterCall = headquarterCall;
-            var user = entry.User;
-            if (picture is not null)
-                users?.GetUserPicture(user?.profilePicturePath ?? "", new RankingImage(picture));
-            if (nameText is not null) nameText.Value = user?.nickName ?? "";
-            if (valueText is not null) valueText.Value = (user?.totalValue ?? 0).ToString("C0", CultureInfo.CurrentCulture);
-            if (levelText is not null) levelText.Value = (user?.level ?? 0).ToString(CultureInfo.InvariantCulture);
-            if (positionText is not null) positionText.Value = entry.Position.ToString(CultureInfo.InvariantCulture);
-        }
-
-        public void ButtonHQ()
-        {
-            if (rankedUser?.User?._id is { } id)
-                HeadquarterCall?.Invoke(id);
-        }
+        onInitFinish = displayWindow;
+        GlobalRanking();
     }
 
-    internal sealed class RankingImage(Image image) : IImageElement
+    public void GlobalRanking()
     {
-        public Sprite? Sprite { get => image.Sprite; set => image.Sprite = value; }
-        public Color Color { get => image.Color; set => image.Color = value; }
+        if (RankingSource is not { } rankings)
+        {
+            OnRankingUpdated(false, new Ranking { global = true });
+            return;
+        }
+        ShowSpinner();
+        SetTab(true);
+        rankings.GetGlobalRanking(OnRankingUpdated);
     }
-}
 
-namespace Plotvale.Scripts.UI.Panels
-{
-    /// <summary>
-    /// The older ten-place ranking by net worth: a podium of three, seven rows, and a global and a friends tab.
-    /// The friends tab links the social account first; its list is asked for only after the link.
-    /// </summary>
-    public sealed class RankingPanelController : PanelBase
+    public void FriendsRanking()
     {
-        public const string EngineEvent = "Ranking";
-        public const string SdkEvent = "leaderboardOpened";
-
-        public WindowAsset? headquarter, facebookBenef, errorFbMigration;
-        public RankingBoard board = new();
-        private Action<bool>? onInitFinish;
-
-        /// <summary>Tests hand in their own; the older client's otherwise.</summary>
-        public IRankingRepository? Rankings { get; set; }
-        public IUserRepository? Users { get; set; }
-
-        /// <summary>Links the social account; the shared helper unless set.</summary>
-        public Action<Action<FacebookLinkResult>>? LinkFacebook { get; set; }
-
-        /// <summary>Which tab is showing: true for global.</summary>
-        public bool GlobalTabActive { get; private set; } = true;
-
-        private IRankingRepository? RankingSource => Rankings ?? API.Instance?.Ranking;
-        private IUserRepository? UserSource => Users ?? API.Instance?.User;
-
-        public override void Open(Action<bool>? displayWindow, object? data)
+        if (string.IsNullOrEmpty(Preferences.GetString(StoredAccountKeys.FacebookID, "")))
         {
-            onInitFinish = displayWindow;
-            GlobalRanking();
+            if (facebookBenef is not null)
+                OpenWindowAsset(facebookBenef, null);
+            return;
         }
-
-        public void GlobalRanking()
+        ShowSpinner();
+        var link = LinkFacebook ?? (callback => (FacebookLinkHelper.Instance ?? new GameObject("FacebookLinkHelper").AddComponent<FacebookLinkHelper>()).LinkFacebook(callback));
+        link(result =>
         {
-            if (RankingSource is not { } rankings)
+            switch (result)
             {
-                OnRankingUpdated(false, new Ranking { global = true });
-                return;
+                case FacebookLinkResult.SUCCESS:
+                    SetTab(false);
+                    if (RankingSource is { } rankings)
+                        rankings.GetFriendsRanking(OnRankingUpdated);
+                    else
+                        OnRankingUpdated(false, new Ranking());
+                    break;
+                case FacebookLinkResult.ACCOUNT_ALREADY_EXISTS:
+                    if (errorFbMigration is not null)
+                        OpenWindowAsset(errorFbMigration, null);
+                    HideSpinner();
+                    break;
+                default:
+                    HideSpinner();
+                    break;
             }
-            ShowSpinner();
-            SetTab(true);
-            rankings.GetGlobalRanking(OnRankingUpdated);
-        }
+        });
+    }
 
-        public void FriendsRanking()
-        {
-            if (string.IsNullOrEmpty(Preferences.GetString(StoredAccountKeys.FacebookID, "")))
-            {
-                if (facebookBenef is not null)
-                    OpenWindowAsset(facebookBenef, null);
-                return;
-            }
-            ShowSpinner();
-            var link = LinkFacebook ?? (callback => (FacebookLinkHelper.Instance ?? new GameObject("FacebookLinkHelper").AddComponent<FacebookLinkHelper>()).LinkFacebook(callback));
-            link(result =>
-            {
-                switch (result)
-                {
-                    case FacebookLinkResult.SUCCESS:
-                        SetTab(false);
-                        if (RankingSource is { } rankings)
-                            rankings.GetFriendsRanking(OnRankingUpdated);
-                        else
-                            OnRankingUpdated(false, new Ranking());
-                        break;
-                    case FacebookLinkResult.ACCOUNT_ALREADY_EXISTS:
-                        if (errorFbMigration is not null)
-                            OpenWindowAsset(errorFbMigration, null);
-                        HideSpinner();
-                        break;
-                    default:
-                        HideSpinner();
-                        break;
-                }
-            });
-        }
+    private void SetTab(bool global)
+    {
+        GlobalTabActive = global;
+        board.SetTab(global);
+    }
 
-        private void SetTab(bool global)
-        {
-            GlobalTabActive = global;
-            board.SetTab(global);
-        }
+    private void OnRankingUpdated(bool success, Ranking list)
+    {
+        if (!this.IsAlive())
+            return;
+        HideSpinner();
+        board.Reset();
+        if (success)
+            board.Show(list, PodiumPicture, ShowHQ, UserSource);
+        if (onInitFinish is not { } opened)
+            return;
+        onInitFinish = null;
+        if (success)
+            ReportOpened(list, UserSource?.LocalUser?._id ?? GameData.LocalUserID);
+        opened(success);
+    }
 
-        private void OnRankingUpdated(bool success, Ranking list)
-        {
-            if (!this.IsAlive())
-                return;
-            HideSpinner();
-            board.Reset();
-            if (success)
-                board.Show(list, PodiumPicture, ShowHQ, UserSource);
-            if (onInitFinish is not { } opened)
-                return;
-            onInitFinish = null;
-            if (success)
-                ReportOpened(list, UserSource?.LocalUser?._id ?? GameData.LocalUserID);
-            opened(success);
-        }
+    private void PodiumPicture(int place)
+    {
+        if (board.ranking?.users[place]?.User is { } user && place < board.Top3ProfilePicture.Length && board.Top3ProfilePicture[place] is { } picture)
+            UserSource?.GetUserPicture(user.profilePicturePath ?? "", new RankingImage(picture));
+    }
 
-        private void PodiumPicture(int place)
-        {
-            if (board.ranking?.users[place]?.User is { } user && place < board.Top3ProfilePicture.Length && board.Top3ProfilePicture[place] is { } picture)
-                UserSource?.GetUserPicture(user.profilePicturePath ?? "", new RankingImage(picture));
-        }
+    /// <summary>The leaderboard's opening, to the engine's analytics and the SDK's, with the player's place (0 when not listed).</summary>
+    internal static void ReportOpened(Ranking list, string userId)
+    {
+        AnalyticsManager.LogEvent(EngineEvent, []);
+        AnalyticsEvents.Record(SdkEvent, new Dictionary<string, object> { ["rank"] = list.GetUserRank(userId) });
+    }
 
-        /// <summary>The leaderboard's opening, to the engine's analytics and the SDK's, with the player's place (0 when not listed).</summary>
-        internal static void ReportOpened(Ranking list, string userId)
-        {
-            AnalyticsManager.LogEvent(EngineEvent, []);
-            AnalyticsEvents.Record(SdkEvent, new Dictionary<string, object> { ["rank"] = list.GetUserRank(userId) });
-        }
+    public void Top3ButtonHQ(int index)
+    {
+        if (board.UserIdAt(index) is { } id)
+            ShowHQ(id);
+    }
 
-        public void Top3ButtonHQ(int index)
+    /// <summary>The headquarters asset when the template gives one; the headquarters window otherwise.</summary>
+    public void ShowHQ(string userId)
+    {
+        if (headquarter is not null)
         {
-            if (board.UserIdAt(index) is { } id)
-                ShowHQ(id);
+            OpenWindowAsset(headquarter, userId);
+            return;
         }
-
-        /// <summary>The headquarters asset when the template gives one; the headquarters window otherwise.</summary>
-        public void ShowHQ(string userId)
-        {
-            if (headquarter is not null)
-            {
-                OpenWindowAsset(headquarter, userId);
-                return;
-            }
-            _ = HeadquarterPanelPresenter.OpenAsync(this, ServiceLocator.Instance, userId);
-        }
+        _ = HeadquarterPanelPresenter.OpenAsync(this, ServiceLocator.Instance, userId);
     }
 }

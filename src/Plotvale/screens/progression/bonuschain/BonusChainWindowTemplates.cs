@@ -1,0 +1,139 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.ChainPopup;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
+
+namespace Plotvale.Scripts.Windows.BonusChain;
+
+/// <summary>The bonus chain window with its category cards, and the chain popup of one category.</summary>
+public static class BonusChainWindowTemplates
+{
+    private const float Width = 900f;
+    private static readonly Vector2 CardSize = new(430f, 290f);
+    private static readonly Vector2 PlaceSize = new(200f, 250f);
+
+    public static IEnumerable<WindowTemplate> All() => [BonusChain, ChainPopup];
+
+    public static WindowTemplate BonusChain { get; } = WindowTemplate.Create("BonusChainWindow", parent =>
+    {
+        var window = WindowLayout.Root<BonusChainWindow>(parent, "BonusChainWindow", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1560f));
+        window.animationRoot = panel;
+        WindowLayout.HeaderIcon(panel, "tabler/medal", Palette.AccentGold, new Vector2(0f, 780f));
+        WindowLayout.CloseButton(panel);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bonus_chain_title", UiStyles.Title, new Vector2(0f, 650f), new Vector2(Width - 160f, 90f)));
+        var view = window.view = window.GameObject.AddComponent<BonusChainWindowView>();
+        var total = HalvesRow(panel, "TotalBonus", "bonus_chain_total", new Vector2(Width - 80f, 64f));
+        WindowLayout.Place((RectTransform)total.Value.Transform.Parent!, new Vector2(0f, 560f), new Vector2(Width - 80f, 64f));
+        total.Value.Color = Palette.HardCurrency;
+        view.totalBonus = total.Value;
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -90f), new Vector2(Width, 1240f), CardSize, 20f, 10, 2);
+        view.bonusContent = content;
+        view.bonusChainFactory.bonusChainCardPrefab = Card;
+        return window;
+    });
+
+    public static WindowTemplate ChainPopup { get; } = WindowTemplate.Create("ChainPopupWindow", parent =>
+    {
+        var window = WindowLayout.Root<ChainPopupWindow>(parent, "ChainPopupWindow", dim: true);
+        var panel = FittedDialog(window, Width + 40f, "tabler/medal", Palette.AccentGold, "bonus_chain_popup_title", Width - 200f);
+        window.animationRoot = panel;
+        var view = window.view = window.GameObject.AddComponent<ChainPopupWindowView>();
+        var head = Line(panel, "Category", new Vector2(Width - 60f, 110f), 24f);
+        view.categoryImage = Picture(head.Transform, "CategoryIcon", Vector2.Zero, new Vector2(100f));
+        view.categoryTitle = OneLine(WindowLayout.Label(head.Transform, "CategoryTitle", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 260f, 90f)));
+        view.bonusCards1 = Line(panel, "Row1", new Vector2(Width - 40f, PlaceSize.Y), 16f).Transform;
+        view.bonusCards2 = Line(panel, "Row2", new Vector2(Width - 40f, PlaceSize.Y), 16f).Transform;
+        view.cardFactory.chainPropertyCardPrefab = Place;
+        view.cardFactory.nftProvider = Properties.Views.BusinessCardTemplates.TierPictures.frameProvider;
+        window.propertyWindow = Properties.Popup.PropertyPopupTemplates.Window;
+        return window;
+    });
+
+    private static readonly Template<BonusChainCard> Card = new("BonusChainCard", parent =>
+    {
+        var go = new GameObject("BonusChainCard", parent);
+        go.Transform.SizeDelta = CardSize;
+        var card = go.AddComponent<BonusChainCard>();
+        card.border = go.AddComponent<Image>();
+        card.border.Color = Palette.PanelBorder;
+        card.border.CornerRadius = 30f;
+        card._button = go.AddComponent<Button>();
+        card.inProgressColor = Palette.Muted;
+        card.level1Color = Palette.SoftCurrency;
+        card.level2Color = Palette.AccentGold;
+        card.newColor = Palette.Secondary;
+
+        var unlocked = card.unlocked = new GameObject("Unlocked", go.Transform);
+        Fill(unlocked.Transform);
+        card.frame = Picture(unlocked.Transform, "Frame", new Vector2(0f, 80f), new Vector2(CardSize.X - 24f, 110f), Palette.Muted, 24f);
+        card.categoryIcon = Picture(unlocked.Transform, "CategoryIcon", new Vector2(-CardSize.X / 2f + 70f, 80f), new Vector2(90f));
+        card.categoryName = OneLine(WindowLayout.Label(unlocked.Transform, "CategoryName", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(40f, 80f), new Vector2(CardSize.X - 160f, 70f)));
+        var amountHeader = card.incomeAmountHeader = new GameObject("IncomeAmountHeader", unlocked.Transform);
+        WindowLayout.Place(amountHeader.Transform, new Vector2(-60f, -5f), new Vector2(CardSize.X - 150f, 60f));
+        WindowLayout.Icon(amountHeader.Transform, "tabler/diamond", 44f, Palette.HardCurrency, new Vector2(-(CardSize.X - 150f) / 2f + 26f, 0f));
+        card.incomeAmount = OneLine(WindowLayout.Label(amountHeader.Transform, "IncomeAmount", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(30f, 0f), new Vector2(CardSize.X - 220f, 60f)));
+        var percentHeader = card.incomePercentHeader = new GameObject("IncomePercentHeader", unlocked.Transform);
+        WindowLayout.Place(percentHeader.Transform, new Vector2(CardSize.X / 2f - 70f, -5f), new Vector2(110f, 60f));
+        card.incomePercentBackground = Picture(percentHeader.Transform, "Background", Vector2.Zero, new Vector2(110f, 60f), Palette.Muted, 30f);
+        card.incomePercent = WindowLayout.Label(percentHeader.Transform, "IncomePercent", "", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero, new Vector2(110f, 60f));
+        var newHeader = card.newHeader = new GameObject("NewHeader", unlocked.Transform);
+        WindowLayout.Place(newHeader.Transform, new Vector2(CardSize.X / 2f - 70f, -5f), new Vector2(120f, 60f));
+        Picture(newHeader.Transform, "Background", Vector2.Zero, new Vector2(120f, 60f), Palette.Danger, 30f);
+        WindowLayout.LocalizedLabel(newHeader.Transform, "New", "bonus_chain_new", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero, new Vector2(120f, 60f));
+        card.progressBarContainer = Picture(unlocked.Transform, "ProgressBar", new Vector2(0f, -70f), new Vector2(CardSize.X - 60f, 36f), Palette.Muted, 18f);
+        card.fillImage = Picture(card.progressBarContainer.Transform, "Fill", Vector2.Zero, new Vector2(CardSize.X - 72f, 26f), Palette.TextLight, 13f);
+        card.fillImage.Transform.Pivot = new Vector2(0f, 0.5f);
+        card.fillImage.FillMethod = FillMethod.Horizontal;
+        var marks = Line(unlocked.Transform, "Levels", new Vector2(CardSize.X - 60f, 40f), 0f);
+        WindowLayout.Place(marks.Transform, new Vector2(0f, -110f), new Vector2(CardSize.X - 60f, 40f));
+        WindowLayout.Label(marks.Transform, "Level1", "4: +10%", UiStyles.Caption, Vector2.Zero, new Vector2((CardSize.X - 60f) / 2f, 40f));
+        WindowLayout.Label(marks.Transform, "Level2", "8: +20%", UiStyles.Caption, Vector2.Zero, new Vector2((CardSize.X - 60f) / 2f, 40f));
+
+        var locked = card.locked = new GameObject("Locked", go.Transform);
+        Fill(locked.Transform);
+        Picture(locked.Transform, "Shade", Vector2.Zero, CardSize - new Vector2(24f), Palette.Muted, 24f);
+        card.categoryIconLocked = Picture(locked.Transform, "CategoryIcon", new Vector2(0f, 80f), new Vector2(100f));
+        WindowLayout.Icon(locked.Transform, "tabler/lock", 60f, Palette.TextLight, new Vector2(CardSize.X / 2f - 60f, CardSize.Y / 2f - 60f));
+        card.categoryNameLocked = OneLine(WindowLayout.Label(locked.Transform, "CategoryName", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(0f, -10f), new Vector2(CardSize.X - 60f, 60f)));
+        card.unlockAtText = card.lockedText = OneLine(WindowLayout.Label(locked.Transform, "UnlockAt", "", new TextStyle(32f, false, Palette.TextLight), new Vector2(0f, -80f), new Vector2(CardSize.X - 60f, 56f)));
+        locked.SetActive(false);
+        return card;
+    });
+
+    private static readonly Template<ChainPropertyCard> Place = new("ChainPropertyCard", parent =>
+    {
+        var go = new GameObject("ChainPropertyCard", parent);
+        go.Transform.SizeDelta = PlaceSize;
+        var card = go.AddComponent<ChainPropertyCard>();
+        card.button = go.AddComponent<Button>();
+        var face = go.AddComponent<Image>();
+        face.Color = Palette.PanelBorder;
+        face.CornerRadius = 24f;
+        var filled = card.filledCard = new GameObject("Filled", go.Transform);
+        Fill(filled.Transform);
+        card.propertyImage = Picture(filled.Transform, "Building", new Vector2(0f, 30f), new Vector2(150f));
+        card.frameImage = Picture(filled.Transform, "Frame", new Vector2(0f, 30f), new Vector2(170f));
+        card.frameImage.Color = new Color(1f, 1f, 1f, 0f);
+        card.propertyName = OneLine(WindowLayout.Label(filled.Transform, "Name", "", new TextStyle(28f, true, Palette.PrimaryDark), new Vector2(0f, -75f), new Vector2(PlaceSize.X - 20f, 44f)));
+        card.propertyName.RichText = false;
+        card.propertyTier = WindowLayout.Label(filled.Transform, "Level", "", new TextStyle(28f, true, Palette.AccentGold), new Vector2(PlaceSize.X / 2f - 30f, PlaceSize.Y / 2f - 30f), new Vector2(50f, 44f));
+        var empty = card.emptyCard = new GameObject("Empty", go.Transform);
+        Fill(empty.Transform);
+        WindowLayout.Icon(empty.Transform, "tabler/plus", 70f, Palette.Muted, new Vector2(0f, 20f));
+        card.indexText = WindowLayout.Label(go.Transform, "Index", "", new TextStyle(28f, true, Palette.Muted), new Vector2(-PlaceSize.X / 2f + 28f, PlaceSize.Y / 2f - 28f), new Vector2(44f, 44f));
+        return card;
+    });
+
+    private static void Fill(RectTransform rt)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+    }
+}

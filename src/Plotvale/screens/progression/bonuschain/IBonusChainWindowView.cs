@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.Windows.BonusChain;
+
+public interface IBonusChainWindowView
+{
+    void BuildView(UserBonusChainProperties userBonusProperties);
+
+    event EventHandler<ChainPopUpArgs>? CardClicked;
+}

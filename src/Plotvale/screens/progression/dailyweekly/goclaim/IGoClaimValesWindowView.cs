@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.GoClaimVales;
+
+public interface IGoClaimValesWindowView
+{
+    event Action? ClaimButtonClicked;
+}

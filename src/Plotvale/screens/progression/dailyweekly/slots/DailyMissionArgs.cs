@@ -1,0 +1,4 @@
+public class DailyMissionArgs(string id) : EventArgs
+{
+    public string ID { get; } = id;
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.UI.FreeGold;
+
+/// <summary>The free-gold screen; its buttons hold their own state.</summary>
+public sealed class FreeGoldPresenter : IFreeGoldPresenter
+{
+}

@@ -1,0 +1,5 @@
+namespace Plotvale.Scripts.UI.FreeGold;
+
+public interface IFreeGoldPresenter
+{
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.UI.FreeGold.RewardButtons;
+
+public interface IRewardButtonView
+{
+    void UpdateUI();
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.UI.FreeGold.InviteAFriend;
+
+public interface IInviteAFriendView
+{
+    void ErrorInviting();
+}

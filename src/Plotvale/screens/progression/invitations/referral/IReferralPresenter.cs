@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.Referral;
+
+public interface IReferralPresenter
+{
+    void SetView(IReferralView view);
+}

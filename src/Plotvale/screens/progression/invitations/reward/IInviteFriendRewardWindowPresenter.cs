@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.InviteFriendReward;
+
+public interface IInviteFriendRewardWindowPresenter
+{
+    void SetView(IInviteFriendRewardWindowView view);
+}

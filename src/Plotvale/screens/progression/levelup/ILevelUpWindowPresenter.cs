@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.LevelUp;
+
+public interface ILevelUpWindowPresenter
+{
+    void SetView(ILevelUpWindowView view);
+}

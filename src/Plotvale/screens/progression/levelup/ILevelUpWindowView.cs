@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.Windows.LevelUp;
+
+public interface ILevelUpWindowView
+{
+    void UpdateUI(LevelUpViewData data);
+
+    event EventHandler? Destroying;
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Missions.AccessButton;
+
+public interface IAccessButtonView
+{
+    void UpdateView();
+}

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.HelperClasses.Notifications.SectionNotifications;
+
+public interface ISectionNotificationView
+{
+    void UpdateView();
+}

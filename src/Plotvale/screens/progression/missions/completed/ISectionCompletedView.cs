@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted;
+
+public interface ISectionCompletedView
+{
+    void PlayIntroAnimation();
+}

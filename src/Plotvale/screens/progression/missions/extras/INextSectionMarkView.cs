@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.Missions.Extras.NextSectionMark;
+
+public interface INextSectionMarkView
+{
+    void UpdateView();
+
+    void Hide();
+}

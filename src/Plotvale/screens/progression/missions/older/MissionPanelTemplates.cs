@@ -1,0 +1,176 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Missions.Extras;
+using Plotvale.Scripts.Missions.Panel;
+using Plotvale.Scripts.Missions.SectionRow;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.Missions.Slot;
+using Plotvale.Scripts.Missions.ViewPresenters;
+using Plotvale.Scripts.Scriptables;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.Priority;
+using Plotvale.Scripts.UI.StateChangers;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Missions.ViewPresenters.MissionsTemplates;
+using Color = Plotvale.Engine.Color;
+
+namespace Plotvale.Scripts.Missions;
+
+/// <summary>
+/// The older missions panel built in code from the missions window's parts: the marker carousel over a
+/// stack of section rows, each a header above a scrolling column of mission slots.
+/// </summary>
+public static class MissionPanelTemplates
+{
+    public static WindowAsset Asset { get; } = new(WindowType.PANEL, WindowTemplate.Create("MissionPanel", parent =>
+    {
+        var window = WindowLayout.Root<MissionPanelView>(parent, "MissionPanel", dim: true);
+        var panel = WindowLayout.Panel(window, new Vector2(PanelWidth, 1780f));
+        WindowLayout.LocalizedLabel(panel, "Title", "missions_title", UiStyles.Title, new Vector2(0f, 815f), new Vector2(760f, 90f));
+        WindowLayout.CloseButton(panel);
+
+        // Behind the marker in focus while its section waits to be claimed.
+        var glow = new GameObject("ClaimableGlow", panel);
+        WindowLayout.Place(glow.Transform, new Vector2(0f, 670f), new Vector2(196f));
+        var glowImage = glow.AddComponent<Image>();
+        glowImage.CornerRadius = 98f;
+        glowImage.Color = Palette.AccentGold with { a = 0.85f };
+        glowImage.RaycastTarget = false;
+        glow.SetActive(false);
+        window.onClaimableSection.AddListener(() => glow.SetActive(true));
+        window.onUnclaimableSection.AddListener(() => glow.SetActive(false));
+
+        window.scrollableDisplayController = MarkerCarousel(panel, new Vector2(0f, 670f));
+        window.markerFactory = new MissionMarkerFactory { missionMarker = Marker(withBadge: true) };
+        window.markerComingSoonPrefab = ComingSoonMarker;
+
+        var stack = new GameObject("Sections", panel);
+        WindowLayout.Place(stack.Transform, new Vector2(0f, -190f), new Vector2(SectionWidth, SectionHeight));
+        window.sectionMissionContainer = stack.Transform;
+        window.slideAnimationController = stack.AddComponent<SlideAnimationController>();
+        window.sectionMissionPrefab = Row;
+        window.sectionComingSoonPrefab = ComingSoonSection;
+        // Drags over the rows turn the sections too.
+        panel.GameObject.AddComponent<MissionsSwipeInput>().view = window;
+        return window;
+    }));
+
+    private static Template<SectionMissionView> Row { get; } = new("SectionMission", parent =>
+    {
+        var go = new GameObject("SectionMission", parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
+        go.AddComponent<CanvasGroup>();
+        var row = go.AddComponent<SectionMissionView>();
+
+        var header = SectionHeader(go.Transform, row.ClaimSection);
+        row.backgroundColor = header.Background;
+        row.glowColor = header.Glow;
+        row.titleText = header.Title;
+        row.progressBar = header.ProgressBar;
+        row.progressText = header.ProgressText;
+        row.rewardController = header.Rewards;
+        row.others = [header.ClaimOnly];
+        row.nextSectionMarkView = header.NextMark;
+        row.nextSectionMark100View = header.NextMark100;
+        row.nextSectionMark100View.GameObject.SetActive(false);
+        row.CategoryReward = header.CategoryReward;
+        row.CategoryRewardSmall = header.CategoryRewardSmall;
+        row.CategoryRewardSmall.SetActive(false);
+
+        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        row.scrollRect = scroll;
+        row.slotsContainer = scroll.Content;
+        row.missionSlotPrefab = Slot;
+
+        row.lockedView = LockCover(go.Transform);
+        row.sectionUnlocked = MissionPriorityTemplates.CategoryUnlocked;
+        row.sectionClaimed = MissionPriorityTemplates.Reward;
+        return row;
+    });
+
+    private static Template<MissionSlotView> Slot { get; } = new("MissionSlot", parent =>
+    {
+        var go = new GameObject("MissionSlot", parent);
+        go.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        var rows = go.AddComponent<VerticalLayoutGroup>();
+        rows.ChildForceExpandHeight = false;
+        rows.Spacing = 0f;
+        var slot = go.AddComponent<MissionSlotView>();
+
+        var main = new GameObject("Main", go.Transform);
+        main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        main.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var face = main.AddComponent<Image>();
+        face.CornerRadius = 30f;
+        slot.background = main.AddComponent<ImageStateChanger>();
+        slot.background.states =
+        [
+            new("None", null, Palette.Panel), new("Locked", null, new Color(0.88f, 0.88f, 0.9f, 1f)), new("InProgress", null, Color.white),
+            new(MissionSlotView.InProgressDropped, null, new Color(0.9f, 0.93f, 1f, 1f)),
+            new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
+        ];
+
+        slot.title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
+        slot.detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
+        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
+        slot.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        slot.progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
+            new Vector2(120f, 40f));
+        slot.rewardControllerView = MissionsTemplates.Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
+
+        var claim = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
+        claim.OnClick.AddListener(slot.ClaimMission);
+        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
+        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), slot.MoreInformation);
+        // Only missions under way or done have details to unfold.
+        var arrowStates = arrow.GameObject.AddComponent<ObjectStateChanger>();
+        arrowStates.states = [.. StateNames.Select(n => new ObjectStateChanger.State(n, n is "InProgress" or "Claimed"))];
+        slot.others = [Only(claim.GameObject, MissionState.Claimable), Only(claimed, MissionState.Claimed), arrowStates];
+
+        slot.extraInformationContainer = DetailsBlock(go.Transform, RowWidth, arrow);
+        return slot;
+    });
+
+    private static Template ComingSoonMarker { get; } = new Template<Transform>("MarkerComingSoon", parent =>
+    {
+        const float size = 170f;
+        var go = new GameObject("MarkerComingSoon", parent);
+        go.Transform.SizeDelta = new Vector2(size);
+        var frame = go.AddComponent<Image>();
+        frame.CornerRadius = size / 2f;
+        frame.Color = Palette.Muted;
+        var inner = new GameObject("Pattern", go.Transform);
+        WindowLayout.Place(inner.Transform, Vector2.Zero, new Vector2(size * 0.84f));
+        var pattern = inner.AddComponent<Image>();
+        pattern.CornerRadius = size * 0.42f;
+        pattern.Color = Palette.Panel;
+        WindowLayout.Icon(go.Transform, "tabler/clock", size * 0.5f, Palette.Muted);
+        return go.Transform;
+    });
+
+    private static Template ComingSoonSection { get; } = new Template<Transform>("SectionComingSoon", parent =>
+    {
+        var go = new GameObject("SectionComingSoon", parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
+        go.AddComponent<CanvasGroup>();
+        var card = go.AddComponent<Image>();
+        card.CornerRadius = 36f;
+        card.Color = Palette.PanelBorder;
+        var column = new GameObject("Rows", go.Transform).Transform;
+        WindowLayout.Place(column, Vector2.Zero, new Vector2(SectionWidth - 80f, 520f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 40f;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var icon = new GameObject("Icon", column);
+        icon.AddComponent<LayoutElement>().PreferredHeight = 260f;
+        WindowLayout.HeaderIcon(icon.Transform, "tabler/clock", Palette.Muted, Vector2.Zero, 240f);
+        var text = new GameObject("Text", column);
+        text.AddComponent<LayoutElement>().PreferredHeight = 200f;
+        WindowLayout.LocalizedLabel(text.Transform, "Label", "coming_soon_txt", UiStyles.Title, Vector2.Zero, new Vector2(SectionWidth - 80f, 200f));
+        return go.Transform;
+    });
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Audio;
+using Plotvale.Scripts.Missions.Extras.Button;
+using Plotvale.Scripts.Missions.Extras.ExtraInformation;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.UI.Controls;
+using Plotvale.Scripts.UI.StateChangers;
+using Plotvale.Scripts.UI.Views;
+using Color = Plotvale.Engine.Color;
+
+namespace Plotvale.Scripts.Missions.ViewPresenters;
+
+public static partial class MissionsTemplates
+{
+    /// <summary>A scrolling column of mission rows that grows with them.</summary>
+    internal static ScrollRect MissionColumn(Transform parent, Vector2 position, Vector2 size) =>
+        LayoutKit.ScrollColumn(parent, "Missions", position, size, 16f, new RectOffset(30, 30, 16, 16));
+
+    public static Template<MissionView> Row { get; } = new("MissionView", parent =>
+    {
+        var go = new GameObject("MissionView", parent);
+        go.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        var rows = go.AddComponent<VerticalLayoutGroup>();
+        rows.ChildForceExpandHeight = false;
+        rows.Spacing = 0f;
+        var view = go.AddComponent<MissionView>();
+        view.claimSound = Sound(go, GameSounds.Coin);
+
+        var main = new GameObject("Main", go.Transform);
+        main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        main.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var face = main.AddComponent<Image>();
+        face.CornerRadius = 30f;
+        view.background = main.AddComponent<ImageStateChanger>();
+        view.background.states =
+        [
+            new("None", null, Palette.Panel), new("Locked", null, new Color(0.88f, 0.88f, 0.9f, 1f)), new("InProgress", null, Color.white),
+            new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
+        ];
+
+        view.title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
+        view.detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
+        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
+        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        view.progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
+            new Vector2(120f, 40f));
+        view.rewardControllerView = Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
+
+        var claim = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
+        claim.OnClick.AddListener(view.ClaimMission);
+        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
+        view.others = [Only(claim.GameObject, MissionState.Claimable), Only(claimed, MissionState.Claimed)];
+
+        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), view.HandleDetailInformationClick);
+
+        var locked = new GameObject("LockedByLevel", main.Transform);
+        locked.Transform.Stretch();
+        var shade = locked.AddComponent<Image>();
+        shade.CornerRadius = 30f;
+        shade.Color = new Color(0.2f, 0.22f, 0.3f, 0.55f);
+        WindowLayout.Icon(locked.Transform, "tabler/lock", 70f, Palette.TextLight, new Vector2(250f, 40f));
+        view.hqLevelRequiredText = WindowLayout.Label(locked.Transform, "Level", "", new TextStyle(40f, true, Palette.AccentGold), new Vector2(330f, 40f),
+            new Vector2(80f, 60f));
+        view.lockedByLevelText = WindowLayout.Label(locked.Transform, "UnlocksAt", "", new TextStyle(32f, true, Palette.TextLight), new Vector2(240f, -50f),
+            new Vector2(360f, 60f));
+        view.lockedByLevelContainer = locked;
+        locked.SetActive(false);
+
+        view.extraInformationContainer = DetailsBlock(go.Transform, RowWidth, arrow);
+        return view;
+    });
+
+    /// <summary>The control that unfolds a mission's details: an arrow, right while folded, down while open.</summary>
+    internal static ButtonExtraInformationView DetailsButton(Transform parent, Vector2 position, Action onClick)
+    {
+        var detailsButton = new GameObject("DetailsButton", parent);
+        WindowLayout.Place(detailsButton.Transform, position, new Vector2(60f));
+        var arrowImage = detailsButton.AddComponent<Image>();
+        var button = detailsButton.AddComponent<Button>();
+        button.TargetGraphic = arrowImage;
+        button.OnClick.AddListener(onClick);
+        var arrow = detailsButton.AddComponent<ButtonExtraInformationView>();
+        arrow.image = arrowImage;
+        arrow.arrowDown = WindowLayout.Icon(detailsButton.Transform, "tabler/minus", 50f, Palette.Muted).Sprite;
+        arrow.arrowRight = WindowLayout.Icon(detailsButton.Transform, "tabler/chevron-right", 50f, Palette.Muted).Sprite;
+        for (var i = detailsButton.Transform.ChildCount - 1; i >= 0; i--)
+            EngineObject.Destroy(detailsButton.Transform.GetChild(i).GameObject);
+        arrowImage.Sprite = arrow.arrowRight;
+        arrowImage.PreserveAspect = true;
+        return arrow;
+    }
+
+    /// <summary>A mission's details under its row, folded at first.</summary>
+    internal static ExtraInformationMissionBlockView DetailsBlock(Transform row, float width, ButtonExtraInformationView arrow)
+    {
+        var block = new GameObject("Details", row);
+        block.Transform.SizeDelta = new Vector2(width, 190f);
+        block.AddComponent<LayoutElement>().PreferredHeight = 190f;
+        var blockFace = block.AddComponent<Image>();
+        blockFace.CornerRadius = 24f;
+        blockFace.Color = new Color(0.96f, 0.93f, 0.86f, 1f);
+        var details = block.AddComponent<ExtraInformationMissionBlockView>();
+        var picture = new GameObject("Picture", block.Transform);
+        WindowLayout.Place(picture.Transform, new Vector2(-340f, 0f), new Vector2(150f));
+        details.image = picture.AddComponent<Image>();
+        details.image.PreserveAspect = true;
+        details.image.Color = Color.white;
+        // Shown once a picture has arrived; an empty frame would read as a broken image.
+        picture.SetActive(false);
+        details.text = WindowLayout.Label(block.Transform, "Text", "", UiStyles.Body, new Vector2(80f, 0f), new Vector2(660f, 170f), HorizontalTextAlignment.Left);
+        details.button = arrow;
+        block.SetActive(false);
+        return details;
+    }
+}

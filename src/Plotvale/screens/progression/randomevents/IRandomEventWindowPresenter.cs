@@ -1,0 +1,6 @@
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Windows.RandomEvents.Views;
+
+namespace Plotvale.Scripts.Windows.RandomEvents.Presenters;
+
+public interface IRandomEventWindowPresenter : IPresenter<IRandomEventWindowView>;

@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Windows.RandomEvents.Presenters;
+
+public interface IDroneRandomEventPresenter : IRandomEventWindowPresenter;

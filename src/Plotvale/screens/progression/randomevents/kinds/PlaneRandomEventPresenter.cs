@@ -1,0 +1,6 @@
+using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
+using Plotvale.Scripts.Models;
+
+namespace Plotvale.Scripts.Windows.RandomEvents.Presenters;
+
+public sealed class PlaneRandomEventPresenter(RandomEventReward reward, IRandomEventService service) : RandomEventWindowPresenter(reward, service), IPlaneRandomEventPresenter;

@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.NewRanking;
+
+public interface INewRankingWindowPresenter
+{
+    void SetView(INewRankingWindowView view);
+}

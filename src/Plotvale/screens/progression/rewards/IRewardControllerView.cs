@@ -1,0 +1,8 @@
+namespace Plotvale.Scripts.Rewards;
+
+public interface IRewardControllerView
+{
+    void AnimationFinished();
+
+    void AllParticlesDeployed();
+}

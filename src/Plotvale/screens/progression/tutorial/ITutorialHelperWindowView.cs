@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Windows.Tutorial.Shared.Views;
+
+public interface ITutorialHelperWindowView
+{
+    void SetStep(int step);
+}
