@@ -9,6 +9,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Accounts.Login;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 
@@ -65,7 +66,7 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
+        var backend = await StartBackendAsync(clock, configure);
         if (prepare is not null)
             await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
@@ -254,14 +255,25 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
+        var backend = await StartBackendAsync(clock, configure);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         var earlier = ServiceLocator.Swap(null);
         return clock.Tour = new ScreenTour(backend, new StartupGame(render: true, permissionExplained: permissionExplained), location, earlier);
     }
 
-    /// <summary>The backend draws each short event's object: seeded, so every run of a tour sends the same ones.</summary>
-    private static Random TourDraws() => new(1);
+    /// <summary>
+    /// The tour's backend, with every draw that shows in a picture seeded (short events' objects, record ids and
+    /// so guest names and orders, the start properties' places), so every run takes the same pictures.
+    /// </summary>
+    private static Task<LocalBackendFixture> StartBackendAsync(TimeProvider clock, Action<Plotvale.LocalBackend.LocalBackendOptions>? configure)
+    {
+        StartPositions.Draws = new Random(7);
+        return LocalBackendFixture.StartAsync(o =>
+        {
+            (o.TimeProvider, o.RandomEventDraws, o.IdSeed) = (clock, new Random(1), 1);
+            configure?.Invoke(o);
+        });
+    }
 
     /// <summary>The backend's clock: the game's manual clock, so both agree on countdowns and time away.</summary>
     private sealed class GameClock : TimeProvider
@@ -369,6 +381,7 @@ public sealed class ScreenTour : IAsyncDisposable
         finally
         {
             DeviceLocation.Service = _location;
+            StartPositions.Draws = null;
             ServiceLocator.Swap(_earlierServices);
             await Backend.DisposeAsync();
         }
