@@ -35,6 +35,7 @@ public sealed class ScreenTour : IAsyncDisposable
     private readonly ILocationService _location;
     private readonly ServiceLocator? _earlierServices;
     private readonly HashSet<string> _shots = [];
+    private Func<bool>? _pushed;
 
     private ScreenTour(LocalBackendFixture backend, StartupGame game, ILocationService location, ServiceLocator? earlier)
     {
@@ -42,6 +43,7 @@ public sealed class ScreenTour : IAsyncDisposable
         Application.Version = typeof(Plotvale.Desktop.Program).Assembly.GetName().Version?.ToString(3) ?? Application.Version;
         Backend = backend;
         Game = game;
+        HoldTimeWhileBusy();
         _location = location;
         _earlierServices = earlier;
     }
@@ -84,6 +86,9 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.True(Game.StepUntilGameReady(), "the game never got ready");
         Assert.True(Game.StepUntil(() => Game.Find<StartFlowManager>() is not { Done: false }), "the start flow never ended");
         Assert.True(Game.StepUntil(() => Game.Find<MapEntitiesFactory>()?.propertiesOnMap.Count > 0), "no property markers");
+        // The sponsor's first video every time, not a draw of the two.
+        if (Plotvale.Scripts.Video.VideoManager.Instance is { } video)
+            video.PickVideo = () => 0;
         Settle();
     }
 
@@ -199,7 +204,7 @@ public sealed class ScreenTour : IAsyncDisposable
             if (json.RootElement.GetProperty("level").GetInt32() >= level)
                 break;
         }
-        Assert.True(Game.StepUntil(() => Data.Level >= level), "the game never heard of level " + level);
+        Assert.True(StepUntilPushed(() => Data.Level >= level), "the game never heard of level " + level);
         Settle();
         CloseAll();
     }
@@ -212,7 +217,7 @@ public sealed class ScreenTour : IAsyncDisposable
         if (hard > 0)
             await Backend.Server.SetHardCurrencyAsync(id, hard);
         await Backend.Server.PushUserAsync(id);
-        Assert.True(Game.StepUntil(() => Math.Abs(Data.SoftCurrency - soft) < 0.5), "the game never heard of the money");
+        Assert.True(StepUntilPushed(() => Math.Abs(Data.SoftCurrency - soft) < 0.5), "the game never heard of the money");
         Settle();
     }
 
@@ -294,10 +299,33 @@ public sealed class ScreenTour : IAsyncDisposable
         Game.Dispose();
         ServiceLocator.Swap(null);
         Game = new StartupGame(render: true, dataPath: data, startUtc: back);
+        HoldTimeWhileBusy();
         if (reachGame)
             ReachGame();
         else
             Assert.True(Game.StepUntilGameReady(), "the game never got ready");
+    }
+
+    // A request's or a push's time on the way depends on the machine: time waits for it, so the countdowns, bars and
+    // timed events in a picture come the same on every run.
+    private void HoldTimeWhileBusy()
+    {
+        var host = Host;
+        host.HoldTime = () => _pushed?.Invoke() == false || BackendRequests.InFlight > 0 || host.World.MainThread.Pending > 0;
+    }
+
+    /// <summary>Steps until the condition holds, time standing until then: for what the server pushes, whose way takes machine time.</summary>
+    public bool StepUntilPushed(Func<bool> condition)
+    {
+        _pushed = condition;
+        try
+        {
+            return Game.StepUntil(condition);
+        }
+        finally
+        {
+            _pushed = null;
+        }
     }
 
     /// <summary>Taps the map marker with this label (Property_id, Cluster_n, Branch_id) where a finger would.</summary>
