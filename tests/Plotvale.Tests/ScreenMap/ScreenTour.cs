@@ -86,9 +86,17 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.True(Game.StepUntilGameReady(), "the game never got ready");
         Assert.True(Game.StepUntil(() => Game.Find<StartFlowManager>() is not { Done: false }), "the start flow never ended");
         Assert.True(Game.StepUntil(() => Game.Find<MapEntitiesFactory>()?.propertiesOnMap.Count > 0), "no property markers");
-        // The sponsor's first video every time, not a draw of the two.
+        // The sponsor's first video every time, not a draw of the two; the random events' timers and flights from seeds.
         if (Plotvale.Scripts.Video.VideoManager.Instance is { } video)
             video.PickVideo = () => 0;
+        if (Game.Find<ShortRandomEventController>() is { } shortEvents)
+        {
+            shortEvents.random = new Random(5);
+            shortEvents.RestartShortTimer();
+            shortEvents.RestartMediumTimer();
+        }
+        if (Game.Find<LongRandomEventController>() is { } longEvents)
+            longEvents.random = new Random(6);
         Settle();
     }
 
