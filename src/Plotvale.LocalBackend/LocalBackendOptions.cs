@@ -68,6 +68,9 @@ public sealed class LocalBackendOptions
     /// <summary>Draws the object of each short random event the server sends; in process only, tests replace it.</summary>
     public Random RandomEventDraws { get; set; } = new();
 
+    /// <summary>Tests that record pictures: record ids from this seed, so player names and orders repeat. Unset, ids are random.</summary>
+    public ulong? IdSeed { get; set; }
+
     /// <summary>Clock for token lifetimes; tests replace it.</summary>
     public TimeProvider TimeProvider { get; set; } = TimeProvider.System;
 

@@ -35,6 +35,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
     private readonly Database _database;
     private readonly SocketHub _sockets;
     private readonly Addresses _addresses;
+    private IDisposable? _seededIds;
     private int _stopped;
 
     /// <summary>How long stopping waits for requests under way before it cuts them.</summary>
@@ -95,6 +96,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         if (options.TokenLifetime <= TimeSpan.Zero)
             throw new ArgumentException("TokenLifetime must be positive.", nameof(options));
 
+        var seededIds = options.IdSeed is { } seed ? Ids.Seed(seed) : null;
         var database = new Database(options.DatabasePath, [new AccountTables(), new PlayerTables(), new PlayerExtraTables(), new HoldingsTables(), new UpgradeTables(), new EconomyTables(), new AuctionTables(), new ProgressionTables(), new Storage.Bundles.BundleTables(), new Storage.RandomEvents.RandomEventTables()]);
         try
         {
@@ -179,10 +181,11 @@ public sealed class LocalBackendServer : IAsyncDisposable
             await app.StartAsync(cancellation);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             addresses.Bind(bound);
-            return new LocalBackendServer(app, database, sockets, addresses, faults, journal);
+            return new LocalBackendServer(app, database, sockets, addresses, faults, journal) { _seededIds = seededIds };
         }
         catch
         {
+            seededIds?.Dispose();
             database.Dispose();
             throw;
         }
@@ -316,6 +319,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
         await _app.StopAsync(cancellation);
         await _app.DisposeAsync();
         _database.Dispose();
+        _seededIds?.Dispose();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();

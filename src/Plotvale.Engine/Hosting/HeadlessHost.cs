@@ -41,6 +41,15 @@ public sealed class HeadlessHost : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>
+    /// While this answers true, a step first runs frames of no time, undrawn, until it lets go (or <see cref="HoldLimit"/>
+    /// has passed). Tests that record pictures hold time while work off the frame thread is under way, so the next
+    /// frame starts at the same time and every countdown reads the same on a fast machine and a slow one.
+    /// </summary>
+    public Func<bool>? HoldTime { get; set; }
+
+    public static readonly TimeSpan HoldLimit = TimeSpan.FromSeconds(30);
+
     public HeadlessPlatform Platform { get; }
 
     public EventSystem Events => Core.Events;
@@ -54,12 +63,25 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; the wall clock moves with it.</summary>
     public void Step(float dt = 1f / 60f)
     {
+        WaitWhileHeld();
         // Whole ticks, with the remainder carried, so sixty frames of 1/60 s are one second of wall clock.
         var ticks = dt * (double)TimeSpan.TicksPerSecond + _tickRemainder;
         var whole = (long)Math.Floor(ticks);
         _tickRemainder = ticks - whole;
         Clock.Advance(TimeSpan.FromTicks(whole));
         Core.Frame(dt, _surface?.Canvas, Width, Height);
+    }
+
+    private void WaitWhileHeld()
+    {
+        if (HoldTime is not { } held)
+            return;
+        var deadline = DateTime.UtcNow + HoldLimit;
+        while (held() && DateTime.UtcNow < deadline)
+        {
+            Core.Frame(0f, null, Width, Height);
+            Thread.Sleep(1);
+        }
     }
 
     public void StepFrames(int frames, float dt = 1f / 60f)

@@ -115,20 +115,4 @@ internal static class WorldGenerator
 
     private static ulong Seed(long row, long column) =>
         unchecked((ulong)row * 0x9E3779B97F4A7C15UL ^ (ulong)column * 0xC2B2AE3D27D4EB4FUL ^ 0x165667B19E3779F9UL);
-
-    /// <summary>A small fixed generator: System.Random's seeded sequence is not promised to stay the same.</summary>
-    private sealed class SplitMix64(ulong state)
-    {
-        private ulong _state = state;
-
-        public ulong Next()
-        {
-            var z = _state += 0x9E3779B97F4A7C15UL;
-            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-            z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-            return z ^ (z >> 31);
-        }
-
-        public double NextDouble() => (Next() >> 11) * (1.0 / (1UL << 53));
-    }
 }

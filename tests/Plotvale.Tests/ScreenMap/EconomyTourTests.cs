@@ -224,6 +224,7 @@ public sealed class EconomyTourTests
         await tour.Backend.Server.GrantPropertyAsync(me, "tour-p1", "restaurant", hourlyIncome: 10_000);
         tour.Host.Clock.Advance(TimeSpan.FromHours(5));
         await tour.Backend.Server.PushUserAsync(me);
+        Assert.True(tour.StepUntilPushed(() => tour.Data.HourlyIncome >= 10_000), "the game never heard of the rented place");
         tour.Host.StepSeconds(61, dt: 0.5f);
         tour.Settle();
         var counter = tour.Game.Find<SoftCurrencyClaimView>()!.Presenter!;

@@ -9,6 +9,7 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.Authorizers;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Core.Startup;
+using Plotvale.Scripts.Accounts.Login;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Geolocalization;
 
@@ -34,6 +35,7 @@ public sealed class ScreenTour : IAsyncDisposable
     private readonly ILocationService _location;
     private readonly ServiceLocator? _earlierServices;
     private readonly HashSet<string> _shots = [];
+    private Func<bool>? _pushed;
 
     private ScreenTour(LocalBackendFixture backend, StartupGame game, ILocationService location, ServiceLocator? earlier)
     {
@@ -41,6 +43,7 @@ public sealed class ScreenTour : IAsyncDisposable
         Application.Version = typeof(Plotvale.Desktop.Program).Assembly.GetName().Version?.ToString(3) ?? Application.Version;
         Backend = backend;
         Game = game;
+        HoldTimeWhileBusy();
         _location = location;
         _earlierServices = earlier;
     }
@@ -65,7 +68,7 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
+        var backend = await StartBackendAsync(clock, configure);
         if (prepare is not null)
             await prepare(backend);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
@@ -83,6 +86,17 @@ public sealed class ScreenTour : IAsyncDisposable
         Assert.True(Game.StepUntilGameReady(), "the game never got ready");
         Assert.True(Game.StepUntil(() => Game.Find<StartFlowManager>() is not { Done: false }), "the start flow never ended");
         Assert.True(Game.StepUntil(() => Game.Find<MapEntitiesFactory>()?.propertiesOnMap.Count > 0), "no property markers");
+        // The sponsor's first video every time, not a draw of the two; the random events' timers and flights from seeds.
+        if (Plotvale.Scripts.Video.VideoManager.Instance is { } video)
+            video.PickVideo = () => 0;
+        if (Game.Find<ShortRandomEventController>() is { } shortEvents)
+        {
+            shortEvents.random = new Random(5);
+            shortEvents.RestartShortTimer();
+            shortEvents.RestartMediumTimer();
+        }
+        if (Game.Find<LongRandomEventController>() is { } longEvents)
+            longEvents.random = new Random(6);
         Settle();
     }
 
@@ -198,7 +212,7 @@ public sealed class ScreenTour : IAsyncDisposable
             if (json.RootElement.GetProperty("level").GetInt32() >= level)
                 break;
         }
-        Assert.True(Game.StepUntil(() => Data.Level >= level), "the game never heard of level " + level);
+        Assert.True(StepUntilPushed(() => Data.Level >= level), "the game never heard of level " + level);
         Settle();
         CloseAll();
     }
@@ -211,7 +225,7 @@ public sealed class ScreenTour : IAsyncDisposable
         if (hard > 0)
             await Backend.Server.SetHardCurrencyAsync(id, hard);
         await Backend.Server.PushUserAsync(id);
-        Assert.True(Game.StepUntil(() => Math.Abs(Data.SoftCurrency - soft) < 0.5), "the game never heard of the money");
+        Assert.True(StepUntilPushed(() => Math.Abs(Data.SoftCurrency - soft) < 0.5), "the game never heard of the money");
         Settle();
     }
 
@@ -254,14 +268,25 @@ public sealed class ScreenTour : IAsyncDisposable
     {
         var location = DeviceLocation.Service;
         var clock = new GameClock();
-        var backend = await LocalBackendFixture.StartAsync(o => { (o.TimeProvider, o.RandomEventDraws) = (clock, TourDraws()); configure?.Invoke(o); });
+        var backend = await StartBackendAsync(clock, configure);
         DeviceLocation.Service = new SimulatedLocationService { Fix = new LocationInfo(40.4168f, -3.7038f) };
         var earlier = ServiceLocator.Swap(null);
         return clock.Tour = new ScreenTour(backend, new StartupGame(render: true, permissionExplained: permissionExplained), location, earlier);
     }
 
-    /// <summary>The backend draws each short event's object: seeded, so every run of a tour sends the same ones.</summary>
-    private static Random TourDraws() => new(1);
+    /// <summary>
+    /// The tour's backend, with every draw that shows in a picture seeded (short events' objects, record ids and
+    /// so guest names and orders, the start properties' places), so every run takes the same pictures.
+    /// </summary>
+    private static Task<LocalBackendFixture> StartBackendAsync(TimeProvider clock, Action<Plotvale.LocalBackend.LocalBackendOptions>? configure)
+    {
+        StartPositions.Draws = new Random(7);
+        return LocalBackendFixture.StartAsync(o =>
+        {
+            (o.TimeProvider, o.RandomEventDraws, o.IdSeed) = (clock, new Random(1), 1);
+            configure?.Invoke(o);
+        });
+    }
 
     /// <summary>The backend's clock: the game's manual clock, so both agree on countdowns and time away.</summary>
     private sealed class GameClock : TimeProvider
@@ -282,10 +307,33 @@ public sealed class ScreenTour : IAsyncDisposable
         Game.Dispose();
         ServiceLocator.Swap(null);
         Game = new StartupGame(render: true, dataPath: data, startUtc: back);
+        HoldTimeWhileBusy();
         if (reachGame)
             ReachGame();
         else
             Assert.True(Game.StepUntilGameReady(), "the game never got ready");
+    }
+
+    // A request's or a push's time on the way depends on the machine: time waits for it, so the countdowns, bars and
+    // timed events in a picture come the same on every run.
+    private void HoldTimeWhileBusy()
+    {
+        var host = Host;
+        host.HoldTime = () => _pushed?.Invoke() == false || BackendRequests.InFlight > 0 || host.World.MainThread.Pending > 0;
+    }
+
+    /// <summary>Steps until the condition holds, time standing until then: for what the server pushes, whose way takes machine time.</summary>
+    public bool StepUntilPushed(Func<bool> condition)
+    {
+        _pushed = condition;
+        try
+        {
+            return Game.StepUntil(condition);
+        }
+        finally
+        {
+            _pushed = null;
+        }
     }
 
     /// <summary>Taps the map marker with this label (Property_id, Cluster_n, Branch_id) where a finger would.</summary>
@@ -369,6 +417,7 @@ public sealed class ScreenTour : IAsyncDisposable
         finally
         {
             DeviceLocation.Service = _location;
+            StartPositions.Draws = null;
             ServiceLocator.Swap(_earlierServices);
             await Backend.DisposeAsync();
         }

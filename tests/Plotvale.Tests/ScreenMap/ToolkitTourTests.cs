@@ -69,7 +69,7 @@ public sealed class ToolkitTourTests
             }
         }
         await tour.Backend.Server.PushUserAsync(Scripts.Game.GameData.LocalUserID);
-        Assert.True(tour.Game.StepUntil(() => tour.Data.HourlyIncome >= 1), "no rental income");
+        Assert.True(tour.StepUntilPushed(() => tour.Data.HourlyIncome >= 1), "no rental income");
         tour.Settle();
     }
 

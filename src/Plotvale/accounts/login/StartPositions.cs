@@ -13,11 +13,14 @@ public static class StartPositions
     public const float MinRadiusFraction = 0.8f;
     public const float MaxRadiusDegrees = 0.001f;
 
+    /// <summary>The jitter's source when a caller gives none; tests that record pictures seed it, players keep it unset.</summary>
+    public static Random? Draws { get; set; }
+
     public static PlayerPosition[] Around(PlayerPosition player, int count, Random? random = null)
     {
         if (count <= 0)
             return [];
-        random ??= Random.Shared;
+        random ??= Draws ?? Random.Shared;
         var step = 6.2831855f / count;
         var positions = new PlayerPosition[count];
         for (var i = 0; i < count; i++)
