@@ -53,10 +53,10 @@ internal static class LayoutKit
     }
 
     /// <summary>Children keep their own sizes and sit side by side, centred.</summary>
-    public static HorizontalLayoutGroup Line(Transform parent, string name, Vector2 size, float spacing = 20f)
+    public static HorizontalLayoutGroup Line(Transform parent, string name, Vector2 size, float spacing = 20f, Vector2? position = null)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, size);
+        WindowLayout.Place(go.Transform, position ?? Vector2.Zero, size);
         var group = go.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = spacing;
         group.ChildAlignment = TextAnchor.MiddleCenter;
@@ -68,8 +68,7 @@ internal static class LayoutKit
     /// <summary>A line of figures, each after its icon and sized to its text, so none covers the next.</summary>
     public static HorizontalLayoutGroup FigureLine(Transform parent, string name, Vector2 position, Vector2 size, float spacing = 22f)
     {
-        var line = Line(parent, name, size, spacing);
-        line.Transform.AnchoredPosition = position;
+        var line = Line(parent, name, size, spacing, position);
         line.ChildAlignment = TextAnchor.MiddleLeft;
         line.ChildControlWidth = line.ChildControlHeight = true;
         return line;
@@ -184,31 +183,21 @@ internal static class LayoutKit
     }
 
     /// <summary>A slider over whole percentages from 0 to 100 that starts at 100.</summary>
-    public static Slider PercentSlider(Transform parent, float width, Color fillColor, Color handleColor)
+    public static Slider PercentSlider(Transform parent, float width, Color fillColor, Color handleColor) =>
+        RangeSlider(parent, width, fillColor, handleColor, 0f, 100f, 100f, wholeNumbers: true);
+
+    /// <summary>The <see cref="PercentSlider"/>'s look over any range, starting at <paramref name="start"/>.</summary>
+    public static Slider RangeSlider(Transform parent, float width, Color fillColor, Color handleColor, float min, float max, float start, bool wholeNumbers)
     {
         var go = new GameObject("Slider", parent);
         WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(width, 70f));
         Picture(go.Transform, "Track", Vector2.Zero, new Vector2(width, 28f), Palette.PanelBorder, 14f).RaycastTarget = true;
-        var fillArea = new GameObject("FillArea", go.Transform).Transform;
-        fillArea.Stretch(0, 21, 0, 21);
-        var fill = new GameObject("Fill", fillArea).Transform;
-        fill.SizeDelta = Vector2.Zero;
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Color = fillColor;
-        fillImage.CornerRadius = 14f;
-        fillImage.RaycastTarget = false;
-        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
-        handleArea.Stretch(35, 0, 35, 0);
+        var (fill, handleArea) = SliderParts(go.Transform, 0f, 21f, 35f);
+        fill.Color = fillColor;
+        fill.CornerRadius = 14f;
         // The slider anchors the knob to the area's full height: only its width is its own, so it stays round.
         var handle = Picture(handleArea, "Handle", Vector2.Zero, new Vector2(70f, 0f), handleColor, 35f);
-        var slider = go.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle.Transform;
-        slider.MinValue = 0f;
-        slider.MaxValue = 100f;
-        slider.WholeNumbers = true;
-        slider.SetValueWithoutNotify(100f);
-        return slider;
+        return SliderOver(go, fill, handle.Transform, min, max, wholeNumbers, start);
     }
 
     /// <summary>
@@ -255,5 +244,49 @@ internal static class LayoutKit
         var button = WindowLayout.LocalizedButton(parent, name, key, Vector2.Zero, size, primary);
         button.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
         return button;
+    }
+
+    /// <summary>A slider on the progress bar's track whose knob is an icon; it starts at <paramref name="start"/>, or else at the top.</summary>
+    public static Slider IconSlider(Transform parent, string name, Vector2 position, Vector2 size, string icon, Color iconColor,
+        float min, float max, bool wholeNumbers = false, float? start = null)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, position, size);
+        var track = go.AddComponent<Image>();
+        track.Sprite = UiStyles.ProgressTrack;
+        track.Type = ImageType.Sliced;
+        var (fill, handleArea) = SliderParts(go.Transform, 4f, 4f, 30f);
+        fill.Sprite = UiStyles.ProgressFill;
+        fill.Type = ImageType.Sliced;
+        var handle = new GameObject("Handle", handleArea).Transform;
+        handle.SizeDelta = new Vector2(70, 70);
+        WindowLayout.Icon(handle, icon, 70f, iconColor);
+        return SliderOver(go, fill, handle, min, max, wholeNumbers, start ?? max);
+    }
+
+    // The fill sits inside the track; the knob's area is inset by half a knob so the knob ends at the track's ends.
+    private static (Image Fill, RectTransform HandleArea) SliderParts(RectTransform slider, float fillInsetX, float fillInsetY, float handleInset)
+    {
+        var fillArea = new GameObject("FillArea", slider).Transform;
+        fillArea.Stretch(fillInsetX, fillInsetY, fillInsetX, fillInsetY);
+        var fill = new GameObject("Fill", fillArea).Transform;
+        fill.SizeDelta = Vector2.Zero;
+        var image = fill.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        var handleArea = new GameObject("HandleArea", slider).Transform;
+        handleArea.Stretch(handleInset, 0, handleInset, 0);
+        return (image, handleArea);
+    }
+
+    private static Slider SliderOver(GameObject go, Image fill, RectTransform handle, float min, float max, bool wholeNumbers, float start)
+    {
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fill.Transform;
+        slider.HandleRect = handle;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = wholeNumbers;
+        slider.SetValueWithoutNotify(start);
+        return slider;
     }
 }

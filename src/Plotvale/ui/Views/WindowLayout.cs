@@ -47,14 +47,16 @@ public static class WindowLayout
         return go.AddComponent<TWindow>();
     }
 
-    /// <summary>The centred panel that the show and hide tweens move.</summary>
-    public static RectTransform Panel(WindowBase window, Vector2 size, Vector2? position = null)
+    /// <summary>The centred panel that the show and hide tweens move; <paramref name="tint"/> colours its sprite.</summary>
+    public static RectTransform Panel(WindowBase window, Vector2 size, Vector2? position = null, Color? tint = null)
     {
         var go = new GameObject("Panel", window.Transform);
         Place(go.Transform, position ?? Vector2.Zero, size);
         var image = go.AddComponent<Image>();
         image.Sprite = UiStyles.Panel;
         image.Type = ImageType.Sliced;
+        if (tint is { } color)
+            image.Color = color;
         return go.Transform;
     }
 

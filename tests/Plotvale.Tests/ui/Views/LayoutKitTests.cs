@@ -99,4 +99,36 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(50f + 8f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
         Assert.Equal(400f, rows[1].Rect.Width, 1f);
     }
+
+    public static TheoryData<string, float, float, bool, float?, float, float> Sliders => new()
+    {
+        // kind, min, max, whole numbers, start, value set, value kept
+        { "icon", 50f, 150f, true, 100f, 120.4f, 120f },
+        { "icon", 1f, 5f, false, null, 0f, 1f },
+        { "range", 0.01f, 1f, false, 0.1f, 0.25f, 0.25f },
+        { "range", 1f, 100f, true, 10f, 250f, 100f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sliders))]
+    public void Sliders_start_where_asked_keep_to_their_range_and_put_the_knob_where_the_value_is(
+        string kind, float min, float max, bool wholeNumbers, float? start, float set, float kept)
+    {
+        var canvas = Canvas.Create();
+        var slider = kind == "icon"
+            ? LayoutKit.IconSlider(canvas.Transform, "Slider", Vector2.Zero, new Vector2(600f, 60f), "tabler/coin", Color.white, min, max, wholeNumbers, start)
+            : LayoutKit.RangeSlider(canvas.Transform, 600f, Color.white, Color.black, min, max, start ?? max, wholeNumbers);
+        var changes = 0;
+        slider.OnValueChanged.AddListener(_ => changes++);
+        _host.Step();
+        Assert.Equal(start ?? max, slider.Value, 3);
+        Assert.Equal(0, changes);
+
+        slider.Value = set;
+        _host.Step();
+        Assert.Equal(kept, slider.Value, 3);
+        var share = (kept - min) / (max - min);
+        Assert.Equal(share, slider.HandleRect!.AnchorMin.X, 3);
+        Assert.Equal(share, slider.FillRect!.AnchorMax.X, 3);
+    }
 }

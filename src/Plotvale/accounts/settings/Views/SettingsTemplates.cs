@@ -15,6 +15,7 @@ using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.DeleteAccountWindow;
 using Color = Plotvale.Engine.Color;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Settings.Views;
 
@@ -121,34 +122,8 @@ public static class SettingsTemplates
         return window;
     });
 
-    internal static Slider RatingSlider(RectTransform panel)
-    {
-        var go = new GameObject("Rating", panel);
-        WindowLayout.Place(go.Transform, new Vector2(0f, -90f), new Vector2(640f, 40f));
-        var track = go.AddComponent<Image>();
-        track.Sprite = UiStyles.ProgressTrack;
-        track.Type = ImageType.Sliced;
-        var fillArea = new GameObject("FillArea", go.Transform).Transform;
-        fillArea.Stretch(4, 4, 4, 4);
-        var fill = new GameObject("Fill", fillArea).Transform;
-        fill.SizeDelta = Vector2.Zero;
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Sprite = UiStyles.ProgressFill;
-        fillImage.Type = ImageType.Sliced;
-        fillImage.RaycastTarget = false;
-        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
-        handleArea.Stretch(30, 0, 30, 0);
-        var handle = new GameObject("Handle", handleArea).Transform;
-        handle.SizeDelta = new Vector2(70, 70);
-        WindowLayout.Icon(handle, "tabler/star-filled", 70f, Palette.AccentGold);
-        var slider = go.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
-        slider.MinValue = 1f;
-        slider.MaxValue = 5f;
-        slider.Value = 5f;
-        return slider;
-    }
+    internal static Slider RatingSlider(RectTransform panel) =>
+        IconSlider(panel, "Rating", new Vector2(0f, -90f), new Vector2(640f, 40f), "tabler/star-filled", Palette.AccentGold, 1f, 5f);
 
     public static WindowTemplate AskConnect { get; } = WindowTemplate.Create("ConnectLogOutWindow", parent =>
     {

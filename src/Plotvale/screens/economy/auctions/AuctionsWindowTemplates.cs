@@ -37,8 +37,7 @@ public static class AuctionsWindowTemplates
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
         var view = window.view = window.GameObject.AddComponent<AuctionsView>();
 
-        var row = Line(panel, "Sort", new Vector2(Width, 100f), Spacing);
-        row.Transform.AnchoredPosition = new Vector2(0f, 650f);
+        var row = Line(panel, "Sort", new Vector2(Width, 100f), Spacing, position: new Vector2(0f, 650f));
         var sorting = row.GameObject.AddComponent<SortingButtonToggleGroup>();
         // The view chooses the first sort itself, once its list is ready.
         sorting.startSelected = false;
@@ -125,12 +124,8 @@ public static class AuctionsWindowTemplates
     /// shows where it stands even at the lowest step, where the fill is a sliver.</summary>
     internal static Slider BidSlider(RectTransform panel, float min, float max, float value, bool wholeNumbers)
     {
-        var slider = PercentSlider(panel, 760f, Palette.Primary, Palette.PrimaryDark);
+        var slider = RangeSlider(panel, 760f, Palette.Primary, Palette.PrimaryDark, min, max, value, wholeNumbers);
         slider.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
-        slider.MinValue = min;
-        slider.MaxValue = max;
-        slider.WholeNumbers = wholeNumbers;
-        slider.Value = value;
         return slider;
     }
 

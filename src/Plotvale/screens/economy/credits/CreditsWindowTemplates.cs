@@ -121,8 +121,7 @@ public static partial class CreditsWindowTemplates
         slot.slotEmptyContainer = empty;
         AddSlotButton(WindowLayout.Icon(empty.Transform, "tabler/plus", 90f, Palette.Muted, new Vector2(0f, 70f)), slot.RaiseHowTo);
         WindowLayout.LocalizedLabel(empty.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, new Vector2(0f, -30f), new Vector2(SlotSize.X - 80f, 80f));
-        var help = Line(empty.Transform, "Help", new Vector2(SlotSize.X - 80f, 90f), 24f);
-        help.Transform.AnchoredPosition = new Vector2(0f, -120f);
+        var help = Line(empty.Transform, "Help", new Vector2(SlotSize.X - 80f, 90f), 24f, position: new Vector2(0f, -120f));
         var emptyHowTo = WindowLayout.LocalizedButton(help.Transform, "HowToButton", "credit_how_to", Vector2.Zero, new Vector2(420f, 90f), primary: false);
         emptyHowTo.OnClick.AddListener(slot.RaiseHowTo);
         slot.tipsButton = WindowLayout.LocalizedButton(help.Transform, "TipsButton", "credits_tips_button", Vector2.Zero, new Vector2(220f, 90f), primary: false);

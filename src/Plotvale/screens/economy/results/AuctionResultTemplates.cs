@@ -16,6 +16,7 @@ namespace Plotvale.Scripts.Windows;
 public static class AuctionResultTemplates
 {
     private const float Width = 900f;
+    private const float RowWidth = Width - 120f;
 
     // The older twins first: the newer windows' Classic buttons name them.
     public static WindowAsset OlderAuctionWon { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("AuctionWonPriority", parent =>
@@ -79,9 +80,9 @@ public static class AuctionResultTemplates
         view.frame = Picture(card.Transform, "IconRing", new Vector2(236f, 186f), new Vector2(124f, 124f), Palette.PanelBorder, 62f);
         var disc = Picture(view.frame.Transform, "IconDisc", Vector2.Zero, new Vector2(100f, 100f), Color.white, 50f);
         view.categoryIcon = Picture(disc.Transform, "CategoryIcon", Vector2.Zero, new Vector2(72f, 72f));
-        view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 80f)));
-        view.propertyValue = HalvesRow(panel, "Value", "card_value", new Vector2(780f, 70f)).Value;
-        view.paidValue = HalvesRow(panel, "Paid", "startflow_auction_won_paid", new Vector2(780f, 70f)).Value;
+        view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(RowWidth, 80f)));
+        view.propertyValue = HalvesRow(panel, "Value", "card_value", new Vector2(RowWidth, 70f)).Value;
+        view.paidValue = HalvesRow(panel, "Paid", "startflow_auction_won_paid", new Vector2(RowWidth, 70f)).Value;
         return (window, panel, view);
     }
 
@@ -90,10 +91,10 @@ public static class AuctionResultTemplates
         var window = WindowLayout.Root<TWindow>(parent, name, dim: true);
         var panel = FittedDialog(window, Width, "tabler/hammer", badge, "startflow_property_sold_title", 700f);
         var view = window.GameObject.AddComponent<PropertySoldWindowView>();
-        view.propertyNameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 80f)));
-        view.propertyValueText = HalvesRow(panel, "Value", "card_value", new Vector2(780f, 70f)).Value;
-        view.saleText = HalvesRow(panel, "Sale", "card_best_bid", new Vector2(780f, 70f)).Value;
-        view.profitText = HalvesRow(panel, "Profit", "property_sold_profit", new Vector2(780f, 70f)).Value;
+        view.propertyNameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(RowWidth, 80f)));
+        view.propertyValueText = HalvesRow(panel, "Value", "card_value", new Vector2(RowWidth, 70f)).Value;
+        view.saleText = HalvesRow(panel, "Sale", "card_best_bid", new Vector2(RowWidth, 70f)).Value;
+        view.profitText = HalvesRow(panel, "Profit", "property_sold_profit", new Vector2(RowWidth, 70f)).Value;
         return (window, panel, view);
     }
 

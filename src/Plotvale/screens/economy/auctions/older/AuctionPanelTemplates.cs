@@ -29,8 +29,7 @@ public static class AuctionPanelTemplates
         WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
-        var tools = Line(panel, "Sorting", new Vector2(Width, 100f), 16f);
-        tools.Transform.AnchoredPosition = new Vector2(0f, 650f);
+        var tools = Line(panel, "Sorting", new Vector2(Width, 100f), 16f, position: new Vector2(0f, 650f));
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         sorting.startSelected = false;
         sorting.toggleButtons =

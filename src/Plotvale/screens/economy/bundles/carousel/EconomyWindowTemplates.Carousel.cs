@@ -28,8 +28,7 @@ public static partial class EconomyWindowTemplates
         view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
         var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
         buy.OnClick.AddListener(view.BuyBundle);
-        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f);
-        dots.Transform.AnchoredPosition = new Vector2(0f, -198f);
+        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f, position: new Vector2(0f, -198f));
         var marker = dots.GameObject.AddComponent<CarouselBundleMarker>();
         marker.carouselBundleView = view;
         marker.normalColor = Palette.PanelBorder;
@@ -71,8 +70,7 @@ public static partial class EconomyWindowTemplates
         var ui = go.AddComponent<BundleUI>();
         ui.nameOfBundle = bundle.BundleName;
         OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), new Vector2(0f, 90f), new Vector2(Width - 120f, 70f)));
-        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f);
-        grants.Transform.AnchoredPosition = new Vector2(0f, 20f);
+        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f, position: new Vector2(0f, 20f));
         Amount(grants.Transform, "Soft", "tabler/coin", Color.white).Value = Shops.SoftCurrency.SoftExchangeSlot.Money(bundle.SoftCurrency);
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -91,8 +89,7 @@ public static partial class EconomyWindowTemplates
         var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
         before.bundleUI = ui;
         before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
-        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f);
-        left.Transform.AnchoredPosition = new Vector2(255f, -80f);
+        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f, position: new Vector2(255f, -80f));
         WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
         var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
         countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));

@@ -26,8 +26,7 @@ public static class OfferWindowTemplates
         var sliderHolder = new GameObject("SliderHolder", panel);
         sliderHolder.Transform.SizeDelta = new Vector2(Width - 120f, 130f);
         sliderHolder.AddComponent<LayoutElement>().PreferredHeight = 130f;
-        window.offerSlider = PercentSlider(sliderHolder.Transform, new Vector2(Width - 120f, 60f));
-        window.offerSlider.Transform.AnchoredPosition = new Vector2(0f, -25f);
+        window.offerSlider = ShareSlider(sliderHolder.Transform);
         window.notEnoughFoundsText = WindowLayout.LocalizedLabel(panel, "NotEnoughFunds", "offer_not_enough_funds", new TextStyle(34f, true, Palette.Danger), Vector2.Zero, new Vector2(Width - 80f, 60f));
         var buttons = Line(panel, "Buttons", new Vector2(Width - 80f, 120f), 30f);
         WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false).OnClick.AddListener(window.Close);
@@ -35,37 +34,13 @@ public static class OfferWindowTemplates
         return window;
     }));
 
-    // The share of the property's value: from half of it to half as much again.
-    private static Slider PercentSlider(Transform parent, Vector2 size)
+    // The share of the property's value: from half of it to half as much again, written above the coin.
+    private static Slider ShareSlider(Transform parent)
     {
-        var go = new GameObject("OfferSlider", parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, size);
-        var track = go.AddComponent<Image>();
-        track.Sprite = UiStyles.ProgressTrack;
-        track.Type = ImageType.Sliced;
-        var fillArea = new GameObject("FillArea", go.Transform).Transform;
-        fillArea.Stretch(4, 4, 4, 4);
-        var fill = new GameObject("Fill", fillArea).Transform;
-        fill.SizeDelta = Vector2.Zero;
-        var fillImage = fill.GameObject.AddComponent<Image>();
-        fillImage.Sprite = UiStyles.ProgressFill;
-        fillImage.Type = ImageType.Sliced;
-        fillImage.RaycastTarget = false;
-        var handleArea = new GameObject("HandleArea", go.Transform).Transform;
-        handleArea.Stretch(30, 0, 30, 0);
-        var handle = new GameObject("Handle", handleArea).Transform;
-        handle.SizeDelta = new Vector2(70, 70);
-        WindowLayout.Icon(handle, "tabler/coin", 70f, Palette.SoftCurrency);
-        // The share rides above the coin; it reads the slider it sits in.
-        WindowLayout.Label(handle, "Percentage", "100%", new TextStyle(30f, true, Palette.SoftCurrency), new Vector2(0f, 58f), new Vector2(140f, 44f))
+        var slider = IconSlider(parent, "OfferSlider", new Vector2(0f, -25f), new Vector2(Width - 120f, 60f), "tabler/coin", Palette.SoftCurrency, 50f, 150f, wholeNumbers: true, start: 100f);
+        // The share reads the slider it sits in.
+        WindowLayout.Label(slider.HandleRect!, "Percentage", "100%", new TextStyle(30f, true, Palette.SoftCurrency), new Vector2(0f, 58f), new Vector2(140f, 44f))
             .GameObject.AddComponent<Plotvale.Scripts.UI.Controls.CopyValueFromSliderAndAddPercentage>();
-        var slider = go.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
-        slider.MinValue = 50f;
-        slider.MaxValue = 150f;
-        slider.WholeNumbers = true;
-        slider.Value = 100f;
         return slider;
     }
 

@@ -37,14 +37,8 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "SoftExchangeSlot", Palette.SoftCurrency);
         var slot = go.AddComponent<SoftExchangeSlot>();
-        slot.imageIcon = WindowLayout.Icon(go.Transform, "tabler/coin", 90f, Palette.SoftCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
-        slot.textAmount = OneLine(WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(48f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left));
-        slot.purchaseButton = WindowLayout.TextButton(go.Transform, "ExchangeButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
-        var label = slot.purchaseButton.GetComponentInChildren<Text>()!;
-        label.GameObject.SetActive(false);
-        var price = Line(slot.purchaseButton.Transform, "Price", new Vector2(260f, 100f), 10f);
-        WindowLayout.Icon(price.Transform, "tabler/diamond", 50f, Color.white);
-        slot.textPrice = OneLine(WindowLayout.Label(price.Transform, "Value", "", UiStyles.ButtonLabel, Vector2.Zero, new Vector2(160f, 80f)));
+        var (icon, amount, button) = PackRow(go, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton");
+        (slot.imageIcon, slot.textAmount, slot.purchaseButton, slot.textPrice) = (icon, OneLine(amount), button, GemPrice(button));
         return slot;
     });
 }

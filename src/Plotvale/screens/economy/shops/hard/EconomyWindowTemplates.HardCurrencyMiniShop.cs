@@ -36,9 +36,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "HardBuySlot", Palette.HardCurrency);
         var slot = go.AddComponent<HardBuySlot>();
-        slot.iconImage = WindowLayout.Icon(go.Transform, "tabler/diamond", 90f, Palette.HardCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
-        slot.amountText = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(52f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left);
-        slot.buyButton = WindowLayout.TextButton(go.Transform, "BuyButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
+        (slot.iconImage, slot.amountText, slot.buyButton) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
         slot.priceText = OneLine(slot.buyButton.GetComponentInChildren<Text>()!);
         return slot;
     });

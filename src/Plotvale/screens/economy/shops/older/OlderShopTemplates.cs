@@ -46,8 +46,7 @@ public static partial class EconomyWindowTemplates
     {
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
         // It opens over the full shop: narrower, lower and in its own colours, so the change is plain to see.
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f));
-        panel.GetComponent<Image>()!.Color = ClassicTint;
+        var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f), ClassicTint);
         WindowLayout.HeaderIcon(panel, "tabler/building-bank", Palette.SoftCurrency, new Vector2(0f, 810f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 680f), new Vector2(Width - 160f, 90f)));
@@ -130,9 +129,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "HardCurrencyBuyer", Palette.HardCurrency);
         var row = go.AddComponent<HardCurrencyBuyer>();
-        row.imageIcon = WindowLayout.Icon(go.Transform, "tabler/diamond", 90f, Palette.HardCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
-        row.textAmount = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(52f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left);
-        row.buttonIAP = WindowLayout.TextButton(go.Transform, "BuyButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
+        (row.imageIcon, row.textAmount, row.buttonIAP) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
         row.textPrice = OneLine(row.buttonIAP.GetComponentInChildren<Text>()!);
         row.successfulPurchase = HardSuccessAsset;
         return row;
@@ -142,13 +139,8 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "SoftCurrencyBuyer", Palette.SoftCurrency);
         var row = go.AddComponent<SoftCurrencyBuyer>();
-        row.imageIcon = WindowLayout.Icon(go.Transform, "tabler/coin", 90f, Palette.SoftCurrency, new Vector2(-RowSize.X / 2f + 80f, 0f));
-        row.textAmount = OneLine(WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(48f, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left));
-        row.purchaseButton = WindowLayout.TextButton(go.Transform, "ExchangeButton", "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f));
-        row.purchaseButton.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
-        var price = Line(row.purchaseButton.Transform, "Price", new Vector2(260f, 100f), 10f);
-        WindowLayout.Icon(price.Transform, "tabler/diamond", 50f, Color.white);
-        row.textPrice = OneLine(WindowLayout.Label(price.Transform, "Value", "", UiStyles.ButtonLabel, Vector2.Zero, new Vector2(160f, 80f)));
+        var (icon, amount, button) = PackRow(go, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton");
+        (row.imageIcon, row.textAmount, row.purchaseButton, row.textPrice) = (icon, OneLine(amount), button, GemPrice(button));
         row.noFoundsWindow = NoFundsAsset;
         row.confirmWindow = AskAsset;
         return row;
