@@ -1,0 +1,37 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.SocialLogins.Presenters;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Buttons;
+
+/// <summary>Opens the social sign-in window with a merge presenter; hidden for a player already connected when it shows.</summary>
+public sealed class OpenConnectAndMergeWindowButton : OpenWindowAssetButton
+{
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (GameData.HasSocialConnection())
+            GameObject.SetActive(false);
+    }
+
+    public override void OnClick() => OpenPrefab();
+
+    public void OpenPrefab() => Open(new SocialLoginMergePresenter());
+
+    internal void Open(SocialLoginPresenter presenter)
+    {
+        if (windowToOpen is null || window is null)
+            return;
+        if (closeCurrentWindow)
+            window.CloseThenOpenWindow(windowToOpen, presenter);
+        else
+            window.OpenWindowAsset(windowToOpen, presenter);
+    }
+}

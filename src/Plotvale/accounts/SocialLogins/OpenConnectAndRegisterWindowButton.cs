@@ -1,0 +1,29 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.SocialLogins.Presenters;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.WindowButtons;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.UI.Buttons;
+
+/// <summary>Opens the social sign-in window with a register presenter.</summary>
+public sealed class OpenConnectAndRegisterWindowButton : OpenWindowAssetButton
+{
+    public override void OnClick() => OpenPrefab();
+
+    public void OpenPrefab()
+    {
+        if (windowToOpen is null || window is null)
+            return;
+        var presenter = new SocialLoginRegisterPresenter();
+        if (closeCurrentWindow)
+            window.CloseThenOpenWindow(windowToOpen, presenter);
+        else
+            window.OpenWindowAsset(windowToOpen, presenter);
+    }
+}

@@ -1,0 +1,27 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Settings.Logout.Benefits;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.Confirm;
+
+public sealed class ConfirmView : Behaviour, IConfirmView
+{
+    public Button? button;
+
+    public event Action? Confirmed;
+
+    public event Action? Destroying;
+
+    protected override void Start() => button?.OnClick.AddListener(Confirm);
+
+    public void Confirm() => Confirmed?.Invoke();
+
+    protected override void OnDestroy()
+    {
+        Destroying?.Invoke();
+        Confirmed = null;
+        Destroying = null;
+    }
+}

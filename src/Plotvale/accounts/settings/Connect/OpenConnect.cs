@@ -1,0 +1,22 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Settings.Message.UserExists;
+using Plotvale.Scripts.SocialLogins;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Settings.Logout.Login;
+
+namespace Plotvale.Scripts.Settings;
+
+/// <summary>A button that opens the connect window over the window that hosts it.</summary>
+public sealed class OpenConnect : Behaviour
+{
+    public Button? button;
+    public WindowBase? window;
+
+    protected override void Start() => button?.OnClick.AddListener(() => window?.OpenWindow<ILoginPresenter>(new LoginPresenter()));
+}

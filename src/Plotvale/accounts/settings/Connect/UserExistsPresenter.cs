@@ -1,0 +1,20 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Api.ApiAsync.User;
+using Plotvale.Scripts.Settings.Message.UserExists;
+using Plotvale.Scripts.SocialLogins;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.GenericWindows;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.Message.UserExists;
+
+/// <summary>The message that the social account already holds a game of its own.</summary>
+public sealed class UserExistsPresenter(string message) : IUserExistsPresenter
+{
+    public string Message { get; } = message;
+
+    public void SetView(MessageView view) => view.Constructor(Message);
+}

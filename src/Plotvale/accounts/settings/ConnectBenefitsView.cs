@@ -1,0 +1,18 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Settings.Logout.Benefits;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.Logout.Benefits;
+
+public sealed class ConnectBenefitsView : Behaviour, IConnectBenefitsView
+{
+    public Button? button;
+
+    public event Action? Connect;
+
+    protected override void Start() => button?.OnClick.AddListener(() => Connect?.Invoke());
+
+    protected override void OnDestroy() => Connect = null;
+}

@@ -1,0 +1,12 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Managers;
+using Plotvale.Scripts.Settings.Logout.Benefits;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.Confirm;
+
+public interface IConfirmPresenter : IPresenter<IConfirmView>
+{
+    void SetWindow(WindowBase confirmWindow);
+}

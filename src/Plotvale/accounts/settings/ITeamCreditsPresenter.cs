@@ -1,0 +1,6 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.TeamCredits;
+
+public interface ITeamCreditsPresenter : IPresenter<TeamCreditsView>;

@@ -1,0 +1,11 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.TeamCredits;
+
+public sealed class TeamCreditsPresenter : ITeamCreditsPresenter
+{
+    public TeamCreditsView? creditsView;
+
+    public void SetView(TeamCreditsView view) => creditsView = view;
+}

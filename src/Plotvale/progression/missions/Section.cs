@@ -1,0 +1,20 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Dto.Missions;
+using Plotvale.Scripts.Backend.Entities.Rewards;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+
+namespace Plotvale.Scripts.Backend.Entities.Missions;
+
+public class Section
+{
+    public string? ID { get; set; }
+    public string? NameKey { get; set; }
+    public string? UnlockedSection { get; set; }
+    public int Position { get; set; }
+    public int MissionsCount { get; set; }
+    public int MissionsForUnlocked { get; set; }
+    public int MissionsForComplete { get; set; }
+    public Reward[] Rewards { get; set; } = [];
+    public ConstructionData ConstructionData { get; set; }
+}

@@ -1,0 +1,21 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Dto.Missions;
+using Plotvale.Scripts.Backend.Entities.Rewards;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+
+namespace Plotvale.Scripts.Missions.Shared;
+
+/// <summary>The player's progress on one mission; repositories change it in place.</summary>
+public class UserMission
+{
+    public string MissionID { get; set; } = "";
+    public MissionState Status { get; set; }
+    public int ObjectivesCompleted { get; set; }
+
+    public void SetStatus(string state) => Status = MissionStates.Parse(state);
+
+    public void SetStatus(MissionState state) => Status = state;
+
+    public void SetObjectivesCompleted(int count) => ObjectivesCompleted = count;
+}

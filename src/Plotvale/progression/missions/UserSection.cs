@@ -1,0 +1,22 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Dto.Missions;
+using Plotvale.Scripts.Backend.Entities.Rewards;
+using Plotvale.Scripts.Missions.Shared;
+using Plotvale.Scripts.UI.Miscellaneous.Missions;
+
+namespace Plotvale.Scripts.Missions.Shared;
+
+/// <summary>The player's progress on one section; repositories change it in place.</summary>
+public class UserSection
+{
+    public string User { get; set; } = "";
+    public string SectionID { get; set; } = "";
+    public MissionState Status { get; set; }
+    public int MissionsCompleted { get; set; }
+
+    public void SetStatus(string state) => Status = MissionStates.Parse(state);
+
+    public void SetStatus(MissionState state) => Status = state;
+
+    public void SetMissionsCompleted(int count) => MissionsCompleted = count;
+}

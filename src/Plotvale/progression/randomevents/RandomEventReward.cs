@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace Plotvale.Scripts.Models;
+
+[Serializable]
+public class RandomEventReward
+{
+    public int softCurrencyReward;
+    public int hardCurrencyReward;
+}

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Plotvale.Scripts.Backend.Dto.GameUser;
+
+namespace Plotvale.Scripts.Backend.Dto.Ranking;
+
+/// <summary>Body of the friends rankings.</summary>
+public sealed class FacebookTokenDto(string token)
+{
+    [JsonPropertyName("fbAccessToken")] public string Token { get; } = token;
+}

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Plotvale.Scripts.Backend.Dto.GameUser;
+
+namespace Plotvale.Scripts.Models;
+
+public sealed class MyRanking
+{
+    public int Position { get; set; }
+    public int PositionsDiff { get; set; }
+}

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using Plotvale.Scripts.Backend.Dto.GameUser;
+
+namespace Plotvale.Scripts.Backend.Dto.Ranking;
+
+public sealed class MyRankingDto
+{
+    [JsonPropertyName("position")] public int Position { get; set; }
+    [JsonPropertyName("positionsDiff")] public int PositionsDiff { get; set; }
+}

@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+using Plotvale.Scripts.Backend.Dto.GameUser;
+
+namespace Plotvale.Scripts.Models;
+
+public sealed class RankedUser
+{
+    public GameUser? User { get; set; }
+    public int Position { get; set; }
+    public double TotalValue { get; set; }
+}

@@ -1,0 +1,17 @@
+using System.Collections;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
+using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Scripts.Backend.Dto.Ranking;
+using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Models;
+
+namespace Plotvale.Scripts.Backend.Repositories.Contracts;
+
+public interface IRankingRepository
+{
+    void GetFriendsRanking(Action<bool, Ranking>? callback);
+    void GetGlobalRanking(Action<bool, Ranking>? callback);
+    void GetMyFriendsRank(Action<bool, MyRanking?>? callback);
+    void GetMyGlobalRank(Action<bool, MyRanking?>? callback);
+    void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback);
+}
