@@ -1,13 +1,13 @@
 using System.Collections;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
+using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto;
 using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Api.ApiCoroutine;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
 
 namespace Plotvale.Scripts.Backend.Repositories.Implementations;
 

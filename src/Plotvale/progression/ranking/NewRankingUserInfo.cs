@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
-using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Engine.Rendering;
+using Plotvale.Scripts.Backend.Dto.GameUser;
 
 namespace Plotvale.Scripts.Windows.NewRanking;
 

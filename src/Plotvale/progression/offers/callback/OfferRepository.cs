@@ -3,10 +3,10 @@ using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
 
 namespace Plotvale.Scripts.Backend.Repositories.Implementations;
 
