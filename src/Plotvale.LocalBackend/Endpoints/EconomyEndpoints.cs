@@ -7,7 +7,6 @@ using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Players;
-using Plotvale.LocalBackend.Storage.Upgrades;
 using Plotvale.LocalBackend.Upgrades;
 
 namespace Plotvale.LocalBackend.Endpoints;

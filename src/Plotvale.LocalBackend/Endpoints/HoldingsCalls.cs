@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Hosting;
-using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Players;
 

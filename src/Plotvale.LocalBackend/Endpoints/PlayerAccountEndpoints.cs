@@ -1,8 +1,6 @@
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
-using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;

@@ -7,7 +7,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.WebUtilities;
-using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Security;
 
 namespace Plotvale.LocalBackend.Endpoints;

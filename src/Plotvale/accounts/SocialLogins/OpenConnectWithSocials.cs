@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Settings.Logout.Benefits;
 using Plotvale.Scripts.UI.Windows;
 

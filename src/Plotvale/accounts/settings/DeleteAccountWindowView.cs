@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Windows.DeleteAccountWindow;
 

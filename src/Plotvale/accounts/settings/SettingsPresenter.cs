@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Settings;

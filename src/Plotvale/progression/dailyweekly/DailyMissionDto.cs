@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Plotvale.Scripts.Backend.Dto.Missions;
 
 public class DailyMissionDto
 {

@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend.Dto.Missions;
 using Plotvale.Scripts.Backend.Entities.Rewards;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;

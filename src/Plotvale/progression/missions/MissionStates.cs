@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Dto.Missions;
 using Plotvale.Scripts.Backend.Entities.Rewards;
 using Plotvale.Scripts.Missions.Shared;

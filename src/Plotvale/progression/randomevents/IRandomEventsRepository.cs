@@ -1,4 +1,3 @@
-using System.Collections;
 using Plotvale.Scripts.Accounts;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.HttpClients;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Plotvale.Scripts.Accounts;
-using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto;

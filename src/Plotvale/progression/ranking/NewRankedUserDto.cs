@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Plotvale.Scripts.Backend.Dto.GameUser;
 
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 

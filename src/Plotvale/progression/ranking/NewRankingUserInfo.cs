@@ -1,6 +1,4 @@
-using System.Text.Json.Serialization;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend.Dto.GameUser;
 
 namespace Plotvale.Scripts.Windows.NewRanking;
 

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 
 namespace Plotvale.Scripts.Models;

@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Settings.Message.UserExists;

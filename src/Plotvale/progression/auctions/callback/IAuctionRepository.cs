@@ -1,4 +1,3 @@
-using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Game;

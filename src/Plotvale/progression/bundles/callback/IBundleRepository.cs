@@ -1,10 +1,8 @@
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Dto.Bundles;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Implementations;
-using Plotvale.Scripts.Game;
 
 namespace Plotvale.Scripts.Backend.Repositories.Contracts;
 

@@ -2,7 +2,6 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;

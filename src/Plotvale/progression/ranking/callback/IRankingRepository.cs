@@ -1,4 +1,3 @@
-using System.Collections;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;

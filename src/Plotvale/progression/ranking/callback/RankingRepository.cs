@@ -1,10 +1,8 @@
-using System.Collections;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;
 using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Models;
 using IRankingRepository = Plotvale.Scripts.Backend.Repositories.Contracts.IRankingRepository;
 
