@@ -1,7 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.SocialLogins.Presenters;
 using Plotvale.Scripts.UI.WindowButtons;

@@ -1,8 +1,3 @@
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.SocialLogins.Presenters;
 using Plotvale.Scripts.UI.WindowButtons;
 

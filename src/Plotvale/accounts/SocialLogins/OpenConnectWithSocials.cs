@@ -1,12 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.SocialLogins.Presenters;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.WindowButtons;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Tarnwick.Login;
 

@@ -1,11 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.SocialLogins.Presenters;
-using Plotvale.Scripts.UI.WindowButtons;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.SocialLogins.Views;
 

@@ -1,8 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.SocialLogins.Presenters;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;

@@ -1,7 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Settings.Logout.Benefits;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Settings.Confirm;
 

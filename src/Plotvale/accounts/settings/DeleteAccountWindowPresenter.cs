@@ -1,5 +1,3 @@
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Windows.DeleteAccountWindow;
 
 /// <summary>The deletion window explains how to ask for deletion; no code path deletes the account.</summary>

@@ -1,8 +1,3 @@
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Managers;
-using Plotvale.Scripts.Settings.Logout.Benefits;
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Settings.Confirm;
 
 public interface IConfirmView

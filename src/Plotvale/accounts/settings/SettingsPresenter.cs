@@ -1,5 +1,3 @@
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Settings;
 
 /// <summary>The settings window's controls live on its template; the presenter only keeps the view.</summary>

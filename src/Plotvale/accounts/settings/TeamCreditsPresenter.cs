@@ -1,5 +1,3 @@
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Settings.TeamCredits;
 
 public sealed class TeamCreditsPresenter : ITeamCreditsPresenter

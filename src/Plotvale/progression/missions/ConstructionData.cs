@@ -1,6 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend.Entities.Rewards;
-using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
 
 namespace Plotvale.Scripts.Backend.Entities.Missions;

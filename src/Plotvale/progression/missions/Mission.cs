@@ -1,6 +1,5 @@
 using Plotvale.Scripts.Backend.Dto.Missions;
 using Plotvale.Scripts.Backend.Entities.Rewards;
-using Plotvale.Scripts.UI.Miscellaneous.Missions;
 
 namespace Plotvale.Scripts.Backend.Entities.Missions;
 

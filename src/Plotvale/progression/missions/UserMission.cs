@@ -1,8 +1,3 @@
-using Plotvale.Scripts.Backend.Dto.Missions;
-using Plotvale.Scripts.Backend.Entities.Rewards;
-using Plotvale.Scripts.Missions.Shared;
-using Plotvale.Scripts.UI.Miscellaneous.Missions;
-
 namespace Plotvale.Scripts.Missions.Shared;
 
 /// <summary>The player's progress on one mission; repositories change it in place.</summary>

@@ -1,9 +1,3 @@
-using Plotvale.Scripts.Accounts;
-using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
-using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Backend.Dto;
-using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Repositories.Contracts;

@@ -2,8 +2,6 @@ using System.Collections;
 using Plotvale.Scripts.Backend.Api.ApiAsync.RandomEvents;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Api.ApiCoroutine;
 

@@ -1,5 +1,3 @@
-using Plotvale.Scripts.Backend.Dto.GameUser;
-
 namespace Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 
 /// <summary>A mapped page: the whole ranking's size and this page's rows.</summary>

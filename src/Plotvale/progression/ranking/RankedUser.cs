@@ -1,5 +1,3 @@
-using Plotvale.Scripts.Backend.Dto.GameUser;
-
 namespace Plotvale.Scripts.Models;
 
 public sealed class RankedUser

@@ -1,5 +1,3 @@
-using Plotvale.Scripts.Backend.Dto.GameUser;
-
 namespace Plotvale.Scripts.Models;
 
 /// <summary>A whole ranking of the older screens; <see cref="global"/> is false for the friends ranking.</summary>

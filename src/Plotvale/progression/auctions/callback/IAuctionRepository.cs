@@ -1,6 +1,3 @@
-using Plotvale.Scripts.Backend.Api.ApiCoroutine;
-using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Repositories.Contracts;

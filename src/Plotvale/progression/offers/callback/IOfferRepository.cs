@@ -1,9 +1,3 @@
-using Plotvale.Scripts.Analytics;
-using Plotvale.Scripts.Backend.Api.ApiCoroutine;
-using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Backend.Mapping;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Repositories.Contracts;

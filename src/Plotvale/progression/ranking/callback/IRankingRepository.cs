@@ -1,7 +1,3 @@
-using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
-using Plotvale.Scripts.Backend.Api.HttpClients;
-using Plotvale.Scripts.Backend.Dto.Ranking;
-using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Repositories.Contracts;

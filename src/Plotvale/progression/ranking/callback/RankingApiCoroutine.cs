@@ -2,7 +2,6 @@ using System.Collections;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;
-using Plotvale.Scripts.Models;
 
 namespace Plotvale.Scripts.Backend.Api.ApiCoroutine;
 
