@@ -220,26 +220,18 @@ public sealed class LocalBackendServer : IAsyncDisposable
         GrantAsync(new UpgradeTarget { Kind = UpgradeTarget.Branch, Id = branchId, PlayerId = playerId, Level = level, TotalAdminCap = totalAdminCap });
 
     /// <summary>Sets the player's soft currency (for tools and tests).</summary>
-    public Task SetSoftCurrencyAsync(string playerId, double amount)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(playerId);
-        return _database.WriteAsync((connection, transaction) =>
-        {
-            var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
-            player.SoftCurrency = amount;
-            PlayerRepository.Update(connection, transaction, player);
-            return true;
-        });
-    }
+    public Task SetSoftCurrencyAsync(string playerId, double amount) => ChangePlayerAsync(playerId, player => player.SoftCurrency = amount);
 
     /// <summary>Sets the player's hard currency (for tools and tests).</summary>
-    public Task SetHardCurrencyAsync(string playerId, double amount)
+    public Task SetHardCurrencyAsync(string playerId, double amount) => ChangePlayerAsync(playerId, player => player.HardCurrency = amount);
+
+    private Task ChangePlayerAsync(string playerId, Action<PlayerRecord> change)
     {
         ArgumentException.ThrowIfNullOrEmpty(playerId);
         return _database.WriteAsync((connection, transaction) =>
         {
             var player = PlayerRepository.FindById(connection, transaction, playerId) ?? throw new ArgumentException("No such player.", nameof(playerId));
-            player.HardCurrency = amount;
+            change(player);
             PlayerRepository.Update(connection, transaction, player);
             return true;
         });

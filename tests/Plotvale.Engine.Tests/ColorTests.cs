@@ -1,8 +1,10 @@
 using Plotvale.Engine;
 using SkiaSharp;
+using Plotvale.Testing;
 
 namespace Plotvale.Engine.Tests;
 
+[Collection(PureTests.Name)]
 public class ColorTests
 {
     [Theory]

@@ -5,7 +5,7 @@ internal static class TweenKeys
     /// <summary>Integer and enum ids become a long, so an enum member and its number find the same tweens.</summary>
     public static object? Normalize(object? id) => id switch
     {
-        Enum e => Convert.ToInt64(e),
+        Enum e => Convert.ToInt64(e, System.Globalization.CultureInfo.InvariantCulture),
         int i => (long)i,
         _ => id,
     };

@@ -35,11 +35,8 @@ internal sealed class BundleEndpoints(Database database, TimeProvider clock)
         if (BundleOffers.Find(body.String("bundleName"), receipt.ProductId) is not { } offer)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "No such bundle is sold by this product");
 
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var now = clock.GetUtcNow();
             // Checked before the receipt is spent: the write commits whatever it answers.
             if (OwnedBundles.Read(connection, transaction, player.Id).Names.Contains(offer.BundleName))

@@ -31,11 +31,8 @@ internal sealed class CurrencyEndpoints(Database database, TimeProvider clock)
         if (body.Number("hardCurrency") is not { } hard || ExchangeOffers.ForHardCurrency(hard) is not { } package)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "hardCurrency must be the amount of an exchange package");
 
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             if (player.HardCurrency < package.HardCurrency)
                 return OwnPlayer.CannotPay("hard currency");
             player.HardCurrency -= package.HardCurrency;
@@ -60,11 +57,8 @@ internal sealed class CurrencyEndpoints(Database database, TimeProvider clock)
         if (hard != packAmount)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "hardCurrency must be the amount of the pack the receipt sells");
 
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             if (!EconomyStore.TryRecordReceipt(connection, transaction, receipt.TransactionId, player.Id, hard, clock.GetUtcNow()))
                 return JsonBody.Fail(StatusCodes.Status409Conflict, "This receipt was already credited");
             player.HardCurrency += hard;

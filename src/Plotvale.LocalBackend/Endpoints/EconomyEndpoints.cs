@@ -7,7 +7,6 @@ using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Economy;
 using Plotvale.LocalBackend.Storage.Players;
-using Plotvale.LocalBackend.Storage.Upgrades;
 using Plotvale.LocalBackend.Upgrades;
 
 namespace Plotvale.LocalBackend.Endpoints;
@@ -29,22 +28,16 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
 
     // A write: due upgrades are settled first, so the income counted is the current one.
     private Task<IResult> GetClaimAsync(HttpContext context) =>
-        database.WriteAsync<IResult>((connection, transaction) =>
+        OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             Settle(connection, transaction, player);
             var (amount, capacity) = Pending(connection, transaction, player);
             return Results.Json(new ClaimDto(player.Id, capacity, amount), JsonDefaults.Options);
         });
 
     private Task<IResult> ClaimAsync(HttpContext context) =>
-        database.WriteAsync<IResult>((connection, transaction) =>
+        OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             Settle(connection, transaction, player);
             var (amount, capacity) = Pending(connection, transaction, player);
             player.SoftCurrency += Math.Min(amount, capacity);
@@ -62,11 +55,8 @@ internal sealed class EconomyEndpoints(Database database, GameRules rules, TimeP
             return JsonBody.Fail(StatusCodes.Status400BadRequest, $"levels and percentage must be whole numbers from 0 to {MaxTrucksPerRaise}");
 
         var vault = rules.Vault;
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var softCost = vault.TrucksCost(player.VaultLevel, levels);
             var hardCost = (double)vipTrucks * vault.VipTruckCost;
             if (player.SoftCurrency < softCost)

@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Plotvale.LocalBackend.Hosting;
-using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
 using Plotvale.LocalBackend.Storage.Players;
 
@@ -17,26 +16,21 @@ internal sealed class HoldingsCalls(Database database, TimeProvider clock)
     public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) => database.WriteAsync(work);
 
     public PlayerRecord? Caller(SqliteConnection connection, SqliteTransaction? transaction, HttpContext context) =>
-        PlayerRepository.FindByAccount(connection, transaction, Authenticator.GetCaller(context).AccountId!);
+        OwnPlayer.Find(context, connection, transaction);
 
     /// <summary>Runs <paramref name="change"/> for the calling player; the player record is written back with the rest.</summary>
     public Task<IResult> ChangeAsync(HttpContext context, Func<SqliteConnection, SqliteTransaction, PlayerRecord, IResult> change) =>
-        database.WriteAsync((connection, transaction) =>
-        {
-            var player = Caller(connection, transaction, context);
-            if (player is null)
-                return NoPlayer();
-            var result = change(connection, transaction, player);
-            if (result is not IStatusCodeHttpResult { StatusCode: >= 400 })
-                PlayerRepository.Update(connection, transaction, player);
-            return result;
-        });
+        ChangeAsync(context, change, settleMarket: false);
 
-    /// <summary>Like <see cref="ChangeAsync"/>, after ending what the market's clock says is over, so the caller's record read includes it.</summary>
+    /// <summary>Like <see cref="ChangeAsync(HttpContext, Func{SqliteConnection, SqliteTransaction, PlayerRecord, IResult})"/>, after ending what the market's clock says is over, so the caller's record read includes it.</summary>
     public Task<IResult> MarketChangeAsync(HttpContext context, Func<SqliteConnection, SqliteTransaction, PlayerRecord, IResult> change) =>
+        ChangeAsync(context, change, settleMarket: true);
+
+    private Task<IResult> ChangeAsync(HttpContext context, Func<SqliteConnection, SqliteTransaction, PlayerRecord, IResult> change, bool settleMarket) =>
         database.WriteAsync((connection, transaction) =>
         {
-            Economy.MarketSettlement.SettleDue(connection, transaction, Now);
+            if (settleMarket)
+                Economy.MarketSettlement.SettleDue(connection, transaction, Now);
             var player = Caller(connection, transaction, context);
             if (player is null)
                 return NoPlayer();
@@ -62,7 +56,7 @@ internal sealed class HoldingsCalls(Database database, TimeProvider clock)
     public static IResult? UnderCredit(Storage.Holdings.PropertyRecord property) =>
         property.HasActiveCredit ? Conflict("The property is financed by a running credit") : null;
 
-    public static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
+    public static IResult NoPlayer() => OwnPlayer.Missing();
 
     public static IResult NotFound(string what) => JsonBody.Fail(StatusCodes.Status404NotFound, what + " not found");
 

@@ -1,8 +1,6 @@
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
-using Plotvale.LocalBackend.Dto;
 using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Security;
 using Plotvale.LocalBackend.Storage;
@@ -60,7 +58,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         {
             var player = PlayerRepository.FindByAccount(connection, transaction, from);
             if (player is null)
-                return NoPlayer();
+                return OwnPlayer.Missing();
             if (guestOnly && AccountRepository.FindById(connection, transaction, from)?.Kind != AccountRecord.GuestKind)
                 return JsonBody.Fail(StatusCodes.Status400BadRequest, "Only a guest can be merged here");
             if (PlayerRepository.FindByAccount(connection, transaction, target.AccountId!) is not null)
@@ -68,7 +66,7 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             var account = AccountRepository.FindById(connection, transaction, target.AccountId!)!;
             PlayerExtras.MoveToAccount(connection, transaction, player.Id, account.Id);
             player.AccountId = account.Id;
-            if (federated) player.FirebaseId = Limit(link); else player.FbId = Limit(link);
+            if (federated) player.FirebaseId = PlayerEndpoints.Limit(link); else player.FbId = PlayerEndpoints.Limit(link);
             if (account.Email is { } email) player.Email = email;
             PlayerRepository.Update(connection, transaction, player);
             return Ok();
@@ -118,14 +116,14 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
 
     private async Task<IResult> FreeGoldAsync(HttpContext context, Func<PlayerRecord, bool> granted, Action<PlayerRecord> grant)
     {
-        var player = await MutateOwnAsync(context, p =>
+        var player = await OwnPlayer.ChangeAsync(database, context, p =>
         {
             if (granted(p))
                 return;
             grant(p);
             p.HardCurrency += FreeGoldReward;
         });
-        return player is null ? NoPlayer() : Results.Json(PlayerViews.Own(database, player.Id, new GameRules(options, addresses)), JsonDefaults.Options);
+        return player is null ? OwnPlayer.Missing() : Results.Json(PlayerViews.Own(database, player.Id, new GameRules(options, addresses)), JsonDefaults.Options);
     }
 
     private async Task<IResult> PhotoIndexesAsync(HttpContext context)
@@ -136,21 +134,17 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         if (body.Number("profilePhotoIndex") is not { } photo || body.Number("backgroundPhotoIndex") is not { } background
             || photo is < 0 or > 1000 || background is < 0 or > 1000 || photo != Math.Floor(photo) || background != Math.Floor(background))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "Both indexes must be whole numbers");
-        var player = await MutateOwnAsync(context, p => (p.ProfilePhotoIndex, p.BackgroundPhotoIndex) = ((int)photo, (int)background));
+        var player = await OwnPlayer.ChangeAsync(database, context, p => (p.ProfilePhotoIndex, p.BackgroundPhotoIndex) = ((int)photo, (int)background));
         return player is null
-            ? NoPlayer()
+            ? OwnPlayer.Missing()
             : Results.Json(new { profilePhotoIndex = player.ProfilePhotoIndex, backgroundPhotoIndex = player.BackgroundPhotoIndex }, JsonDefaults.Options);
     }
 
     private async Task<IResult> BuySlotAsync(HttpContext context)
     {
         var cost = Convert.ToDouble(GameConfigEndpoints.Build(options, addresses)["ACTIVITY_SLOT_COST"], System.Globalization.CultureInfo.InvariantCulture);
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
-            if (player is null)
-                return NoPlayer();
             // Only one worker is for sale.
             if (PlayerExtras.PaidSlots(connection, transaction, player.Id) > 0)
                 return JsonBody.Fail(StatusCodes.Status409Conflict, "The paid worker was already bought");
@@ -166,12 +160,8 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
     /// <summary>The ad service's report of a rewarded video watched to its end: one video acceleration to spend.</summary>
     private async Task<IResult> VideoWatchedAsync(HttpContext context)
     {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
-            if (player is null)
-                return NoPlayer();
             PlayerExtras.AddWatchedVideo(connection, transaction, player.Id);
             return Results.Json(new { }, JsonDefaults.Options);
         });
@@ -180,14 +170,10 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
     /// <summary>The watched video pays the sponsor's reward, on the same cooldown as a video speed-up.</summary>
     private async Task<IResult> SponsoredVideoAsync(HttpContext context)
     {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
         var rules = new GameRules(options, addresses);
         var now = clock.GetUtcNow();
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
-            if (player is null)
-                return NoPlayer();
             if (Upgrades.RewardedVideos.SpendOnReward(connection, transaction, player, now, rules) is { } refused)
                 return refused;
             player.HardCurrency += SponsoredVideoReward;
@@ -203,9 +189,9 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
 
     private IResult Invitations(HttpContext context)
     {
-        var own = Own(context);
+        var own = OwnPlayer.Read(database, context);
         if (own is null)
-            return NoPlayer();
+            return OwnPlayer.Missing();
         var list = database.Read(c => PlayerExtras.Invitations(c, own.Id));
         return Results.Json(list.Select(i => new
         {
@@ -223,9 +209,9 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
             return body.Error;
         if (body.Bool("viewed") != true)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "Only {\"viewed\":true} is accepted");
-        var own = Own(context);
+        var own = OwnPlayer.Read(database, context);
         if (own is null)
-            return NoPlayer();
+            return OwnPlayer.Missing();
         if (!database.Read(c => PlayerExtras.Invitations(c, own.Id)).Any(i => i.ReferredId == id))
             return JsonBody.Fail(StatusCodes.Status404NotFound, "Invitation not found");
         await database.WriteAsync((connection, transaction) =>
@@ -236,29 +222,5 @@ internal sealed class PlayerAccountEndpoints(Database database, Authenticator au
         return Ok();
     }
 
-    private async Task<PlayerRecord?> MutateOwnAsync(HttpContext context, Action<PlayerRecord> change)
-    {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return await database.WriteAsync((connection, transaction) =>
-        {
-            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
-            if (player is null)
-                return null;
-            change(player);
-            PlayerRepository.Update(connection, transaction, player);
-            return player;
-        });
-    }
-
-    private PlayerRecord? Own(HttpContext context)
-    {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
-    }
-
     private static IResult Ok() => Results.Json(new { }, JsonDefaults.Options);
-
-    private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
-
-    private static string Limit(string text) => text.Length <= 256 ? text : text[..256];
 }

@@ -27,7 +27,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         game.MapGet("/users/profile", (Delegate)Profile);
         game.MapPost("/users", (Delegate)CreatePlayerAsync);
         game.MapPost("/users/session", (Delegate)OpenSessionAsync);
-        game.MapGet("/users/access-validation", (HttpContext context) => Own(context) is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options));
+        game.MapGet("/users/access-validation", (HttpContext context) => OwnPlayer.Read(database, context) is null ? OwnPlayer.Missing() : Results.Json(new { }, JsonDefaults.Options));
         game.MapPost("/users/tutorial/step", (Delegate)SetTutorialStepAsync);
         // Not sent by the client: lets tools and tests grant experience, which also drives the level.
         game.MapPost("/users/experience", (Delegate)AddExperienceAsync);
@@ -37,12 +37,9 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
 
     private async Task<IResult> CreateGuestAsync(HttpContext context)
     {
-        var body = await JsonBody.ReadAsync(context);
-        if (body.Error is not null)
-            return body.Error;
-        var points = StartPoints.Normalize(body.Member("points"));
-        if (points is null)
-            return JsonBody.Fail(StatusCodes.Status400BadRequest, "points must be [[longitude, latitude], ...]");
+        var (body, points, refused) = await ReadCreationAsync(context);
+        if (refused is not null)
+            return refused;
 
         var now = clock.GetUtcNow();
         var account = new AccountRecord { Id = Ids.NewId(), Kind = AccountRecord.GuestKind, CreatedAt = now };
@@ -65,18 +62,15 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         {
             Economy.MarketSettlement.SettleDue(connection, transaction, clock.GetUtcNow());
             var player = PlayerRepository.FindByAccount(connection, transaction, Authenticator.GetCaller(context).AccountId!);
-            return player is null ? NoPlayer() : Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
+            return player is null ? OwnPlayer.Missing() : Results.Json(PlayerViews.Full(connection, transaction, player, forOwner: true, rules), JsonDefaults.Options);
         });
     }
 
     private async Task<IResult> CreatePlayerAsync(HttpContext context)
     {
-        var body = await JsonBody.ReadAsync(context);
-        if (body.Error is not null)
-            return body.Error;
-        var points = StartPoints.Normalize(body.Member("points"));
-        if (points is null)
-            return JsonBody.Fail(StatusCodes.Status400BadRequest, "points must be [[longitude, latitude], ...]");
+        var (body, points, refused) = await ReadCreationAsync(context);
+        if (refused is not null)
+            return refused;
 
         var accountId = Authenticator.GetCaller(context).AccountId!;
         var player = await database.WriteAsync((connection, transaction) =>
@@ -113,7 +107,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
                 ? null
                 : SessionRepository.Open(connection, transaction, player.Id, Limit(body.String("version")), Limit(body.String("platform")), clock.GetUtcNow());
         });
-        return sessionId is null ? NoPlayer() : Results.Json(new SessionDto(sessionId), JsonDefaults.Options);
+        return sessionId is null ? OwnPlayer.Missing() : Results.Json(new SessionDto(sessionId), JsonDefaults.Options);
     }
 
     private async Task<IResult> SetTutorialStepAsync(HttpContext context)
@@ -124,8 +118,8 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         if (body.Number("step") is not { } step || step < 0 || step > 10_000 || step != Math.Floor(step))
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "step must be a whole number");
         // The tutorial only moves on; a late, lower step of the same player changes nothing.
-        var player = await MutateOwnAsync(context, p => p.TutorialCurrentStep = Math.Max(p.TutorialCurrentStep, (int)step));
-        return player is null ? NoPlayer() : Results.Json(new { }, JsonDefaults.Options);
+        var player = await OwnPlayer.ChangeAsync(database, context, p => p.TutorialCurrentStep = Math.Max(p.TutorialCurrentStep, (int)step));
+        return player is null ? OwnPlayer.Missing() : Results.Json(new { }, JsonDefaults.Options);
     }
 
     private async Task<IResult> AddExperienceAsync(HttpContext context)
@@ -146,14 +140,14 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
             return own;
         });
         if (player is null || PlayerViews.Own(database, player.Id, rules) is not { } dto)
-            return NoPlayer();
+            return OwnPlayer.Missing();
         await sockets.PushAsync(player.Id, "user", JsonSerializer.Serialize(dto, JsonDefaults.Options));
         return Results.Json(dto, JsonDefaults.Options);
     }
 
     private IResult ById(HttpContext context, string id)
     {
-        var own = Own(context);
+        var own = OwnPlayer.Read(database, context);
         return database.Read(connection =>
         {
             var player = PlayerRepository.FindById(connection, null, id);
@@ -180,7 +174,7 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         {
             var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
             if (player is null)
-                return NoPlayer();
+                return OwnPlayer.Missing();
             if (player.Id != id)
                 return JsonBody.Fail(StatusCodes.Status403Forbidden, "A player can change only its own record");
             if (body.String("referralUser") is { } referral)
@@ -217,6 +211,18 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
 
     /// <summary>The level from which a player can no longer name who invited them.</summary>
     public const int ReferralLevelLimit = 2;
+
+    // A new player's body must name its start points.
+    private static async Task<(JsonBody Body, string Points, IResult? Refused)> ReadCreationAsync(HttpContext context)
+    {
+        var body = await JsonBody.ReadAsync(context);
+        if (body.Error is not null)
+            return (body, "", body.Error);
+        var points = StartPoints.Normalize(body.Member("points"));
+        return points is null
+            ? (body, "", JsonBody.Fail(StatusCodes.Status400BadRequest, "points must be [[longitude, latitude], ...]"))
+            : (body, points, null);
+    }
 
     private static void ApplyCreationData(PlayerRecord player, JsonBody body, string points)
     {
@@ -262,27 +268,6 @@ internal sealed class PlayerEndpoints(Database database, TokenService tokens, So
         if (body.Bool("lastAuctionFinishedSeen") is { } finishedSeen) player.LastAuctionFinishedSeen = finishedSeen;
     }
 
-    private async Task<PlayerRecord?> MutateOwnAsync(HttpContext context, Action<PlayerRecord> change)
-    {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return await database.WriteAsync((connection, transaction) =>
-        {
-            var player = PlayerRepository.FindByAccount(connection, transaction, accountId);
-            if (player is null)
-                return null;
-            change(player);
-            PlayerRepository.Update(connection, transaction, player);
-            return player;
-        });
-    }
-
-    private PlayerRecord? Own(HttpContext context)
-    {
-        var accountId = Authenticator.GetCaller(context).AccountId!;
-        return database.Read(connection => PlayerRepository.FindByAccount(connection, null, accountId));
-    }
-
-    private static IResult NoPlayer() => JsonBody.Fail(StatusCodes.Status404NotFound, "This account has no player yet");
-
-    private static string Limit(string? text) => text is null ? "" : text.Length <= 256 ? text : text[..256];
+    /// <summary>A client's text cut to the length a player's record keeps.</summary>
+    internal static string Limit(string? text) => text is null ? "" : text.Length <= 256 ? text : text[..256];
 }

@@ -83,11 +83,8 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
         }
 
         var now = clock.GetUtcNow();
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var record = RandomEventStore.Read(connection, transaction, player.Id);
             LongEventRecord? next = state switch
             {
@@ -117,11 +114,8 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "type must be FirstObject");
         var now = clock.GetUtcNow();
         var gap = TimeSpan.FromSeconds(Math.Max(0, rules.Number("FIRST_EVENT_MIN_COOLDOWN_SECONDS", 20)));
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             // Not an error: the client's timers run on their own, and this answer only says nothing flies now.
             if (RandomEventStore.LastShortEvent(connection, transaction, player.Id) is { } last && now - last.SentAt < gap)
                 return Results.Json(new ShortEventDto(FirstObject, null, null), JsonDefaults.Options);
@@ -157,11 +151,8 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
         }
 
         var now = clock.GetUtcNow();
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             if (type == FirstObject)
             {
                 if (RandomEventStore.LastShortEvent(connection, transaction, player.Id) is not { Looted: false } sent || now - sent.SentAt > RandomEventRules.ShortEventLife)
@@ -195,11 +186,8 @@ internal sealed class RandomEventEndpoints(Database database, TimeProvider clock
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "type must be FirstObject or SecondObject");
 
         var now = clock.GetUtcNow();
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var last = RandomEventStore.LastLoot(connection, transaction, player.Id);
             if (last is null || last.Duplicated || now - last.LootedAt > RandomEventRules.DuplicateWindow)
                 return JsonBody.Fail(StatusCodes.Status409Conflict, "No loot to double");

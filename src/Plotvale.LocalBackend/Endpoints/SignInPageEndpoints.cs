@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -6,7 +7,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.WebUtilities;
-using Plotvale.LocalBackend.Hosting;
 using Plotvale.LocalBackend.Security;
 
 namespace Plotvale.LocalBackend.Endpoints;
@@ -47,7 +47,7 @@ internal sealed class SignInPageEndpoints(IdentityTokens identityTokens, TimePro
             return Results.Text(error, "text/plain", statusCode: StatusCodes.Status400BadRequest);
         var hidden = new StringBuilder();
         foreach (var name in new[] { "response_type", "client_id", "redirect_uri", "state", "code_challenge", "code_challenge_method", "nonce", "scope" })
-            hidden.Append($"<input type=\"hidden\" name=\"{name}\" value=\"{WebUtility.HtmlEncode(q[name].ToString())}\">");
+            hidden.Append(CultureInfo.InvariantCulture, $"<input type=\"hidden\" name=\"{name}\" value=\"{WebUtility.HtmlEncode(q[name].ToString())}\">");
         var title = WebUtility.HtmlEncode(char.ToUpperInvariant(provider[0]) + provider[1..]);
         var html = $"""
             <!doctype html><html><head><meta charset="utf-8"><title>Sign in with {title}</title></head>

@@ -39,11 +39,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
         if (body.String("property") is not { Length: > 0 } propertyId || body.String("propertyItem") is not { Length: > 0 } itemId)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "property and propertyItem are required");
 
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var property = UpgradeStore.FindTarget(connection, transaction, UpgradeTarget.Property, propertyId);
             if (property is null || property.PlayerId != player.Id)
                 return JsonBody.Fail(StatusCodes.Status404NotFound, "The player rents no such property");
@@ -65,11 +62,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
         if (body.String("branchItem") is not { Length: > 0 } itemId)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "branchItem is required");
 
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var branch = UpgradeStore.FindTarget(connection, transaction, UpgradeTarget.Branch, branchId);
             if (branch is null || branch.PlayerId != player.Id)
                 return JsonBody.Fail(StatusCodes.Status404NotFound, "The player owns no such branch");
@@ -151,11 +145,8 @@ internal sealed class UpgradeEndpoints(Database database, GameRules rules, TimeP
     /// <summary>Loads the caller's running upgrade, applies the change, and finishes it when its time has come.</summary>
     private Task<IResult> ChangeAsync(HttpContext context, string kind, string? branchId, string id,
         Func<Microsoft.Data.Sqlite.SqliteConnection, Microsoft.Data.Sqlite.SqliteTransaction, PlayerRecord, UpgradeRecord, DateTimeOffset, IResult?> change) =>
-        database.WriteAsync<IResult>((connection, transaction) =>
+        OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var upgrade = UpgradeStore.Find(connection, transaction, kind, id);
             if (upgrade is null || upgrade.UserId != player.Id || (branchId is not null && upgrade.TargetId != branchId))
                 return JsonBody.Fail(StatusCodes.Status404NotFound, "No such upgrade of this player");

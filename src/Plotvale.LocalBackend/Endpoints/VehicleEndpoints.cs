@@ -37,11 +37,8 @@ internal sealed class VehicleEndpoints(Database database, TimeProvider clock)
             return JsonBody.Fail(StatusCodes.Status400BadRequest, "toCity must be a landmark id");
 
         var now = clock.GetUtcNow();
-        return await database.WriteAsync<IResult>((connection, transaction) =>
+        return await OwnPlayer.WriteAsync(database, context, (connection, transaction, player) =>
         {
-            var player = OwnPlayer.Find(context, connection, transaction);
-            if (player is null)
-                return OwnPlayer.Missing();
             var last = EconomyStore.LastDeployed(connection, transaction, player.Id, kind.Type) ?? DateTimeOffset.UnixEpoch;
             if (force)
             {

@@ -1,7 +1,9 @@
 using Plotvale.Engine.Maps;
+using Plotvale.Testing;
 
 namespace Plotvale.Engine.Tests.Maps;
 
+[Collection(PureTests.Name)]
 public sealed class GeoTests
 {
     [Theory]

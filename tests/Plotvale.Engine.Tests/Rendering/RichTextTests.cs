@@ -1,7 +1,9 @@
 using Plotvale.Engine.Rendering;
+using Plotvale.Testing;
 
 namespace Plotvale.Engine.Tests.Rendering;
 
+[Collection(PureTests.Name)]
 public class RichTextTests
 {
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Plotvale.Engine.Rendering;
 using SkiaSharp;
@@ -151,7 +152,7 @@ public class TextLayoutTests
         var fitted = _layout.Layout(input);
         var unfitted = _layout.Layout(input with { BestFit = false });
 
-        Assert.True(fitted.FontSize < 60 && fitted.FontSize >= 12, fitted.FontSize.ToString());
+        Assert.True(fitted.FontSize < 60 && fitted.FontSize >= 12, fitted.FontSize.ToString(CultureInfo.InvariantCulture));
         Assert.True(fitted.Lines.Sum(l => l.Height) <= 160.01f);
         Assert.All(fitted.Lines, l => Assert.True(l.Width <= 300.01f));
         Assert.True(unfitted.Lines.Sum(l => l.Height) > 160);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
@@ -105,7 +106,7 @@ public sealed class RawHttpPeer : IAsyncDisposable
             .Select(l => l.Split(':', 2))
             .Select(p => new KeyValuePair<string, string>(p[0], p[1].TrimStart()))
             .ToList();
-        var length = int.Parse(headers.FirstOrDefault(h => h.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)).Value ?? "0");
+        var length = int.Parse(headers.FirstOrDefault(h => h.Key.Equals("Content-Length", StringComparison.OrdinalIgnoreCase)).Value ?? "0", CultureInfo.InvariantCulture);
         var body = new byte[length];
         await stream.ReadExactlyAsync(body);
         return new Request(start[0], start[1], headers, body);

@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Backend.WebSocket;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Backend;
 
+[Collection(PureTests.Name)]
 public sealed class UrlTokenRedactorTests
 {
     [Theory]

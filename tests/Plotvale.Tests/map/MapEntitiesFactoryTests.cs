@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Maps;
@@ -131,7 +132,7 @@ public sealed class MapEntitiesFactoryTests : IDisposable
 
         _map.Zoom = 4;
         _host.StepFrames(2);
-        Assert.True(MapEntitiesFactory.ClusterReach(_map) > 0.002, MapEntitiesFactory.ClusterReach(_map).ToString());
+        Assert.True(MapEntitiesFactory.ClusterReach(_map) > 0.002, MapEntitiesFactory.ClusterReach(_map).ToString(CultureInfo.InvariantCulture));
         Assert.Equal(0, Lone());
         Assert.Single(_factory.Clusters);
         Assert.True(Branches() < 4);

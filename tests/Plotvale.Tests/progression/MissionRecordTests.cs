@@ -4,9 +4,11 @@ using Plotvale.Scripts.Backend.Mappers;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Miscellaneous.Missions;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Progression;
 
+[Collection(PureTests.Name)]
 public sealed class MissionRecordTests
 {
     private static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json)!;

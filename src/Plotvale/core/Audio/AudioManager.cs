@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Audio;
 using Plotvale.Scripts.Core;
@@ -183,7 +184,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         var sound = _sources.FirstOrDefault(pair => pair.Value == owner).Key;
         if (sound is null)
         {
-            Log.Error(string.Format("Channel: [{0}] has no match in Audio sources", channel));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Channel: [{0}] has no match in Audio sources", channel));
             return;
         }
         transition.Execute(owner, sound, this, done);

@@ -83,7 +83,7 @@ internal sealed class KeysUpdater
                 Log.Warning("Key files update stopped: " + request.Error);
                 return Outcome.NoAnswer;
             case WebRequestResult.ProtocolError:
-                Log.Error(string.Format(
+                Log.Error(string.Format(CultureInfo.InvariantCulture,
                     "Failed to get new {0} keys. From Server. Error: {1} Message:{2} Data:{3} Url{4}",
                     language, request.ResponseCode, request.Error, request.Text, url));
                 return Outcome.Failed;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Plotvale.Engine;
@@ -92,7 +93,7 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
             _onFailure?.Invoke("Purchase Failed. Reason: Product is not found or is not available for purchase.");
             return;
         }
-        Log.Info(string.Format("$$ Purchasing product asychronously: '{0}'", product.Id));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "$$ Purchasing product asychronously: '{0}'", product.Id));
         _purchasingProductId = product.Id;
         StoreController.InitiatePurchase(product);
     }
@@ -142,7 +143,7 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
     void IStoreListener.ProcessPurchase(PendingPurchase purchase)
     {
         // The product id only: the receipt carries the purchase token and is never logged.
-        Log.Info(string.Format("$$ ProcessPurchase: PASS. Product: '{0}'", purchase.ProductId));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "$$ ProcessPurchase: PASS. Product: '{0}'", purchase.ProductId));
         // Only the product being bought answers its buyer; any other stays pending and is sent again later.
         if (purchase.ProductId != _purchasingProductId)
             return;
@@ -153,12 +154,12 @@ public sealed class Purchaser : Singleton<Purchaser>, IStoreListener
 
     void IStoreListener.OnPurchaseFailed(StoreProduct product, string reason)
     {
-        Log.Info(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
         if (product.Id != _purchasingProductId)
             return;
         var onFailure = _onFailure;
         EndPurchase();
-        onFailure?.Invoke(string.Format("Purchase Failed. Product: '{0}', Reason: {1}", product.StoreSpecificId, reason));
+        onFailure?.Invoke(string.Format(CultureInfo.InvariantCulture, "Purchase Failed. Product: '{0}', Reason: {1}", product.StoreSpecificId, reason));
     }
 
     private void EndPurchase()

@@ -4,12 +4,9 @@ using Plotvale.Scripts.Core.Startup.Views;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Managers;
-using Plotvale.Scripts.Headquarters.NewBranch;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Map;
-using Plotvale.Scripts.Windows.LevelUp;
 using Plotvale.Scripts.Windows.Tutorial;
-using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
@@ -29,21 +26,7 @@ public static class SceneRefactor
 
     public static UiRoot Build()
     {
-        var root = UiRoot.Create(UiRoot.DefaultWindows().Concat(Shops.EconomyWindowTemplates.All())
-            .Concat(PropertyWindowTemplates.All()).Concat(TouchWindows.All()).Concat(TutorialSlides.All()).Append(LevelUpTemplates.Window)
-            .Concat(NewBranchWindowTemplates.All()).Concat(Workers.WorkersWindowTemplates.All())
-            .Concat(Properties.Upgrades.UpgradesWindowTemplates.All()).Append(Properties.Transfer.TransferWindowTemplates.Window)
-            .Concat(Properties.PropertiesList.PropertiesWindowTemplates.All())
-            .Concat(ProgressionHud.Windows())
-            .Append(Notifications.Center.NotificationCenterTemplates.Window)
-            .Concat(Auctions.AuctionsWindowTemplates.All()).Append(Offers.OffersWindowTemplates.Window)
-            .Concat(Settings.Views.ConnectTemplates.All())
-            .Concat(Windows.RandomEvents.RandomEventWindowTemplates.All())
-            .Concat(Windows.Credits.RequestCreditWindow.CreditWindowTemplates.All()).Concat(Shops.Credits.CreditsWindowTemplates.All())
-            .Concat(Windows.BonusChain.BonusChainWindowTemplates.All()).Append(Properties.Popup.PropertyPopupTemplates.Window)
-            .Concat(Properties.Sell.SellWindowTemplates.All()).Concat(Properties.MakeOffer.OfferWindowTemplates.All())
-            .Concat(Trucks.TruckUpgradeWindowTemplates.All()).Concat(VehicleWindowTemplates.All())
-            .Append(UI.InfoButtonWindows.HelpTopics.Popup));
+        var root = UiRoot.Create(Windows());
         // New invite rewards announced by the user repository open their window over the game.
         root.UIManager.InviteRewards = API.Instance?.User as IInviteRewardSource;
         Bundles(root);
@@ -65,6 +48,19 @@ public static class SceneRefactor
         character.onGameIsReady += () => StartWhenSignedIn(flow);
         return root;
     }
+
+    /// <summary>Every subsystem's windows; no two share a presenter type, so their order picks none over another.</summary>
+    public static IEnumerable<UI.Windows.WindowTemplate> Windows() =>
+    [
+        .. UiWindows.All(),
+        .. Shops.EconomyWindows.All(),
+        .. Properties.PropertiesWindows.All(),
+        .. Map.MapWindows.All(),
+        .. Progression.ProgressionWindows.All(),
+        .. Headquarters.HeadquartersWindows.All(),
+        .. CoreWindows.All(),
+        .. Accounts.AccountsWindows.All(),
+    ];
 
     // Built inactive so its list is set before it gathers its avatar bundles.
     private static void Bundles(UiRoot root)

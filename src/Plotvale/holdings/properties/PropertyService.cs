@@ -124,7 +124,7 @@ public class PropertyService : IPropertyService, ICreditService
         var response = await _propertyRepository.CancelCreditAsync(propertyID, token);
         if (!response.IsOK)
             return response;
-        await _propertyRepository.ForceGetPropertyByIDAsync(propertyID);
+        await _propertyRepository.ForceGetPropertyByIDAsync(propertyID, token);
         RefreshLocalUser();
         return response;
     }

@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Backend.Api.HttpClients;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Backend.Api;
 
+[Collection(PureTests.Name)]
 public sealed class ResponseTests
 {
     [Theory]

@@ -5,9 +5,11 @@ using Plotvale.Scripts.Backend.Dto.Branches;
 using Plotvale.Scripts.Backend.Dto.GameUser;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Tests.Support;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Backend.Dto;
 
+[Collection(PureTests.Name)]
 public sealed class TransferObjectTests
 {
     private readonly CapturingLogger _logger = new();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
@@ -98,7 +99,7 @@ public sealed class PropertyTests : IDisposable
     public void Status_loses_a_hundredth_per_three_hours_and_cost_is_value_times_square_of_loss(int minutesAgo, float status, double costShare)
     {
         var dto = Record();
-        dto.LastRepair = Now.AddMinutes(-minutesAgo).ToString("yyyy-MM-ddTHH:mm:ss.fffZ");
+        dto.LastRepair = Now.AddMinutes(-minutesAgo).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
         var property = new Property(dto);
 
         Assert.Equal(status, property.GetPropertyStatus(), 4);

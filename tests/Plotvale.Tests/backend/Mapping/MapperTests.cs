@@ -8,9 +8,11 @@ using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Dto.Vehicles;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Mapping;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Backend.Mapping;
 
+[Collection(PureTests.Name)]
 public sealed class MapperTests
 {
     [Fact]

@@ -1,8 +1,10 @@
 using System.Reflection;
 using Plotvale.Scripts.Game;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Core.Game;
 
+[Collection(PureTests.Name)]
 public class EngineBoundaryTests
 {
     // The compiler records an assembly only when code uses it, so this fails once game code draws or polls by itself.

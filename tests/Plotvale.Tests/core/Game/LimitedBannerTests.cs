@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Plotvale.Tests.Core.Game;
 
 public sealed class LimitedBannerTests : GameDataFixture
@@ -16,7 +17,7 @@ public sealed class LimitedBannerTests : GameDataFixture
         Host.Clock.UtcNow = Now;
         Data.LIMITED_BANNER_END_DATE = end;
 
-        Assert.Equal(DateTimeOffset.Parse(expectedUtc).UtcDateTime, Data.LimitedBannerEndDate);
+        Assert.Equal(DateTimeOffset.Parse(expectedUtc, CultureInfo.InvariantCulture).UtcDateTime, Data.LimitedBannerEndDate);
         Assert.Equal(available, Data.IsAvatarAvailable(3));
     }
 }

@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Game;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Core.Game;
 
+[Collection(PureTests.Name)]
 public sealed class ServiceAddressesTests
 {
     [Theory]

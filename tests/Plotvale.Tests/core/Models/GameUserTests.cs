@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Models;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Core.Models;
 
+[Collection(PureTests.Name)]
 public sealed class GameUserTests
 {
     [Fact]

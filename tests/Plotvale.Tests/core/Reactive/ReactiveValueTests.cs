@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Core.Reactive;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Core.Reactive;
 
+[Collection(PureTests.Name)]
 public sealed class ReactiveValueTests
 {
     [Fact]

@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Trucks;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Holdings.Economy;
 
+[Collection(PureTests.Name)]
 public sealed class VaultRulesTests
 {
     private static readonly VaultConfig Defaults = VaultConfig.Default;

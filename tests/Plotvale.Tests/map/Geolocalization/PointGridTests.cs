@@ -1,7 +1,9 @@
 using Plotvale.Scripts.Geolocalization;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Map.Geolocalization;
 
+[Collection(PureTests.Name)]
 public class PointGridTests
 {
     // Size, seed, whether points snap to a lattice of EPS so many pairs sit exactly on the bound,

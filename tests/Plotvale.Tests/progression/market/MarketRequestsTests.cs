@@ -7,10 +7,12 @@ using Plotvale.Scripts.Backend.Dto.Offers;
 using Plotvale.Scripts.Backend.Dto.Property;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Models;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Progression.Market;
 
 /// <summary>The auction and offer requests as sent, the bid arithmetic, and the offer cache's one instance per id.</summary>
+[Collection(PureTests.Name)]
 public sealed class MarketRequestsTests
 {
     private static string Cond(string json) => "&conditions=" + Uri.EscapeDataString(json);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Api.HttpClients;
@@ -109,7 +110,7 @@ public sealed class HeadquarterPanelTests : IAsyncLifetime
 
         await Press(presenter, () => presenter.OpenArtSelector(true));
         var message = Assert.IsType<MessageWindow>(_root.WindowManager.OpenedWindows.Last()).view!.messageText!.Value;
-        Assert.Equal(string.Format(EnglishTexts.Text("chain_window_unlock_at"), 2), message);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, EnglishTexts.Text("chain_window_unlock_at"), 2), message);
         Assert.Empty(_root.WindowManager.OpenedWindows.OfType<HeadquarterSelectorWindow>());
 
         GameData.LocalUser!.level = 2;

@@ -1,9 +1,11 @@
 using Plotvale.Engine.Maps;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Headquarters.NewBranch;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.Screens.Headquarters;
 
+[Collection(PureTests.Name)]
 public sealed class NewBranchPlacementTests
 {
     private static readonly GeoPoint Player = new(-3.7038, 40.4168);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -111,7 +112,7 @@ public sealed class BonusChainWindowTests : HoldingsFixture
         Assert.Equal(ownedName, popup.categoryTitle!.Value);
         Assert.Equal(8, popup.Cards.Count);
         Assert.Equal(ownedCount, popup.Cards.Count(c => c.Property is not null));
-        Assert.Equal(Enumerable.Range(1, 8).Select(i => i.ToString()), popup.Cards.Select(c => c.indexText!.Value));
+        Assert.Equal(Enumerable.Range(1, 8).Select(i => i.ToString(CultureInfo.InvariantCulture)), popup.Cards.Select(c => c.indexText!.Value));
         ScreenShots.Save(Host, "chain-popup.png");
 
         popup.Cards[0].button!.OnClick.Invoke();

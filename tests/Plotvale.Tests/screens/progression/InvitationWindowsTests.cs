@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
@@ -118,7 +119,7 @@ public sealed class InvitationWindowsTests : IDisposable
             new ReferralPresenter("Carla", 7, null, () => closed++));
         _host.StepSeconds(1.0);
         var window = Assert.Single(Live().OfType<ReferralWindow>());
-        Assert.Equal(string.Format(LocalizationManager.Instance.GetLocalizedValue("ReferredWelcomeBody"), "Carla"), window.view!.bodyText!.Value);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue("ReferredWelcomeBody"), "Carla"), window.view!.bodyText!.Value);
         Assert.Equal("7", window.view.levelText!.Value);
         ScreenShots.Save(_host, "referral-welcome.png");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.Rendering;
@@ -92,7 +93,7 @@ public sealed class CardFillerTests : IDisposable
     public void An_owned_property_shows_its_condition_and_offers_a_restore_only_below_full(int hours, string front, string back, bool restore)
     {
         var property = new Property(new PropertyDto { Id = "p1", Name = "Corner bar", Level = 1, Value = 1000, HourlyIncome = 12, CountryCode = "",
-            LastRepair = Now.AddHours(-hours).ToString("yyyy-MM-ddTHH:mm:ss.fffZ") });
+            LastRepair = Now.AddHours(-hours).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) });
         var card = Card<PropertyCardController>();
         var calls = new List<string>();
         new GameObject("Filler").AddComponent<Plotvale.Scripts.Properties.FillCardWithOwnedProperty>()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.NewBranch;
@@ -70,7 +71,7 @@ public sealed class NewBranchButtonTests : IAsyncLifetime
 
         Assert.Equal(0, BranchRequests);
         var message = Assert.IsType<MessageWindow>(Assert.Single(_root.WindowManager.OpenedWindows)).view!.messageText!.Value;
-        Assert.Equal(string.Format(EnglishTexts.Text("chain_window_unlock_at"), 3), message);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, EnglishTexts.Text("chain_window_unlock_at"), 3), message);
         Assert.True(_menu.IsClosed);
         Assert.False(_menu.Transform.Find("Business")!.GameObject.GetComponent<OpenButtonsBubbleButtonView>()!.Presenter!.IsOpen);
     }

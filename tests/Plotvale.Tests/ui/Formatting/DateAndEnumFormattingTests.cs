@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Plotvale.Engine.Hosting;
 using Plotvale.Scripts.UI.EnumExtentions;
@@ -31,7 +32,7 @@ public sealed class DateAndEnumFormattingTests : IDisposable
     [Fact]
     public void A_date_without_zone_is_device_local_and_a_bad_text_throws()
     {
-        var local = _host.Clock.UtcNow.AddMinutes(10).ToLocalTime().ToString("yyyy-MM-ddTHH:mm:ss");
+        var local = _host.Clock.UtcNow.AddMinutes(10).ToLocalTime().ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
         Assert.Equal(600f, local.FromStringDateToFloatSeconds(), 3);
         Assert.Throws<FormatException>(() => "not a date".FromStringDateToFloatSeconds());
     }

@@ -1,7 +1,9 @@
 using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.UI.Formatting;
 
+[Collection(PureTests.Name)]
 public sealed class PriceFormattingTests
 {
     [Theory]

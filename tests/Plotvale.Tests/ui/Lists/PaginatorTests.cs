@@ -1,7 +1,9 @@
 using Plotvale.Scripts.UI.Lists;
+using Plotvale.Testing;
 
 namespace Plotvale.Tests.ui.Lists;
 
+[Collection(PureTests.Name)]
 public sealed class PaginatorTests
 {
     /// <summary>A remote list of the numbers 0 … length − 1; answers at once, or when told to.</summary>

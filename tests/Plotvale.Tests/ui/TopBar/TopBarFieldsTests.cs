@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
@@ -123,7 +124,7 @@ public sealed class TopBarFieldsTests : IDisposable
         _ui.Settle();
 
         var message = _ui.Single<MessageWindow>().view!.messageText!.Value;
-        Assert.Equal(string.Format(EnglishTexts.Text("chain_window_unlock_at"), 2), message);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, EnglishTexts.Text("chain_window_unlock_at"), 2), message);
         Assert.Equal(1, clicks);
     }
 

@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
@@ -9,222 +8,120 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.GenericWindows;
 using Plotvale.Scripts.UI.Windows;
 
-namespace Plotvale.Scripts.Settings.Logout.Login
+namespace Plotvale.Scripts.Settings.Logout.Login;
+
+/// <summary>The in-game connect window: a provider's sign-in, then connect-and-merge into the social account.</summary>
+public sealed class LoginPresenter : LoadingPresenter, ILoginPresenter, IDisposable
 {
-    public enum LoginType
+    public const string SuccessLoginKey = "SuccessfullyConnectedTxt";
+    public const string FailedLoginKey = "FailedConnectTxt";
+    public const string UserExistsMessage = "User already exists";
+
+    public ILoginView? view;
+    private bool processingLogin;
+    private readonly ConnectAndMerge merge = new();
+
+    /// <summary>Creates the provider of each attempt; the platform's providers unless replaced.</summary>
+    public Func<LoginType, ISocialSignIn?> CreateProvider { get; set; } = type => type switch
     {
-        Google = 0,
-        Apple = 1,
-        Facebook = 2,
+        LoginType.Google => new SignInWithGoogle(),
+        LoginType.Apple => AppleSignIn.ForPlatform(),
+        LoginType.Facebook => new SignInWithFacebook(),
+        _ => null,
+    };
+
+    public string firebaseUserId => merge.firebaseUserId;
+
+    public string oldVorrelToken => merge.oldVorrelToken;
+
+    public string newVorrelToken => merge.newVorrelToken;
+
+    public bool ProcessingLoading
+    {
+        get => processingLogin;
+        set
+        {
+            processingLogin = value;
+            Loading(value);
+        }
     }
 
-    public sealed class LoginArgs(LoginType loginType) : EventArgs
+    public void SetView(ILoginView view)
     {
-        public LoginType LoginType { get; } = loginType;
+        this.view = view;
+        view.Login += OnLogin;
+        view.Destroying += OnDestroyingView;
     }
 
-    public interface ILoginView
+    public void OnLogin(object? sender, LoginArgs e)
     {
-        event EventHandler<LoginArgs>? Login;
-
-        event EventHandler? Destroying;
+        switch (e.LoginType)
+        {
+            case LoginType.Google: LoginWithGoogle(); break;
+            case LoginType.Apple: LoginWithApple(); break;
+            case LoginType.Facebook: LoginWithFacebook(); break;
+        }
     }
 
-    public interface ILoginPresenter : IPresenter<ILoginView>, ILoadingPresenter
+    public void LoginWithGoogle() => LoginWith(CreateProvider(LoginType.Google));
+
+    public void LoginWithApple() => LoginWith(CreateProvider(LoginType.Apple));
+
+    public void LoginWithFacebook() => LoginWith(CreateProvider(LoginType.Facebook));
+
+    public void LoginWith(ISocialSignIn? provider)
     {
+        if (provider is null || processingLogin)
+            return;
+        ProcessingLoading = true;
+        provider.SignInCallback = HandleSignInCallback;
+        provider.SignIn();
     }
 
-    /// <summary>The in-game connect window: a provider's sign-in, then connect-and-merge into the social account.</summary>
-    public sealed class LoginPresenter : LoadingPresenter, ILoginPresenter, IDisposable
+    public void HandleSignInCallback(SignInCompletion completion, string? token)
     {
-        public const string SuccessLoginKey = "SuccessfullyConnectedTxt";
-        public const string FailedLoginKey = "FailedConnectTxt";
-        public const string UserExistsMessage = "User already exists";
-
-        public ILoginView? view;
-        private bool processingLogin;
-        private readonly ConnectAndMerge merge = new();
-
-        /// <summary>Creates the provider of each attempt; the platform's providers unless replaced.</summary>
-        public Func<LoginType, ISocialSignIn?> CreateProvider { get; set; } = type => type switch
-        {
-            LoginType.Google => new SignInWithGoogle(),
-            LoginType.Apple => AppleSignIn.ForPlatform(),
-            LoginType.Facebook => new SignInWithFacebook(),
-            _ => null,
-        };
-
-        public string firebaseUserId => merge.firebaseUserId;
-
-        public string oldVorrelToken => merge.oldVorrelToken;
-
-        public string newVorrelToken => merge.newVorrelToken;
-
-        public bool ProcessingLoading
-        {
-            get => processingLogin;
-            set
-            {
-                processingLogin = value;
-                Loading(value);
-            }
-        }
-
-        public void SetView(ILoginView view)
-        {
-            this.view = view;
-            view.Login += OnLogin;
-            view.Destroying += OnDestroyingView;
-        }
-
-        public void OnLogin(object? sender, LoginArgs e)
-        {
-            switch (e.LoginType)
-            {
-                case LoginType.Google: LoginWithGoogle(); break;
-                case LoginType.Apple: LoginWithApple(); break;
-                case LoginType.Facebook: LoginWithFacebook(); break;
-            }
-        }
-
-        public void LoginWithGoogle() => LoginWith(CreateProvider(LoginType.Google));
-
-        public void LoginWithApple() => LoginWith(CreateProvider(LoginType.Apple));
-
-        public void LoginWithFacebook() => LoginWith(CreateProvider(LoginType.Facebook));
-
-        public void LoginWith(ISocialSignIn? provider)
-        {
-            if (provider is null || processingLogin)
-                return;
-            ProcessingLoading = true;
-            provider.SignInCallback = HandleSignInCallback;
-            provider.SignIn();
-        }
-
-        public void HandleSignInCallback(SignInCompletion completion, string? token)
-        {
-            if (completion.IsCanceled)
-            {
-                ProcessingLoading = false;
-                return;
-            }
-            // A fault, or a sign-in without token, ends here: the spinner goes and the buttons answer again.
-            if (completion.IsFaulted || string.IsNullOrEmpty(token) || completion.User is null)
-            {
-                if (completion.Error is { } error)
-                    Log.Warning("Connect failed: " + error.Message);
-                ProcessingLoading = false;
-                ShowMessage(Localized(FailedLoginKey));
-                return;
-            }
-            merge.Start(completion.User.UserId, token, OnMergeCallback);
-        }
-
-        private void OnMergeCallback(ConnectOutcome outcome)
+        if (completion.IsCanceled)
         {
             ProcessingLoading = false;
-            switch (outcome)
-            {
-                case ConnectOutcome.Merged:
-                    ShowMessage(Localized(SuccessLoginKey));
-                    API.Instance?.User.GetLocalUser(null, false);
-                    _window?.Close();
-                    break;
-                case ConnectOutcome.Refused:
-                    _window?.OpenWindow<IUserExistsPresenter>(new UserExistsPresenter(UserExistsMessage));
-                    _ = ServiceLocator.Instance.GetService<IUserService>()?.UpdateLocalUser();
-                    break;
-                default:
-                    ShowMessage(Localized(FailedLoginKey));
-                    break;
-            }
+            return;
         }
-
-        private void ShowMessage(string text) => _window?.OpenWindow<IMessagePresenter>(new MessagePresenter(text));
-
-        private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
-
-        public void OnDestroyingView(object? sender, EventArgs e) => Dispose();
-
-        public void Dispose() => merge.Dispose();
-    }
-
-    /// <summary>The connect window's three provider buttons.</summary>
-    public sealed class LoginView : Behaviour, ILoginView
-    {
-        public Button? googleSignInButton;
-        public Button? appleSignInButton;
-        public Button? facebookSignInButton;
-
-        public event EventHandler<LoginArgs>? Login;
-
-        public event EventHandler? Destroying;
-
-        protected override void Start()
+        // A fault, or a sign-in without token, ends here: the spinner goes and the buttons answer again.
+        if (completion.IsFaulted || string.IsNullOrEmpty(token) || completion.User is null)
         {
-            googleSignInButton?.OnClick.AddListener(() => Login?.Invoke(this, new LoginArgs(LoginType.Google)));
-            appleSignInButton?.OnClick.AddListener(() => Login?.Invoke(this, new LoginArgs(LoginType.Apple)));
-            facebookSignInButton?.OnClick.AddListener(() => Login?.Invoke(this, new LoginArgs(LoginType.Facebook)));
+            if (completion.Error is { } error)
+                Log.Warning("Connect failed: " + error.Message);
+            ProcessingLoading = false;
+            ShowMessage(Localized(FailedLoginKey));
+            return;
         }
+        merge.Start(completion.User.UserId, token, OnMergeCallback);
+    }
 
-        protected override void OnDestroy()
+    private void OnMergeCallback(ConnectOutcome outcome)
+    {
+        ProcessingLoading = false;
+        switch (outcome)
         {
-            Destroying?.Invoke(this, EventArgs.Empty);
-            Login = null;
-            Destroying = null;
+            case ConnectOutcome.Merged:
+                ShowMessage(Localized(SuccessLoginKey));
+                API.Instance?.User.GetLocalUser(null, false);
+                _window?.Close();
+                break;
+            case ConnectOutcome.Refused:
+                _window?.OpenWindow<IUserExistsPresenter>(new UserExistsPresenter(UserExistsMessage));
+                _ = ServiceLocator.Instance.GetService<IUserService>()?.UpdateLocalUser();
+                break;
+            default:
+                ShowMessage(Localized(FailedLoginKey));
+                break;
         }
     }
 
-    public sealed class LoginWindow : EmergentBaseGeneric<ILoginPresenter>
-    {
-        public LoginView? view;
+    private void ShowMessage(string text) => _window?.OpenWindow<IMessagePresenter>(new MessagePresenter(text));
 
-        public override void Open(ILoginPresenter presenter)
-        {
-            presenter.SetWindow(this);
-            if (view is not null)
-                presenter.SetView(view);
-        }
-    }
-}
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedValue(key);
 
-namespace Plotvale.Scripts.Settings.Message.UserExists
-{
-    public interface IUserExistsPresenter : IPresenter<MessageView>
-    {
-    }
+    public void OnDestroyingView(object? sender, EventArgs e) => Dispose();
 
-    /// <summary>The message that the social account already holds a game of its own.</summary>
-    public sealed class UserExistsPresenter(string message) : IUserExistsPresenter
-    {
-        public string Message { get; } = message;
-
-        public void SetView(MessageView view) => view.Constructor(Message);
-    }
-
-    public sealed class UserExistsWindow : EmergentBaseGeneric<IUserExistsPresenter>
-    {
-        public MessageView? view;
-
-        public override void Open(IUserExistsPresenter presenter)
-        {
-            if (view is not null)
-                presenter.SetView(view);
-        }
-    }
-}
-
-namespace Plotvale.Scripts.Settings
-{
-    using Plotvale.Scripts.Settings.Logout.Login;
-
-    /// <summary>A button that opens the connect window over the window that hosts it.</summary>
-    public sealed class OpenConnect : Behaviour
-    {
-        public Button? button;
-        public WindowBase? window;
-
-        protected override void Start() => button?.OnClick.AddListener(() => window?.OpenWindow<ILoginPresenter>(new LoginPresenter()));
-    }
+    public void Dispose() => merge.Dispose();
 }

@@ -1,104 +1,54 @@
-using System.Collections;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Ranking;
+using Plotvale.Scripts.Backend.Api.ApiCoroutine;
 using Plotvale.Scripts.Backend.Api.HttpClients;
 using Plotvale.Scripts.Backend.Dto.Ranking;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Models;
+using IRankingRepository = Plotvale.Scripts.Backend.Repositories.Contracts.IRankingRepository;
 
-namespace Plotvale.Scripts.Backend.Api.ApiCoroutine
+namespace Plotvale.Scripts.Backend.Repositories.Implementations;
+
+/// <summary>The older client's rankings; keeps nothing between calls. A failed list still answers an empty ranking.</summary>
+public sealed class RankingRepository : APIBase, IRankingRepository
 {
-    /// <summary>The ranking requests of the frame-stepped client.</summary>
-    public sealed class RankingApiCoroutine
+    private RankingApiCoroutine _rankingApi = new();
+
+    /// <summary>Tests hand in a client of their own.</summary>
+    internal RankingApiCoroutine Api
     {
-        private readonly IHttpClientCoroutine _client;
-
-        public RankingApiCoroutine()
-            : this(new HttpClientCoroutine())
-        {
-        }
-
-        public RankingApiCoroutine(IHttpClientCoroutine client) => _client = client ?? throw new ArgumentNullException(nameof(client));
-
-        public IEnumerator GetGlobalRanking(HandleResponse<RankedUserDto[]>? callback) => Run(() => _client.Get(RankingRequests.Global, callback));
-
-        // The token is read when the routine first runs: a login finished after the routine was made still counts.
-        public IEnumerator GetFriendsRanking(HandleResponse<RankedUserDto[]>? callback) =>
-            Run(() => _client.Post(RankingRequests.Friends, RankingRequests.FriendsBody(), callback));
-
-        public IEnumerator GetMyGlobalRanking(HandleResponse<MyRankingDto>? callback) => Run(() => _client.Get(RankingRequests.Mine, callback));
-
-        public IEnumerator GetMyRankingAgainstFriends(HandleResponse<MyRankingDto>? callback) =>
-            Run(() => _client.Post(RankingRequests.MineAgainstFriends, RankingRequests.FriendsBody(), callback));
-
-        public IEnumerator GetUserGlobalRank(string userID, HandleResponse<MyRankingDto>? callback) =>
-            Run(() => _client.Get(RankingRequests.User(userID), callback));
-
-        private static IEnumerator Run(Func<IEnumerator> request)
-        {
-            yield return request();
-        }
+        set => _rankingApi = value;
     }
-}
 
-namespace Plotvale.Scripts.Backend.Repositories.Contracts
-{
-    public interface IRankingRepository
+    public void GetGlobalRanking(Action<bool, Ranking>? callback) =>
+        StartCoroutine(_rankingApi.GetGlobalRanking(response => callback?.Invoke(response.IsOK, List(response, true))));
+
+    // Without a social token there is nothing to send; the answer is an empty friends list.
+    public void GetFriendsRanking(Action<bool, Ranking>? callback)
     {
-        void GetFriendsRanking(Action<bool, Ranking>? callback);
-        void GetGlobalRanking(Action<bool, Ranking>? callback);
-        void GetMyFriendsRank(Action<bool, MyRanking?>? callback);
-        void GetMyGlobalRank(Action<bool, MyRanking?>? callback);
-        void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback);
+        if (!RankingRequests.HasSocialToken())
+        {
+            callback?.Invoke(false, new Ranking { global = false });
+            return;
+        }
+        StartCoroutine(_rankingApi.GetFriendsRanking(response => callback?.Invoke(response.IsOK, List(response, false))));
     }
-}
 
-namespace Plotvale.Scripts.Backend.Repositories.Implementations
-{
-    using Plotvale.Scripts.Backend.Api.ApiCoroutine;
-    using Plotvale.Scripts.Backend.Repositories.Contracts;
-
-    /// <summary>The older client's rankings; keeps nothing between calls. A failed list still answers an empty ranking.</summary>
-    public sealed class RankingRepository : APIBase, IRankingRepository
+    public void GetMyFriendsRank(Action<bool, MyRanking?>? callback)
     {
-        private RankingApiCoroutine _rankingApi = new();
-
-        /// <summary>Tests hand in a client of their own.</summary>
-        internal RankingApiCoroutine Api
+        if (!RankingRequests.HasSocialToken())
         {
-            set => _rankingApi = value;
+            callback?.Invoke(false, null);
+            return;
         }
-
-        public void GetGlobalRanking(Action<bool, Ranking>? callback) =>
-            StartCoroutine(_rankingApi.GetGlobalRanking(response => callback?.Invoke(response.IsOK, List(response, true))));
-
-        // Without a social token there is nothing to send; the answer is an empty friends list.
-        public void GetFriendsRanking(Action<bool, Ranking>? callback)
-        {
-            if (!RankingRequests.HasSocialToken())
-            {
-                callback?.Invoke(false, new Ranking { global = false });
-                return;
-            }
-            StartCoroutine(_rankingApi.GetFriendsRanking(response => callback?.Invoke(response.IsOK, List(response, false))));
-        }
-
-        public void GetMyFriendsRank(Action<bool, MyRanking?>? callback)
-        {
-            if (!RankingRequests.HasSocialToken())
-            {
-                callback?.Invoke(false, null);
-                return;
-            }
-            StartCoroutine(_rankingApi.GetMyRankingAgainstFriends(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
-        }
-
-        public void GetMyGlobalRank(Action<bool, MyRanking?>? callback) =>
-            StartCoroutine(_rankingApi.GetMyGlobalRanking(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
-
-        public void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback) =>
-            StartCoroutine(_rankingApi.GetUserGlobalRank(userId, response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
-
-        private static Ranking List(Response<RankedUserDto[]> response, bool global) =>
-            new() { global = global, users = Mapper.GetRankedUsersFrom(response.IsOK ? response.Data : null) };
+        StartCoroutine(_rankingApi.GetMyRankingAgainstFriends(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
     }
+
+    public void GetMyGlobalRank(Action<bool, MyRanking?>? callback) =>
+        StartCoroutine(_rankingApi.GetMyGlobalRanking(response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
+
+    public void GetUserGlobalRank(string userId, Action<bool, MyRanking?>? callback) =>
+        StartCoroutine(_rankingApi.GetUserGlobalRank(userId, response => callback?.Invoke(response.IsOK, Mapper.GetMyRankingFrom(response.Data))));
+
+    private static Ranking List(Response<RankedUserDto[]> response, bool global) =>
+        new() { global = global, users = Mapper.GetRankedUsersFrom(response.IsOK ? response.Data : null) };
 }

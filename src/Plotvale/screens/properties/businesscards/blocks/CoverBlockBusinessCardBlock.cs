@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Scripts.Properties.Blocks;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
@@ -27,7 +28,7 @@ public sealed class CoverBlockBusinessCardBlock : Behaviour
         else
         {
             var level = "<color=#E9CA08> " + levelRequired + "</color>";
-            coverBlocker?.SetCardCover(string.Format(LocalizationManager.Instance.GetLocalizedValue(UnlockKey), level), false);
+            coverBlocker?.SetCardCover(string.Format(CultureInfo.CurrentCulture, LocalizationManager.Instance.GetLocalizedValue(UnlockKey), level), false);
             shown = true;
         }
         coverBlocker?.GameObject.SetActive(shown);

@@ -1,0 +1,7 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.Logout.Login;
+
+public interface ILoginPresenter : IPresenter<ILoginView>, ILoadingPresenter
+{
+}

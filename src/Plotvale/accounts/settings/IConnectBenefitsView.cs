@@ -1,0 +1,6 @@
+namespace Plotvale.Scripts.Settings.Logout.Benefits;
+
+public interface IConnectBenefitsView
+{
+    event Action? Connect;
+}

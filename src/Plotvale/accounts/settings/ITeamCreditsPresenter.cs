@@ -1,0 +1,5 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Settings.TeamCredits;
+
+public interface ITeamCreditsPresenter : IPresenter<TeamCreditsView>;

@@ -1,0 +1,5 @@
+using Plotvale.Engine;
+
+namespace Plotvale.Scripts.Settings;
+
+public sealed class SettingsView : Behaviour;

@@ -1,0 +1,5 @@
+using Plotvale.Engine;
+
+namespace Plotvale.Scripts.Settings.TeamCredits;
+
+public sealed class TeamCreditsView : Behaviour;

@@ -1,0 +1,9 @@
+
+namespace Plotvale.Scripts.Models;
+
+[Serializable]
+public class RandomEventReward
+{
+    public int softCurrencyReward;
+    public int hardCurrencyReward;
+}

@@ -1,0 +1,13 @@
+using Plotvale.Scripts.Auctions;
+using Plotvale.Scripts.Offers;
+using Plotvale.Scripts.Shops.Credits;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Shops;
+
+/// <summary>The economy's windows: the shops, the auctions, the offers and the credits.</summary>
+public static class EconomyWindows
+{
+    public static IEnumerable<WindowTemplate> All() =>
+        [.. EconomyWindowTemplates.All(), .. AuctionsWindowTemplates.All(), OffersWindowTemplates.Window, .. CreditsWindowTemplates.All()];
+}
