@@ -256,4 +256,29 @@ internal static class LayoutKit
         button.GameObject.AddComponent<LayoutElement>().PreferredHeight = size.Y;
         return button;
     }
+
+    /// <summary>A read-only bar on the progress track, its fill held <paramref name="inset"/> inside the track's edge.</summary>
+    public static Slider TrackBar(Transform parent, string name, Vector2 position, Vector2 size, float inset)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, position, size);
+        var track = go.AddComponent<Image>();
+        track.Sprite = UiStyles.ProgressTrack;
+        track.Type = ImageType.Sliced;
+        var area = new GameObject("FillArea", go.Transform);
+        area.Transform.Stretch();
+        area.Transform.OffsetMin = new Vector2(inset, inset);
+        area.Transform.OffsetMax = new Vector2(-inset, -inset);
+        var fillObject = new GameObject("Fill", area.Transform);
+        fillObject.Transform.Stretch();
+        var fill = fillObject.AddComponent<Image>();
+        fill.Sprite = UiStyles.ProgressFill;
+        fill.Type = ImageType.Sliced;
+        fill.RaycastTarget = false;
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fillObject.Transform;
+        slider.Interactable = false;
+        slider.SetValueWithoutNotify(0f);
+        return slider;
+    }
 }

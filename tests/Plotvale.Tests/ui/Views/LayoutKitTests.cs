@@ -99,4 +99,21 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(50f + 8f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
         Assert.Equal(400f, rows[1].Rect.Width, 1f);
     }
+
+    [Fact]
+    public void A_track_bar_is_read_only_starts_empty_and_fills_inside_its_inset()
+    {
+        var canvas = Canvas.Create();
+        var bar = LayoutKit.TrackBar(canvas.Transform, "Bar", Vector2.Zero, new Vector2(400f, 40f), 5f);
+        _host.Step();
+        Assert.False(bar.Interactable);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(0f, bar.FillRect!.Rect.Width, 1f);
+
+        bar.SetValueWithoutNotify(0.5f);
+        _host.Step();
+        // Half of the room left inside the inset on both ends, the full height inside it.
+        Assert.Equal((400f - 2 * 5f) / 2f, bar.FillRect.Rect.Width, 1f);
+        Assert.Equal(40f - 2 * 5f, bar.FillRect.Rect.Height, 1f);
+    }
 }

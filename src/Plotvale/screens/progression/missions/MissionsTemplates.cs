@@ -97,18 +97,7 @@ public static partial class MissionsTemplates
         go.AddComponent<CanvasGroup>();
         var view = go.AddComponent<SectionView>();
 
-        var header = SectionHeader(go.Transform, view.ClaimSection);
-        view.background = header.Background;
-        view.glow = header.Glow;
-        view.titleText = header.Title;
-        view.progressBar = header.ProgressBar;
-        view.progressText = header.ProgressText;
-        view.rewardControllerView = header.Rewards;
-        view.others = [header.ClaimOnly];
-        view.nextSectionMarkView = header.NextMark;
-        view.nextSectionMark100View = header.NextMark100;
-        view.CategoryReward = header.CategoryReward;
-        view.CategoryRewardSmall = header.CategoryRewardSmall;
+        SectionHeader(go.Transform, view);
 
         var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
         view.missionSlotContainer = scroll.Content;
@@ -123,13 +112,11 @@ public static partial class MissionsTemplates
         return view;
     });
 
-    /// <summary>The parts of a section's header, shared by the missions window and the classic panel.</summary>
-    internal sealed record SectionHeaderParts(ColorChanger Background, ColorChanger Glow, Text Title, ProgressBarControllerView ProgressBar,
-        Text ProgressText, RewardControllerView Rewards, ObjectStateChanger ClaimOnly, NextSectionMarkView NextMark, NextSectionMarkView NextMark100,
-        GameObject CategoryReward, GameObject CategoryRewardSmall);
-
-    /// <summary>A section's coloured header over a dark backing: title, progress, rewards, the section's claim and the next section's mark.</summary>
-    internal static SectionHeaderParts SectionHeader(Transform section, Action claimSection)
+    /// <summary>
+    /// A section's coloured header over a dark backing: title, progress, rewards, the section's claim and the next
+    /// section's mark, for the missions window's sections and the older panel's rows alike.
+    /// </summary>
+    internal static void SectionHeader(Transform section, SectionHeaderView view)
     {
         // A dark backing, so the light texts stay readable whatever colour the section brings.
         var centre = new Vector2(0f, (SectionHeight - HeaderHeight) / 2f);
@@ -146,27 +133,27 @@ public static partial class MissionsTemplates
         WindowLayout.Place(glowGo.Transform, new Vector2(0f, -HeaderHeight / 2f + 6f), new Vector2(SectionWidth - 40f, 12f));
         var glowImage = glowGo.AddComponent<Image>();
         glowImage.CornerRadius = 6f;
-        var background = header.AddComponent<ColorChanger>();
-        background.images = [new(headerImage, false)];
-        var glow = glowGo.AddComponent<ColorChanger>();
-        glow.images = [new(glowImage, false)];
+        view.background = header.AddComponent<ColorChanger>();
+        view.background.images = [new(headerImage, false)];
+        view.glow = glowGo.AddComponent<ColorChanger>();
+        view.glow.images = [new(glowImage, false)];
 
-        var title = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
+        view.titleText = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
             new Vector2(700f, 70f), HorizontalTextAlignment.Left);
         var bar = Bar(header.Transform, new Vector2(-170f, 45f), new Vector2(540f, 40f));
-        var progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        var progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
+        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        view.progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
             new Vector2(130f, 50f));
-        var rewards = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
+        view.rewardControllerView = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
 
         var claim = WindowLayout.LocalizedButton(header.Transform, "ClaimSection", "missions_claim_section", new Vector2(320f, -75f), new Vector2(240f, 110f));
-        claim.OnClick.AddListener(claimSection);
+        claim.OnClick.AddListener(view.ClaimSection);
+        view.others = [Only(claim.GameObject, MissionState.Claimable)];
 
-        return new SectionHeaderParts(background, glow, title, progressBar, progressText, rewards, Only(claim.GameObject, MissionState.Claimable),
-            NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f),
-            NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f),
-            WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject,
-            WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject);
+        view.nextSectionMarkView = NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f);
+        view.nextSectionMark100View = NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f);
+        view.CategoryReward = WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
+        view.CategoryRewardSmall = WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
     }
 
     private static SoundPlayer Sound(GameObject owner, Sound sound)

@@ -65,20 +65,10 @@ public static class MissionPanelTemplates
         go.AddComponent<CanvasGroup>();
         var row = go.AddComponent<SectionMissionView>();
 
-        var header = SectionHeader(go.Transform, row.ClaimSection);
-        row.backgroundColor = header.Background;
-        row.glowColor = header.Glow;
-        row.titleText = header.Title;
-        row.progressBar = header.ProgressBar;
-        row.progressText = header.ProgressText;
-        row.rewardController = header.Rewards;
-        row.others = [header.ClaimOnly];
-        row.nextSectionMarkView = header.NextMark;
-        row.nextSectionMark100View = header.NextMark100;
-        row.nextSectionMark100View.GameObject.SetActive(false);
-        row.CategoryReward = header.CategoryReward;
-        row.CategoryRewardSmall = header.CategoryRewardSmall;
-        row.CategoryRewardSmall.SetActive(false);
+        SectionHeader(go.Transform, row);
+        // The panel shows the plain mark until the section says it needs every mission.
+        row.nextSectionMark100View!.GameObject.SetActive(false);
+        row.CategoryRewardSmall!.SetActive(false);
 
         var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
         row.scrollRect = scroll;
