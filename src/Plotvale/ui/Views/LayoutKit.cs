@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Windows;
@@ -280,5 +281,35 @@ internal static class LayoutKit
         slider.Interactable = false;
         slider.SetValueWithoutNotify(0f);
         return slider;
+    }
+
+    /// <summary>
+    /// A clipped strip whose items snap to its centre, the farther tiers smaller and fainter by the given percentages.
+    /// </summary>
+    public static ScrollableDisplayController SnapCarousel(Transform parent, string name, Vector2 position, Vector2 size, float spacing,
+        List<float> scaleReductionForTier, List<float> alphaReductionForTier)
+    {
+        var carousel = new GameObject(name, parent);
+        WindowLayout.Place(carousel.Transform, position, size);
+        carousel.AddComponent<Image>().Color = Color.clear;
+        carousel.AddComponent<RectMask>();
+        var input = carousel.AddComponent<ScrollableInput>();
+        var slots = new GameObject("Slots", carousel.Transform);
+        var layout = slots.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        var group = slots.AddComponent<ScrollableGroup>();
+        group.scaleReductionForTier = scaleReductionForTier;
+        group.alphaReductionForTier = alphaReductionForTier;
+        for (var k = 2; k >= 0; k--)
+            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
+        var controller = carousel.AddComponent<ScrollableDisplayController>();
+        controller.scrollableGroup = group;
+        controller.input = input;
+        controller.lerpTime = 0.35f;
+        controller.elastic = false;
+        return controller;
     }
 }

@@ -6,7 +6,6 @@ using Plotvale.Scripts.Missions.Extras;
 using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.Rewards;
 using Plotvale.Scripts.Scriptables;
-using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.GoClaimVales;
@@ -57,28 +56,8 @@ public static class DailyWeeklyTemplates
         var tickets = view.GameObject.AddComponent<DailyTicketsController>();
         view._ticketsController = tickets;
         tickets._factory = Factory;
-        var carousel = new GameObject("Tickets", panel);
-        WindowLayout.Place(carousel.Transform, new Vector2(0f, 500f), new Vector2(940f, 240f));
-        carousel.AddComponent<Image>().Color = Color.clear;
-        carousel.AddComponent<RectMask>();
-        var input = carousel.AddComponent<ScrollableInput>();
-        var slots = new GameObject("Slots", carousel.Transform);
-        var layout = slots.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var group = slots.AddComponent<ScrollableGroup>();
-        group.scaleReductionForTier = [0, 15, 10, 10];
-        group.alphaReductionForTier = [0, 15, 20, 30];
-        for (var k = 2; k >= 0; k--)
-            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
-        var controller = carousel.AddComponent<ScrollableDisplayController>();
-        controller.scrollableGroup = group;
-        controller.input = input;
-        controller.lerpTime = 0.35f;
-        controller.elastic = false;
-        tickets._ticketContainer = carousel.Transform;
+        var controller = LayoutKit.SnapCarousel(panel, "Tickets", new Vector2(0f, 500f), new Vector2(940f, 240f), 20f, [0, 15, 10, 10], [0, 15, 20, 30]);
+        tickets._ticketContainer = controller.Transform;
         tickets._ticketDisplayController = controller;
 
         var rewardCaption = WindowLayout.LocalizedLabel(panel, "RewardsCaption", "daily_weekly_ticket_rewards", UiStyles.Caption, new Vector2(0f, 345f),

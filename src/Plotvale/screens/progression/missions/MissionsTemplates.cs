@@ -64,31 +64,8 @@ public static partial class MissionsTemplates
     });
 
     /// <summary>The snapping strip of section markers above a missions screen's sections.</summary>
-    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position)
-    {
-        var carousel = new GameObject("Markers", panel);
-        WindowLayout.Place(carousel.Transform, position, new Vector2(SectionWidth, 190f));
-        carousel.AddComponent<Image>().Color = Color.clear;
-        carousel.AddComponent<RectMask>();
-        var input = carousel.AddComponent<ScrollableInput>();
-        var slots = new GameObject("Slots", carousel.Transform);
-        var layout = slots.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var group = slots.AddComponent<ScrollableGroup>();
-        group.scaleReductionForTier = [0, 25, 15, 20];
-        group.alphaReductionForTier = [0, 30, 20, 30];
-        for (var k = 2; k >= 0; k--)
-            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
-        var controller = carousel.AddComponent<ScrollableDisplayController>();
-        controller.scrollableGroup = group;
-        controller.input = input;
-        controller.lerpTime = 0.35f;
-        controller.elastic = false;
-        return controller;
-    }
+    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position) =>
+        LayoutKit.SnapCarousel(panel, "Markers", position, new Vector2(SectionWidth, 190f), 40f, [0, 25, 15, 20], [0, 30, 20, 30]);
 
     public static Template<SectionView> Section { get; } = new("SectionView", parent =>
     {
