@@ -9,6 +9,7 @@ using Plotvale.Scripts.Scriptables;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.GoClaimVales;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 using Color = Plotvale.Engine.Color;
 
 namespace Plotvale.Scripts.Windows.DailyWeekly;
@@ -45,13 +46,16 @@ public static class DailyWeeklyTemplates
         window._view = view;
         view._windowBase = window;
 
-        var countdown = new GameObject("Countdown", panel);
-        WindowLayout.Place(countdown.Transform, new Vector2(0f, 680f), new Vector2(700f, 70f));
-        WindowLayout.Icon(countdown.Transform, "tabler/clock", 50f, Palette.Muted, new Vector2(-230f, 0f));
-        WindowLayout.LocalizedLabel(countdown.Transform, "Caption", "daily_weekly_ends_in", UiStyles.Caption, new Vector2(-80f, 0f), new Vector2(220f, 60f));
-        view._resetTxt = WindowLayout.Label(countdown.Transform, "Time", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(160f, 0f),
-            new Vector2(300f, 60f));
-        view._countDownGO = countdown;
+        // The caption takes the width its words need, so a longer language pushes the time along rather than under it;
+        // the time keeps one width, so the line stands still while the seconds tick.
+        var countdown = Line(panel, "Countdown", new Vector2(700f, 70f), 12f);
+        countdown.Transform.AnchoredPosition = new Vector2(0f, 680f);
+        countdown.ChildControlWidth = countdown.ChildControlHeight = true;
+        Fixed(WindowLayout.Icon(countdown.Transform, "tabler/clock", 50f, Palette.Muted).GameObject, 50f, 50f);
+        WindowLayout.LocalizedLabel(countdown.Transform, "Caption", "daily_weekly_ends_in", UiStyles.Caption, Vector2.Zero, Vector2.Zero).Wrap = false;
+        view._resetTxt = WindowLayout.Label(countdown.Transform, "Time", "", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        Fixed(view._resetTxt.GameObject, 300f, 60f);
+        view._countDownGO = countdown.GameObject;
 
         var tickets = view.GameObject.AddComponent<DailyTicketsController>();
         view._ticketsController = tickets;
@@ -216,6 +220,13 @@ public static class DailyWeeklyTemplates
         view.valesClaimButton = WindowLayout.LocalizedButton(panel, "GoButton", "vales_claim_go_button", new Vector2(0f, -220f), new Vector2(460f, 130f));
         return window;
     });
+
+    private static void Fixed(GameObject go, float width, float height)
+    {
+        var size = go.AddComponent<LayoutElement>();
+        size.PreferredWidth = width;
+        size.PreferredHeight = height;
+    }
 
     // Five pictures by ticket state: in progress, claimable, claimed, locked, disabled.
     private static Sprite?[] Pictures(string icon, Color color) =>
