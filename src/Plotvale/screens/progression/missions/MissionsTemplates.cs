@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Audio;
 using Plotvale.Scripts.Missions.Extras;
 using Plotvale.Scripts.Missions.Extras.NextSectionMark;
+using Plotvale.Scripts.Missions.Sections;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Rewards;
 using Plotvale.Scripts.Scriptables;
@@ -69,25 +70,33 @@ public static partial class MissionsTemplates
 
     public static Template<SectionView> Section { get; } = new("SectionView", parent =>
     {
-        var go = new GameObject("SectionView", parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
-        go.AddComponent<CanvasGroup>();
-        var view = go.AddComponent<SectionView>();
-
-        SectionHeader(go.Transform, view);
-
-        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        var (view, scroll, lockCover) = SectionFrame<SectionView>(parent, "SectionView");
+        var go = view.GameObject;
         view.missionSlotContainer = scroll.Content;
         view.missionScrollRect = scroll;
         view.missionViewPrefab = Row;
-
-        view.sectionLockedView = LockCover(go.Transform);
+        view.sectionLockedView = lockCover;
         view.claimableSound = Sound(go, GameSounds.Claimable);
         view.claimSound = Sound(go, GameSounds.Success);
         view.unlockedSectionWindow = UnlockedSection;
         view.sectionCompletedWindowPrefab = SectionCompleted;
         return view;
     });
+
+    /// <summary>
+    /// A section's frame: its header above a scrolling column of mission rows, and the cover it wears while locked,
+    /// for the missions window's sections and the older panel's rows alike.
+    /// </summary>
+    internal static (T View, ScrollRect Column, SectionLockedView LockCover) SectionFrame<T>(Transform? parent, string name) where T : SectionHeaderView, new()
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
+        go.AddComponent<CanvasGroup>();
+        var view = go.AddComponent<T>();
+        SectionHeader(go.Transform, view);
+        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        return (view, scroll, LockCover(go.Transform));
+    }
 
     /// <summary>
     /// A section's coloured header over a dark backing: title, progress, rewards, the section's claim and the next

@@ -60,22 +60,14 @@ public static class MissionPanelTemplates
 
     private static Template<SectionMissionView> Row { get; } = new("SectionMission", parent =>
     {
-        var go = new GameObject("SectionMission", parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
-        go.AddComponent<CanvasGroup>();
-        var row = go.AddComponent<SectionMissionView>();
-
-        SectionHeader(go.Transform, row);
+        var (row, scroll, lockCover) = SectionFrame<SectionMissionView>(parent, "SectionMission");
         // The panel shows the plain mark until the section says it needs every mission.
         row.nextSectionMark100View!.GameObject.SetActive(false);
         row.CategoryRewardSmall!.SetActive(false);
-
-        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
         row.scrollRect = scroll;
         row.slotsContainer = scroll.Content;
         row.missionSlotPrefab = Slot;
-
-        row.lockedView = LockCover(go.Transform);
+        row.lockedView = lockCover;
         row.sectionUnlocked = MissionPriorityTemplates.CategoryUnlocked;
         row.sectionClaimed = MissionPriorityTemplates.Reward;
         return row;
