@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Windows;
@@ -288,5 +289,60 @@ internal static class LayoutKit
         slider.WholeNumbers = wholeNumbers;
         slider.SetValueWithoutNotify(start);
         return slider;
+    }
+
+    /// <summary>A read-only bar on the progress track, its fill held <paramref name="inset"/> inside the track's edge.</summary>
+    public static Slider TrackBar(Transform parent, string name, Vector2 position, Vector2 size, float inset)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, position, size);
+        var track = go.AddComponent<Image>();
+        track.Sprite = UiStyles.ProgressTrack;
+        track.Type = ImageType.Sliced;
+        var area = new GameObject("FillArea", go.Transform);
+        area.Transform.Stretch();
+        area.Transform.OffsetMin = new Vector2(inset, inset);
+        area.Transform.OffsetMax = new Vector2(-inset, -inset);
+        var fillObject = new GameObject("Fill", area.Transform);
+        fillObject.Transform.Stretch();
+        var fill = fillObject.AddComponent<Image>();
+        fill.Sprite = UiStyles.ProgressFill;
+        fill.Type = ImageType.Sliced;
+        fill.RaycastTarget = false;
+        var slider = go.AddComponent<Slider>();
+        slider.FillRect = fillObject.Transform;
+        slider.Interactable = false;
+        slider.SetValueWithoutNotify(0f);
+        return slider;
+    }
+
+    /// <summary>
+    /// A clipped strip whose items snap to its centre, the farther tiers smaller and fainter by the given percentages.
+    /// </summary>
+    public static ScrollableDisplayController SnapCarousel(Transform parent, string name, Vector2 position, Vector2 size, float spacing,
+        List<float> scaleReductionForTier, List<float> alphaReductionForTier)
+    {
+        var carousel = new GameObject(name, parent);
+        WindowLayout.Place(carousel.Transform, position, size);
+        carousel.AddComponent<Image>().Color = Color.clear;
+        carousel.AddComponent<RectMask>();
+        var input = carousel.AddComponent<ScrollableInput>();
+        var slots = new GameObject("Slots", carousel.Transform);
+        var layout = slots.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        var group = slots.AddComponent<ScrollableGroup>();
+        group.scaleReductionForTier = scaleReductionForTier;
+        group.alphaReductionForTier = alphaReductionForTier;
+        for (var k = 2; k >= 0; k--)
+            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
+        var controller = carousel.AddComponent<ScrollableDisplayController>();
+        controller.scrollableGroup = group;
+        controller.input = input;
+        controller.lerpTime = 0.35f;
+        controller.elastic = false;
+        return controller;
     }
 }

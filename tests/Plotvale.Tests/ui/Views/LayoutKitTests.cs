@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Tests.ui;
@@ -130,5 +131,41 @@ public sealed class LayoutKitTests : IDisposable
         var share = (kept - min) / (max - min);
         Assert.Equal(share, slider.HandleRect!.AnchorMin.X, 3);
         Assert.Equal(share, slider.FillRect!.AnchorMax.X, 3);
+    }
+
+    [Fact]
+    public void A_track_bar_is_read_only_starts_empty_and_fills_inside_its_inset()
+    {
+        var canvas = Canvas.Create();
+        var bar = LayoutKit.TrackBar(canvas.Transform, "Bar", Vector2.Zero, new Vector2(400f, 40f), 5f);
+        _host.Step();
+        Assert.False(bar.Interactable);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(0f, bar.FillRect!.Rect.Width, 1f);
+
+        bar.SetValueWithoutNotify(0.5f);
+        _host.Step();
+        // Half of the room left inside the inset on both ends, the full height inside it.
+        Assert.Equal((400f - 2 * 5f) / 2f, bar.FillRect.Rect.Width, 1f);
+        Assert.Equal(40f - 2 * 5f, bar.FillRect.Rect.Height, 1f);
+    }
+
+    [Fact]
+    public void A_snap_carousel_lines_its_items_up_with_its_gap_and_drives_its_own_strip()
+    {
+        var canvas = Canvas.Create();
+        var carousel = LayoutKit.SnapCarousel(canvas.Transform, "Strip", Vector2.Zero, new Vector2(600f, 200f), 30f, [0, 10, 10, 10], [0, 20, 20, 20]);
+        var strip = carousel.scrollableGroup!.Transform;
+        var items = new RectTransform[2];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = new GameObject("Item" + i, strip).Transform;
+            items[i].SizeDelta = new Vector2(100f, 100f);
+        }
+        _host.Step();
+
+        Assert.Equal(100f + 30f, items[1].AnchoredPosition.X - items[0].AnchoredPosition.X, 1f);
+        Assert.Same(carousel.GetComponent<ScrollableInput>(), carousel.input);
+        Assert.Equal(3, carousel.scrollableGroup.FocusTiers.Count);
     }
 }

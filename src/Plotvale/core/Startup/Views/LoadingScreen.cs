@@ -121,29 +121,5 @@ public static class LoadingScreen
         return buildings;
     }
 
-    private static Slider Bar(Transform parent)
-    {
-        var go = new GameObject("LoadingBar", parent);
-        WindowLayout.Place(go.Transform, new Vector2(0f, -640f), new Vector2(820f, 64f));
-        var track = go.AddComponent<Image>();
-        track.Sprite = UiStyles.ProgressTrack;
-        track.Type = ImageType.Sliced;
-
-        var area = new GameObject("FillArea", go.Transform);
-        area.Transform.Stretch();
-        area.Transform.OffsetMin = new Vector2(6f, 6f);
-        area.Transform.OffsetMax = new Vector2(-6f, -6f);
-        var fillObject = new GameObject("Fill", area.Transform);
-        fillObject.Transform.Stretch();
-        var fill = fillObject.AddComponent<Image>();
-        fill.Sprite = UiStyles.ProgressFill;
-        fill.Type = ImageType.Sliced;
-        fill.RaycastTarget = false;
-
-        var slider = go.AddComponent<Slider>();
-        slider.FillRect = fillObject.Transform;
-        slider.Interactable = false;
-        slider.SetValueWithoutNotify(0f);
-        return slider;
-    }
+    private static Slider Bar(Transform parent) => LayoutKit.TrackBar(parent, "LoadingBar", new Vector2(0f, -640f), new Vector2(820f, 64f), 6f);
 }

@@ -6,10 +6,10 @@ using Plotvale.Scripts.Missions.Extras;
 using Plotvale.Scripts.Missions.ViewPresenters;
 using Plotvale.Scripts.Rewards;
 using Plotvale.Scripts.Scriptables;
-using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Windows.GoClaimVales;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 using Color = Plotvale.Engine.Color;
 
 namespace Plotvale.Scripts.Windows.DailyWeekly;
@@ -46,39 +46,22 @@ public static class DailyWeeklyTemplates
         window._view = view;
         view._windowBase = window;
 
-        var countdown = new GameObject("Countdown", panel);
-        WindowLayout.Place(countdown.Transform, new Vector2(0f, 680f), new Vector2(700f, 70f));
-        WindowLayout.Icon(countdown.Transform, "tabler/clock", 50f, Palette.Muted, new Vector2(-230f, 0f));
-        WindowLayout.LocalizedLabel(countdown.Transform, "Caption", "daily_weekly_ends_in", UiStyles.Caption, new Vector2(-80f, 0f), new Vector2(220f, 60f));
-        view._resetTxt = WindowLayout.Label(countdown.Transform, "Time", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(160f, 0f),
-            new Vector2(300f, 60f));
-        view._countDownGO = countdown;
+        // The caption takes the width its words need, so a longer language pushes the time along rather than under it;
+        // the time keeps one width, so the line stands still while the seconds tick.
+        var countdown = Line(panel, "Countdown", new Vector2(700f, 70f), 12f);
+        countdown.Transform.AnchoredPosition = new Vector2(0f, 680f);
+        countdown.ChildControlWidth = countdown.ChildControlHeight = true;
+        Fixed(WindowLayout.Icon(countdown.Transform, "tabler/clock", 50f, Palette.Muted).GameObject, 50f, 50f);
+        WindowLayout.LocalizedLabel(countdown.Transform, "Caption", "daily_weekly_ends_in", UiStyles.Caption, Vector2.Zero, Vector2.Zero).Wrap = false;
+        view._resetTxt = WindowLayout.Label(countdown.Transform, "Time", "", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        Fixed(view._resetTxt.GameObject, 300f, 60f);
+        view._countDownGO = countdown.GameObject;
 
         var tickets = view.GameObject.AddComponent<DailyTicketsController>();
         view._ticketsController = tickets;
         tickets._factory = Factory;
-        var carousel = new GameObject("Tickets", panel);
-        WindowLayout.Place(carousel.Transform, new Vector2(0f, 500f), new Vector2(940f, 240f));
-        carousel.AddComponent<Image>().Color = Color.clear;
-        carousel.AddComponent<RectMask>();
-        var input = carousel.AddComponent<ScrollableInput>();
-        var slots = new GameObject("Slots", carousel.Transform);
-        var layout = slots.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var group = slots.AddComponent<ScrollableGroup>();
-        group.scaleReductionForTier = [0, 15, 10, 10];
-        group.alphaReductionForTier = [0, 15, 20, 30];
-        for (var k = 2; k >= 0; k--)
-            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
-        var controller = carousel.AddComponent<ScrollableDisplayController>();
-        controller.scrollableGroup = group;
-        controller.input = input;
-        controller.lerpTime = 0.35f;
-        controller.elastic = false;
-        tickets._ticketContainer = carousel.Transform;
+        var controller = LayoutKit.SnapCarousel(panel, "Tickets", new Vector2(0f, 500f), new Vector2(940f, 240f), 20f, [0, 15, 10, 10], [0, 15, 20, 30]);
+        tickets._ticketContainer = controller.Transform;
         tickets._ticketDisplayController = controller;
 
         var rewardCaption = WindowLayout.LocalizedLabel(panel, "RewardsCaption", "daily_weekly_ticket_rewards", UiStyles.Caption, new Vector2(0f, 345f),
@@ -237,6 +220,13 @@ public static class DailyWeeklyTemplates
         view.valesClaimButton = WindowLayout.LocalizedButton(panel, "GoButton", "vales_claim_go_button", new Vector2(0f, -220f), new Vector2(460f, 130f));
         return window;
     });
+
+    private static void Fixed(GameObject go, float width, float height)
+    {
+        var size = go.AddComponent<LayoutElement>();
+        size.PreferredWidth = width;
+        size.PreferredHeight = height;
+    }
 
     // Five pictures by ticket state: in progress, claimable, claimed, locked, disabled.
     private static Sprite?[] Pictures(string icon, Color color) =>

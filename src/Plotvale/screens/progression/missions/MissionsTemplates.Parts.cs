@@ -110,29 +110,7 @@ public static partial class MissionsTemplates
         return view;
     }
 
-    internal static Slider Bar(Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject("ProgressBar", parent);
-        WindowLayout.Place(go.Transform, position, size);
-        var track = go.AddComponent<Image>();
-        track.Sprite = UiStyles.ProgressTrack;
-        track.Type = ImageType.Sliced;
-        var area = new GameObject("FillArea", go.Transform);
-        area.Transform.Stretch();
-        area.Transform.OffsetMin = new Vector2(4f, 4f);
-        area.Transform.OffsetMax = new Vector2(-4f, -4f);
-        var fillObject = new GameObject("Fill", area.Transform);
-        fillObject.Transform.Stretch();
-        var fill = fillObject.AddComponent<Image>();
-        fill.Sprite = UiStyles.ProgressFill;
-        fill.Type = ImageType.Sliced;
-        fill.RaycastTarget = false;
-        var slider = go.AddComponent<Slider>();
-        slider.FillRect = fillObject.Transform;
-        slider.Interactable = false;
-        slider.SetValueWithoutNotify(0f);
-        return slider;
-    }
+    internal static Slider Bar(Transform parent, Vector2 position, Vector2 size) => LayoutKit.TrackBar(parent, "ProgressBar", position, size, 4f);
 
     /// <summary>A reward row laid out left to right, its items scaled to fit the row.</summary>
     internal static RewardControllerView Rewards(Transform parent, Vector2 position, Vector2 size, float scale)

@@ -5,6 +5,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Audio;
 using Plotvale.Scripts.Missions.Extras;
 using Plotvale.Scripts.Missions.Extras.NextSectionMark;
+using Plotvale.Scripts.Missions.Sections;
 using Plotvale.Scripts.Missions.Shared;
 using Plotvale.Scripts.Rewards;
 using Plotvale.Scripts.Scriptables;
@@ -64,58 +65,17 @@ public static partial class MissionsTemplates
     });
 
     /// <summary>The snapping strip of section markers above a missions screen's sections.</summary>
-    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position)
-    {
-        var carousel = new GameObject("Markers", panel);
-        WindowLayout.Place(carousel.Transform, position, new Vector2(SectionWidth, 190f));
-        carousel.AddComponent<Image>().Color = Color.clear;
-        carousel.AddComponent<RectMask>();
-        var input = carousel.AddComponent<ScrollableInput>();
-        var slots = new GameObject("Slots", carousel.Transform);
-        var layout = slots.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var group = slots.AddComponent<ScrollableGroup>();
-        group.scaleReductionForTier = [0, 25, 15, 20];
-        group.alphaReductionForTier = [0, 30, 20, 30];
-        for (var k = 2; k >= 0; k--)
-            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", carousel.Transform).Transform);
-        var controller = carousel.AddComponent<ScrollableDisplayController>();
-        controller.scrollableGroup = group;
-        controller.input = input;
-        controller.lerpTime = 0.35f;
-        controller.elastic = false;
-        return controller;
-    }
+    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position) =>
+        LayoutKit.SnapCarousel(panel, "Markers", position, new Vector2(SectionWidth, 190f), 40f, [0, 25, 15, 20], [0, 30, 20, 30]);
 
     public static Template<SectionView> Section { get; } = new("SectionView", parent =>
     {
-        var go = new GameObject("SectionView", parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
-        go.AddComponent<CanvasGroup>();
-        var view = go.AddComponent<SectionView>();
-
-        var header = SectionHeader(go.Transform, view.ClaimSection);
-        view.background = header.Background;
-        view.glow = header.Glow;
-        view.titleText = header.Title;
-        view.progressBar = header.ProgressBar;
-        view.progressText = header.ProgressText;
-        view.rewardControllerView = header.Rewards;
-        view.others = [header.ClaimOnly];
-        view.nextSectionMarkView = header.NextMark;
-        view.nextSectionMark100View = header.NextMark100;
-        view.CategoryReward = header.CategoryReward;
-        view.CategoryRewardSmall = header.CategoryRewardSmall;
-
-        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        var (view, scroll, lockCover) = SectionFrame<SectionView>(parent, "SectionView");
+        var go = view.GameObject;
         view.missionSlotContainer = scroll.Content;
         view.missionScrollRect = scroll;
         view.missionViewPrefab = Row;
-
-        view.sectionLockedView = LockCover(go.Transform);
+        view.sectionLockedView = lockCover;
         view.claimableSound = Sound(go, GameSounds.Claimable);
         view.claimSound = Sound(go, GameSounds.Success);
         view.unlockedSectionWindow = UnlockedSection;
@@ -123,13 +83,26 @@ public static partial class MissionsTemplates
         return view;
     });
 
-    /// <summary>The parts of a section's header, shared by the missions window and the classic panel.</summary>
-    internal sealed record SectionHeaderParts(ColorChanger Background, ColorChanger Glow, Text Title, ProgressBarControllerView ProgressBar,
-        Text ProgressText, RewardControllerView Rewards, ObjectStateChanger ClaimOnly, NextSectionMarkView NextMark, NextSectionMarkView NextMark100,
-        GameObject CategoryReward, GameObject CategoryRewardSmall);
+    /// <summary>
+    /// A section's frame: its header above a scrolling column of mission rows, and the cover it wears while locked,
+    /// for the missions window's sections and the older panel's rows alike.
+    /// </summary>
+    internal static (T View, ScrollRect Column, SectionLockedView LockCover) SectionFrame<T>(Transform? parent, string name) where T : SectionHeaderView, new()
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
+        go.AddComponent<CanvasGroup>();
+        var view = go.AddComponent<T>();
+        SectionHeader(go.Transform, view);
+        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        return (view, scroll, LockCover(go.Transform));
+    }
 
-    /// <summary>A section's coloured header over a dark backing: title, progress, rewards, the section's claim and the next section's mark.</summary>
-    internal static SectionHeaderParts SectionHeader(Transform section, Action claimSection)
+    /// <summary>
+    /// A section's coloured header over a dark backing: title, progress, rewards, the section's claim and the next
+    /// section's mark, for the missions window's sections and the older panel's rows alike.
+    /// </summary>
+    internal static void SectionHeader(Transform section, SectionHeaderView view)
     {
         // A dark backing, so the light texts stay readable whatever colour the section brings.
         var centre = new Vector2(0f, (SectionHeight - HeaderHeight) / 2f);
@@ -146,27 +119,27 @@ public static partial class MissionsTemplates
         WindowLayout.Place(glowGo.Transform, new Vector2(0f, -HeaderHeight / 2f + 6f), new Vector2(SectionWidth - 40f, 12f));
         var glowImage = glowGo.AddComponent<Image>();
         glowImage.CornerRadius = 6f;
-        var background = header.AddComponent<ColorChanger>();
-        background.images = [new(headerImage, false)];
-        var glow = glowGo.AddComponent<ColorChanger>();
-        glow.images = [new(glowImage, false)];
+        view.background = header.AddComponent<ColorChanger>();
+        view.background.images = [new(headerImage, false)];
+        view.glow = glowGo.AddComponent<ColorChanger>();
+        view.glow.images = [new(glowImage, false)];
 
-        var title = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
+        view.titleText = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
             new Vector2(700f, 70f), HorizontalTextAlignment.Left);
         var bar = Bar(header.Transform, new Vector2(-170f, 45f), new Vector2(540f, 40f));
-        var progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        var progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
+        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        view.progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
             new Vector2(130f, 50f));
-        var rewards = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
+        view.rewardControllerView = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
 
         var claim = WindowLayout.LocalizedButton(header.Transform, "ClaimSection", "missions_claim_section", new Vector2(320f, -75f), new Vector2(240f, 110f));
-        claim.OnClick.AddListener(claimSection);
+        claim.OnClick.AddListener(view.ClaimSection);
+        view.others = [Only(claim.GameObject, MissionState.Claimable)];
 
-        return new SectionHeaderParts(background, glow, title, progressBar, progressText, rewards, Only(claim.GameObject, MissionState.Claimable),
-            NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f),
-            NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f),
-            WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject,
-            WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject);
+        view.nextSectionMarkView = NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f);
+        view.nextSectionMark100View = NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f);
+        view.CategoryReward = WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
+        view.CategoryRewardSmall = WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
     }
 
     private static SoundPlayer Sound(GameObject owner, Sound sound)

@@ -60,32 +60,14 @@ public static class MissionPanelTemplates
 
     private static Template<SectionMissionView> Row { get; } = new("SectionMission", parent =>
     {
-        var go = new GameObject("SectionMission", parent);
-        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(SectionWidth, SectionHeight));
-        go.AddComponent<CanvasGroup>();
-        var row = go.AddComponent<SectionMissionView>();
-
-        var header = SectionHeader(go.Transform, row.ClaimSection);
-        row.backgroundColor = header.Background;
-        row.glowColor = header.Glow;
-        row.titleText = header.Title;
-        row.progressBar = header.ProgressBar;
-        row.progressText = header.ProgressText;
-        row.rewardController = header.Rewards;
-        row.others = [header.ClaimOnly];
-        row.nextSectionMarkView = header.NextMark;
-        row.nextSectionMark100View = header.NextMark100;
-        row.nextSectionMark100View.GameObject.SetActive(false);
-        row.CategoryReward = header.CategoryReward;
-        row.CategoryRewardSmall = header.CategoryRewardSmall;
-        row.CategoryRewardSmall.SetActive(false);
-
-        var scroll = MissionColumn(go.Transform, new Vector2(0f, -HeaderHeight / 2f - 10f), new Vector2(SectionWidth, SectionHeight - HeaderHeight - 20f));
+        var (row, scroll, lockCover) = SectionFrame<SectionMissionView>(parent, "SectionMission");
+        // The panel shows the plain mark until the section says it needs every mission.
+        row.nextSectionMark100View!.GameObject.SetActive(false);
+        row.CategoryRewardSmall!.SetActive(false);
         row.scrollRect = scroll;
         row.slotsContainer = scroll.Content;
         row.missionSlotPrefab = Slot;
-
-        row.lockedView = LockCover(go.Transform);
+        row.lockedView = lockCover;
         row.sectionUnlocked = MissionPriorityTemplates.CategoryUnlocked;
         row.sectionClaimed = MissionPriorityTemplates.Reward;
         return row;

@@ -22,25 +22,14 @@ namespace Plotvale.Scripts.Missions.SectionRow;
 /// One section's row: its look, progress and rewards, the lock of a section not yet open, the mark of the
 /// next one, its claim, and one slot per mission.
 /// </summary>
-public sealed class SectionMissionView : Behaviour, ISectionMissionView
+public sealed class SectionMissionView : SectionHeaderView, ISectionMissionView
 {
     public ScrollRect? scrollRect;
     public Transform? slotsContainer;
     public Template<MissionSlotView>? missionSlotPrefab;
-    public NextSectionMarkView? nextSectionMarkView;
-    public NextSectionMarkView? nextSectionMark100View;
-    public GameObject? CategoryReward;
-    public GameObject? CategoryRewardSmall;
-    public ProgressBarControllerView? progressBar;
-    public Text? progressText;
-    public Text? titleText;
     public SectionLockedView? lockedView;
-    public ColorChanger? backgroundColor;
-    public ColorChanger? glowColor;
-    public RewardControllerView? rewardController;
     public WindowAsset? sectionUnlocked;
     public WindowAsset? sectionClaimed;
-    public List<StateChanger?> others = [];
     public UiEvent onClaim { get; } = new();
     public UiEvent onClaimable { get; } = new();
     public UiEvent onUnclaimable { get; } = new();
@@ -69,11 +58,10 @@ public sealed class SectionMissionView : Behaviour, ISectionMissionView
 
         lockedView?.SetDesign(_presenter.GetDesign());
         lockedView?.SetGlowColor(_presenter.GetGlowColor());
-        backgroundColor?.SetColor(_presenter.GetBackgroundColor());
-        glowColor?.SetColor(_presenter.GetGlowColor());
+        Paint(_presenter.GetBackgroundColor(), _presenter.GetGlowColor());
         if (titleText is not null)
             titleText.Value = _presenter.GetTitle();
-        rewardController?.CreateRewards(_presenter.GetRewardState(), _presenter.GetRewards());
+        rewardControllerView?.CreateRewards(_presenter.GetRewardState(), _presenter.GetRewards());
 
         GenerateSlots();
         UpdateView();
@@ -103,24 +91,18 @@ public sealed class SectionMissionView : Behaviour, ISectionMissionView
         done?.Invoke();
     }
 
-    public void ClaimSection() => _presenter?.ClaimSection();
+    public override void ClaimSection() => _presenter?.ClaimSection();
 
     public void UpdateView()
     {
         if (_presenter is null)
             return;
-        var done = _presenter.GetCurrentProgress();
-        var max = _presenter.GetMaxProgress();
-        if (progressText is not null)
-            progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, max);
-        progressBar?.UpdateSliderValues(done, max, 0);
+        ShowProgress(_presenter.GetCurrentProgress(), _presenter.GetMaxProgress());
         var state = _presenter.GetSectionState();
         lockedView?.SetState(state, false);
         _missionMarker?.SetState(_presenter.GetMarkerState());
-        rewardController?.SetState(_presenter.GetRewardState());
-        var name = state.ToString();
-        foreach (var other in others)
-            other?.SetState(name);
+        rewardControllerView?.SetState(_presenter.GetRewardState());
+        ShowState(state.ToString());
         if (state == MissionState.Claimable)
             onClaimable.Invoke();
         else
@@ -145,12 +127,12 @@ public sealed class SectionMissionView : Behaviour, ISectionMissionView
     public void PlayClaimAnimation()
     {
         onClaim.Invoke();
-        rewardController?.SetState(RewardState.Award);
+        rewardControllerView?.SetState(RewardState.Award);
         // A row with nothing to fly would never report its end.
-        if (rewardController is null || rewardController.Presenter.Items.Count == 0)
+        if (rewardControllerView is null || rewardControllerView.Presenter.Items.Count == 0)
             _presenter?.OnClaimAnimationEnd();
         else
-            rewardController.PlayAnimation(() => _presenter?.OnClaimAnimationEnd());
+            rewardControllerView.PlayAnimation(() => _presenter?.OnClaimAnimationEnd());
     }
 
     public void ShowCompletedSection()

@@ -19,23 +19,12 @@ namespace Plotvale.Scripts.Missions.ViewPresenters;
 /// One section of the chain: title, progress, colours, rewards, the lock of a section not yet open and the
 /// mark of the next one, above its mission rows. It plays the claim of the section.
 /// </summary>
-public sealed class SectionView : Behaviour, IWebSocketPause
+public sealed class SectionView : SectionHeaderView, IWebSocketPause
 {
-    public Text? titleText;
-    public Text? progressText;
-    public ProgressBarControllerView? progressBar;
     public Template<MissionView>? missionViewPrefab;
     public Transform? missionSlotContainer;
     public ScrollRect? missionScrollRect;
-    public ColorChanger? background;
-    public ColorChanger? glow;
-    public NextSectionMarkView? nextSectionMarkView;
-    public NextSectionMarkView? nextSectionMark100View;
-    public GameObject? CategoryReward;
-    public GameObject? CategoryRewardSmall;
     public SectionLockedView? sectionLockedView;
-    public RewardControllerView? rewardControllerView;
-    public List<StateChanger?> others = [];
     public SoundPlayer? claimableSound;
     public SoundPlayer? claimSound;
     public WindowTemplate? sectionCompletedWindowPrefab;
@@ -187,19 +176,14 @@ public sealed class SectionView : Behaviour, IWebSocketPause
     {
         if (_missionPresenter is null)
             return;
-        var done = _missionPresenter.MissionsCompleted(_sectionId);
-        var needed = _missionPresenter.MissionsToComplete(_sectionId);
-        if (progressText is not null)
-            progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, needed);
-        progressBar?.UpdateSliderValues(done, needed, 0);
+        ShowProgress(_missionPresenter.MissionsCompleted(_sectionId), _missionPresenter.MissionsToComplete(_sectionId));
     }
 
     private void UpdateBackground()
     {
         if (_missionPresenter is null)
             return;
-        background?.SetColor(_missionPresenter.GetBackgroundColor(_sectionId));
-        glow?.SetColor(_missionPresenter.GetGlowColor(_sectionId));
+        Paint(_missionPresenter.GetBackgroundColor(_sectionId), _missionPresenter.GetGlowColor(_sectionId));
     }
 
     private void UpdateLockOverlay()
@@ -212,12 +196,7 @@ public sealed class SectionView : Behaviour, IWebSocketPause
         sectionLockedView.SetGlowColor(_missionPresenter.GetGlowColor(_sectionId));
     }
 
-    private void UpdateOthers()
-    {
-        var name = State.ToString();
-        foreach (var other in others)
-            other?.SetState(name);
-    }
+    private void UpdateOthers() => ShowState(State.ToString());
 
     private void UpdateNextSectionMark()
     {
@@ -243,7 +222,7 @@ public sealed class SectionView : Behaviour, IWebSocketPause
 
     public void MissionClaimFailed(Mission mission) => _missionViews.Find(r => r.MissionID == mission.ID)?.ClaimFailed();
 
-    public void ClaimSection()
+    public override void ClaimSection()
     {
         if (_updateLocked)
             return;
