@@ -95,16 +95,16 @@ public static class HeadquarterWindowTemplates
         window.UserPicture = Picture(panel, "UserPicture", new Vector2(-200f, 460f), new Vector2(110f, 110f), null, 55f);
         // Name, level, experience bar and figures stack down the right of the picture.
         var identity = new GameObject("Identity", panel);
-        WindowLayout.Place(identity.Transform, new Vector2(150f, 553.5f), new Vector2(560f, 260f));
+        WindowLayout.Place(identity.Transform, new Vector2(150f, 553.5f), new Vector2(IdentityWidth, 260f));
         Stack(identity, 12f);
-        window.TextUser = OneLine(WindowLayout.Label(identity.Transform, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(560f, 80f)));
+        window.TextUser = OneLine(WindowLayout.Label(identity.Transform, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(IdentityWidth, 80f)));
         window.TextUser.RichText = false;
-        window.TextLevel = OneLine(WindowLayout.Label(identity.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(560f, 60f)));
-        var track = Picture(identity.Transform, "ExperienceTrack", Vector2.Zero, new Vector2(520f, 34f), Palette.PanelBorder, 17f);
-        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(520f, 34f), Palette.Secondary, 17f);
+        window.TextLevel = OneLine(WindowLayout.Label(identity.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(IdentityWidth, 60f)));
+        var track = Picture(identity.Transform, "ExperienceTrack", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.PanelBorder, 17f);
+        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.Secondary, 17f);
         window.experienceBar.Type = ImageType.Filled;
         window.experienceBar.FillMethod = FillMethod.Horizontal;
-        window.TextExperience = OneLine(WindowLayout.Label(identity.Transform, "Experience", "", new TextStyle(32f, true, Palette.Muted), Vector2.Zero, new Vector2(520f, 50f)));
+        window.TextExperience = OneLine(WindowLayout.Label(identity.Transform, "Experience", "", new TextStyle(32f, true, Palette.Muted), Vector2.Zero, new Vector2(BarWidth, 50f)));
 
         // Three rows of two figures; the rank's row keeps its right half for the buttons.
         var stats = new GameObject("Stats", panel);
@@ -153,6 +153,8 @@ public static class HeadquarterWindowTemplates
         return window;
     }));
 
+    private const float IdentityWidth = 560f;
+    private const float BarWidth = 520f;
     private const float StatsWidth = 870f;
     private static readonly Vector2 StatSize = new(420f, 115f);
 
@@ -164,8 +166,8 @@ public static class HeadquarterWindowTemplates
         var stat = new GameObject(name, line);
         stat.Transform.SizeDelta = StatSize;
         Stack(stat, 5f);
-        OneLine(WindowLayout.LocalizedLabel(stat.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, new Vector2(420f, 46f)));
-        return OneLine(WindowLayout.Label(stat.Transform, name + "Value", "", new TextStyle(46f, true, colour), Vector2.Zero, new Vector2(420f, 64f)));
+        OneLine(WindowLayout.LocalizedLabel(stat.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, new Vector2(StatSize.X, 46f)));
+        return OneLine(WindowLayout.Label(stat.Transform, name + "Value", "", new TextStyle(46f, true, colour), Vector2.Zero, new Vector2(StatSize.X, 64f)));
     }
 
     /// <summary>One category's chain: its colour and icon, two progress points, the bonus reached and the lock.</summary>

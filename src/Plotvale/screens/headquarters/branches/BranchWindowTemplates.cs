@@ -16,6 +16,7 @@ namespace Plotvale.Scripts.Headquarters.Branches;
 public static class BranchWindowTemplates
 {
     private const float Spacing = 16f;
+    private const float InfoRowHeight = 56f;
     private static readonly Vector2 Cell = BusinessCardTemplates.Size;
     private static readonly float Width = Cell.X * BranchPropertiesListView.Columns + Spacing + 16f;
 
@@ -34,12 +35,13 @@ public static class BranchWindowTemplates
         var name = OneLine(WindowLayout.Label(p, "Name", "", new TextStyle(50f, true, Palette.PrimaryDark), new Vector2(150f, 810f), new Vector2(Width - 420f, 70f)));
         name.RichText = false;
         var rename = WindowLayout.LocalizedButton(p, "ChangeNameButton", "branch_rename_btn", new Vector2(Width / 2f - 100f, 730f), new Vector2(170f, 80f), primary: false);
-        var level = HalvesRow(p, "Level", "level_txt", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)level.Value.Transform.Parent!, new Vector2(60f, 730f), new Vector2(Width - 620f, 56f));
-        var income = HalvesRow(p, "Income", "business_hourly_income", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)income.Value.Transform.Parent!, new Vector2(150f, 665f), new Vector2(Width - 420f, 56f));
-        var count = HalvesRow(p, "Properties", "hq_properties", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)count.Value.Transform.Parent!, new Vector2(150f, 605f), new Vector2(Width - 420f, 56f));
+        // The level shares its line with the rename button; income and properties stack under it.
+        var level = PlacedHalvesRow(p, "Level", "level_txt", new Vector2(60f, 730f), new Vector2(Width - 620f, InfoRowHeight));
+        var figures = new GameObject("Figures", p);
+        WindowLayout.Place(figures.Transform, new Vector2(150f, 635f), new Vector2(Width - 420f, 2 * InfoRowHeight + 4f));
+        Stack(figures, 4f);
+        var income = HalvesRow(figures.Transform, "Income", "business_hourly_income", new Vector2(Width - 420f, InfoRowHeight));
+        var count = HalvesRow(figures.Transform, "Properties", "hq_properties", new Vector2(Width - 420f, InfoRowHeight));
         var capacity = NumberedFillBarLayout.Create(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
         var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);

@@ -146,7 +146,9 @@ public static class OlderBranchTemplates
         return window;
     }));
 
-    private static readonly Vector2 UpgradeFiguresSize = new(200f + 180f + 180f + 2 * 15f, 50f);
+    private static readonly Vector2 UpgradeCostSize = new(200f, 50f);
+    private static readonly Vector2 UpgradeFigureSize = new(180f, 50f);
+    private static readonly Vector2 UpgradeFiguresSize = new(UpgradeCostSize.X + 2 * UpgradeFigureSize.X + 2 * 15f, 50f);
 
     private static readonly Template<OlderBranchUpgradeCell> UpgradeCell = new("OlderBranchUpgradeCell", parent =>
     {
@@ -161,9 +163,9 @@ public static class OlderBranchTemplates
         // Cost, capacity and time side by side under the name, each in its own box so none runs into the next.
         var figures = Line(go.Transform, "Figures", UpgradeFiguresSize, 15f).Transform;
         WindowLayout.Place(figures, new Vector2(-440f + UpgradeFiguresSize.X / 2f, -30f), UpgradeFiguresSize);
-        cell.costText = OneLine(WindowLayout.Label(figures, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(200f, 50f)));
-        cell.extraManagementCapacityText = OneLine(WindowLayout.Label(figures, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(180f, 50f)));
-        cell.timeText = OneLine(WindowLayout.Label(figures, "Time", "", new TextStyle(34f, false, Palette.TextDark), Vector2.Zero, new Vector2(180f, 50f)));
+        cell.costText = OneLine(WindowLayout.Label(figures, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), Vector2.Zero, UpgradeCostSize));
+        cell.extraManagementCapacityText = OneLine(WindowLayout.Label(figures, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), Vector2.Zero, UpgradeFigureSize));
+        cell.timeText = OneLine(WindowLayout.Label(figures, "Time", "", new TextStyle(34f, false, Palette.TextDark), Vector2.Zero, UpgradeFigureSize));
         cell.stateText = OneLine(WindowLayout.Label(go.Transform, "State", "", new TextStyle(34f, true, Palette.TextDark), new Vector2(width / 2f - 150f, 0f), new Vector2(260f, 60f)));
         return cell;
     });
