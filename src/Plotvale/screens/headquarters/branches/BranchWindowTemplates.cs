@@ -50,13 +50,9 @@ public static class BranchWindowTemplates
         var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true, Width);
         var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false, Width);
 
-        var listHolder = new GameObject("PropertiesList", p);
-        listHolder.Transform.Stretch();
-        var (_, cards) = WindowLayout.ScrollGrid(listHolder.Transform, "Cards", new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, 8, BranchPropertiesListView.Columns);
+        var (listHolder, cards, rowHeight) = BranchDialogLayouts.PropertiesList(p, new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, BranchPropertiesListView.Columns);
         var list = listHolder.AddComponent<BranchPropertiesListView>();
-        list.container = cards;
-        list.rowHeight = Cell.Y + Spacing;
-        list.cardTemplate = BusinessCardTemplates.Business;
+        (list.container, list.rowHeight, list.cardTemplate) = (cards, rowHeight, BusinessCardTemplates.Business);
 
         var (tabHolder, content) = BranchDialogLayouts.UpgradesList(p, "UpgradesTab", new Vector2(0f, -270f), new Vector2(Width, 1140f));
         var tab = tabHolder.AddComponent<BranchUpgradesTabView>();
@@ -111,16 +107,9 @@ public static class BranchWindowTemplates
 
     private static Template<BranchUpgradeSlot> Slot(float width) => new("BranchUpgradeSlot", parent =>
     {
-        var go = new GameObject("BranchUpgradeSlot", parent);
-        go.Transform.SizeDelta = new Vector2(width, 170f);
-        go.AddComponent<LayoutElement>().PreferredHeight = 170f;
-        var slot = go.AddComponent<BranchUpgradeSlot>();
-        var back = slot.backgroundImage = go.AddComponent<Image>();
-        back.CornerRadius = 26f;
-        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(-170f, 40f), new Vector2(width - 400f, 60f)));
-        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), new Vector2(-380f, -30f), new Vector2(220f, 50f)));
-        slot.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-160f, -30f), new Vector2(180f, 50f)));
-        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(40f, -30f), new Vector2(200f, 50f)));
+        var parts = BranchDialogLayouts.UpgradeSlot<BranchUpgradeSlot>(parent, "BranchUpgradeSlot", width, new(-170f, width - 400f, -490f, 220f, 180f, 200f));
+        var (slot, go) = (parts.Slot, parts.Slot.GameObject);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.extraManagementCapacityText, slot.timeText) = (parts.Background, parts.Name, parts.Cost, parts.Capacity, parts.Time);
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(width / 2f - 150f, 0f), new Vector2(250f, 100f));
         slot.buttonText = slot.button.GetComponentInChildren<Text>(true);
         if (slot.buttonText is not null)
