@@ -345,4 +345,12 @@ internal static class LayoutKit
         controller.elastic = false;
         return controller;
     }
+
+    /// <summary>A <see cref="HalvesRow"/> at a given place, for a row that sits beside a picture or a button rather than in a column.</summary>
+    public static (Text Caption, Text Value) PlacedHalvesRow(Transform parent, string name, string captionKey, Vector2 position, Vector2 size)
+    {
+        var row = HalvesRow(parent, name, captionKey, size);
+        ((RectTransform)row.Value.Transform.Parent!).AnchoredPosition = position;
+        return row;
+    }
 }

@@ -159,12 +159,12 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         var solvedWithVip = int.Parse(upgrade.solvedOnText.Value, CultureInfo.InvariantCulture);
         for (var i = 0; i < 4; i++)
             Frame.Post(upgrade.RemoveVipTruck);
-        Frame.Post(() => upgrade.normalTrucksInputField!.Text = "1000");
+        Frame.Post(() => upgrade.controls.normalTrucksInputField!.Text = "1000");
         Host.Step();
         var typed = upgrade.Presenter!.NormalTrucksSelected;
-        Frame.Post(() => upgrade.normalTrucksInputField!.Text = "1");
+        Frame.Post(() => upgrade.controls.normalTrucksInputField!.Text = "1");
         Host.Step();
-        var preview = (upgrade.softCurrencyCostText!.Value, upgrade.totalTrucksContainer!.text!.Value.Contains("+1", StringComparison.Ordinal));
+        var preview = (upgrade.controls.softCurrencyCostText!.Value, upgrade.controls.totalTrucksContainer!.text!.Value.Contains("+1", StringComparison.Ordinal));
         ScreenShots.Save(Host, "older-truck-upgrade-with-claim");
 
         Frame.Post(() => upgrade.claimButton!.OnClick.Invoke());
@@ -179,11 +179,11 @@ public sealed class OlderClaimWindowTests : HoldingsFixture
         Host.StepSeconds(1);
         var popup = Opened<UpgradeTrucksPopupView>();
         Backend.Server.Requests.Clear();
-        Frame.Post(() => popup.buyTrucksButton!.OnClick.Invoke());
+        Frame.Post(() => popup.controls.buyTrucksButton!.OnClick.Invoke());
         Host.StepSeconds(1);
         var nothingSelected = Backend.Server.Requests.Snapshot().Count(r => r.Contains("/users/vault/raise", StringComparison.Ordinal));
         Frame.Post(popup.AddNormalTruck);
-        Frame.Post(() => popup.buyTrucksButton!.OnClick.Invoke());
+        Frame.Post(() => popup.controls.buyTrucksButton!.OnClick.Invoke());
         await Host.StepUntilAsync(() => GameData.LocalUser!.vaultLevel == 2, FrameTasks.Timeout);
         Host.StepSeconds(1);
 

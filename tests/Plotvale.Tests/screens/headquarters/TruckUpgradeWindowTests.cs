@@ -60,15 +60,15 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
     public void The_selection_stays_within_0_to_999_and_previews_costs_capacity_and_VIP()
     {
         var (_, view) = OpenUpgrades();
-        var startCapacity = view.maxCapacityContainer!.text!.Value;
+        var startCapacity = view.controls.maxCapacityContainer!.text!.Value;
 
         Frame.Post(view.RemoveNormalTruck);
         Host.Step();
         var belowZero = view.NormalTrucks;
-        Frame.Post(() => view.normalTrucksInputField!.Text = "1000");
+        Frame.Post(() => view.controls.normalTrucksInputField!.Text = "1000");
         Host.Step();
-        var typed = (view.NormalTrucks, view.normalTrucksInputField!.Text);
-        Frame.Post(() => view.normalTrucksInputField!.Text = "abc");
+        var typed = (view.NormalTrucks, view.controls.normalTrucksInputField!.Text);
+        Frame.Post(() => view.controls.normalTrucksInputField!.Text = "abc");
         Host.Step();
         var unparsable = view.NormalTrucks;
         Frame.Post(() => view.SetNormalTrucks(2));
@@ -79,10 +79,10 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
         Assert.Equal("$68,752", startCapacity);
         Assert.Equal((0, (999, "999"), 0), (belowZero, typed, unparsable));
         // Two trucks from level 1 cost the prices of levels 1 and 2; a VIP truck adds 25 points.
-        Assert.Equal(("83,000", "750", "25%"), (view.softCurrencyCostText!.Value, view.hardCurrencyCostText!.Value, view.selectedVipText!.Value));
-        Assert.Contains("+2</color>", view.totalTrucksContainer!.text!.Value, StringComparison.Ordinal);
-        Assert.Equal(ArmoredTruck.GetVaultMaxCapForLevel(3, 25).ToString("C0", CultureInfo.CurrentCulture), view.maxCapacityContainer.text.Value);
-        Assert.Equal(("+25%", view.vipTruckContainer!.previewColor), (view.vipTruckContainer.text!.Value, view.vipTruckContainer.text.Color));
+        Assert.Equal(("83,000", "750", "25%"), (view.controls.softCurrencyCostText!.Value, view.controls.hardCurrencyCostText!.Value, view.controls.selectedVipText!.Value));
+        Assert.Contains("+2</color>", view.controls.totalTrucksContainer!.text!.Value, StringComparison.Ordinal);
+        Assert.Equal(ArmoredTruck.GetVaultMaxCapForLevel(3, 25).ToString("C0", CultureInfo.CurrentCulture), view.controls.maxCapacityContainer.text.Value);
+        Assert.Equal(("+25%", view.controls.vipTruckContainer!.previewColor), (view.controls.vipTruckContainer.text!.Value, view.controls.vipTruckContainer.text.Color));
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
     {
         var (root, view) = OpenUpgrades();
         Backend.Server.Requests.Clear();
-        Frame.Post(() => view.buyTrucksButton!.OnClick.Invoke());
+        Frame.Post(() => view.controls.buyTrucksButton!.OnClick.Invoke());
         Host.StepSeconds(0.5);
         Frame.Post(view.AddNormalTruck);
-        Frame.Post(() => view.buyTrucksButton!.OnClick.Invoke());
+        Frame.Post(() => view.controls.buyTrucksButton!.OnClick.Invoke());
         Host.StepSeconds(0.5);
         var withoutMoney = RaiseRequests();
 
@@ -105,7 +105,7 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
         var (_, fresh) = OpenUpgrades(root);
         Frame.Post(fresh.AddNormalTruck);
         Frame.Post(fresh.AddVipTruck);
-        Frame.Post(() => fresh.buyTrucksButton!.OnClick.Invoke());
+        Frame.Post(() => fresh.controls.buyTrucksButton!.OnClick.Invoke());
         await Host.StepUntilAsync(() => GameData.LocalUser!.vaultLevel == 2, FrameTasks.Timeout);
         Host.StepFrames(2);
 
@@ -160,7 +160,7 @@ public sealed class TruckUpgradeWindowTests : HoldingsFixture
         Frame.Post(() => root.UIManager.OpenWindow<ITruckUpgradePresenter>(upgrades));
         Assert.True(await Host.StepUntilAsync(() => upgrades.Reading.IsCompleted && upgrades.Waiting > 0, FrameTasks.Timeout));
         Host.Step();
-        var truckWindow = Assert.IsType<UpgradeTrucksWindow>(Assert.Single(root.WindowManager.OpenedWindows)).view!.fullInContainer!.text!.Value;
+        var truckWindow = Assert.IsType<UpgradeTrucksWindow>(Assert.Single(root.WindowManager.OpenedWindows)).view!.controls.fullInContainer!.text!.Value;
         var claim = new ClaimPresenter((float)upgrades.Waiting, GameData.LocalUser, _trucks, null);
 
         Assert.True(upgrades.Waiting > capacity);

@@ -93,19 +93,33 @@ public static class HeadquarterWindowTemplates
         WindowLayout.CloseButton(panel);
         window.HeadquarterImage = Picture(panel, "Headquarters", new Vector2(-290f, 560f), new Vector2(280f, 280f));
         window.UserPicture = Picture(panel, "UserPicture", new Vector2(-200f, 460f), new Vector2(110f, 110f), null, 55f);
-        window.TextUser = OneLine(WindowLayout.Label(panel, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), new Vector2(150f, 640f), new Vector2(560f, 80f)));
+        // Name, level, experience bar and figures stack down the right of the picture.
+        var identity = new GameObject("Identity", panel);
+        WindowLayout.Place(identity.Transform, new Vector2(150f, 553.5f), new Vector2(IdentityWidth, 260f));
+        Stack(identity, 12f);
+        window.TextUser = OneLine(WindowLayout.Label(identity.Transform, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(IdentityWidth, 80f)));
         window.TextUser.RichText = false;
-        window.TextLevel = OneLine(WindowLayout.Label(panel, "Level", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(150f, 565f), new Vector2(560f, 60f)));
-        var track = Picture(panel, "ExperienceTrack", new Vector2(150f, 500f), new Vector2(520f, 34f), Palette.PanelBorder, 17f);
-        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(520f, 34f), Palette.Secondary, 17f);
+        window.TextLevel = OneLine(WindowLayout.Label(identity.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(IdentityWidth, 60f)));
+        var track = Picture(identity.Transform, "ExperienceTrack", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.PanelBorder, 17f);
+        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.Secondary, 17f);
         window.experienceBar.Type = ImageType.Filled;
         window.experienceBar.FillMethod = FillMethod.Horizontal;
-        window.TextExperience = OneLine(WindowLayout.Label(panel, "Experience", "", new TextStyle(32f, true, Palette.Muted), new Vector2(150f, 450f), new Vector2(520f, 50f)));
-        window.TextCash = Stat(panel, "Cash", "restore_all_soft", new Vector2(-225f, 330f), Palette.SoftCurrency);
-        window.TextHardCurrency = Stat(panel, "Gold", "restore_all_hard", new Vector2(225f, 330f), Palette.AccentGold);
-        window.TextPatrimony = Stat(panel, "Patrimony", "hq_net_worth", new Vector2(-225f, 200f), Palette.TextDark);
-        window.TextProperties = Stat(panel, "Properties", "hq_properties", new Vector2(225f, 200f), Palette.TextDark);
-        window.TextRank = Stat(panel, "Rank", "hq_global_rank", new Vector2(-225f, 70f), Palette.PrimaryDark);
+        window.TextExperience = OneLine(WindowLayout.Label(identity.Transform, "Experience", "", new TextStyle(32f, true, Palette.Muted), Vector2.Zero, new Vector2(BarWidth, 50f)));
+
+        // Three rows of two figures; the rank's row keeps its right half for the buttons.
+        var stats = new GameObject("Stats", panel);
+        WindowLayout.Place(stats.Transform, new Vector2(0f, 200.5f), new Vector2(StatsWidth, 3 * StatSize.Y + 2 * 15f));
+        Stack(stats, 15f);
+        var money = StatsLine(stats.Transform, "MoneyStats");
+        window.TextCash = Stat(money, "Cash", "restore_all_soft", Palette.SoftCurrency);
+        window.TextHardCurrency = Stat(money, "Gold", "restore_all_hard", Palette.AccentGold);
+        var worth = StatsLine(stats.Transform, "WorthStats");
+        window.TextPatrimony = Stat(worth, "Patrimony", "hq_net_worth", Palette.TextDark);
+        window.TextProperties = Stat(worth, "Properties", "hq_properties", Palette.TextDark);
+        var rank = StatsLine(stats.Transform, "RankStats");
+        window.TextRank = Stat(rank, "Rank", "hq_global_rank", Palette.PrimaryDark);
+        // The own summary's two buttons share the right-hand cell of the last row.
+        var actions = Line(rank, "SummaryButtons", StatSize, 10f).Transform;
         // The trophy beside the rank opens the older ranking.
         var ranking = new GameObject("RankingButton", panel);
         WindowLayout.Place(ranking.Transform, new Vector2(-80f, 45f), new Vector2(80f));
@@ -117,12 +131,11 @@ public static class HeadquarterWindowTemplates
         WindowLayout.Icon(ranking.Transform, "tabler/trophy", 48f, Color.white);
         rankingButton.OnClick.AddListener(window.OpenRanking);
         window.rankingPanel = Plotvale.Scripts.UI.RankingPanelTemplates.PopupAsset;
-        // The own summary's two buttons share the right-hand cell of the last row.
-        var branches = WindowLayout.LocalizedButton(panel, "BranchesButton", "bubble_branches", new Vector2(118f, 70f), new Vector2(205f, 96f), primary: false);
+        var branches = WindowLayout.LocalizedButton(actions, "BranchesButton", "bubble_branches", Vector2.Zero, new Vector2(205f, 96f), primary: false);
         branches.OnClick.AddListener(window.OpenBranches);
         window.ButtonBranches = branches.GameObject;
         window.branchesPanel = Older.OlderBranchTemplates.BranchesPanel;
-        var vault = WindowLayout.LocalizedButton(panel, "VaultButton", "hq_vault_btn", new Vector2(333f, 70f), new Vector2(205f, 96f), primary: false);
+        var vault = WindowLayout.LocalizedButton(actions, "VaultButton", "hq_vault_btn", Vector2.Zero, new Vector2(205f, 96f), primary: false);
         vault.OnClick.AddListener(window.OpenVault);
         window.ButtonVault = vault.GameObject;
         window.claimWindow = Plotvale.Scripts.Trucks.Claim.ClaimWindowTemplates.OlderClaim;
@@ -140,10 +153,21 @@ public static class HeadquarterWindowTemplates
         return window;
     }));
 
-    private static Text Stat(Transform parent, string name, string captionKey, Vector2 position, Color colour)
+    private const float IdentityWidth = 560f;
+    private const float BarWidth = 520f;
+    private const float StatsWidth = 870f;
+    private static readonly Vector2 StatSize = new(420f, 115f);
+
+    private static Transform StatsLine(Transform stats, string name) => Line(stats, name, new Vector2(StatsWidth, StatSize.Y), 30f).Transform;
+
+    /// <summary>A figure under its caption, stacked so a caption never runs into its value.</summary>
+    private static Text Stat(Transform line, string name, string captionKey, Color colour)
     {
-        OneLine(WindowLayout.LocalizedLabel(parent, name + "Caption", captionKey, UiStyles.Caption, position + new Vector2(0f, 35f), new Vector2(420f, 46f)));
-        return OneLine(WindowLayout.Label(parent, name + "Value", "", new TextStyle(46f, true, colour), position - new Vector2(0f, 25f), new Vector2(420f, 64f)));
+        var stat = new GameObject(name, line);
+        stat.Transform.SizeDelta = StatSize;
+        Stack(stat, 5f);
+        OneLine(WindowLayout.LocalizedLabel(stat.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, new Vector2(StatSize.X, 46f)));
+        return OneLine(WindowLayout.Label(stat.Transform, name + "Value", "", new TextStyle(46f, true, colour), Vector2.Zero, new Vector2(StatSize.X, 64f)));
     }
 
     /// <summary>One category's chain: its colour and icon, two progress points, the bonus reached and the lock.</summary>

@@ -16,6 +16,7 @@ namespace Plotvale.Scripts.Headquarters.Branches;
 public static class BranchWindowTemplates
 {
     private const float Spacing = 16f;
+    private const float InfoRowHeight = 56f;
     private static readonly Vector2 Cell = BusinessCardTemplates.Size;
     private static readonly float Width = Cell.X * BranchPropertiesListView.Columns + Spacing + 16f;
 
@@ -34,12 +35,13 @@ public static class BranchWindowTemplates
         var name = OneLine(WindowLayout.Label(p, "Name", "", new TextStyle(50f, true, Palette.PrimaryDark), new Vector2(150f, 810f), new Vector2(Width - 420f, 70f)));
         name.RichText = false;
         var rename = WindowLayout.LocalizedButton(p, "ChangeNameButton", "branch_rename_btn", new Vector2(Width / 2f - 100f, 730f), new Vector2(170f, 80f), primary: false);
-        var level = HalvesRow(p, "Level", "level_txt", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)level.Value.Transform.Parent!, new Vector2(60f, 730f), new Vector2(Width - 620f, 56f));
-        var income = HalvesRow(p, "Income", "business_hourly_income", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)income.Value.Transform.Parent!, new Vector2(150f, 665f), new Vector2(Width - 420f, 56f));
-        var count = HalvesRow(p, "Properties", "hq_properties", new Vector2(Width - 420f, 56f));
-        WindowLayout.Place((RectTransform)count.Value.Transform.Parent!, new Vector2(150f, 605f), new Vector2(Width - 420f, 56f));
+        // The level shares its line with the rename button; income and properties stack under it.
+        var level = PlacedHalvesRow(p, "Level", "level_txt", new Vector2(60f, 730f), new Vector2(Width - 620f, InfoRowHeight));
+        var figures = new GameObject("Figures", p);
+        WindowLayout.Place(figures.Transform, new Vector2(150f, 635f), new Vector2(Width - 420f, 2 * InfoRowHeight + 4f));
+        Stack(figures, 4f);
+        var income = HalvesRow(figures.Transform, "Income", "business_hourly_income", new Vector2(Width - 420f, InfoRowHeight));
+        var count = HalvesRow(figures.Transform, "Properties", "hq_properties", new Vector2(Width - 420f, InfoRowHeight));
         var capacity = NumberedFillBarLayout.Create(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
         var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
@@ -48,13 +50,9 @@ public static class BranchWindowTemplates
         var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true, Width);
         var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false, Width);
 
-        var listHolder = new GameObject("PropertiesList", p);
-        listHolder.Transform.Stretch();
-        var (_, cards) = WindowLayout.ScrollGrid(listHolder.Transform, "Cards", new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, 8, BranchPropertiesListView.Columns);
+        var (listHolder, cards, rowHeight) = BranchDialogLayouts.PropertiesList(p, new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, BranchPropertiesListView.Columns);
         var list = listHolder.AddComponent<BranchPropertiesListView>();
-        list.container = cards;
-        list.rowHeight = Cell.Y + Spacing;
-        list.cardTemplate = BusinessCardTemplates.Business;
+        (list.container, list.rowHeight, list.cardTemplate) = (cards, rowHeight, BusinessCardTemplates.Business);
 
         var (tabHolder, content) = BranchDialogLayouts.UpgradesList(p, "UpgradesTab", new Vector2(0f, -270f), new Vector2(Width, 1140f));
         var tab = tabHolder.AddComponent<BranchUpgradesTabView>();
@@ -109,16 +107,9 @@ public static class BranchWindowTemplates
 
     private static Template<BranchUpgradeSlot> Slot(float width) => new("BranchUpgradeSlot", parent =>
     {
-        var go = new GameObject("BranchUpgradeSlot", parent);
-        go.Transform.SizeDelta = new Vector2(width, 170f);
-        go.AddComponent<LayoutElement>().PreferredHeight = 170f;
-        var slot = go.AddComponent<BranchUpgradeSlot>();
-        var back = slot.backgroundImage = go.AddComponent<Image>();
-        back.CornerRadius = 26f;
-        slot.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(-170f, 40f), new Vector2(width - 400f, 60f)));
-        slot.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), new Vector2(-380f, -30f), new Vector2(220f, 50f)));
-        slot.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-160f, -30f), new Vector2(180f, 50f)));
-        slot.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(40f, -30f), new Vector2(200f, 50f)));
+        var parts = BranchDialogLayouts.UpgradeSlot<BranchUpgradeSlot>(parent, "BranchUpgradeSlot", width, new(-170f, width - 400f, -490f, 220f, 180f, 200f));
+        var (slot, go) = (parts.Slot, parts.Slot.GameObject);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.extraManagementCapacityText, slot.timeText) = (parts.Background, parts.Name, parts.Cost, parts.Capacity, parts.Time);
         slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(width / 2f - 150f, 0f), new Vector2(250f, 100f));
         slot.buttonText = slot.button.GetComponentInChildren<Text>(true);
         if (slot.buttonText is not null)

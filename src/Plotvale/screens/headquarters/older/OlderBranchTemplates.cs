@@ -102,13 +102,9 @@ public static class OlderBranchTemplates
         window.propertiesToggle = BranchWindowTemplates.Tab(panel, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 300f), group, on: true, Width);
         window.upgradesToggle = BranchWindowTemplates.Tab(panel, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 300f), group, on: false, Width);
 
-        var listHolder = new GameObject("PropertiesList", panel);
-        listHolder.Transform.Stretch();
-        var (_, cards) = WindowLayout.ScrollGrid(listHolder.Transform, "Cards", new Vector2(0f, -320f), new Vector2(Width, 1120f), CardSize, Spacing, 8, BranchPropertiesList.Columns);
+        var (listHolder, cards, rowHeight) = BranchDialogLayouts.PropertiesList(panel, new Vector2(0f, -320f), new Vector2(Width, 1120f), CardSize, Spacing, BranchPropertiesList.Columns);
         var list = listHolder.AddComponent<BranchPropertiesList>();
-        list.container = cards;
-        list.rowHeight = CardSize.Y + Spacing;
-        list.cardTemplate = PropertyCard;
+        (list.container, list.rowHeight, list.cardTemplate) = (cards, rowHeight, PropertyCard);
         var filler = list.cardFiller = listHolder.AddComponent<FillCardWithOwnedProperty>();
         filler.windowReference = window;
         window.propertiesList = list;
@@ -149,16 +145,9 @@ public static class OlderBranchTemplates
     private static readonly Template<OlderBranchUpgradeCell> UpgradeCell = new("OlderBranchUpgradeCell", parent =>
     {
         var width = Width - 20f;
-        var go = new GameObject("OlderBranchUpgradeCell", parent);
-        go.Transform.SizeDelta = new Vector2(width, 170f);
-        go.AddComponent<LayoutElement>().PreferredHeight = 170f;
-        var cell = go.AddComponent<OlderBranchUpgradeCell>();
-        var back = cell.backgroundImage = go.AddComponent<Image>();
-        back.CornerRadius = 26f;
-        cell.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.TextDark), new Vector2(-150f, 40f), new Vector2(width - 360f, 60f)));
-        cell.costText = OneLine(WindowLayout.Label(go.Transform, "Cost", "", new TextStyle(34f, true, Palette.SoftCurrency), new Vector2(-340f, -30f), new Vector2(200f, 50f)));
-        cell.extraManagementCapacityText = OneLine(WindowLayout.Label(go.Transform, "Capacity", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(-130f, -30f), new Vector2(180f, 50f)));
-        cell.timeText = OneLine(WindowLayout.Label(go.Transform, "Time", "", new TextStyle(34f, false, Palette.TextDark), new Vector2(60f, -30f), new Vector2(180f, 50f)));
+        var parts = BranchDialogLayouts.UpgradeSlot<OlderBranchUpgradeCell>(parent, "OlderBranchUpgradeCell", width, new(-150f, width - 360f, -440f, 200f, 180f, 180f));
+        var (cell, go) = (parts.Slot, parts.Slot.GameObject);
+        (cell.backgroundImage, cell.nameText, cell.costText, cell.extraManagementCapacityText, cell.timeText) = (parts.Background, parts.Name, parts.Cost, parts.Capacity, parts.Time);
         cell.stateText = OneLine(WindowLayout.Label(go.Transform, "State", "", new TextStyle(34f, true, Palette.TextDark), new Vector2(width / 2f - 150f, 0f), new Vector2(260f, 60f)));
         return cell;
     });

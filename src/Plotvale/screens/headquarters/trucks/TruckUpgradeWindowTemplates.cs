@@ -81,23 +81,18 @@ public static class TruckUpgradeWindowTemplates
     private static UpgradeTrucksView UpgradeSide(RectTransform panel, float width, bool compact = false)
     {
         var view = panel.GameObject.AddComponent<UpgradeTrucksView>();
-        var c = UpgradeLayout(panel, width, compact);
-        (view.totalTrucksContainer, view.maxCapacityContainer, view.fullInContainer, view.vipTruckContainer) = (c.Total, c.MaxCapacity, c.FullIn, c.Vip);
-        (view.normalTrucksInputField, view.removeVipText, view.selectedVipText, view.addVipText) = (c.Field, c.RemoveVipText, c.SelectedVip, c.AddVipText);
-        (view.softCurrencyCostText, view.hardCurrencyCostText, view.buyTrucksButton) = (c.SoftCost, c.HardCost, c.Buy);
-        c.RemoveNormal.OnClick.AddListener(view.RemoveNormalTruck);
-        c.AddNormal.OnClick.AddListener(view.AddNormalTruck);
-        c.Max.OnClick.AddListener(view.SetNormalTrucksToMaximumAbleToBuy);
-        c.RemoveVip.OnClick.AddListener(view.RemoveVipTruck);
-        c.AddVip.OnClick.AddListener(view.AddVipTruck);
+        view.controls = UpgradeLayout(panel, width, compact);
+        view.controls.Bind(view);
         return view;
     }
 
-    private sealed record UpgradeControls(TotalTruckInformationContainer Total, TruckInformationContainer MaxCapacity, TruckInformationContainer FullIn,
-        TruckInformationContainer Vip, Button RemoveNormal, InputField Field, Button AddNormal, Button Max, Button RemoveVip, Text RemoveVipText, Text SelectedVip,
-        Button AddVip, Text AddVipText, Text SoftCost, Text HardCost, Button Buy);
+    private static void BindOlder(OlderUpgradeTrucksWindow window, TruckSelectionControls controls)
+    {
+        window.controls = controls;
+        controls.Bind(window);
+    }
 
-    private static UpgradeControls UpgradeLayout(RectTransform panel, float width, bool compact)
+    private static TruckSelectionControls UpgradeLayout(RectTransform panel, float width, bool compact)
     {
         var rowHeight = compact ? 62f : 80f;
         var badge = new GameObject("VipBadge", panel);
@@ -135,20 +130,14 @@ public static class TruckUpgradeWindowTemplates
         WindowLayout.Icon(costs, "game/gems", 60f, Palette.HardCurrency);
         var hard = Cost(costs, Palette.HardCurrency);
         var buy = WindowLayout.LocalizedButton(panel, "BuyButton", "trucks_buy_btn", Vector2.Zero, new Vector2(520f, 120f));
-        return new UpgradeControls(total, capacity, fullIn, vipInfo, removeNormal, field, addNormal, max, remove, remove.Transform.Find("Label")!.GetComponent<Text>()!,
-            selected, add, add.Transform.Find("Label")!.GetComponent<Text>()!, soft, hard, buy);
-    }
-
-    private static void BindOlder(OlderUpgradeTrucksWindow window, UpgradeControls c)
-    {
-        (window.totalTrucksContainer, window.maxCapacityContainer, window.fullInContainer, window.vipTruckContainer) = (c.Total, c.MaxCapacity, c.FullIn, c.Vip);
-        (window.normalTrucksInputField, window.removeVipText, window.selectedVipText, window.addVipText) = (c.Field, c.RemoveVipText, c.SelectedVip, c.AddVipText);
-        (window.softCurrencyCostText, window.hardCurrencyCostText, window.buyTrucksButton) = (c.SoftCost, c.HardCost, c.Buy);
-        c.RemoveNormal.OnClick.AddListener(window.RemoveNormalTruck);
-        c.AddNormal.OnClick.AddListener(window.AddNormalTruck);
-        c.Max.OnClick.AddListener(window.SetNormalTrucksToMaximumAbleToBuy);
-        c.RemoveVip.OnClick.AddListener(window.RemoveVipTruck);
-        c.AddVip.OnClick.AddListener(window.AddVipTruck);
+        return new TruckSelectionControls
+        {
+            totalTrucksContainer = total, maxCapacityContainer = capacity, fullInContainer = fullIn, vipTruckContainer = vipInfo,
+            removeNormalButton = removeNormal, normalTrucksInputField = field, addNormalButton = addNormal, maxButton = max,
+            removeVipButton = remove, removeVipText = remove.Transform.Find("Label")!.GetComponent<Text>()!, selectedVipText = selected,
+            addVipButton = add, addVipText = add.Transform.Find("Label")!.GetComponent<Text>()!,
+            softCurrencyCostText = soft, hardCurrencyCostText = hard, buyTrucksButton = buy,
+        };
     }
 
     /// <summary>The older truck upgrade popup the older claim window's upgrade button opens.</summary>

@@ -2,7 +2,6 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 
 namespace Plotvale.Scripts.Headquarters.Branches;
 
@@ -22,14 +21,7 @@ public sealed class BranchPropertiesListView : Behaviour
     public void Initialize(BranchSetUpData data)
     {
         _getCardInformationByIndex = data.GetInformation;
-        if (_infiniteScroll is null && container is not null && cardTemplate is not null)
-        {
-            var pool = new ObjectPooler<BusinessCard>();
-            pool.InstantiateObjects(0, cardTemplate, "Branch property card pool", Transform);
-            _infiniteScroll = new InfiniteScrollPooleable<BusinessCard>(container, FillCard, pool, 1f, 20);
-        }
-        else
-            _infiniteScroll?.Reset();
+        _infiniteScroll = BranchCardGrid.Ready(_infiniteScroll, container, cardTemplate, "Branch property card pool", Transform, FillCard);
         UpdateProperties(data.PropertiesAmount);
     }
 

@@ -47,11 +47,7 @@ public sealed class BranchUpgradesTabView : Behaviour, IBranchUpgradesTabView
 
     public void MoveCellToAvailable(BranchUpgradeSlot cell)
     {
-        if (!unavailableCells.Remove(cell))
-            return;
-        availableCells.Add(cell);
-        cell.Transform.SetSiblingIndex(availableCells.Count);
-        if (unavailableCells.Count == 0)
+        if (UpgradeCellOrder.MoveToAvailable(availableCells, unavailableCells, cell))
             unavailableTitle?.SetActive(false);
     }
 

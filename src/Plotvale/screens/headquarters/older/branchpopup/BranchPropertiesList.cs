@@ -2,7 +2,6 @@ using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.Lists;
-using Plotvale.Scripts.UI.Pooling;
 using Plotvale.Scripts.UI.PropertySlot.Fillers;
 
 namespace Plotvale.Scripts.Headquarters.Older;
@@ -29,14 +28,7 @@ public sealed class BranchPropertiesList : Behaviour
         branchPopupController = controller;
         _ownedProperties = [.. properties];
         _ownedPropertyCardActions ??= new OwnedPropertyCardActions(PropertyRepaired);
-        if (_infiniteScroll is null && container is not null && cardTemplate is not null)
-        {
-            var pool = new ObjectPooler<PropertyCardController>();
-            pool.InstantiateObjects(0, cardTemplate, "Older branch property card pool", Transform);
-            _infiniteScroll = new InfiniteScrollPooleable<PropertyCardController>(container, FillCard, pool, 1f, 20);
-        }
-        else
-            _infiniteScroll?.Reset();
+        _infiniteScroll = Branches.BranchCardGrid.Ready(_infiniteScroll, container, cardTemplate, "Older branch property card pool", Transform, FillCard);
         _infiniteScroll?.Init(_ownedProperties.Count, rowHeight, Columns, 0, 0, 0f);
     }
 

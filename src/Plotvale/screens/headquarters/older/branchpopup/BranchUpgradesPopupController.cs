@@ -103,11 +103,7 @@ public sealed class BranchUpgradesPopupController : Behaviour
     /// <summary>Only a locked cell moves; it goes right after the last available one.</summary>
     public void MoveCellToAvailable(OlderBranchUpgradeCell cell)
     {
-        if (!unavailableCells.Remove(cell))
-            return;
-        availableCells.Add(cell);
-        cell.Transform.SetSiblingIndex(availableCells.Count);
-        if (unavailableCells.Count == 0)
+        if (Plotvale.Scripts.Headquarters.Branches.UpgradeCellOrder.MoveToAvailable(availableCells, unavailableCells, cell))
             unavailableTitle?.GameObject.SetActive(false);
     }
 

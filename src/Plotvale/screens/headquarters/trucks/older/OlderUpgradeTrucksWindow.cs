@@ -9,29 +9,17 @@ using Plotvale.Scripts.UI.Windows;
 namespace Plotvale.Scripts.Trucks;
 
 /// <summary>The older truck upgrade shared by its popup and priority forms: selection rows, costs and the buy button.</summary>
-public abstract class OlderUpgradeTrucksWindow : WindowBase, Views.IUpgradeTrucksView
+public abstract class OlderUpgradeTrucksWindow : WindowBase, Views.IUpgradeTrucksView, ITruckSelectionSteps
 {
-    public Text? removeVipText;
-    public Text? addVipText;
-    public Text? selectedVipText;
-    public InputField? normalTrucksInputField;
-    public TotalTruckInformationContainer? totalTrucksContainer;
-    public TruckInformationContainer? fullInContainer;
-    public TruckInformationContainer? maxCapacityContainer;
-    public TruckInformationContainer? vipTruckContainer;
-    public Text? softCurrencyCostText;
-    public Text? hardCurrencyCostText;
-    public Button? buyTrucksButton;
+    public TruckSelectionControls controls = new();
     public GameObject? spinner;
-    private bool _writingField;
 
     public Presenters.UpgradeTrucksPresenter? Presenter { get; private set; }
 
     public override void Open(Action<bool>? displayWindow, object? data)
     {
         Presenter = new Presenters.UpgradeTrucksPresenter(this);
-        normalTrucksInputField?.OnValueChanged.AddListener(OnNormalTrucksChanged);
-        buyTrucksButton?.OnClick.AddListener(Presenter.Buy);
+        controls.buyTrucksButton?.OnClick.AddListener(Presenter.Buy);
         OnOpened();
         UpdateUI();
         displayWindow?.Invoke(true);
@@ -41,11 +29,7 @@ public abstract class OlderUpgradeTrucksWindow : WindowBase, Views.IUpgradeTruck
     {
     }
 
-    private void OnNormalTrucksChanged(string text)
-    {
-        if (!_writingField)
-            Presenter?.SetNormalTrucks(text);
-    }
+    public void OnNormalTrucksInputFieldValueChanged(string text) => Presenter?.SetNormalTrucks(text);
 
     public void AddNormalTruck() => Presenter?.AddNormalTruck();
 
@@ -58,8 +42,8 @@ public abstract class OlderUpgradeTrucksWindow : WindowBase, Views.IUpgradeTruck
     // The max button writes into the field, whose change sets the count.
     public void SetNormalTrucksToMaximumAbleToBuy()
     {
-        if (normalTrucksInputField is not null)
-            normalTrucksInputField.Text = ArmoredTruck.MaxAmountOfTrucksCanBuyWithSoftCurrency(GameData.Instance?.SoftCurrency ?? 0).ToString(CultureInfo.CurrentCulture);
+        if (controls.normalTrucksInputField is not null)
+            controls.normalTrucksInputField.Text = ArmoredTruck.MaxAmountOfTrucksCanBuyWithSoftCurrency(GameData.Instance?.SoftCurrency ?? 0).ToString(CultureInfo.CurrentCulture);
     }
 
     public virtual void UpdateUI()
@@ -71,22 +55,14 @@ public abstract class OlderUpgradeTrucksWindow : WindowBase, Views.IUpgradeTruck
         var vip = p.VipTrucksSelected;
         var preview = normal > 0 || vip > 0;
         spinner?.SetActive(p.IsInTransaction);
-        Set(removeVipText, string.Format(culture, "-{0}%", Presenters.UpgradeTrucksPresenter.VipMultiplier));
-        Set(addVipText, string.Format(culture, "+{0}%", Presenters.UpgradeTrucksPresenter.VipMultiplier));
-        Set(selectedVipText, string.Format(culture, "+{0}%", vip * Presenters.UpgradeTrucksPresenter.VipMultiplier));
-        if (normalTrucksInputField is not null)
-        {
-            _writingField = true;
-            normalTrucksInputField.Text = normal.ToString(culture);
-            _writingField = false;
-        }
+        var step = Presenters.UpgradeTrucksPresenter.VipMultiplier;
+        controls.ShowVipSelection(step, string.Format(culture, "+{0}%", vip * step));
+        controls.ShowNormalTrucks(normal);
         var level = ArmoredTruck.CurrentAmount.ToString(culture);
-        totalTrucksContainer?.SetText(normal > 0 ? string.Format(culture, "{0},{1}", level, normal) : level, normal > 0);
-        fullInContainer?.SetText(ClaimPresenter.FormatFullIn(p.GetFullIn(preview)), preview);
-        maxCapacityContainer?.SetText(p.GetMaxCapacity(preview).ToString("C0", culture), preview);
-        vipTruckContainer?.SetText("+" + p.GetTotalVip(vip > 0).ToString(culture) + "%", vip > 0);
-        Set(softCurrencyCostText, p.GetSoftCurrencyCost().ToString("C0", culture));
-        Set(hardCurrencyCostText, p.GetHardCurrencyCost().ToString(culture));
+        controls.totalTrucksContainer?.SetText(normal > 0 ? string.Format(culture, "{0},{1}", level, normal) : level, normal > 0);
+        controls.ShowCapacity(ClaimPresenter.FormatFullIn(p.GetFullIn(preview)), p.GetMaxCapacity(preview).ToString("C0", culture), preview,
+            "+" + p.GetTotalVip(vip > 0).ToString(culture) + "%", vip > 0);
+        controls.ShowCosts(p.GetSoftCurrencyCost().ToString("C0", culture), p.GetHardCurrencyCost().ToString(culture));
     }
 
     public bool CheckHard(double amount) => CheckHardCurrency(amount);

@@ -6,28 +6,17 @@ using Plotvale.Scripts.UI.PriceTagTools;
 
 namespace Plotvale.Scripts.Trucks;
 
-public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView
+public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView, ITruckSelectionSteps
 {
     public const int MaxTrucks = 999;
     public const int VipPoints = 25;
 
-    public Text? removeVipText;
-    public Text? addVipText;
-    public Text? selectedVipText;
-    public InputField? normalTrucksInputField;
-    public TotalTruckInformationContainer? totalTrucksContainer;
-    public TruckInformationContainer? fullInContainer;
-    public TruckInformationContainer? maxCapacityContainer;
-    public TruckInformationContainer? vipTruckContainer;
-    public Text? softCurrencyCostText;
-    public Text? hardCurrencyCostText;
-    public Button? buyTrucksButton;
+    public TruckSelectionControls controls = new();
     public UiEvent onTrucksBought { get; } = new();
     public int percentageValue = VipPoints;
 
     private int _normalTrucks;
     private int _vipTrucks;
-    private bool _writingField;
 
     public event Action? Destroying;
 
@@ -46,18 +35,10 @@ public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView
 
     public int VipTrucks => _vipTrucks;
 
-    protected override void Awake()
-    {
-        normalTrucksInputField?.OnValueChanged.AddListener(OnNormalTrucksInputFieldValueChanged);
-        buyTrucksButton?.OnClick.AddListener(() => BuyTrucks?.Invoke());
-    }
+    protected override void Awake() => controls.buyTrucksButton?.OnClick.AddListener(() => BuyTrucks?.Invoke());
 
-    public void OnNormalTrucksInputFieldValueChanged(string text)
-    {
-        if (_writingField)
-            return;
+    public void OnNormalTrucksInputFieldValueChanged(string text) =>
         SetNormalTrucks(int.TryParse(text, NumberStyles.Integer, CultureInfo.CurrentCulture, out var value) ? value : 0);
-    }
 
     public void AddNormalTruck() => SetNormalTrucks(_normalTrucks + 1);
 
@@ -86,22 +67,12 @@ public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView
     {
         var culture = CultureInfo.CurrentCulture;
         var preview = _normalTrucks > 0 || _vipTrucks > 0;
-        SetText(removeVipText, string.Format(culture, "-{0}%", percentageValue));
-        SetText(addVipText, string.Format(culture, "+{0}%", percentageValue));
-        SetText(selectedVipText, string.Format(culture, "{0}%", _vipTrucks * percentageValue));
-        if (normalTrucksInputField is not null)
-        {
-            // Writing the count back must not parse it again (a typed 1000 shows 999).
-            _writingField = true;
-            normalTrucksInputField.Text = _normalTrucks.ToString(culture);
-            _writingField = false;
-        }
-        SetText(softCurrencyCostText, normalTrucksCost.ToString("N0", culture));
-        SetText(hardCurrencyCostText, vipTrucksCost.ToStringHardCurrency());
-        totalTrucksContainer?.SetText(ownedNormalTrucks, _normalTrucks);
-        fullInContainer?.SetText(fullIn, preview);
-        maxCapacityContainer?.SetText(maxCapacity.ToString("C0", culture), preview);
-        vipTruckContainer?.SetText(string.Format(culture, "+{0}%", ownedVipTrucks + _vipTrucks * percentageValue), _vipTrucks > 0);
+        controls.ShowVipSelection(percentageValue, string.Format(culture, "{0}%", _vipTrucks * percentageValue));
+        controls.ShowNormalTrucks(_normalTrucks);
+        controls.ShowCosts(normalTrucksCost.ToString("N0", culture), vipTrucksCost.ToStringHardCurrency());
+        controls.totalTrucksContainer?.SetText(ownedNormalTrucks, _normalTrucks);
+        controls.ShowCapacity(fullIn, maxCapacity.ToString("C0", culture), preview,
+            string.Format(culture, "+{0}%", ownedVipTrucks + _vipTrucks * percentageValue), _vipTrucks > 0);
     }
 
     public void SuccessfulPurchase()
@@ -113,12 +84,6 @@ public sealed class UpgradeTrucksView : Behaviour, IUpgradeTrucksView
 
     public void FailedToBuyTrucks()
     {
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
     }
 
     protected override void OnDestroy()
