@@ -18,6 +18,19 @@ namespace Plotvale.Scripts.Properties.Views;
 /// <summary>Pieces shared by the property windows' templates.</summary>
 internal static class PropertyWindowParts
 {
+    /// <summary>
+    /// A card as tall as the column of blocks in it, <paramref name="width"/> wide inside its margins: a hidden block
+    /// takes no room. The close button sits on the corner, outside the column.
+    /// </summary>
+    public static RectTransform FittedCard(WindowBase window, float width)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width + 80f, 0f));
+        FitColumn(panel.GameObject, new RectOffset(40, 40, 44, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return panel;
+    }
+
     public static CategoryDisplay Header(Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject("CategoryDisplay", parent);

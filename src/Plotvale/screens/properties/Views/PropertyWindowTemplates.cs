@@ -50,11 +50,7 @@ public static class PropertyWindowTemplates
     public static WindowTemplate Business { get; } = WindowTemplate.Create("BusinessWindow", parent =>
     {
         var window = WindowLayout.Root<BusinessWindow>(parent, "BusinessWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(BusinessWidth + 80f, 0f));
-        FitColumn(panel.GameObject, new RectOffset(40, 40, 44, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        window.animationRoot = panel;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var panel = window.animationRoot = FittedCard(window, BusinessWidth);
         var view = window.view = window.GameObject.AddComponent<BusinessWindowView>();
 
         view.windowBase = window;

@@ -1,0 +1,20 @@
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+
+/// <summary>The explanation's content; a second, sponsor-branded variant stays hidden.</summary>
+public sealed class RequirementsInformationWindowView : Behaviour, IRequirementsInformationWindowView
+{
+    public GameObject? normalView;
+    public GameObject? brenmoorView;
+
+    protected override void Start()
+    {
+        brenmoorView?.SetActive(false);
+        normalView?.SetActive(true);
+    }
+}

@@ -1,0 +1,21 @@
+using Plotvale.Engine;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Acceleration;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.MakeOffer;
+
+public interface IOfferPresenter : IPresenter<IOfferView>, ILoadingPresenter
+{
+    string GetName();
+    int GetOriginalPrice();
+    float GetOfferPrice(float value);
+    Task SendOffer();
+    bool HasEnoughMoney();
+    void SetOfferSentWindow(WindowTemplate? window);
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
+
+namespace Plotvale.Scripts.Properties.Popup;
+
+public sealed class BuyBlock : PopupBlock
+{
+    public Button? buyButton;
+    public Button? creditButton;
+    public Color buyButtonOriginalColor = Color.white;
+    public Color creditButtonOriginalColor = Color.white;
+    public Color greyColor = new(50f / 255f, 50f / 255f, 50f / 255f, 1f);
+
+    public void SetInformation(bool hasEnoughManagementCapacity, bool hasEnoughMoney)
+    {
+        if (hasEnoughManagementCapacity && hasEnoughMoney)
+            TutorialNotice.Send(TutorialTriggerAction.OpenBuyableProperty);
+        Paint(buyButton, hasEnoughManagementCapacity && hasEnoughMoney, buyButtonOriginalColor);
+        Paint(creditButton, hasEnoughManagementCapacity, creditButtonOriginalColor);
+    }
+
+    private void Paint(Button? button, bool interactable, Color original)
+    {
+        if (button is null)
+            return;
+        button.Interactable = interactable;
+        if (button.GetComponent<Image>() is { } face)
+            face.Color = interactable ? original : greyColor;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Analytics;
+using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Backend.Entities;
+using Plotvale.Scripts.Game;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
+using Plotvale.Scripts.UI.Seams;
+using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Categories;
+using Plotvale.Scripts.Geolocalization;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
+using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
+using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
+using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
+
+namespace Plotvale.Scripts.UI.Popups;
+
+public sealed class MaintenancePropertyBlock : PropertyPopupBlock
+{
+    public Text? repairCostText, fillPercentageText;
+    public Image? fillbar;
+    public Button? repairButton;
+    public UiEvent onPropertyRepaired { get; } = new();
+
+    protected override void Awake() => repairButton?.OnClick.AddListener(RepairProperty);
+
+    public override void SetFields(Action<bool> callback)
+    {
+        var p = property!;
+        var condition = p.GetPropertyStatus();
+        if (condition == 1f || !RentedByPlayer(p))
+            HideBlock();
+        else
+        {
+            ShowBlock();
+            if (repairCostText is not null) repairCostText.Value = p.GetRepairCost().ToStringPrice(2);
+            if (fillPercentageText is not null) fillPercentageText.Value = string.Format(CultureInfo.CurrentCulture, "{0:F}%", condition * 100f);
+            if (fillbar is not null) fillbar.FillAmount = condition;
+        }
+        callback(true);
+    }
+
+    public void RepairProperty()
+    {
+        var p = property;
+        if (p?.Id is null || Window is not { } window || !window.CheckSoftCurrency(p.GetRepairCost()))
+            return;
+        window.ShowSpinner();
+        try
+        {
+            API.Instance!.Property.RepairProperty(p.Id, p.GetRepairCost(), p.GetPropertyStatus(), ok =>
+            {
+                window.HideSpinner();
+                if (!ok || !this.IsAlive())
+                    return;
+                onPropertyRepaired.Invoke();
+                HideBlock();
+                propertyPopupController?.RebuildUI();
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Error("Repairing the property failed: " + e.Message);
+            window.HideSpinner();
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Sell;
+
+public interface ISellConfirmationPresenter : IPresenter<ISellConfirmationView>
+{
+    event EventHandler? ConfirmedSale;
+    event EventHandler? CanceledSale;
+}

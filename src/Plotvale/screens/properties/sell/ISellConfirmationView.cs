@@ -1,0 +1,13 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Sell;
+
+public interface ISellConfirmationView
+{
+    event EventHandler? ConfirmedSale;
+    event EventHandler? CanceledSale;
+    void SetMessage(string message);
+    void Close();
+}

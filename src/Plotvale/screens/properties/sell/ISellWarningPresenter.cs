@@ -1,0 +1,10 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Sell;
+
+public interface ISellWarningPresenter : IPresenter<ISellWarningView>
+{
+    void SetWindow(WindowBase window);
+}

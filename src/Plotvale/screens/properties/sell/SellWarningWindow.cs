@@ -1,0 +1,17 @@
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Sell;
+
+public sealed class SellWarningWindow : EmergentBaseGeneric<ISellWarningPresenter>
+{
+    public SellWarningView? view;
+
+    public override void Open(ISellWarningPresenter presenter)
+    {
+        presenter.SetWindow(this);
+        if (view is not null)
+            presenter.SetView(view);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+using Plotvale.Engine;
+using Plotvale.Engine.UI;
+using Plotvale.Scripts.Models;
+using Plotvale.Scripts.UI.Behaviours;
+using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.Upgrades;
+
+public sealed class ConfirmUpgradeWindow : EmergentBaseGeneric<IConfirmUpgradePresenter>
+{
+    public ConfirmUpgradeView? view;
+
+    public override void Open(IConfirmUpgradePresenter presenter)
+    {
+        presenter.SetWindow(this);
+        if (view is not null)
+            presenter.SetView(view);
+    }
+}
