@@ -10,7 +10,6 @@ using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.Tutorial;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 

@@ -1,8 +1,6 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Acceleration;

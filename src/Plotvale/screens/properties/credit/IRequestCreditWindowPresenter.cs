@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -10,7 +9,6 @@ using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.UI.Windows;
-using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 

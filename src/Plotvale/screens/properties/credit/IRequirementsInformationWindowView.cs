@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;

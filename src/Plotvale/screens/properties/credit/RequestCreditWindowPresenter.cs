@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;

@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.UI.Windows;

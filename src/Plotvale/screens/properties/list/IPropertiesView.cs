@@ -1,10 +1,8 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.Properties.Business;

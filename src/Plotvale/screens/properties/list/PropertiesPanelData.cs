@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
@@ -9,7 +8,6 @@ using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.Properties.Business;
 using Plotvale.Scripts.Properties.BusinessCards;
-using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.Windows;

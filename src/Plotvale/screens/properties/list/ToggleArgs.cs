@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;

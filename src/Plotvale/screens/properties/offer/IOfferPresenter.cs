@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Windows;
 

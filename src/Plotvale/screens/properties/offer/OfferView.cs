@@ -2,7 +2,6 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
 

@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Properties.Sell;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
@@ -8,13 +7,10 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Headquarters.Panel;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Upgrades;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Properties.Popup;

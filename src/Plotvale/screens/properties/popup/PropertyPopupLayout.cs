@@ -2,7 +2,6 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Popup;

@@ -1,9 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Categories;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
@@ -11,7 +10,6 @@ using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Popup;

@@ -1,6 +1,4 @@
-using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Game;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;

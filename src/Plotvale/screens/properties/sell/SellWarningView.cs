@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Sell;
 

@@ -3,7 +3,6 @@ using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 

@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
@@ -12,7 +11,6 @@ using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Properties.Sell;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;
-using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Properties.Upgrades;
 

@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
@@ -8,7 +7,6 @@ using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Acceleration;
 using Plotvale.Scripts.Properties.Sell;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;

@@ -5,7 +5,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Acceleration;

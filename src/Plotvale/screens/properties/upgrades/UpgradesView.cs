@@ -1,8 +1,6 @@
-using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.UI.Behaviours;
 using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Windows;
 

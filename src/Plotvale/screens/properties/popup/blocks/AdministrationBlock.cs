@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;

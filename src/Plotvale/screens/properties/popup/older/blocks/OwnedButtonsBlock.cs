@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
@@ -13,7 +11,6 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Analytics;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plotvale.Engine;
@@ -13,7 +12,6 @@ using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.Geolocalization;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
