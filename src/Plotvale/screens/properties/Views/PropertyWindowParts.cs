@@ -6,7 +6,6 @@ using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
-using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 

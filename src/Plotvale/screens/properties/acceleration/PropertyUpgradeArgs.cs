@@ -1,7 +1,4 @@
-using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Acceleration;
 

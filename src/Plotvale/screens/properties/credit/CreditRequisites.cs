@@ -1,7 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 

@@ -1,6 +1,3 @@
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;

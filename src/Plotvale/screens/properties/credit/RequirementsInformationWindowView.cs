@@ -1,7 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
 

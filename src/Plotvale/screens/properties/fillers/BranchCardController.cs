@@ -1,20 +1,6 @@
-using Plotvale.Engine;
-using Plotvale.Scripts.Branches.BranchPopUp.BranchUpgrades;
-using Plotvale.Scripts.Geolocalization;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Map;
-using Plotvale.Scripts.Properties.Blocks;
-using Plotvale.Scripts.Properties.Cards;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Categories;
-using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
-using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
 
 namespace Plotvale.Scripts.Properties.Cards;
 

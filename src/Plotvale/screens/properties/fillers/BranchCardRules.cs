@@ -1,17 +1,8 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Geolocalization;
-using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Headquarters.Branches;
-using Plotvale.Scripts.Properties.Blocks;
 using Plotvale.Scripts.Properties.Cards;
-using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.Controls;
-using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
-using static Plotvale.Scripts.Properties.Cards.DescriptorBlockType;
 
 namespace Plotvale.Scripts.UI.PropertySlot.Fillers;
 

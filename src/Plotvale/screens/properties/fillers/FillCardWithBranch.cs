@@ -9,8 +9,6 @@ using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Headquarters.Branches;
 using Plotvale.Scripts.Map;
 using Plotvale.Scripts.Properties.Cards;
-using Plotvale.Scripts.UI.Categories;
-using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 

@@ -1,6 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Offers;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Entities;
@@ -10,7 +8,6 @@ using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.Properties.Transfer;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.UI.Views;
 using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 
 namespace Plotvale.Scripts.UI.PropertySlot.Fillers;

@@ -1,8 +1,3 @@
-using Plotvale.Engine;
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Properties.MakeOffer;
 
 /// <summary>Tells that the offer went to the holder; its texts are the template's.</summary>

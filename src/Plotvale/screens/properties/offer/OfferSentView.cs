@@ -1,6 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
 

@@ -1,17 +1,6 @@
-using Plotvale.Scripts.Properties.Sell;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
-using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
-using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
-using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.Properties.Upgrades;
-using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
-using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Properties.Popup;
 

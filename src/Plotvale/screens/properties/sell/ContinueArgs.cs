@@ -1,10 +1,3 @@
-using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend.Api.ApiAsync.Auctions;
-using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Properties.Sell;
 
 /// <summary>The player's answer to the warning; <see cref="WindowClosed"/> tells the window is closing already.</summary>

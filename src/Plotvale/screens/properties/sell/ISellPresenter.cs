@@ -1,7 +1,4 @@
 using Plotvale.Engine.Rendering;
-using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Sell;

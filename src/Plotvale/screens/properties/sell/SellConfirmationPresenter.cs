@@ -1,6 +1,3 @@
-using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Windows;
-
 namespace Plotvale.Scripts.Properties.Sell;
 
 /// <summary>Asks once more before the property goes up for auction.</summary>

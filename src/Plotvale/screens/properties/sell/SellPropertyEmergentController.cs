@@ -1,8 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.Repositories.Contracts;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.UI.Emergent;
 using Plotvale.Scripts.UI.Windows;
 

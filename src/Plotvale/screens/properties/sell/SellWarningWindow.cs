@@ -1,4 +1,3 @@
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Sell;

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Behaviours;
 using Plotvale.Scripts.UI.PriceTagTools;
 
 namespace Plotvale.Scripts.Properties.Upgrades;

@@ -1,8 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Models;
-using Plotvale.Scripts.UI.PriceTagTools;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Upgrades;
 

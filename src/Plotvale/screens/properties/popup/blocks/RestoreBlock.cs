@@ -1,15 +1,7 @@
 using System.Globalization;
-using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
-using Plotvale.Scripts.UI.Categories;
 using Plotvale.Scripts.UI.PriceTagTools;
-using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.Windows;
-using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
-using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Popup;
 
