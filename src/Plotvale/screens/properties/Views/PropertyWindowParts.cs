@@ -29,6 +29,20 @@ internal static class PropertyWindowParts
         return panel;
     }
 
+    /// <summary>
+    /// A card <paramref name="width"/> wide whose rows keep their own sizes, stacked top-down and centred; the card is
+    /// as tall as they are, so a row that grows moves the ones below it.
+    /// </summary>
+    public static RectTransform StackedCard(WindowBase window, float width, float spacing, RectOffset padding, bool closeButton = true)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
+        Stack(panel.GameObject, spacing, padding);
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        if (closeButton)
+            WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return panel;
+    }
+
     public static CategoryDisplay Header(Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject("CategoryDisplay", parent);
