@@ -6,7 +6,7 @@ using static Plotvale.Scripts.Properties.Cards.ActionBlockType;
 
 namespace Plotvale.Scripts.Properties;
 
-/// <summary>Fills an owned property's card with actions its caller owns.</summary>
+/// <summary>Fills an owned property's card with actions its caller owns (the older lists).</summary>
 public sealed class FillCardWithOwnedProperty : Behaviour
 {
     public void FillCard(Property property, PropertyCardController card, Action<Property>? repairAction, Action<Property>? openPropertyAction,
