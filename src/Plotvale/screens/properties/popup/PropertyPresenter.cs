@@ -85,6 +85,10 @@ public sealed class PropertyPresenter : IPropertyPresenter
 
     public bool HasEnoughMoneyToBuy() => (_gameUser?.softCurrency ?? 0) >= _property.Value;
 
+    /// <summary>What the popup's blocks choose by, as the presenter knows it now.</summary>
+    public PropertyPopupFacts Facts =>
+        new(HasOwner, UserOwnsProperty, HasRequiredLevel, HasBranchWithCapacityLeftToHoldProperty, HasEnoughMoneyToBuy());
+
     public bool IsUserTheOwner() => UserOwnsProperty;
 
     public bool HasBranchWithCapacityForProperty() => HasBranchWithCapacityLeftToHoldProperty;

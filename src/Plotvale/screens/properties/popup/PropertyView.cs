@@ -103,37 +103,37 @@ public sealed class PropertyView : Behaviour, IPropertyView
         if (_presenter is not { } p)
             return;
         var property = p.Property;
+        var facts = p.Facts;
         informationBlock?.SetInformation(property);
         if (buyBlock is not null)
         {
-            var show = !p.HasOwner && p.HasRequiredLevel;
+            var show = PropertyPopupRules.ShowsRent(facts);
             buyBlock.SetShown(show);
             if (show)
-                buyBlock.SetInformation(p.HasBranchWithCapacityLeftToHoldProperty, p.HasEnoughMoneyToBuy());
+                buyBlock.SetInformation(facts);
         }
-        administrationBlock?.SetShown(!p.UserOwnsProperty && !p.HasBranchWithCapacityLeftToHoldProperty);
+        administrationBlock?.SetShown(PropertyPopupRules.ShowsBranchShortage(facts));
         categoryDisplayBlockBlock?.SetInformation(property, p.Category, p.GetCategoryService());
         if (levelBlock is not null)
         {
-            levelBlock.SetShown(!p.HasRequiredLevel);
-            if (!p.HasRequiredLevel)
+            levelBlock.SetShown(!facts.LevelReached);
+            if (!facts.LevelReached)
                 levelBlock.SetInformation(PropertyFigures.RequiredLevelMessage(p.Category?.RequiredLevel));
         }
-        makeOfferBlock?.SetShown(p.HasOwner && !p.UserOwnsProperty && p.HasRequiredLevel && !property.HasActiveCredit
-            && string.IsNullOrEmpty(property.AuctionId) && !p.HasOffer);
+        makeOfferBlock?.SetShown(PropertyPopupRules.TakesOffer(facts, facts.LevelReached, property, p.HasOffer));
         if (ownedBlock is not null)
         {
-            var other = p.HasOwner && !p.UserOwnsProperty;
+            var other = PropertyPopupRules.ShowsRenter(facts);
             ownedBlock.SetShown(other);
             if (other)
                 ownedBlock.SetInformation(property.RenterId!);
         }
         RefreshRestore();
-        shopBlock?.SetShown(p.HasRequiredLevel && !p.HasEnoughMoneyToBuy() && !p.HasOwner);
+        shopBlock?.SetShown(PropertyPopupRules.ShowsMoneyShortage(facts));
         if (ownedButtonsBlock is not null)
         {
-            ownedButtonsBlock.SetShown(p.UserOwnsProperty);
-            if (p.UserOwnsProperty)
+            ownedButtonsBlock.SetShown(PropertyPopupRules.ShowsOwnerButtons(facts));
+            if (facts.RentedByPlayer)
                 ownedButtonsBlock.SetInformation(property);
         }
     }
@@ -142,7 +142,7 @@ public sealed class PropertyView : Behaviour, IPropertyView
     {
         if (_presenter is not { } p || restoreBlock is null)
             return;
-        var show = p.HasOwner && p.UserOwnsProperty && p.Property.GetPropertyStatus() != 1f;
+        var show = PropertyPopupRules.ShowsRepair(p.Facts, p.Property.GetPropertyStatus());
         restoreBlock.SetShown(show);
         if (show)
             restoreBlock.Fill(p.Property);

@@ -1,6 +1,5 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.UI.Seams;
 
 namespace Plotvale.Scripts.Properties.Popup;
 
@@ -10,22 +9,8 @@ public sealed class BuyBlock : PopupBlock
     public Button? creditButton;
     public Color buyButtonOriginalColor = Color.white;
     public Color creditButtonOriginalColor = Color.white;
-    public Color greyColor = new(50f / 255f, 50f / 255f, 50f / 255f, 1f);
+    public Color greyColor = RentButtons.Grey;
 
-    public void SetInformation(bool hasEnoughManagementCapacity, bool hasEnoughMoney)
-    {
-        if (hasEnoughManagementCapacity && hasEnoughMoney)
-            TutorialNotice.Send(TutorialTriggerAction.OpenBuyableProperty);
-        Paint(buyButton, hasEnoughManagementCapacity && hasEnoughMoney, buyButtonOriginalColor);
-        Paint(creditButton, hasEnoughManagementCapacity, creditButtonOriginalColor);
-    }
-
-    private void Paint(Button? button, bool interactable, Color original)
-    {
-        if (button is null)
-            return;
-        button.Interactable = interactable;
-        if (button.GetComponent<Image>() is { } face)
-            face.Color = interactable ? original : greyColor;
-    }
+    public void SetInformation(PropertyPopupFacts facts) =>
+        RentButtons.Paint(facts, buyButton, buyButtonOriginalColor, creditButton, creditButtonOriginalColor, greyColor);
 }

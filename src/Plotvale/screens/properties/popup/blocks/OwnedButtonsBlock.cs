@@ -8,5 +8,5 @@ public sealed class OwnedButtonsBlock : PopupBlock
     public Button? sellPropertyButton;
 
     public void SetInformation(Property property) =>
-        sellPropertyButton?.GameObject.SetActive(string.IsNullOrEmpty(property.AuctionId) && !property.HasActiveCredit);
+        sellPropertyButton?.GameObject.SetActive(PropertyPopupRules.CanSell(property));
 }

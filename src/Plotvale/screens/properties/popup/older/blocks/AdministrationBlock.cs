@@ -1,4 +1,5 @@
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -9,10 +10,10 @@ public sealed class AdministrationBlock : PropertyPopupBlock
     public override void SetFields(Action<bool> callback)
     {
         var p = property!;
-        if (RoomFor(p) || RentedByPlayer(p))
-            HideBlock();
-        else
+        if (PropertyPopupRules.ShowsBranchShortage(FactsOf(p)))
             ShowBlock();
+        else
+            HideBlock();
         callback(true);
     }
 

@@ -1,6 +1,7 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
+using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.UI.Seams;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
@@ -16,7 +17,7 @@ public sealed class BuyButtonsBlock : PropertyPopupBlock
     public WindowAsset? boughtPropertyWindow, buyPropertyWithCreditWindow;
     public Button? buyButton, creditButton;
     public Color buyButtonOriginalColor = Color.white, creditButtonOriginalColor = Color.white;
-    public Color greyColor = new(50f / 255f, 50f / 255f, 50f / 255f, 1f);
+    public Color greyColor = RentButtons.Grey;
 
     protected override void Awake()
     {
@@ -35,22 +36,7 @@ public sealed class BuyButtonsBlock : PropertyPopupBlock
         }
         ShowBlock();
         SaveOriginalColors();
-        if (!RoomFor(p))
-        {
-            Grey(buyButton);
-            Grey(creditButton);
-        }
-        else
-        {
-            if (PlayerSoft >= p.Value)
-            {
-                TutorialNotice.Send(TutorialTriggerAction.OpenBuyableProperty);
-                Paint(buyButton, buyButtonOriginalColor, true);
-            }
-            else
-                Grey(buyButton);
-            Paint(creditButton, creditButtonOriginalColor, true);
-        }
+        RentButtons.Paint(FactsOf(p), buyButton, buyButtonOriginalColor, creditButton, creditButtonOriginalColor, greyColor);
         callback(true);
     }
 
@@ -58,17 +44,6 @@ public sealed class BuyButtonsBlock : PropertyPopupBlock
     {
         if (buyButton?.GetComponent<Image>() is { } buy && buy.Color != greyColor) buyButtonOriginalColor = buy.Color;
         if (creditButton?.GetComponent<Image>() is { } credit && credit.Color != greyColor) creditButtonOriginalColor = credit.Color;
-    }
-
-    private void Grey(Button? button) => Paint(button, greyColor, false);
-
-    private static void Paint(Button? button, Color color, bool interactable)
-    {
-        if (button is null)
-            return;
-        button.Interactable = interactable;
-        if (button.GetComponent<Image>() is { } image)
-            image.Color = color;
     }
 
     public void BuyProperty()

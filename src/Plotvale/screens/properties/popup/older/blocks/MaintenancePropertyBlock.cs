@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.UI.PriceTagTools;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -19,7 +20,7 @@ public sealed class MaintenancePropertyBlock : PropertyPopupBlock
     {
         var p = property!;
         var condition = p.GetPropertyStatus();
-        if (condition == 1f || !RentedByPlayer(p))
+        if (!PropertyPopupRules.ShowsRepair(FactsOf(p), condition))
             HideBlock();
         else
         {

@@ -4,6 +4,7 @@ using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -32,12 +33,12 @@ public sealed class MakeOfferButtonsBlock : PropertyPopupBlock
         if (!this.IsAlive())
             return;
         var p = property!;
-        var show = IsRented(p) && p.RenterId != GameData.LocalUserID && (CategoryOf(p)?.RequiredLevel is not { } required || PlayerLevel >= required)
-            && !p.HasActiveCredit && string.IsNullOrEmpty(p.AuctionId);
-        if (offer is not null || !show)
-            HideBlock();
-        else
+        // Unlike the other blocks, a category without a required level lets the offer through.
+        var levelAllows = CategoryOf(p)?.RequiredLevel is not { } required || PlayerLevel >= required;
+        if (PropertyPopupRules.TakesOffer(FactsOf(p), levelAllows, p, offerSent: offer is not null))
             ShowBlock();
+        else
+            HideBlock();
         var callback = finishedSetup;
         finishedSetup = null;
         callback?.Invoke(true);

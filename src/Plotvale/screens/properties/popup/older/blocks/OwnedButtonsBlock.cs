@@ -1,5 +1,6 @@
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -11,10 +12,10 @@ public sealed class OwnedButtonsBlock : PropertyPopupBlock
     public override void SetFields(Action<bool> callback)
     {
         var p = property!;
-        if (RentedByPlayer(p))
+        if (PropertyPopupRules.ShowsOwnerButtons(FactsOf(p)))
         {
             ShowBlock();
-            sellPropertyButton?.GameObject.SetActive(string.IsNullOrEmpty(p.AuctionId) && !p.HasActiveCredit);
+            sellPropertyButton?.GameObject.SetActive(PropertyPopupRules.CanSell(p));
         }
         else
             HideBlock();

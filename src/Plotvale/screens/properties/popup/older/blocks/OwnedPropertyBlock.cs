@@ -4,6 +4,7 @@ using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -21,7 +22,7 @@ public sealed class OwnedPropertyBlock : PropertyPopupBlock
     public override void SetFields(Action<bool> callback)
     {
         var p = property!;
-        if (!IsRented(p) || RentedByPlayer(p) || API.Instance?.User is not { } users)
+        if (!PropertyPopupRules.ShowsRenter(FactsOf(p)) || API.Instance?.User is not { } users)
         {
             HideBlock();
             callback(true);

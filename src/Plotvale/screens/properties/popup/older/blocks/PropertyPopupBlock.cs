@@ -3,6 +3,7 @@ using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
+using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.UI.Popups;
@@ -41,5 +42,9 @@ public abstract class PropertyPopupBlock : Behaviour
     protected static bool RoomFor(Property p) =>
         API.Instance?.Branch.GetBranchWithMaxAdministrativeCapacityLeft() is { } branch && branch.AdminCapLeft >= p.RequestedAdminCap;
 
-    protected WindowBase? Window => propertyPopupController;
+    /// <summary>What the blocks choose by, read from the older client's caches.</summary>
+    protected static PropertyPopupFacts FactsOf(Property p) =>
+        new(IsRented(p), RentedByPlayer(p), LevelReached(CategoryOf(p)), RoomFor(p), PlayerSoft >= p.Value);
+
+        protected WindowBase? Window => propertyPopupController;
 }

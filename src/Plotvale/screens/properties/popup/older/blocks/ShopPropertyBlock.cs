@@ -1,4 +1,5 @@
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Popup;
 
 namespace Plotvale.Scripts.UI.Popups;
 
@@ -9,11 +10,10 @@ public sealed class ShopPropertyBlock : PropertyPopupBlock
     public override void SetFields(Action<bool> callback)
     {
         var p = property!;
-        var category = CategoryOf(p);
-        if (category?.RequiredLevel is not { } required || PlayerLevel < required || PlayerSoft >= p.Value || IsRented(p))
-            HideBlock();
-        else
+        if (PropertyPopupRules.ShowsMoneyShortage(FactsOf(p)))
             ShowBlock();
+        else
+            HideBlock();
         callback(true);
     }
 
