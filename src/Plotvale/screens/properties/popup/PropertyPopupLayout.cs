@@ -2,6 +2,8 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
+using Plotvale.Scripts.Properties.Category;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Popup;
@@ -16,6 +18,26 @@ internal static class PropertyPopupLayout
 
     private static readonly Vector2 RowSize = new(Width - 60f, 56f);
     private static readonly Vector2 ButtonSize = new(420f, 100f);
+
+    private static readonly Vector2 HeaderSize = new(Width - 20f, 300f);
+
+    /// <summary>The header across the card: the category's colour, the building of the property's level, the icon.</summary>
+    public static CategoryDisplayBlock CategoryHeader(Transform parent)
+    {
+        var header = new GameObject("CategoryDisplay", parent).AddComponent<CategoryDisplayBlock>();
+        WindowLayout.Place(header.Transform, Vector2.Zero, HeaderSize);
+        (header.background, header.categoryBuilding, header.categoryIcon) = HeaderPictures(header.Transform, HeaderSize);
+        header.GameObject.AddComponent<LayoutElement>().PreferredHeight = HeaderSize.Y;
+        return header;
+    }
+
+    /// <summary>The older header, with the impound lock and the NFT badge, as a row of the column.</summary>
+    public static CategoryDisplay OlderCategoryHeader(Transform parent)
+    {
+        var header = Header(parent, Vector2.Zero, HeaderSize);
+        header.GameObject.AddComponent<LayoutElement>().PreferredHeight = HeaderSize.Y;
+        return header;
+    }
 
     /// <summary>A block that stacks its rows and takes no room while hidden.</summary>
     public static T Column<T>(Transform parent, string name) where T : Component, new()

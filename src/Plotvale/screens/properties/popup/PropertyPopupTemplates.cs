@@ -1,6 +1,3 @@
-using System.Numerics;
-using Plotvale.Engine;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
@@ -17,11 +14,7 @@ public static class PropertyPopupTemplates
         var panel = window.animationRoot = FittedCard(window, Width);
         var view = window.propertyView = window.GameObject.AddComponent<PropertyView>();
 
-        var headerSize = new Vector2(Width - 20f, 300f);
-        var header = view.categoryDisplayBlockBlock = new GameObject("CategoryDisplay", panel).AddComponent<CategoryDisplayBlock>();
-        WindowLayout.Place(header.Transform, Vector2.Zero, headerSize);
-        (header.background, header.categoryBuilding, header.categoryIcon) = HeaderPictures(header.Transform, headerSize);
-        header.GameObject.AddComponent<LayoutElement>().PreferredHeight = headerSize.Y;
+        view.categoryDisplayBlockBlock = CategoryHeader(panel);
         var info = view.informationBlock = Column<InformationBlock>(panel, "Information");
         info.nameText = Name(info.Transform, Width - 80f);
         (info.levelText, info.managementText, info.valueText, info.hourlyIncomeText) = Figures(info.Transform, "business_rent_cost");
@@ -35,8 +28,7 @@ public static class PropertyPopupTemplates
         var buy = view.buyBlock = Column<BuyBlock>(panel, "Buy");
         (buy.buyButton, buy.creditButton) = BuyRow(buy.Transform, "btn_rent");
         (view.buyButton, view.creditButton) = (buy.buyButton, buy.creditButton);
-        buy.buyButtonOriginalColor = buy.buyButton.GetComponent<Image>()?.Color ?? Color.white;
-        buy.creditButtonOriginalColor = buy.creditButton.GetComponent<Image>()?.Color ?? Color.white;
+        (buy.buyButtonOriginalColor, buy.creditButtonOriginalColor) = (RentButtons.FaceColor(buy.buyButton), RentButtons.FaceColor(buy.creditButton));
 
         var offer = view.makeOfferBlock = Column<MakeOfferPopupBlock>(panel, "MakeOffer");
         view.offerButton = OfferButton(offer.Transform);

@@ -9,6 +9,9 @@ public static class RentButtons
 {
     public static readonly Color Grey = new(50f / 255f, 50f / 255f, 50f / 255f, 1f);
 
+    /// <summary>A button's colour as built, to come back to once it answers again.</summary>
+    public static Color FaceColor(Button button) => button.GetComponent<Image>()?.Color ?? Color.white;
+
     public static void Paint(PropertyPopupFacts facts, Button? rent, Color rentColor, Button? credit, Color creditColor, Color grey)
     {
         var canRent = PropertyPopupRules.CanRent(facts);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.UI;
+using Plotvale.Scripts.Properties.Popup;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
@@ -17,8 +17,7 @@ public static class OlderPropertyPopupTemplates
         var panel = window.animationRoot = FittedCard(window, Width);
 
         var info = Column<PropertyInformationBlock>(panel, "Information");
-        info.categoryDisplay = Header(info.Transform, Vector2.Zero, new Vector2(Width - 20f, 300f));
-        info.categoryDisplay.GameObject.AddComponent<LayoutElement>().PreferredHeight = 300f;
+        info.categoryDisplay = OlderCategoryHeader(info.Transform);
         var title = Line(info.Transform, "Title", new Vector2(Width - 40f, 76f), 16f);
         info.flag = Picture(title.Transform, "Flag", Vector2.Zero, new Vector2(60f, 44f));
         info.nameText = Name(title.Transform, Width - 160f);
@@ -34,8 +33,7 @@ public static class OlderPropertyPopupTemplates
 
         var buy = Column<BuyButtonsBlock>(panel, "Buy");
         (buy.buyButton, buy.creditButton) = BuyRow(buy.Transform, "btn_buy_now");
-        buy.buyButtonOriginalColor = buy.buyButton.GetComponent<Image>()?.Color ?? Color.white;
-        buy.creditButtonOriginalColor = buy.creditButton.GetComponent<Image>()?.Color ?? Color.white;
+        (buy.buyButtonOriginalColor, buy.creditButtonOriginalColor) = (RentButtons.FaceColor(buy.buyButton), RentButtons.FaceColor(buy.creditButton));
         buy.boughtPropertyWindow = Plotvale.Scripts.Properties.Bought.Older.OlderBoughtTemplates.PropertyBought;
         buy.buyPropertyWithCreditWindow = Plotvale.Scripts.Windows.Credits.RequestCreditWindow.CreditWindowTemplates.OlderCreditPopupAsset;
 

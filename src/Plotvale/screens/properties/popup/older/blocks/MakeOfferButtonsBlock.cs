@@ -1,7 +1,6 @@
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend;
-using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.UI.Windows;
 using Plotvale.Scripts.Properties.Popup;
