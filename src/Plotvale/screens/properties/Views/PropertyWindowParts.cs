@@ -43,6 +43,23 @@ internal static class PropertyWindowParts
         return panel;
     }
 
+    /// <summary>
+    /// A price asked as a share of the property's value: the name, the value, the share over its slider from 0 to
+    /// 100 %, and the price it comes to, in the coins' colour.
+    /// </summary>
+    public static ShareOfValueRows ShareOfValue(RectTransform panel, float width, string priceName, string priceKey, Color color, Color handle)
+    {
+        var rowSize = new Vector2(width - 100f, 60f);
+        var name = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(width - 80f, 76f)));
+        name.RichText = false;
+        var value = HalvesRow(panel, "Value", "sell_property_value", rowSize).Value;
+        var share = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, color), Vector2.Zero, new Vector2(300f, 76f)));
+        var slider = PercentSlider(panel, width - 160f, color, handle);
+        var price = HalvesRow(panel, priceName, priceKey, rowSize).Value;
+        price.Color = Palette.SoftCurrency;
+        return new ShareOfValueRows(name, value, share, slider, price);
+    }
+
     public static CategoryDisplay Header(Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject("CategoryDisplay", parent);
