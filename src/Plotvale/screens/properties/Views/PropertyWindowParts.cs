@@ -60,6 +60,14 @@ internal static class PropertyWindowParts
         return new ShareOfValueRows(name, value, share, slider, price);
     }
 
+    /// <summary>A picture held to a point of its parent (0 to 1 across and up) and offset from there.</summary>
+    public static Image PinnedPicture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var image = Picture(parent, name, offset, size);
+        image.Transform.AnchorMin = image.Transform.AnchorMax = anchor;
+        return image;
+    }
+
     public static CategoryDisplay Header(Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject("CategoryDisplay", parent);

@@ -64,8 +64,7 @@ public static class PropertyWindowTemplates
         var levelRow = new GameObject("LevelRow", box);
         WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(BusinessWidth - 80f, 60f));
         basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
-        basic.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(40f, 0f), new Vector2(80f, 56f));
-        basic.flagImage.Transform.AnchorMin = basic.flagImage.Transform.AnchorMax = new Vector2(0f, 0.5f);
+        basic.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 56f));
         // The older window of the same property, at the right of the stars.
         var classic = ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id, new Vector2(-110f, 0f));
         classic.Transform.AnchorMin = classic.Transform.AnchorMax = new Vector2(1f, 0.5f);
