@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Properties.Category;
 using Plotvale.Scripts.UI.Views;

@@ -6,8 +6,6 @@ using Plotvale.Scripts.Properties.Business.Blocks;
 using Plotvale.Scripts.Properties.BusinessCards;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
-using Plotvale.Scripts.UI.Controls;
-using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
 
@@ -18,6 +16,58 @@ namespace Plotvale.Scripts.Properties.Views;
 /// <summary>Pieces shared by the property windows' templates.</summary>
 internal static class PropertyWindowParts
 {
+    /// <summary>
+    /// A card as tall as the column of blocks in it, <paramref name="width"/> wide inside its margins: a hidden block
+    /// takes no room. The close button sits on the corner, outside the column.
+    /// </summary>
+    public static RectTransform FittedCard(WindowBase window, float width)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width + 80f, 0f));
+        FitColumn(panel.GameObject, new RectOffset(40, 40, 44, 52));
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return panel;
+    }
+
+    /// <summary>
+    /// A card <paramref name="width"/> wide whose rows keep their own sizes, stacked top-down and centred; the card is
+    /// as tall as they are, so a row that grows moves the ones below it.
+    /// </summary>
+    public static RectTransform StackedCard(WindowBase window, float width, float spacing, RectOffset padding, bool closeButton = true)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
+        Stack(panel.GameObject, spacing, padding);
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        if (closeButton)
+            WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return panel;
+    }
+
+    /// <summary>
+    /// A price asked as a share of the property's value: the name, the value, the share over its slider from 0 to
+    /// 100 %, and the price it comes to, in the coins' colour.
+    /// </summary>
+    public static ShareOfValueRows ShareOfValue(RectTransform panel, float width, string priceName, string priceKey, Color color, Color handle)
+    {
+        var rowSize = new Vector2(width - 100f, 60f);
+        var name = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(width - 80f, 76f)));
+        name.RichText = false;
+        var value = HalvesRow(panel, "Value", "sell_property_value", rowSize).Value;
+        var share = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, color), Vector2.Zero, new Vector2(300f, 76f)));
+        var slider = PercentSlider(panel, width - 160f, color, handle);
+        var price = HalvesRow(panel, priceName, priceKey, rowSize).Value;
+        price.Color = Palette.SoftCurrency;
+        return new ShareOfValueRows(name, value, share, slider, price);
+    }
+
+    /// <summary>A picture held to a point of its parent (0 to 1 across and up) and offset from there.</summary>
+    public static Image PinnedPicture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var image = Picture(parent, name, offset, size);
+        image.Transform.AnchorMin = image.Transform.AnchorMax = anchor;
+        return image;
+    }
+
     public static CategoryDisplay Header(Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject("CategoryDisplay", parent);

@@ -10,7 +10,6 @@ using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Settings.Views;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
-using Plotvale.Scripts.Windows.Tutorial;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
@@ -50,11 +49,7 @@ public static class PropertyWindowTemplates
     public static WindowTemplate Business { get; } = WindowTemplate.Create("BusinessWindow", parent =>
     {
         var window = WindowLayout.Root<BusinessWindow>(parent, "BusinessWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(BusinessWidth + 80f, 0f));
-        FitColumn(panel.GameObject, new RectOffset(40, 40, 44, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        window.animationRoot = panel;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var panel = window.animationRoot = FittedCard(window, BusinessWidth);
         var view = window.view = window.GameObject.AddComponent<BusinessWindowView>();
 
         view.windowBase = window;
@@ -69,8 +64,7 @@ public static class PropertyWindowTemplates
         var levelRow = new GameObject("LevelRow", box);
         WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(BusinessWidth - 80f, 60f));
         basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
-        basic.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(40f, 0f), new Vector2(80f, 56f));
-        basic.flagImage.Transform.AnchorMin = basic.flagImage.Transform.AnchorMax = new Vector2(0f, 0.5f);
+        basic.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 56f));
         // The older window of the same property, at the right of the stars.
         var classic = ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id, new Vector2(-110f, 0f));
         classic.Transform.AnchorMin = classic.Transform.AnchorMax = new Vector2(1f, 0.5f);
@@ -192,40 +186,40 @@ public static class PropertyWindowTemplates
     public static WindowTemplate RentingContract { get; } = WindowTemplate.Create("RentingContractWindow", parent =>
     {
         var window = WindowLayout.Root<RentingContractWindow>(parent, "RentingContractWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 1100f));
-        window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
+        var panel = window.animationRoot = StackedCard(window, 900f, 14f, new RectOffset(0, 0, 35, 35));
         InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.RENTINGCONTRACT);
         var view = window.view = window.GameObject.AddComponent<RentingContractWindowView>();
-        WindowLayout.LocalizedLabel(panel, "Title", "renting_contract_title", UiStyles.Title, new Vector2(0f, 470f), new Vector2(760f, 90f));
-        view.categoryDisplay = Header(panel, new Vector2(0f, 270f), new Vector2(800f, 260f));
-        view.businessName = WindowLayout.Label(panel, "BusinessName", "", UiStyles.Title, new Vector2(0f, 90f), new Vector2(800f, 80f));
-        view.statusController = Stars(panel, new Vector2(0f, 20f));
-        view.flagImage = Picture(panel, "Flag", new Vector2(-340f, 20f), new Vector2(80f, 56f));
-        view.toTheOwnerText = Row(panel, "Owner", "to_the_owner_txt", new Vector2(0f, -60f)).Caption;
-        view.ownerName = panel.Find("OwnerValue")!.GameObject.GetComponent<Text>();
-        view.hourlyIncomeText = Row(panel, "HourlyIncome", "business_hourly_income", new Vector2(0f, -130f)).Value;
-        (view.rentCostCaption, view.rentCostText) = Row(panel, "RentCost", "business_rent_cost", new Vector2(0f, -200f));
-        view.sharedRevenueText = Row(panel, "SharedRevenue", "business_shared_revenue", new Vector2(0f, -270f)).Value;
-        view.managementCapacityRequiredText = Row(panel, "Capacity", "business_capacity", new Vector2(0f, -340f)).Value;
-        view.rentProperty = WindowLayout.LocalizedButton(panel, "RentButton", "btn_rent", new Vector2(0f, -460f), new Vector2(480f, 130f));
+        WindowLayout.LocalizedLabel(panel, "Title", "renting_contract_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        view.categoryDisplay = Header(panel, Vector2.Zero, new Vector2(800f, 260f));
+        view.businessName = WindowLayout.Label(panel, "BusinessName", "", UiStyles.Title, Vector2.Zero, new Vector2(800f, 80f));
+        var levelRow = new GameObject("LevelRow", panel);
+        WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(800f, 56f));
+        view.statusController = Stars(levelRow.Transform, Vector2.Zero);
+        // The flag keeps to the row's left end, clear of the stars.
+        view.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(-340f, 0f), new Vector2(80f, 56f));
+        var rowSize = new Vector2(800f, 60f);
+        (view.toTheOwnerText, view.ownerName) = HalvesRow(panel, "Owner", "to_the_owner_txt", rowSize);
+        view.hourlyIncomeText = HalvesRow(panel, "HourlyIncome", "business_hourly_income", rowSize).Value;
+        (view.rentCostCaption, view.rentCostText) = HalvesRow(panel, "RentCost", "business_rent_cost", rowSize);
+        view.sharedRevenueText = HalvesRow(panel, "SharedRevenue", "business_shared_revenue", rowSize).Value;
+        view.managementCapacityRequiredText = HalvesRow(panel, "Capacity", "business_capacity", rowSize).Value;
+        view.rentProperty = WindowLayout.LocalizedButton(panel, "RentButton", "btn_rent", Vector2.Zero, new Vector2(480f, 130f));
         return window;
     });
 
     public static WindowTemplate RoyaltyManager { get; } = WindowTemplate.Create("RoyaltyManagerWindow", parent =>
     {
         var window = WindowLayout.Root<RoyaltyManagerWindow>(parent, "RoyaltyManagerWindow");
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 900f));
-        window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
+        var panel = window.animationRoot = StackedCard(window, 900f, 20f, new RectOffset(0, 0, 35, 45));
         var view = window.view = window.GameObject.AddComponent<RoyaltyManagerWindowView>();
-        WindowLayout.LocalizedLabel(panel, "Title", "royalty_manager_title", UiStyles.Title, new Vector2(0f, 370f), new Vector2(760f, 90f));
-        view.totalHourlyIncome = Row(panel, "Total", "business_hourly_income", new Vector2(0f, 240f)).Value;
-        view.ownerHourlyIncome = Row(panel, "OwnerShare", "title_owner", new Vector2(0f, 170f)).Value;
-        view.renterHourlyIncome = Row(panel, "RenterShare", "title_renter", new Vector2(0f, 100f)).Value;
-        view.sliderValue = WindowLayout.Label(panel, "SliderValue", "", UiStyles.Title, new Vector2(0f, 10f), new Vector2(300f, 80f));
+        WindowLayout.LocalizedLabel(panel, "Title", "royalty_manager_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        var rowSize = new Vector2(800f, 60f);
+        view.totalHourlyIncome = HalvesRow(panel, "Total", "business_hourly_income", rowSize).Value;
+        view.ownerHourlyIncome = HalvesRow(panel, "OwnerShare", "title_owner", rowSize).Value;
+        view.renterHourlyIncome = HalvesRow(panel, "RenterShare", "title_renter", rowSize).Value;
+        view.sliderValue = WindowLayout.Label(panel, "SliderValue", "", UiStyles.Title, Vector2.Zero, new Vector2(300f, 80f));
         var sliderObject = new GameObject("Slider", panel);
-        WindowLayout.Place(sliderObject.Transform, new Vector2(0f, -80f), new Vector2(700f, 60f));
+        WindowLayout.Place(sliderObject.Transform, Vector2.Zero, new Vector2(700f, 60f));
         Picture(sliderObject.Transform, "Track", Vector2.Zero, new Vector2(700f, 24f), Palette.PanelBorder, 12f).RaycastTarget = true;
         var slider = view.slider = sliderObject.AddComponent<Slider>();
         slider.MinValue = 0f;
@@ -233,28 +227,32 @@ public static class PropertyWindowTemplates
         slider.WholeNumbers = true;
         var handle = Picture(sliderObject.Transform, "Handle", Vector2.Zero, new Vector2(60f), Palette.Primary, 30f);
         slider.HandleRect = handle.Transform;
-        view.availableForRent = WindowLayout.LocalizedButton(panel, "AvailableButton", "royalty_available_for_rent", new Vector2(0f, -200f), new Vector2(560f, 110f), primary: false);
+        view.availableForRent = WindowLayout.LocalizedButton(panel, "AvailableButton", "royalty_available_for_rent", Vector2.Zero, new Vector2(560f, 110f), primary: false);
         view.available = Palette.SoftCurrency;
         view.notAvailable = Palette.Muted;
-        view.confirmChange = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", new Vector2(0f, -340f), new Vector2(420f, 130f));
+        view.confirmChange = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 130f));
         return window;
     });
 
     public static WindowTemplate PropertyBought { get; } = WindowTemplate.Create("PropertyBoughtWindow", parent =>
     {
         var window = WindowLayout.Root<PropertyBoughtWindow>(parent, "PropertyBoughtWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(900f, 1000f));
-        window.animationRoot = panel;
+        var panel = window.animationRoot = StackedCard(window, 900f, 14f, new RectOffset(0, 0, 35, 35), closeButton: false);
         var view = window.view = window.GameObject.AddComponent<PropertyBoughtView>();
-        WindowLayout.LocalizedLabel(panel, "Title", "property_bought_title", UiStyles.Title, new Vector2(0f, 420f), new Vector2(760f, 90f));
-        view.border = Picture(panel, "Border", new Vector2(0f, 180f), new Vector2(560f, 340f), Palette.Primary, 36f);
-        view.propertyImage = Picture(panel, "Building", new Vector2(0f, 180f), new Vector2(300f));
-        view.categoryImage = Picture(panel, "CategoryIcon", new Vector2(-220f, 300f), new Vector2(90f));
-        view.propertyName = WindowLayout.Label(panel, "Name", "", UiStyles.Title, new Vector2(0f, -50f), new Vector2(800f, 80f));
-        view.propertyValue = WindowLayout.Label(panel, "Value", "", new TextStyle(48f, true, Palette.SoftCurrency), new Vector2(0f, -130f), new Vector2(800f, 70f));
-        view.assignedBranch = WindowLayout.Label(panel, "AssignedBranch", "", UiStyles.Body, new Vector2(0f, -210f), new Vector2(800f, 70f));
-        view.moveToAnotherBranchButton = WindowLayout.LocalizedButton(panel, "MoveButton", "btn_move_branch", new Vector2(-220f, -370f), new Vector2(380f, 120f), primary: false);
-        view.doneButton = WindowLayout.LocalizedButton(panel, "DoneButton", "btn_great", new Vector2(0f, -370f), new Vector2(380f, 120f));
+        WindowLayout.LocalizedLabel(panel, "Title", "property_bought_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        // The building framed in its category's card, the category icon on the frame's corner.
+        var picture = new GameObject("Picture", panel);
+        WindowLayout.Place(picture.Transform, Vector2.Zero, new Vector2(560f, 340f));
+        view.border = Picture(picture.Transform, "Border", Vector2.Zero, new Vector2(560f, 340f), Palette.Primary, 36f);
+        view.propertyImage = Picture(picture.Transform, "Building", Vector2.Zero, new Vector2(300f));
+        view.categoryImage = Picture(picture.Transform, "CategoryIcon", new Vector2(-220f, 120f), new Vector2(90f));
+        view.propertyName = WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(800f, 80f));
+        view.propertyValue = WindowLayout.Label(panel, "Value", "", new TextStyle(48f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(800f, 70f));
+        view.assignedBranch = WindowLayout.Label(panel, "AssignedBranch", "", UiStyles.Body, Vector2.Zero, new Vector2(800f, 70f));
+        // Side by side when the player may move the business, the one button centred when not.
+        var buttons = Line(panel, "Buttons", new Vector2(820f, 160f), 30f).Transform;
+        view.moveToAnotherBranchButton = WindowLayout.LocalizedButton(buttons, "MoveButton", "btn_move_branch", Vector2.Zero, new Vector2(380f, 120f), primary: false);
+        view.doneButton = WindowLayout.LocalizedButton(buttons, "DoneButton", "btn_great", Vector2.Zero, new Vector2(380f, 120f));
         return window;
     });
 }

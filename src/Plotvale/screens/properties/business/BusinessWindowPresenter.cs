@@ -9,7 +9,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.User;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Bought;
 using Plotvale.Scripts.Properties.Renting;
 using Plotvale.Scripts.Properties.Sell;

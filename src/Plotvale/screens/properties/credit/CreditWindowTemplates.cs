@@ -101,9 +101,7 @@ public static partial class CreditWindowTemplates
         var requisite = row.GameObject.AddComponent<CreditRequisites>();
         requisite.text = value;
         value.Transform.AnchorMax = new Vector2(0.9f, 1f);
-        requisite.image = Picture(row, "Mark", Vector2.Zero, new Vector2(56f));
-        requisite.image.Transform.AnchorMin = requisite.image.Transform.AnchorMax = new Vector2(1f, 0.5f);
-        requisite.image.Transform.AnchoredPosition = new Vector2(-28f, 0f);
+        requisite.image = PinnedPicture(row, "Mark", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(56f));
         requisite.approvedSprite = Icon("tabler/check", Palette.SoftCurrency);
         requisite.disprovedSprite = Icon("tabler/x", Palette.Danger);
         return requisite;

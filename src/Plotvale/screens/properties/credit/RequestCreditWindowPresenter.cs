@@ -1,5 +1,4 @@
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Branches;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Category;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Properties;
@@ -13,67 +12,6 @@ using Plotvale.Scripts.UI.Windows;
 using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
-
-public delegate void PropertyUpdate(object sender, Property property);
-
-public interface IRequestCreditWindowPresenter
-{
-    event PropertyUpdate? CreditTaken;
-
-    void SetWindow(WindowBase windowBase);
-
-    void SetView(IRequestCreditWindowView view);
-}
-
-public interface IRequestCreditWindowView
-{
-    void FailedToTakeCredit();
-
-    void UpdateView(CreditInformation creditInformation, Property property);
-
-    event EventHandler? TakeCreditClicked;
-
-    event EventHandler? InformationClicked;
-
-    WindowBase? WindowBase { get; }
-}
-
-/// <summary>What the request credit window shows, filled once by its presenter.</summary>
-public sealed class CreditInformation
-{
-    public double InitialAmount { get; init; }
-    public double DailyCost { get; init; }
-    public double CreditPaymentCapacity { get; init; }
-    public int CreditsTaken { get; init; }
-    public int MaxCreditsAllowed { get; init; }
-    public bool FirstRequirementCompleted { get; init; }
-    public bool SecondRequirementCompleted { get; init; }
-    public bool ThirdRequirementCompleted { get; init; }
-    public bool IsCreditValid { get; init; }
-    public double TotalCost { get; init; }
-    public Sprite? CategoryIcon { get; init; }
-    public Sprite? BuildingImage { get; init; }
-    public string PropertyName { get; init; } = "";
-
-    /// <summary>The figures and requirements of a credit worked out for a property, with its pictures and name.</summary>
-    public static CreditInformation Of(CreditCalculator calculator, CreditValidator validator, int creditsTaken,
-        Sprite? categoryIcon, Sprite? buildingImage, string propertyName) => new()
-    {
-        InitialAmount = calculator.InitialAmount,
-        DailyCost = calculator.DailyCost,
-        CreditPaymentCapacity = calculator.CreditPaymentCapacity,
-        CreditsTaken = creditsTaken,
-        MaxCreditsAllowed = GameData.Instance?.MAX_CREDITS_COUNT ?? 3,
-        FirstRequirementCompleted = validator.IsValidFirstRequirement,
-        SecondRequirementCompleted = validator.IsValidSecondRequirement,
-        ThirdRequirementCompleted = validator.IsValidThirdRequirement,
-        IsCreditValid = validator.IsCreditValid,
-        TotalCost = calculator.TotalAmount,
-        CategoryIcon = categoryIcon,
-        BuildingImage = buildingImage,
-        PropertyName = propertyName,
-    };
-}
 
 /// <summary>
 /// Renting on credit: the figures are worked out once when built; the renting contract confirms, and only
@@ -218,16 +156,4 @@ public sealed class RequestCreditWindowPresenter : IRequestCreditWindowPresenter
         public RequestCreditWindowPresenter BuildSync() =>
             new(_property, _category, _creditService, _propertyService, _branchService);
     }
-}
-
-public interface IRequirementsInformationWindowPresenter : IPresenter<IRequirementsInformationWindowView>;
-
-public interface IRequirementsInformationWindowView;
-
-/// <summary>The explanation of a credit's three requirements; its text is the template's.</summary>
-public sealed class RequirementsInformationWindowPresenter : IRequirementsInformationWindowPresenter
-{
-    public IRequirementsInformationWindowView? View { get; private set; }
-
-    public void SetView(IRequirementsInformationWindowView view) => View = view;
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Properties.Cards;

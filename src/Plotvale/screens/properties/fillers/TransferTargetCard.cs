@@ -1,4 +1,3 @@
-using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;

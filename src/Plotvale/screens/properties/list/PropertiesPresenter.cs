@@ -16,33 +16,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.PropertiesList;
 
-/// <summary>One listing's size and the way to the card of each of its rows.</summary>
-public sealed record PropertiesPanelData(int PropertiesAmount, Func<int, BusinessCardInformation?> GetInformationByIndex);
-
-public sealed record SortingArgs(SortType SortType, SortOrder SortOrder);
-
-public readonly record struct ToggleArgs(bool isOwned, bool isOn);
-
-public interface IPropertiesPresenter : IPresenter<IPropertiesView>
-{
-    void SetWindow(WindowBase window);
-}
-
-public interface IPropertiesView
-{
-    SortType SortType { get; }
-    SortOrder SortOrder { get; }
-    bool IsOwnedSelected { get; }
-
-    event Action<SortingArgs>? SortingChanged;
-    event Action? OpenFiltersClicked;
-    event Action? RepairAllClicked;
-    event Action<ToggleArgs>? ToggleChanged;
-
-    void SetUp(PropertiesPanelData owned, PropertiesPanelData rented);
-    void UpdateView(int propertiesAmount, bool areFiltersActive);
-}
-
 /// <summary>
 /// The local player's properties in two lists, the owned and the rented ones, filtered by category and tier
 /// and sorted by hourly income or value; the cards lead on to each property's windows.

@@ -4,7 +4,6 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Properties.Views;
-using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.StateButtons;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;

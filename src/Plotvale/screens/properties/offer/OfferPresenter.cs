@@ -10,24 +10,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
 
-public interface IOfferPresenter : IPresenter<IOfferView>, ILoadingPresenter
-{
-    string GetName();
-    int GetOriginalPrice();
-    float GetOfferPrice(float value);
-    Task SendOffer();
-    bool HasEnoughMoney();
-    void SetOfferSentWindow(WindowTemplate? window);
-}
-
-public interface IOfferView
-{
-    /// <summary>The slider's share of the value, in percent.</summary>
-    float Percentage { get; }
-
-    void FailedToSendOffer();
-}
-
 /// <summary>An offer to the player holding a property: a share of its value, sent only when the player can pay it.</summary>
 public sealed class OfferPresenter : LoadingPresenter, IOfferPresenter
 {

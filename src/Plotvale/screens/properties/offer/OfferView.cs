@@ -2,7 +2,6 @@ using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Game;
-using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
 
@@ -68,49 +67,4 @@ public sealed class OfferView : Behaviour, IOfferView
 
     /// <summary>The window stays open, so the player may try again.</summary>
     public void FailedToSendOffer() { }
-}
-
-public sealed class OfferWindow : PopupBaseGeneric<IOfferPresenter>
-{
-    public OfferView? view;
-    public WindowTemplate? offerSentWindow;
-
-    public IOfferPresenter? Presenter { get; private set; }
-
-    public override void Open(IOfferPresenter presenter)
-    {
-        Presenter = presenter;
-        presenter.SetOfferSentWindow(offerSentWindow);
-        presenter.SetWindow(this);
-        if (view is null)
-            return;
-        presenter.SetView(view);
-        view.SetPresenter(presenter);
-        view.UpdateView();
-    }
-}
-
-public interface IOfferSentPresenter : IPresenter<OfferSentView>;
-
-/// <summary>Tells that the offer went to the holder; its texts are the template's.</summary>
-public sealed class OfferSentPresenter : IOfferSentPresenter
-{
-    private OfferSentView? _view;
-
-    public OfferSentView? View => _view;
-
-    public void SetView(OfferSentView view) => _view = view;
-}
-
-public sealed class OfferSentView : Behaviour;
-
-public sealed class OfferSentWindow : EmergentBaseGeneric<IOfferSentPresenter>
-{
-    public OfferSentView? view;
-
-    public override void Open(IOfferSentPresenter presenter)
-    {
-        if (view is not null)
-            presenter.SetView(view);
-    }
 }

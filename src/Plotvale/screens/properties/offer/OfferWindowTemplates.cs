@@ -1,10 +1,9 @@
 using System.Numerics;
-using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.MakeOffer;
@@ -13,7 +12,6 @@ namespace Plotvale.Scripts.Properties.MakeOffer;
 public static class OfferWindowTemplates
 {
     private const float Width = 860f;
-    private static readonly Vector2 RowSize = new(Width - 100f, 60f);
     private static readonly Vector2 ButtonSize = new(380f, 130f);
 
     public static IEnumerable<WindowTemplate> All() => [Offer, OfferSent];
@@ -24,14 +22,8 @@ public static class OfferWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/cash", Palette.SoftCurrency, "make_offer_title", Width - 160f);
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<OfferView>();
-        view.propertyName = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        view.propertyName.RichText = false;
-        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
-        view.percentageText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(300f, 76f)));
-        view.offerSlider = PercentSlider(panel, Width - 160f, Palette.SoftCurrency, Palette.PrimaryDark);
-        var amount = HalvesRow(panel, "Offer", "make_offer_amount", RowSize).Value;
-        amount.Color = Palette.SoftCurrency;
-        view.offerText = amount;
+        var rows = ShareOfValue(panel, Width, "Offer", "make_offer_amount", Palette.SoftCurrency, Palette.PrimaryDark);
+        (view.propertyName, view.originalPriceText, view.percentageText, view.offerSlider, view.offerText) = (rows.Name, rows.Value, rows.Share, rows.Slider, rows.Price);
         var shortFunds = WindowLayout.LocalizedLabel(panel, "NotEnoughFunds", "make_offer_not_enough", new TextStyle(34f, true, Palette.Danger),
             Vector2.Zero, new Vector2(Width - 80f, 60f));
         view.notEnoughFoundsText = OneLine(shortFunds);
@@ -53,10 +45,7 @@ public static class OfferWindowTemplates
         var panel = FittedDialog(window, Width, "tabler/check", Palette.SoftCurrency, "offer_sent_title", Width - 160f);
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<OfferSentView>();
-        var text = WindowLayout.LocalizedLabel(panel, "Message", "offer_sent_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 80f, 0f));
-        text.BestFit = false;
-        text.Overflow = TextOverflowMode.Overflow;
-        text.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        Paragraph(panel, "offer_sent_txt", Width - 80f);
         WindowLayout.LocalizedButton(panel, "OkButton", "btn_great", Vector2.Zero, ButtonSize).GameObject.AddComponent<CloseWindowButton>();
         return window;
     });

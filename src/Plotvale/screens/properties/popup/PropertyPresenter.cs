@@ -19,56 +19,6 @@ using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Properties.Popup;
 
-public interface IPropertyView
-{
-    void FailedToBuyProperty();
-
-    void FailedToRestore();
-
-    void RestoreSucceed();
-
-    void UpdateView();
-
-    void PropertyBought();
-
-    event EventHandler? Destroying;
-}
-
-/// <summary>Where selling and offering from the popup lead; the trading screens fill it.</summary>
-public interface IPropertyTradeWindows
-{
-    void OpenSell(WindowBase window, Property property, Action<Property> propertyChanged);
-
-    void OpenMakeOffer(WindowBase window, Property property, Action<Offer> offerMade);
-}
-
-public interface IPropertyPresenter
-{
-    Task Buy();
-
-    Task Restore();
-
-    Property Property { get; }
-
-    bool HasOwner { get; }
-
-    bool UserOwnsProperty { get; }
-
-    bool HasBranchWithCapacityLeftToHoldProperty { get; }
-
-    CategoryModel? Category { get; }
-
-    bool HasRequiredLevel { get; }
-
-    bool HasOffer { get; }
-
-    bool HasEnoughMoneyToBuy();
-
-    void SetView(IPropertyView view);
-
-    void SetWindow(WindowBase window);
-}
-
 /// <summary>
 /// The compact window of one property: which blocks show follows who rents it, the player's level, money and
 /// branch room. Renting here is the rent request; the popup asks for the property's whole management capacity.
@@ -134,6 +84,10 @@ public sealed class PropertyPresenter : IPropertyPresenter
     public bool HasOffer => _offers.Count > 0 && _offers.Any(o => o.Offerer?.UserId is { } id && id == _gameUser?._id);
 
     public bool HasEnoughMoneyToBuy() => (_gameUser?.softCurrency ?? 0) >= _property.Value;
+
+    /// <summary>What the popup's blocks choose by, as the presenter knows it now.</summary>
+    public PropertyPopupFacts Facts =>
+        new(HasOwner, UserOwnsProperty, HasRequiredLevel, HasBranchWithCapacityLeftToHoldProperty, HasEnoughMoneyToBuy());
 
     public bool IsUserTheOwner() => UserOwnsProperty;
 

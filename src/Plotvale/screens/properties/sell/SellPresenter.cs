@@ -8,26 +8,6 @@ using Plotvale.Scripts.UI.Windows;
 
 namespace Plotvale.Scripts.Properties.Sell;
 
-public interface ISellPresenter : IPresenter<ISellView>
-{
-    float GetSellingPrice(float percentage);
-    string GetName();
-    int GetOriginalPrice();
-    Sprite? GetPropertySprite();
-    Sprite? GetCategoryIconSprite();
-    void Sell(float percentage);
-    void SetWindow(SellWindow sellWindow);
-    void SetWarningWindow(WindowTemplate? window);
-    void SetConfirmationWindow(WindowTemplate? window);
-}
-
-public interface ISellView
-{
-    void FailedToCreateAuction();
-    void AuctionCreated();
-    event EventHandler? Destroying;
-}
-
 /// <summary>
 /// Puts one of the player's properties up for auction at a share of its value: a warning first while upgrades
 /// still run on it, then a confirmation, then the auction on the backend.
@@ -161,12 +141,4 @@ public sealed class SellPresenter : ISellPresenter
             _sending = false;
         }
     }
-}
-
-/// <summary>The player's answer to the warning; <see cref="WindowClosed"/> tells the window is closing already.</summary>
-public sealed class ContinueArgs(bool @continue, bool windowClosed) : EventArgs
-{
-    public bool Continue { get; } = @continue;
-
-    public bool WindowClosed { get; } = windowClosed;
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
-using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
+using Plotvale.Scripts.Properties.Views;
+using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Properties.Sell;
@@ -13,7 +13,6 @@ namespace Plotvale.Scripts.Properties.Sell;
 public static class SellWindowTemplates
 {
     private const float Width = 860f;
-    private static readonly Vector2 RowSize = new(Width - 100f, 60f);
     private static readonly Vector2 ButtonSize = new(380f, 130f);
 
     public static IEnumerable<WindowTemplate> All() => [Sell, Warning, Confirmation, SellPropertyPopup, SellInformation, SellWarning];
@@ -55,14 +54,9 @@ public static class SellWindowTemplates
         var window = WindowLayout.Root<SellPropertyPopupController>(parent, "SellPropertyPopup", dim: true);
         var panel = FittedDialog(window, Width, "tabler/hammer", Palette.Secondary, "sell_title", Width - 160f);
         (window.propertyImage, window.propertyCategoryIconImage) = Pictures(panel);
-        window.propertyNameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        window.propertyNameText.RichText = false;
-        window.propertyOriginalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
-        window.percentageSlider = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
-        window.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
-        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
-        price.Color = Palette.SoftCurrency;
-        window.propertySellingPriceText = price;
+        var rows = SaleRows(panel);
+        (window.propertyNameText, window.propertyOriginalPriceText, window.percentageSlider, window.slider, window.propertySellingPriceText) =
+            (rows.Name, rows.Value, rows.Share, rows.Slider, rows.Price);
         window.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
         window.sellInformationWindow = new WindowAsset(WindowType.EMERGENT, SellInformation);
         window.sellWarningWindow = new WindowAsset(WindowType.EMERGENT, SellWarning);
@@ -79,14 +73,9 @@ public static class SellWindowTemplates
         window.animationRoot = panel;
         var view = window.view = window.GameObject.AddComponent<SellView>();
         (view.propertyImage, view.categoryIconImage) = Pictures(panel);
-        view.nameText = OneLine(WindowLayout.Label(panel, "Name", "", UiStyles.Title, Vector2.Zero, new Vector2(Width - 80f, 76f)));
-        view.nameText.RichText = false;
-        view.originalPriceText = HalvesRow(panel, "Value", "sell_property_value", RowSize).Value;
-        view.percentageSliderText = OneLine(WindowLayout.Label(panel, "Percentage", "", new TextStyle(56f, true, Palette.Secondary), Vector2.Zero, new Vector2(300f, 76f)));
-        view.slider = PercentSlider(panel, Width - 160f, Palette.Secondary, Palette.SecondaryDark);
-        var price = HalvesRow(panel, "SellingPrice", "sell_starting_price", RowSize).Value;
-        price.Color = Palette.SoftCurrency;
-        view.sellingPriceText = price;
+        var rows = SaleRows(panel);
+        (view.nameText, view.originalPriceText, view.percentageSliderText, view.slider, view.sellingPriceText) =
+            (rows.Name, rows.Value, rows.Share, rows.Slider, rows.Price);
         view.sellButton = WindowLayout.LocalizedButton(panel, "SellButton", "btn_sell", Vector2.Zero, ButtonSize);
         window.sellWarningWindow = Warning;
         window.sellConfirmationWindow = Confirmation;
@@ -103,6 +92,9 @@ public static class SellWindowTemplates
         window.confirmButton = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", Vector2.Zero, ButtonSize);
         return window;
     }
+
+    private static ShareOfValueRows SaleRows(RectTransform panel) =>
+        ShareOfValue(panel, Width, "SellingPrice", "sell_starting_price", Palette.Secondary, Palette.SecondaryDark);
 
     private static (Image Building, Image Icon) Pictures(RectTransform panel)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Headquarters.Branches;

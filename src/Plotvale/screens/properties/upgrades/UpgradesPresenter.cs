@@ -5,7 +5,6 @@ using Plotvale.Scripts.Backend.Api.ApiAsync.PropertyItems;
 using Plotvale.Scripts.Backend.Api.ApiAsync.ServiceLocators;
 using Plotvale.Scripts.Backend.Api.ApiAsync.Upgrades;
 using Plotvale.Scripts.Backend.Entities;
-using Plotvale.Scripts.Backend.Mapping;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Properties.Acceleration;
@@ -15,40 +14,6 @@ using Plotvale.Scripts.UI.Windows;
 using CategoryModel = Plotvale.Scripts.Models.Category;
 
 namespace Plotvale.Scripts.Properties.Upgrades;
-
-/// <summary>Stored as an int: the slot order reads it high to low, locked last.</summary>
-public enum UpgradeState
-{
-    Locked = 0,
-    Available = 1,
-    InProgress = 2,
-    Finished = 3,
-}
-
-public interface IUpgradesPresenter
-{
-    string GetName(string itemId);
-    double GetCost(string itemId);
-    double GetHourlyIncome(string itemId);
-    double GetExperience(string itemId);
-    UpgradeState GetState(string itemID);
-    void Upgrade(string itemID);
-    float GetTimeLeft(string itemID);
-    CategoryModel? GetCategory(string itemID);
-    void SetWindow(WindowBase window);
-    void SetView(IUpgradesView view);
-}
-
-public interface IUpgradesView
-{
-    void CreateSlots(IReadOnlyList<string> itemIDs, IUpgradesPresenter presenter);
-    void UpdateView();
-    void UpgradeAccelerated(PropertyUpgrade propertyUpgrade);
-    void UpgradeStarted();
-    event EventHandler? Destroying;
-    void OpenedConfirmUpgrade();
-    void OpenedUpgradeAcceleration();
-}
 
 /// <summary>Every service item of a property's category as one slot: start, accelerate, or free a worker first.</summary>
 public sealed class UpgradesPresenter : IUpgradesPresenter
@@ -286,61 +251,5 @@ public sealed class UpgradesPresenter : IUpgradesPresenter
                 return null;
             return new UpgradesPresenter(property.Data, items.Data, propertyService, categoryService, upgradeService, propertyItemService);
         }
-    }
-}
-
-public interface IConfirmUpgradePresenter
-{
-    void SetWindow(WindowBase window);
-    void SetView(IConfirmUpgradeView view);
-}
-
-public interface IConfirmUpgradeView
-{
-    void FailedToStartUpgrade();
-    void UpdateView(string upgradeName, double cost, float secondsRemaining);
-    event EventHandler? UpgradeClicked;
-    void UpgradeConfirmed();
-}
-
-/// <summary>Asks once more before an item is bought; the soft currency is checked before anything is sent.</summary>
-public sealed class ConfirmUpgradePresenter(Property property, PropertyItem propertyItem, IUpgradeService upgradeService) : IConfirmUpgradePresenter
-{
-    private IConfirmUpgradeView? _view;
-    private WindowBase? _window;
-
-    public event EventHandler<PropertyUpgradeArgs>? UpgradeConfirmed;
-
-    public void SetWindow(WindowBase window) => _window = window;
-
-    public void SetView(IConfirmUpgradeView view)
-    {
-        _view = view;
-        view.UpgradeClicked += (_, _) => _ = StartAsync();
-        view.UpdateView(LocalizationManager.Instance.GetLocalizedValue(propertyItem.name), propertyItem.cost, (float)propertyItem.time);
-    }
-
-    public async Task StartAsync()
-    {
-        if (_window is not null && !_window.CheckSoftCurrency(propertyItem.cost))
-            return;
-        if (property.Id is not { } propertyId)
-            return;
-        _window?.ShowSpinner();
-        var response = await upgradeService.BuildPropertyUpgradeAsync(propertyId, propertyItem._id);
-        _window?.HideSpinner();
-        if (!response.IsOK || Mapper.GetPropertyUpgradeFrom(response.Data, propertyId) is not { } upgrade)
-        {
-            _view?.FailedToStartUpgrade();
-            return;
-        }
-        if (property.Upgrades.GetAll().FirstOrDefault(u => u.propertyItem == propertyItem._id) is { } held && held._id == upgrade._id)
-            property.Upgrades.Update(upgrade._id, upgrade.State, upgrade.appliedDate);
-        else
-            property.Upgrades.Add(upgrade);
-        UpgradeConfirmed?.Invoke(this, new PropertyUpgradeArgs(upgrade));
-        UpgradeConfirmed = null;
-        _view?.UpgradeConfirmed();
-        _window?.Close();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Popups;
 using Plotvale.Scripts.UI.Views;

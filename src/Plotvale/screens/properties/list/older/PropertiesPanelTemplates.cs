@@ -1,7 +1,4 @@
 using System.Numerics;
-using Plotvale.Engine;
-using Plotvale.Engine.Rendering;
-using Plotvale.Engine.UI;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Headquarters.Older;
 using Plotvale.Scripts.Properties.PropertiesList;

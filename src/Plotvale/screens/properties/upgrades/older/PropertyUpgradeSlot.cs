@@ -1,16 +1,13 @@
-using System.Collections;
 using System.Globalization;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
-using Plotvale.Scripts.Ads;
 using Plotvale.Scripts.Backend;
 using Plotvale.Scripts.Backend.Entities;
 using Plotvale.Scripts.Game;
 using Plotvale.Scripts.Models;
 using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Behaviours;
-using Plotvale.Scripts.UI.MapDataEntityTools;
 using Plotvale.Scripts.UI.PriceTagTools;
 using Plotvale.Scripts.UI.Windows;
 

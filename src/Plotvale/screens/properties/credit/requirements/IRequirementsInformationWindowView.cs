@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Windows.Credits.RequestCreditWindow;
+
+public interface IRequirementsInformationWindowView;

@@ -1,0 +1,3 @@
+namespace Plotvale.Scripts.Properties.PropertiesList;
+
+public readonly record struct ToggleArgs(bool isOwned, bool isOn);

@@ -1,0 +1,5 @@
+using Plotvale.Scripts.UI.Windows;
+
+namespace Plotvale.Scripts.Properties.MakeOffer;
+
+public interface IOfferSentPresenter : IPresenter<OfferSentView>;

@@ -1,0 +1,5 @@
+using Plotvale.Engine;
+
+namespace Plotvale.Scripts.Properties.MakeOffer;
+
+public sealed class OfferSentView : Behaviour;

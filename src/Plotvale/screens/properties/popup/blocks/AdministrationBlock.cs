@@ -1,0 +1,5 @@
+namespace Plotvale.Scripts.Properties.Popup;
+
+public sealed class AdministrationBlock : PopupBlock
+{
+}

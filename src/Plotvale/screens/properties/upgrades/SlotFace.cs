@@ -1,0 +1,7 @@
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
+
+namespace Plotvale.Scripts.Properties.Upgrades;
+
+/// <summary>The pieces of an upgrade slot's face, for the slot's own view to take.</summary>
+internal sealed record SlotFace(Image Background, Text Name, HorizontalLayoutGroup Figures, TextStyle FigureStyle, Text Cost, Text HourlyIncome, Button Button);
