@@ -353,4 +353,22 @@ internal static class LayoutKit
         ((RectTransform)row.Value.Transform.Parent!).AnchoredPosition = position;
         return row;
     }
+
+    /// <summary>A stacked section that takes the height of its rows, for a column whose rows keep their own sizes.</summary>
+    public static VerticalLayoutGroup FittedStack(Transform parent, string name, float width, float spacing = 0f, RectOffset? padding = null)
+    {
+        var go = new GameObject(name, parent);
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(width, 0f));
+        var stack = Stack(go, spacing, padding);
+        go.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return stack;
+    }
+
+    /// <summary>A <see cref="Line"/> whose children take the widths their contents ask for, still centred.</summary>
+    public static HorizontalLayoutGroup FittedLine(Transform parent, string name, Vector2 size, float spacing = 20f, Vector2? position = null)
+    {
+        var line = Line(parent, name, size, spacing, position);
+        line.ChildControlWidth = line.ChildControlHeight = true;
+        return line;
+    }
 }

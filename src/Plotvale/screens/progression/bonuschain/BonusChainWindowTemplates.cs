@@ -23,15 +23,17 @@ public static class BonusChainWindowTemplates
         var window = WindowLayout.Root<BonusChainWindow>(parent, "BonusChainWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1560f));
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/medal", Palette.AccentGold, new Vector2(0f, 780f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bonus_chain_title", UiStyles.Title, new Vector2(0f, 650f), new Vector2(Width - 160f, 90f)));
+        // The title and the chain's total stack from the top; the badge, the close button and the cards' grid keep their places.
+        Stack(panel.GameObject, 13f, new RectOffset(0, 0, 85, 0));
+        Unplaced(WindowLayout.HeaderIcon(panel, "tabler/medal", Palette.AccentGold, new Vector2(0f, 780f)));
+        Unplaced(WindowLayout.CloseButton(panel).GameObject);
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bonus_chain_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<BonusChainWindowView>();
         var total = HalvesRow(panel, "TotalBonus", "bonus_chain_total", new Vector2(Width - 80f, 64f));
-        WindowLayout.Place((RectTransform)total.Value.Transform.Parent!, new Vector2(0f, 560f), new Vector2(Width - 80f, 64f));
         total.Value.Color = Palette.HardCurrency;
         view.totalBonus = total.Value;
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -90f), new Vector2(Width, 1240f), CardSize, 20f, 10, 2);
+        var (cards, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -90f), new Vector2(Width, 1240f), CardSize, 20f, 10, 2);
+        Unplaced(cards);
         view.bonusContent = content;
         view.bonusChainFactory.bonusChainCardPrefab = Card;
         return window;
@@ -89,8 +91,7 @@ public static class BonusChainWindowTemplates
         card.fillImage = Picture(card.progressBarContainer.Transform, "Fill", Vector2.Zero, new Vector2(CardSize.X - 72f, 26f), Palette.TextLight, 13f);
         card.fillImage.Transform.Pivot = new Vector2(0f, 0.5f);
         card.fillImage.FillMethod = FillMethod.Horizontal;
-        var marks = Line(unlocked.Transform, "Levels", new Vector2(CardSize.X - 60f, 40f), 0f);
-        WindowLayout.Place(marks.Transform, new Vector2(0f, -110f), new Vector2(CardSize.X - 60f, 40f));
+        var marks = Line(unlocked.Transform, "Levels", new Vector2(CardSize.X - 60f, 40f), 0f, new Vector2(0f, -110f));
         WindowLayout.Label(marks.Transform, "Level1", "4: +10%", UiStyles.Caption, Vector2.Zero, new Vector2((CardSize.X - 60f) / 2f, 40f));
         WindowLayout.Label(marks.Transform, "Level2", "8: +20%", UiStyles.Caption, Vector2.Zero, new Vector2((CardSize.X - 60f) / 2f, 40f));
 
@@ -128,6 +129,8 @@ public static class BonusChainWindowTemplates
         card.indexText = WindowLayout.Label(go.Transform, "Index", "", new TextStyle(28f, true, Palette.Muted), new Vector2(-PlaceSize.X / 2f + 28f, PlaceSize.Y / 2f - 28f), new Vector2(44f, 44f));
         return card;
     });
+
+    private static void Unplaced(GameObject go) => go.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     private static void Fill(RectTransform rt)
     {

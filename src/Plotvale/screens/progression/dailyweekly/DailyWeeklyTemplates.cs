@@ -39,36 +39,36 @@ public static class DailyWeeklyTemplates
         var window = WindowLayout.Root<DailyWeeklyWindow>(parent, "DailyWeeklyWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(1000f, 1700f));
         window.animationRoot = panel;
-        WindowLayout.LocalizedLabel(panel, "Title", "daily_weekly_title", UiStyles.Title, new Vector2(0f, 770f), new Vector2(760f, 90f));
-        WindowLayout.CloseButton(panel);
+        // The rows stack from the top in three sections: the heading, the tickets with their rewards, the day's
+        // mission with the week's goal. Each row keeps its own height, so a taller one pushes the rest down.
+        Stack(panel.GameObject, 10f, new RectOffset(0, 0, 35, 0));
+        Unplaced(WindowLayout.CloseButton(panel).GameObject);
         InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.DAILYWEEKLY);
+        WindowLayout.LocalizedLabel(panel, "Title", "daily_weekly_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
         var view = window.GameObject.AddComponent<DailyWeeklyWindowView>();
         window._view = view;
         view._windowBase = window;
 
-        // The caption takes the width its words need, so a longer language pushes the time along rather than under it;
-        // the time keeps one width, so the line stands still while the seconds tick.
-        var countdown = Line(panel, "Countdown", new Vector2(700f, 70f), 12f);
-        countdown.Transform.AnchoredPosition = new Vector2(0f, 680f);
-        countdown.ChildControlWidth = countdown.ChildControlHeight = true;
-        Fixed(WindowLayout.Icon(countdown.Transform, "tabler/clock", 50f, Palette.Muted).GameObject, 50f, 50f);
-        WindowLayout.LocalizedLabel(countdown.Transform, "Caption", "daily_weekly_ends_in", UiStyles.Caption, Vector2.Zero, Vector2.Zero).Wrap = false;
-        view._resetTxt = WindowLayout.Label(countdown.Transform, "Time", "", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
-        Fixed(view._resetTxt.GameObject, 300f, 60f);
-        view._countDownGO = countdown.GameObject;
+        // The row keeps its room when the week is over and the countdown hides, so the tickets stay where they are.
+        var countdownRow = new GameObject("CountdownRow", panel);
+        countdownRow.Transform.SizeDelta = new Vector2(700f, 70f);
+        var (countdown, time) = Countdown(countdownRow.Transform, "Countdown", "daily_weekly_ends_in", new Vector2(700f, 70f), 300f, 38f);
+        view._resetTxt = time;
+        view._countDownGO = countdown;
 
         var tickets = view.GameObject.AddComponent<DailyTicketsController>();
         view._ticketsController = tickets;
         tickets._factory = Factory;
-        var controller = LayoutKit.SnapCarousel(panel, "Tickets", new Vector2(0f, 500f), new Vector2(940f, 240f), 20f, [0, 15, 10, 10], [0, 15, 20, 30]);
+        var ticketsBlock = FittedStack(panel, "TicketsBlock", 940f, 10f, new RectOffset(0, 0, 15, 0)).Transform;
+        var controller = SnapCarousel(ticketsBlock, "Tickets", Vector2.Zero, new Vector2(940f, 240f), 20f, [0, 15, 10, 10], [0, 15, 20, 30]);
         tickets._ticketContainer = controller.Transform;
         tickets._ticketDisplayController = controller;
 
-        var rewardCaption = WindowLayout.LocalizedLabel(panel, "RewardsCaption", "daily_weekly_ticket_rewards", UiStyles.Caption, new Vector2(0f, 345f),
-            new Vector2(800f, 50f));
-        rewardCaption.RaycastTarget = false;
-        var rewards = new GameObject("TicketRewards", panel);
-        WindowLayout.Place(rewards.Transform, new Vector2(0f, 240f), new Vector2(940f, 160f));
+        // The rewards of the chosen ticket sit right under their caption.
+        var rewardsBlock = FittedStack(ticketsBlock, "RewardsBlock", 940f).Transform;
+        WindowLayout.LocalizedLabel(rewardsBlock, "RewardsCaption", "daily_weekly_ticket_rewards", UiStyles.Caption, Vector2.Zero, new Vector2(800f, 50f));
+        var rewards = new GameObject("TicketRewards", rewardsBlock);
+        rewards.Transform.SizeDelta = new Vector2(940f, 160f);
         tickets.slideAnimationController = rewards.AddComponent<SlideAnimationController>();
         tickets._rewardContainerPrefab = RewardRow;
 
@@ -76,29 +76,23 @@ public static class DailyWeeklyTemplates
         view._dailyMissionController = missions;
         missions._factory = Factory;
         missions._missionSlotPrefab = Slot;
-        var slotHolder = new GameObject("MissionSlot", panel);
-        WindowLayout.Place(slotHolder.Transform, new Vector2(0f, -150f), new Vector2(900f, 480f));
+        var missionBlock = FittedStack(panel, "MissionBlock", 900f, 70f, new RectOffset(0, 0, 60, 0)).Transform;
+        var slotHolder = new GameObject("MissionSlot", missionBlock);
+        slotHolder.Transform.SizeDelta = new Vector2(900f, 480f);
         missions._missionContainer = slotHolder.Transform;
 
-        var off = new GameObject("GoalOff", panel);
-        WindowLayout.Place(off.Transform, new Vector2(0f, -560f), new Vector2(900f, 200f));
-        var offFace = off.AddComponent<Image>();
-        offFace.CornerRadius = 30f;
-        offFace.Color = new Color(0.93f, 0.9f, 0.82f, 1f);
-        WindowLayout.Icon(off.Transform, "tabler/lock", 60f, Palette.Muted, new Vector2(-380f, 0f));
-        WindowLayout.LocalizedLabel(off.Transform, "Text", "daily_weekly_goal_locked", UiStyles.Body, new Vector2(40f, 0f), new Vector2(760f, 180f));
-        view._claimContainerOff = off;
-        var on = new GameObject("GoalOn", panel);
-        WindowLayout.Place(on.Transform, new Vector2(0f, -560f), new Vector2(900f, 200f));
-        var onFace = on.AddComponent<Image>();
-        onFace.CornerRadius = 30f;
-        onFace.Color = new Color(1f, 0.93f, 0.7f, 1f);
-        WindowLayout.LocalizedLabel(on.Transform, "Text", "daily_weekly_goal_reached", UiStyles.Body, new Vector2(-170f, 0f), new Vector2(520f, 180f));
-        var claim = WindowLayout.TextButton(on.Transform, "ClaimButton", "", new Vector2(290f, 0f), new Vector2(300f, 120f));
+        // The week's goal: locked until it is reached, then a claim button; only one of the two shows.
+        var off = GoalBanner(missionBlock, "GoalOff", new Color(0.93f, 0.9f, 0.82f, 1f), 10f);
+        WindowLayout.Icon(off.Transform, "tabler/lock", 60f, Palette.Muted);
+        WindowLayout.LocalizedLabel(off.Transform, "Text", "daily_weekly_goal_locked", UiStyles.Body, Vector2.Zero, new Vector2(760f, 180f));
+        view._claimContainerOff = off.GameObject;
+        var on = GoalBanner(missionBlock, "GoalOn", new Color(1f, 0.93f, 0.7f, 1f), 50f);
+        WindowLayout.LocalizedLabel(on.Transform, "Text", "daily_weekly_goal_reached", UiStyles.Body, Vector2.Zero, new Vector2(520f, 180f));
+        var claim = WindowLayout.TextButton(on.Transform, "ClaimButton", "", Vector2.Zero, new Vector2(300f, 120f));
         view.claimButton = claim;
         view.claimButtonText = claim.Transform.Find("Label")!.GameObject.GetComponent<Text>();
-        view._claimContainerOn = on;
-        on.SetActive(false);
+        view._claimContainerOn = on.GameObject;
+        on.GameObject.SetActive(false);
         return window;
     });
 
@@ -130,22 +124,22 @@ public static class DailyWeeklyTemplates
         slot._ticket = ticket;
         slot.ticketIcon = ticket._mainImage;
 
-        slot.description = WindowLayout.Label(go.Transform, "Description", "", UiStyles.Body, new Vector2(100f, 60f), new Vector2(620f, 130f),
+        // The mission's words over its progress, beside the ticket.
+        var details = new GameObject("Details", go.Transform);
+        WindowLayout.Place(details.Transform, new Vector2(100f, -12.5f), new Vector2(620f, 275f));
+        Stack(details, 25f);
+        slot.description = WindowLayout.Label(details.Transform, "Description", "", UiStyles.Body, Vector2.Zero, new Vector2(620f, 130f),
             HorizontalTextAlignment.Left);
 
-        var progressive = new GameObject("Progress", go.Transform);
-        WindowLayout.Place(progressive.Transform, new Vector2(100f, -90f), new Vector2(620f, 120f));
-        slot.slider = MissionsTemplates.Bar(progressive.Transform, new Vector2(-80f, 0f), new Vector2(440f, 40f));
-        slot.progressText = WindowLayout.Label(progressive.Transform, "ProgressText", "", new TextStyle(36f, true, Palette.TextDark), new Vector2(230f, 0f),
+        var progressive = Line(details.Transform, "Progress", new Vector2(620f, 120f), 20f).GameObject;
+        slot.slider = MissionsTemplates.Bar(progressive.Transform, Vector2.Zero, new Vector2(440f, 40f));
+        slot.progressText = WindowLayout.Label(progressive.Transform, "ProgressText", "", new TextStyle(36f, true, Palette.TextDark), Vector2.Zero,
             new Vector2(140f, 60f));
         slot.progressive = progressive;
 
-        var incoming = new GameObject("Incoming", go.Transform);
-        WindowLayout.Place(incoming.Transform, new Vector2(100f, -90f), new Vector2(620f, 120f));
-        WindowLayout.Icon(incoming.Transform, "tabler/clock", 50f, Palette.Muted, new Vector2(-270f, 0f));
-        WindowLayout.LocalizedLabel(incoming.Transform, "Caption", "daily_mission_unlocks_in", UiStyles.Caption, new Vector2(-100f, 0f), new Vector2(260f, 60f));
-        slot.unlocksInText = WindowLayout.Label(incoming.Transform, "UnlocksIn", "", new TextStyle(36f, true, Palette.TextDark), new Vector2(160f, 0f),
-            new Vector2(260f, 60f));
+        // Shown in the progress's place until the mission opens.
+        var (incoming, unlocksIn) = Countdown(details.Transform, "Incoming", "daily_mission_unlocks_in", new Vector2(620f, 120f), 260f, 36f);
+        slot.unlocksInText = unlocksIn;
         slot.incomingBlock = incoming;
         incoming.SetActive(false);
         return slot;
@@ -211,13 +205,16 @@ public static class DailyWeeklyTemplates
         var window = WindowLayout.Root<GoClaimValesWindow>(parent, "GoClaimValesWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(820f, 700f));
         window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
-        WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f));
+        Stack(panel.GameObject, 15f, new RectOffset(0, 0, 75, 0));
+        Unplaced(WindowLayout.CloseButton(panel).GameObject);
+        Unplaced(WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f)));
         var view = window.GameObject.AddComponent<GoClaimValesWindowView>();
         window.view = view;
-        WindowLayout.LocalizedLabel(panel, "Title", "vales_claim_button", UiStyles.Title, new Vector2(0f, 230f), new Vector2(720f, 90f));
-        view.bodyText = WindowLayout.Label(panel, "Body", "", UiStyles.Body, new Vector2(0f, 30f), new Vector2(720f, 280f));
-        view.valesClaimButton = WindowLayout.LocalizedButton(panel, "GoButton", "vales_claim_go_button", new Vector2(0f, -220f), new Vector2(460f, 130f));
+        WindowLayout.LocalizedLabel(panel, "Title", "vales_claim_button", UiStyles.Title, Vector2.Zero, new Vector2(720f, 90f));
+        view.bodyText = WindowLayout.Label(panel, "Body", "", UiStyles.Body, Vector2.Zero, new Vector2(720f, 280f));
+        // The button stands a little apart from the words above it.
+        var actions = FittedStack(panel, "Actions", 720f, padding: new RectOffset(0, 0, 30, 0)).Transform;
+        view.valesClaimButton = WindowLayout.LocalizedButton(actions, "GoButton", "vales_claim_go_button", Vector2.Zero, new Vector2(460f, 130f));
         return window;
     });
 
@@ -226,6 +223,32 @@ public static class DailyWeeklyTemplates
         var size = go.AddComponent<LayoutElement>();
         size.PreferredWidth = width;
         size.PreferredHeight = height;
+    }
+
+    private static void Unplaced(GameObject go) => go.AddComponent<LayoutElement>().IgnoreLayout = true;
+
+    /// <summary>
+    /// A clock, a caption as wide as its words and a time of one width, so a longer language pushes the time along
+    /// rather than under the caption, and the line stands still while the seconds tick.
+    /// </summary>
+    private static (GameObject Line, Text Time) Countdown(Transform parent, string name, string captionKey, Vector2 size, float timeWidth, float timeSize)
+    {
+        var line = FittedLine(parent, name, size, 12f);
+        Fixed(WindowLayout.Icon(line.Transform, "tabler/clock", 50f, Palette.Muted).GameObject, 50f, 50f);
+        WindowLayout.LocalizedLabel(line.Transform, "Caption", captionKey, UiStyles.Caption, Vector2.Zero, Vector2.Zero).Wrap = false;
+        var time = WindowLayout.Label(line.Transform, "Time", "", new TextStyle(timeSize, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        Fixed(time.GameObject, timeWidth, 60f);
+        return (line.GameObject, time);
+    }
+
+    // A rounded banner whose pieces sit side by side across it.
+    private static HorizontalLayoutGroup GoalBanner(Transform parent, string name, Color color, float spacing)
+    {
+        var banner = Line(parent, name, new Vector2(900f, 200f), spacing);
+        var face = banner.GameObject.AddComponent<Image>();
+        face.CornerRadius = 30f;
+        face.Color = color;
+        return banner;
     }
 
     // Five pictures by ticket state: in progress, claimable, claimed, locked, disabled.
