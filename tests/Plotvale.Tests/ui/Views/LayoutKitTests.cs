@@ -185,4 +185,64 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal((200f, 200f), (left.Rect.Width, right.Rect.Width));
         Assert.Equal((0f, 0.5f, 0.5f, 1f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
     }
+
+    // Edges in the parent's space.
+    private static float Left(RectTransform t) => t.LocalPosition.X + t.Rect.XMin;
+    private static float Right(RectTransform t) => t.LocalPosition.X + t.Rect.XMax;
+    private static float Bottom(RectTransform t) => t.LocalPosition.Y + t.Rect.YMin;
+    private static float Top(RectTransform t) => t.LocalPosition.Y + t.Rect.YMax;
+
+    [Fact]
+    public void A_fitted_stack_inside_a_stack_takes_its_rows_height_and_pushes_the_next_row_down()
+    {
+        var canvas = Canvas.Create();
+        var outer = new GameObject("Outer", canvas.Transform);
+        outer.Transform.SizeDelta = new Vector2(600f, 900f);
+        LayoutKit.Stack(outer, 10f);
+        var section = LayoutKit.FittedStack(outer.Transform, "Section", 500f, 5f, new RectOffset(0, 0, 15, 0)).Transform;
+        var rows = new RectTransform[3];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = new GameObject("Row" + i, section).Transform;
+            rows[i].SizeDelta = new Vector2(400f, 100f);
+        }
+        var after = new GameObject("After", outer.Transform).Transform;
+        after.SizeDelta = new Vector2(400f, 50f);
+        rows[2].GameObject.SetActive(false);
+        var box = (RectTransform)section;
+        // The section takes its height in one pass and the stack places it in the next: wait for both.
+        bool Settled(float height) => Math.Abs(box.Rect.Height - height) < 1f && Math.Abs(Top(box) - 450f) < 1f
+            && Math.Abs(Top(after) - (Bottom(box) - 10f)) < 1f;
+
+        // Padding, two rows and one gap: the hidden row takes no room; the next row starts one gap under the section.
+        Assert.True(_host.StepUntil(() => Settled(15f + 100f + 5f + 100f), 10));
+        Assert.Equal(100f + 5f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
+
+        // A row shown later: the section grows and the next row follows it down.
+        rows[2].GameObject.SetActive(true);
+        Assert.True(_host.StepUntil(() => Settled(15f + 3 * 100f + 2 * 5f), 10));
+    }
+
+    [Fact]
+    public void A_fitted_line_gives_a_longer_text_more_room_and_moves_what_follows_along()
+    {
+        var canvas = Canvas.Create();
+        var line = LayoutKit.FittedLine(canvas.Transform, "Line", new Vector2(900f, 70f), 12f);
+        var caption = WindowLayout.Label(line.Transform, "Caption", "Ends in", UiStyles.Caption, Vector2.Zero, Vector2.Zero);
+        caption.Wrap = false;
+        var time = new GameObject("Time", line.Transform);
+        time.AddComponent<LayoutElement>().PreferredWidth = 200f;
+        _host.Step();
+        var shortWidth = ((RectTransform)caption.Transform).Rect.Width;
+        Assert.True(shortWidth > 0f);
+        Assert.Equal(200f, time.Transform.Rect.Width, 1f);
+        Assert.Equal(Right((RectTransform)caption.Transform) + 12f, Left(time.Transform), 1f);
+
+        caption.Value = "The week comes to its end in";
+        _host.Step();
+        Assert.True(((RectTransform)caption.Transform).Rect.Width > shortWidth);
+        Assert.Equal(Right((RectTransform)caption.Transform) + 12f, Left(time.Transform), 1f);
+        // Still centred as a whole.
+        Assert.Equal(-Right(time.Transform), Left((RectTransform)caption.Transform), 1f);
+    }
 }
