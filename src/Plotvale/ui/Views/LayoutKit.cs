@@ -94,9 +94,10 @@ internal static class LayoutKit
 
     /// <summary>
     /// A dialog's panel that grows with its stacked rows, with the badge on its top edge, the close button and a
-    /// one-line title.
+    /// one-line title; a dialog only its own buttons close goes without the close button (<paramref name="closable"/> off).
     /// </summary>
-    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth, float spacing = 24f)
+    public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth, float spacing = 24f,
+        bool closable = true)
     {
         var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
         Stack(panel.GameObject, spacing, new RectOffset(40, 40, 110, 52));
@@ -105,7 +106,8 @@ internal static class LayoutKit
         header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
         header.AddComponent<LayoutElement>().IgnoreLayout = true;
         OpeningTweens.PopIn(window, header.Transform);
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        if (closable)
+            WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
         return panel;
     }

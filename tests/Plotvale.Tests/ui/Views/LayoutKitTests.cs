@@ -245,4 +245,17 @@ public sealed class LayoutKitTests : IDisposable
         // Still centred as a whole.
         Assert.Equal(-Right(time.Transform), Left((RectTransform)caption.Transform), 1f);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_fitted_dialog_has_a_close_button_only_when_it_is_closable(bool closable, int closeButtons)
+    {
+        var canvas = Canvas.Create();
+        var window = WindowLayout.Root<Plotvale.Scripts.UI.Priority.ErrorFbMigrationPriorityController>(canvas.Transform, "Dialog", dim: true);
+        var panel = LayoutKit.FittedDialog(window, 800f, "tabler/star", Plotvale.Engine.Color.white, "level_up_title", 640f, closable: closable);
+        _host.Step();
+
+        Assert.Equal(closeButtons, panel.GameObject.GetComponentsInChildren<Button>().Count(b => b.GameObject.Name == "CloseButton"));
+    }
 }

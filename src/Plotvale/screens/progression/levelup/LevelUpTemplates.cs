@@ -46,25 +46,17 @@ public static class LevelUpTemplates
     private static RectTransform Body(WindowBase window, LevelUpWindowView view)
     {
         // The card fits its rows, so a level that unlocks little leaves no empty band above the button.
-        var panel = LayoutKit.FittedDialog(window, 880f, "tabler/star", Palette.AccentGold, "level_up_title", 780f);
         // Only its button closes it.
-        foreach (var close in panel.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.Name == "CloseButton").ToList())
-            EngineObject.Destroy(close.GameObject);
+        var panel = LayoutKit.FittedDialog(window, 880f, "tabler/star", Palette.AccentGold, "level_up_title", 780f, closable: false);
 
         var column = new GameObject("Rows", panel).Transform;
         WindowLayout.Place(column, Vector2.Zero, new Vector2(780f, 0f));
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16f;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
+        LayoutKit.FitColumn(column.GameObject, spacing: 16f);
         column.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         view.playerSection = Section(column, "Player", 260f, new TextStyle(120f, true, Palette.AccentGold), 220f);
-        view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f);
         // The caption belongs to the category row, so it goes when no category unlocks.
-        WindowLayout.LocalizedLabel(view.categorySection.Transform, "NewCategory", "level_up_new_category", UiStyles.Caption,
-            new Vector2(110f, 50f), new Vector2(520f, 40f));
-        view.categorySection.TextUI!.Transform.AnchoredPosition = new Vector2(110f, -15f);
+        view.categorySection = Section(column, "Category", 140f, UiStyles.Body, 120f, "level_up_new_category");
         var roots = new List<GameObject>();
         var names = new List<Text>();
         var (backgrounds, icons, frames) = (new List<Image>(), new List<Image>(), new List<Image>());
@@ -102,7 +94,8 @@ public static class LevelUpTemplates
         return row;
     }
 
-    private static InformationSection Section(Transform column, string name, float height, TextStyle style, float picture)
+    /// <summary>A picture beside its text; a caption, when given, sits over the text on the same side.</summary>
+    private static InformationSection Section(Transform column, string name, float height, TextStyle style, float picture, string? captionKey = null)
     {
         var row = Row(column, name, height);
         var holder = new GameObject("Picture", row.Transform);
@@ -111,7 +104,9 @@ public static class LevelUpTemplates
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         image.Color = Color.clear;
-        var text = WindowLayout.Label(row.Transform, "Text", "", style, new Vector2(110f, 0f), new Vector2(520f, height));
+        var text = WindowLayout.Label(row.Transform, "Text", "", style, new Vector2(110f, captionKey is null ? 0f : -15f), new Vector2(520f, height));
+        if (captionKey is not null)
+            WindowLayout.LocalizedLabel(row.Transform, "NewCategory", captionKey, UiStyles.Caption, new Vector2(110f, 50f), new Vector2(520f, 40f));
         var section = row.AddComponent<InformationSection>();
         (section.textUI, section.image) = (text, image);
         return section;

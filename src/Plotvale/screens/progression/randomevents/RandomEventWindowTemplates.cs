@@ -87,13 +87,17 @@ public static class RandomEventWindowTemplates
         var picture = WindowLayout.Icon(window.Transform, icon, ObjectSize, Color.white, new Vector2(0f, 330f));
         picture.Name = "Object3D";
 
-        var title = WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, new Vector2(0f, 200f), new Vector2(740f, 130f));
+        // Title, amounts and button stack down the card, so nothing a longer text does draws over the next row.
+        var rows = new GameObject("Rows", card);
+        rows.Transform.Stretch();
+        LayoutKit.Stack(rows, 57.5f, new RectOffset(0, 0, 46, 0));
+        var title = WindowLayout.LocalizedLabel(rows.Transform, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(740f, 130f));
         title.BestFit = true;
         title.MinFontSize = 30f;
 
         // Amounts side by side; a hidden one leaves no gap.
-        var row = new GameObject("Amounts", card);
-        WindowLayout.Place(row.Transform, new Vector2(0f, 20f), new Vector2(740f, 120f));
+        var row = new GameObject("Amounts", rows.Transform);
+        row.Transform.SizeDelta = new Vector2(740f, 120f);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -103,7 +107,7 @@ public static class RandomEventWindowTemplates
         softText.Name = "SoftCurrencyText";
         var hard = Amount(row.Transform, "HardCurrencyContainer", "game/gems", Palette.HardCurrency, out var hardText);
 
-        var button = WindowLayout.TextButton(card, "RewardButton", "", new Vector2(0f, -170f), new Vector2(560f, 140f));
+        var button = WindowLayout.TextButton(rows.Transform, "RewardButton", "", Vector2.Zero, new Vector2(560f, 140f));
         var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
         label.Transform.AnchoredPosition = new Vector2(40f, 4f);
         label.Transform.SizeDelta = new Vector2(430f, 110f);

@@ -29,12 +29,15 @@ public static class NewRankingWindowTemplates
         var parts = new GameObject("Parts", panel);
         parts.Transform.Stretch();
         var group = parts.AddComponent<ToggleGroup>();
-        var globalToggle = Tab(parts.Transform, "GlobalTab", "ranking_global", new Vector2(-Width / 4f, 660f), group);
-        var localToggle = Tab(parts.Transform, "LocalTab", "ranking_local", new Vector2(Width / 4f, 660f), group);
+        var tabs = Line(parts.Transform, "Tabs", new Vector2(Width, 100f), 20f, new Vector2(0f, 660f)).Transform;
+        var globalToggle = Tab(tabs, "GlobalTab", "ranking_global", group);
+        var localToggle = Tab(tabs, "LocalTab", "ranking_local", group);
         var global = ScopePanel(parts.Transform, "Global");
         var local = ScopePanel(parts.Transform, "Local");
-        var myRanking = WindowLayout.LocalizedButton(parts.Transform, "MyRankingButton", "ranking_my_rank", new Vector2(-Width / 4f, -790f), new Vector2(380f, 110f));
-        var top = WindowLayout.LocalizedButton(parts.Transform, "TopButton", "ranking_top", new Vector2(Width / 4f, -790f), new Vector2(380f, 110f), primary: false);
+        // The buttons' centres a quarter of the width from the middle, as the tabs' are.
+        var buttons = Line(parts.Transform, "Buttons", new Vector2(Width, 110f), Width / 2f - 380f, new Vector2(0f, -790f)).Transform;
+        var myRanking = WindowLayout.LocalizedButton(buttons, "MyRankingButton", "ranking_my_rank", Vector2.Zero, new Vector2(380f, 110f));
+        var top = WindowLayout.LocalizedButton(buttons, "TopButton", "ranking_top", Vector2.Zero, new Vector2(380f, 110f), primary: false);
         var view = window.GameObject.AddComponent<NewRankingWindowView>();
         (view.global, view.local) = (global, local);
         (view.globalToggle, view.localToggle) = (globalToggle, localToggle);
@@ -45,10 +48,10 @@ public static class NewRankingWindowTemplates
         return window;
     });
 
-    private static Toggle Tab(Transform parent, string name, string key, Vector2 position, ToggleGroup group)
+    private static Toggle Tab(Transform parent, string name, string key, ToggleGroup group)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(Width / 2f - 20f, 100f));
+        go.Transform.SizeDelta = new Vector2(Width / 2f - 20f, 100f);
         var back = go.AddComponent<Image>();
         back.Color = Palette.PanelBorder;
         back.CornerRadius = 24f;
@@ -113,9 +116,10 @@ public static class NewRankingWindowTemplates
         cell.avatarImage = Picture(cell.avatarBackgroundImage.Transform, "Avatar", Vector2.Zero, new Vector2(110f, 110f));
         var names = new GameObject("Names", line.Transform);
         names.Transform.SizeDelta = new Vector2(340f, 130f);
-        cell.nameText = OneLine(WindowLayout.Label(names.Transform, "Name", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(0f, 25f), new Vector2(340f, 56f)));
+        Stack(names, 4f, new RectOffset(0, 0, 12, 0));
+        cell.nameText = OneLine(WindowLayout.Label(names.Transform, "Name", "", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, new Vector2(340f, 56f)));
         cell.nameText.RichText = false;
-        cell.levelText = OneLine(WindowLayout.Label(names.Transform, "Level", "", new TextStyle(32f, false, Palette.Muted), new Vector2(0f, -30f), new Vector2(340f, 46f)));
+        cell.levelText = OneLine(WindowLayout.Label(names.Transform, "Level", "", new TextStyle(32f, false, Palette.Muted), Vector2.Zero, new Vector2(340f, 46f)));
         cell.countryImage = Picture(line.Transform, "Country", Vector2.Zero, new Vector2(64f, 64f));
         cell.netWorthText = OneLine(WindowLayout.Label(line.Transform, "NetWorth", "", new TextStyle(38f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(150f, 60f)));
         return cell;

@@ -20,11 +20,15 @@ public static class TutorialHelperTemplates
         var window = WindowLayout.PassThroughRoot<TutorialHelperController>(parent, "TutorialHelperWindow");
         var panel = WindowLayout.Panel(window, new Vector2(900f, 520f), new Vector2(0f, -560f));
         WindowLayout.HeaderIcon(panel, "tabler/star", Palette.Primary, new Vector2(0f, 260f), 130f);
-        window.title = WindowLayout.LocalizedLabel(panel, "Title", "tutorial_step0_title", UiStyles.Title, new Vector2(0f, 130f), new Vector2(800f, 90f))
+        // The words stack under the badge, so a longer message pushes the button down rather than under it.
+        var rows = new GameObject("Rows", panel);
+        rows.Transform.Stretch();
+        LayoutKit.Stack(rows, 10f, new RectOffset(0, 0, 85, 0));
+        window.title = WindowLayout.LocalizedLabel(rows.Transform, "Title", "tutorial_step0_title", UiStyles.Title, Vector2.Zero, new Vector2(800f, 90f))
             .GetComponent<LocalizedText>();
-        window.message = WindowLayout.LocalizedLabel(panel, "Message", "tutorial_step0_txt", UiStyles.Body, new Vector2(0f, -20f), new Vector2(800f, 200f))
+        window.message = WindowLayout.LocalizedLabel(rows.Transform, "Message", "tutorial_step0_txt", UiStyles.Body, Vector2.Zero, new Vector2(800f, 200f))
             .GetComponent<LocalizedText>();
-        WindowLayout.LocalizedButton(panel, "OkButton", "btn_got_it", new Vector2(0f, -190f), new Vector2(380f, 110f)).OnClick.AddListener(window.Close);
+        WindowLayout.LocalizedButton(rows.Transform, "OkButton", "btn_got_it", Vector2.Zero, new Vector2(380f, 110f)).OnClick.AddListener(window.Close);
         return window;
     }));
 
@@ -77,8 +81,7 @@ public static class TutorialHelperTemplates
 
     private static void SlideDots(Transform frame, TutorialPanelController slides)
     {
-        var row = LayoutKit.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
-        row.Transform.AnchoredPosition = new Vector2(0f, -420f);
+        var row = LayoutKit.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f, new Vector2(0f, -420f));
         var dots = row.GameObject.AddComponent<MarkerController>();
         dots.slides = slides;
         dots.selectedSprite = Dot(Palette.Primary);

@@ -75,44 +75,16 @@ public static class MissionPanelTemplates
 
     private static Template<MissionSlotView> Slot { get; } = new("MissionSlot", parent =>
     {
-        var go = new GameObject("MissionSlot", parent);
-        go.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
-        var rows = go.AddComponent<VerticalLayoutGroup>();
-        rows.ChildForceExpandHeight = false;
-        rows.Spacing = 0f;
-        var slot = go.AddComponent<MissionSlotView>();
-
-        var main = new GameObject("Main", go.Transform);
-        main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
-        main.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        var face = main.AddComponent<Image>();
-        face.CornerRadius = 30f;
-        slot.background = main.AddComponent<ImageStateChanger>();
-        slot.background.states =
-        [
-            new("None", null, Palette.Panel), new("Locked", null, new Color(0.88f, 0.88f, 0.9f, 1f)), new("InProgress", null, Color.white),
-            new(MissionSlotView.InProgressDropped, null, new Color(0.9f, 0.93f, 1f, 1f)),
-            new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
-        ];
-
-        slot.title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
-        slot.detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
-        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
-        slot.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        slot.progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
-            new Vector2(120f, 40f));
-        slot.rewardControllerView = MissionsTemplates.Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
-
-        var claim = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
-        claim.OnClick.AddListener(slot.ClaimMission);
-        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
-        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), slot.MoreInformation);
+        MissionSlotView? slot = null;
+        var face = Face(parent, "MissionSlot", [new(MissionSlotView.InProgressDropped, null, new Color(0.9f, 0.93f, 1f, 1f))],
+            () => slot!.ClaimMission(), () => slot!.MoreInformation(), go => slot = go.AddComponent<MissionSlotView>());
+        (slot!.background, slot.title, slot.detail) = (face.Background, face.Title, face.Detail);
+        (slot.progressBar, slot.progressText, slot.rewardControllerView) = (face.ProgressBar, face.ProgressText, face.Rewards);
         // Only missions under way or done have details to unfold.
-        var arrowStates = arrow.GameObject.AddComponent<ObjectStateChanger>();
+        var arrowStates = face.Arrow.GameObject.AddComponent<ObjectStateChanger>();
         arrowStates.states = [.. StateNames.Select(n => new ObjectStateChanger.State(n, n is "InProgress" or "Claimed"))];
-        slot.others = [Only(claim.GameObject, MissionState.Claimable), Only(claimed, MissionState.Claimed), arrowStates];
-
-        slot.extraInformationContainer = DetailsBlock(go.Transform, RowWidth, arrow);
+        slot.others = [Only(face.Claim, MissionState.Claimable), Only(face.Claimed, MissionState.Claimed), arrowStates];
+        slot.extraInformationContainer = face.Details;
         return slot;
     });
 

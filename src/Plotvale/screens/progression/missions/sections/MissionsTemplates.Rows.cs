@@ -21,42 +21,14 @@ public static partial class MissionsTemplates
 
     public static Template<MissionView> Row { get; } = new("MissionView", parent =>
     {
-        var go = new GameObject("MissionView", parent);
-        go.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
-        var rows = go.AddComponent<VerticalLayoutGroup>();
-        rows.ChildForceExpandHeight = false;
-        rows.Spacing = 0f;
-        var view = go.AddComponent<MissionView>();
-        view.claimSound = Sound(go, GameSounds.Coin);
+        MissionView? view = null;
+        var face = Face(parent, "MissionView", [], () => view!.ClaimMission(), () => view!.HandleDetailInformationClick(), go => view = go.AddComponent<MissionView>());
+        view!.claimSound = Sound(face.Row, GameSounds.Coin);
+        (view.background, view.title, view.detail) = (face.Background, face.Title, face.Detail);
+        (view.progressBar, view.progressText, view.rewardControllerView) = (face.ProgressBar, face.ProgressText, face.Rewards);
+        view.others = [Only(face.Claim, MissionState.Claimable), Only(face.Claimed, MissionState.Claimed)];
 
-        var main = new GameObject("Main", go.Transform);
-        main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
-        main.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        var face = main.AddComponent<Image>();
-        face.CornerRadius = 30f;
-        view.background = main.AddComponent<ImageStateChanger>();
-        view.background.states =
-        [
-            new("None", null, Palette.Panel), new("Locked", null, new Color(0.88f, 0.88f, 0.9f, 1f)), new("InProgress", null, Color.white),
-            new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
-        ];
-
-        view.title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
-        view.detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
-        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
-        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        view.progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
-            new Vector2(120f, 40f));
-        view.rewardControllerView = Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
-
-        var claim = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
-        claim.OnClick.AddListener(view.ClaimMission);
-        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
-        view.others = [Only(claim.GameObject, MissionState.Claimable), Only(claimed, MissionState.Claimed)];
-
-        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), view.HandleDetailInformationClick);
-
-        var locked = new GameObject("LockedByLevel", main.Transform);
+        var locked = new GameObject("LockedByLevel", face.Main);
         locked.Transform.Stretch();
         var shade = locked.AddComponent<Image>();
         shade.CornerRadius = 30f;
@@ -69,9 +41,51 @@ public static partial class MissionsTemplates
         view.lockedByLevelContainer = locked;
         locked.SetActive(false);
 
-        view.extraInformationContainer = DetailsBlock(go.Transform, RowWidth, arrow);
+        view.extraInformationContainer = face.Details;
         return view;
     });
+
+    /// <summary>
+    /// A mission row's face, shared by the missions window and the older panel: <paramref name="view"/> adds the row's
+    /// own view before the parts, <paramref name="extraStates"/> are the row's own face colours beyond the common five.
+    /// </summary>
+    internal static MissionFace Face(Transform? parent, string name, ImageStateChanger.State[] extraStates, Action claim, Action details, Action<GameObject> view)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        var rows = go.AddComponent<VerticalLayoutGroup>();
+        rows.ChildForceExpandHeight = false;
+        rows.Spacing = 0f;
+        view(go);
+
+        var main = new GameObject("Main", go.Transform);
+        main.Transform.SizeDelta = new Vector2(RowWidth, RowHeight);
+        main.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var face = main.AddComponent<Image>();
+        face.CornerRadius = 30f;
+        var background = main.AddComponent<ImageStateChanger>();
+        background.states =
+        [
+            new("None", null, Palette.Panel), new("Locked", null, new Color(0.88f, 0.88f, 0.9f, 1f)), new("InProgress", null, Color.white),
+            .. extraStates,
+            new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
+        ];
+
+        var title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
+        var detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
+        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
+        var progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        var progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
+            new Vector2(120f, 40f));
+        var rewards = Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
+
+        var claimButton = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
+        claimButton.OnClick.AddListener(() => claim());
+        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
+        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), details);
+        var block = DetailsBlock(go.Transform, RowWidth, arrow);
+        return new MissionFace(go, main.Transform, background, title, detail, progressBar, progressText, rewards, claimButton.GameObject, claimed, arrow, block);
+    }
 
     /// <summary>The control that unfolds a mission's details: an arrow, right while folded, down while open.</summary>
     internal static ButtonExtraInformationView DetailsButton(Transform parent, Vector2 position, Action onClick)

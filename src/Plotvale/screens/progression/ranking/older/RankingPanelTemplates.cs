@@ -47,22 +47,18 @@ public static class RankingPanelTemplates
         return window;
     }
 
-    // Without a friends tab the global one spans the row.
     private static RectTransform Board(WindowBase window, RankingBoard board, Action<int> top3, Action global, Action? friends)
     {
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
         WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
-        if (friends is null)
-        {
-            (board.globalTabBackground, board.globalTabText) = Tab(panel, "GlobalTab", "ranking_global", new Vector2(0f, 660f), Width - 20f, global);
-        }
-        else
-        {
-            (board.globalTabBackground, board.globalTabText) = Tab(panel, "GlobalTab", "ranking_global", new Vector2(-Width / 4f, 660f), Width / 2f - 20f, global);
-            (board.friendsTabBackground, board.friendsTabText) = Tab(panel, "FriendsTab", "ranking_friends", new Vector2(Width / 4f, 660f), Width / 2f - 20f, friends);
-        }
+        // Without a friends tab the global one spans the row.
+        var tabs = Line(panel, "Tabs", new Vector2(Width, 100f), 20f, new Vector2(0f, 660f)).Transform;
+        var tabWidth = friends is null ? Width - 20f : Width / 2f - 20f;
+        (board.globalTabBackground, board.globalTabText) = Tab(tabs, "GlobalTab", "ranking_global", tabWidth, global);
+        if (friends is not null)
+            (board.friendsTabBackground, board.friendsTabText) = Tab(tabs, "FriendsTab", "ranking_friends", tabWidth, friends);
         board.activeTabColor = Palette.TextLight;
         board.inactiveTabColor = Palette.TextDark;
         var places = new[] { Place(panel, 1, new Vector2(0f, 450f)), Place(panel, 2, new Vector2(-300f, 400f)), Place(panel, 3, new Vector2(300f, 380f)) };
@@ -109,10 +105,10 @@ public static class RankingPanelTemplates
         return window;
     }));
 
-    private static (Image Background, Text Caption) Tab(Transform parent, string name, string key, Vector2 position, float width, Action click)
+    private static (Image Background, Text Caption) Tab(Transform parent, string name, string key, float width, Action click)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(width, 100f));
+        go.Transform.SizeDelta = new Vector2(width, 100f);
         var frame = go.AddComponent<Image>();
         frame.Color = Palette.PanelBorder;
         frame.CornerRadius = 24f;
@@ -167,9 +163,12 @@ public static class RankingPanelTemplates
         button.OnClick.AddListener(cell.ButtonHQ);
         cell.positionText = OneLine(WindowLayout.Label(go.Transform, "Position", "", new TextStyle(40f, true, Palette.Secondary), new Vector2(-380f, 0f), new Vector2(90f, 70f)));
         cell.picture = Picture(go.Transform, "Picture", new Vector2(-270f, 0f), new Vector2(96f, 96f), null, 48f);
-        cell.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(36f, true, Palette.TextDark), new Vector2(-40f, 22f), new Vector2(320f, 50f), HorizontalTextAlignment.Left));
+        var names = new GameObject("Names", go.Transform);
+        WindowLayout.Place(names.Transform, new Vector2(-40f, 0f), new Vector2(320f, RowHeight));
+        Stack(names, 3f, new RectOffset(0, 0, 13, 0));
+        cell.nameText = OneLine(WindowLayout.Label(names.Transform, "Name", "", new TextStyle(36f, true, Palette.TextDark), Vector2.Zero, new Vector2(320f, 50f), HorizontalTextAlignment.Left));
         cell.nameText.RichText = false;
-        cell.levelText = OneLine(WindowLayout.Label(go.Transform, "Level", "", new TextStyle(28f, false, Palette.Muted), new Vector2(-40f, -26f), new Vector2(320f, 40f), HorizontalTextAlignment.Left));
+        cell.levelText = OneLine(WindowLayout.Label(names.Transform, "Level", "", new TextStyle(28f, false, Palette.Muted), Vector2.Zero, new Vector2(320f, 40f), HorizontalTextAlignment.Left));
         cell.valueText = OneLine(WindowLayout.Label(go.Transform, "Value", "", new TextStyle(36f, true, Palette.SoftCurrency), new Vector2(290f, 0f), new Vector2(260f, 60f)));
         return cell;
     });
