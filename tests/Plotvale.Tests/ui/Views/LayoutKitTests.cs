@@ -185,4 +185,16 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal((200f, 200f), (left.Rect.Width, right.Rect.Width));
         Assert.Equal((0f, 0.5f, 0.5f, 1f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
     }
+
+    [Fact]
+    public void A_halves_row_can_end_its_value_short_of_the_row_leaving_room_for_a_mark()
+    {
+        var canvas = Canvas.Create();
+        var (caption, value) = LayoutKit.HalvesRow(canvas.Transform, "Requisite", "level_txt", new Vector2(400f, 56f), valueEnd: 0.9f);
+        _host.Step();
+
+        var (left, right) = ((RectTransform)caption.Transform, (RectTransform)value.Transform);
+        Assert.Equal((200f, 160f), (left.Rect.Width, right.Rect.Width));
+        Assert.Equal(left.Rect.Width, right.Rect.X - left.Rect.X, 1f);
+    }
 }

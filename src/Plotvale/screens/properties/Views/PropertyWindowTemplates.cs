@@ -66,8 +66,8 @@ public static class PropertyWindowTemplates
         basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
         basic.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 56f));
         // The older window of the same property, at the right of the stars.
-        var classic = ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id, new Vector2(-110f, 0f));
-        classic.Transform.AnchorMin = classic.Transform.AnchorMax = new Vector2(1f, 0.5f);
+        ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id,
+            new Vector2(-110f, 0f), anchor: new Vector2(1f, 0.5f));
         basic.managementsCapacityText = HalvesRow(box, "Capacity", "business_capacity", new Vector2(BusinessWidth - 100f, 56f)).Value;
         var coordinates = Block<CoordinatesConditionalBusinessBlock>(panel, "Coordinates");
         coordinates.coordinatesText = OneLine(WindowLayout.Label(coordinates.blockContainer!.Transform, "Coordinates", "", UiStyles.Caption, Vector2.Zero, new Vector2(BusinessWidth - 100f, 50f)));
