@@ -194,7 +194,9 @@ public sealed class LayoutKitTests : IDisposable
         _host.Step();
 
         var (left, right) = ((RectTransform)caption.Transform, (RectTransform)value.Transform);
-        Assert.Equal((200f, 160f), (left.Rect.Width, right.Rect.Width));
-        Assert.Equal(left.Rect.Width, right.Rect.X - left.Rect.X, 1f);
+        Assert.Equal(200f, left.Rect.Width, 0.01f);
+        Assert.Equal(160f, right.Rect.Width, 0.01f);
+        // The value still starts at the middle: only its end moves in.
+        Assert.Equal((0f, 0.5f, 0.5f, 0.9f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
     }
 }

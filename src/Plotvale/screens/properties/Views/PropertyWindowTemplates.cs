@@ -196,7 +196,7 @@ public static class PropertyWindowTemplates
         WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(800f, 56f));
         view.statusController = Stars(levelRow.Transform, Vector2.Zero);
         // The flag keeps to the row's left end, clear of the stars.
-        view.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(-340f, 0f), new Vector2(80f, 56f));
+        view.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 56f));
         var rowSize = new Vector2(800f, 60f);
         (view.toTheOwnerText, view.ownerName) = HalvesRow(panel, "Owner", "to_the_owner_txt", rowSize);
         view.hourlyIncomeText = HalvesRow(panel, "HourlyIncome", "business_hourly_income", rowSize).Value;
