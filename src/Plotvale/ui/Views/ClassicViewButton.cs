@@ -15,9 +15,17 @@ public static class ClassicViewButton
     public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Vector2 position, Func<object?>? data = null) =>
         Make(parent, position, () => window.CloseThenOpenWindow(asset(), data?.Invoke()));
 
-    /// <summary>The same, for an older window that opens with the data the newer one shows.</summary>
-    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position) =>
-        Add(parent, window, asset, position, data);
+    /// <summary>
+    /// The same, for an older window that opens with the data the newer one shows; <paramref name="anchor"/> pins
+    /// it to a point of its parent other than the centre, <paramref name="position"/> then counting from there.
+    /// </summary>
+    public static Button Add(Transform parent, WindowBase window, Func<WindowAsset> asset, Func<object?> data, Vector2 position, Vector2? anchor = null)
+    {
+        var button = Add(parent, window, asset, position, data);
+        if (anchor is { } pin)
+            button.Transform.AnchorMin = button.Transform.AnchorMax = pin;
+        return button;
+    }
 
     /// <summary>
     /// On the top left corner of a panel that lays out its rows, out of their layout. A popup's older twin may open

@@ -120,15 +120,18 @@ internal static class LayoutKit
         return text;
     }
 
-    /// <summary>A caption and its value on the two halves of one line, held there by anchors.</summary>
-    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size)
+    /// <summary>
+    /// A caption and its value on the two halves of one line, held there by anchors; the value's half ends at
+    /// <paramref name="valueEnd"/> of the row's width, leaving the rest for a mark beside it.
+    /// </summary>
+    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size, float valueEnd = 1f)
     {
         var row = new GameObject(name + "Row", parent);
         WindowLayout.Place(row.Transform, Vector2.Zero, size);
         var caption = WindowLayout.LocalizedLabel(row.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, Vector2.Zero);
-        Half(caption.Transform, 0f);
+        Half(caption.Transform, 0f, 0.5f);
         var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
-        Half(value.Transform, 0.5f);
+        Half(value.Transform, 0.5f, valueEnd);
         return (caption, value);
     }
 
@@ -139,10 +142,10 @@ internal static class LayoutKit
         return (caption, value);
     }
 
-    private static void Half(RectTransform rt, float start)
+    private static void Half(RectTransform rt, float start, float end)
     {
         rt.AnchorMin = new Vector2(start, 0f);
-        rt.AnchorMax = new Vector2(start + 0.5f, 1f);
+        rt.AnchorMax = new Vector2(end, 1f);
         rt.SizeDelta = Vector2.Zero;
         rt.AnchoredPosition = Vector2.Zero;
     }

@@ -133,6 +133,21 @@ public sealed class BusinessWindowLayoutTests : IDisposable
         AssertLaidOut("nft");
     }
 
+    [Fact]
+    public void The_level_row_holds_the_flag_at_its_left_end_the_classic_button_at_its_right_and_the_stars_between()
+    {
+        GameData.LocalUser = new GameUser { _id = Me, level = 1 };
+        Show(Free, "level row");
+
+        var row = _view.GameObject.GetComponentsInChildren<RectTransform>().Single(t => t.GameObject.Name == "LevelRow");
+        var (rowBounds, flag, classic) = (Bounds(row), Bounds(row.Find("Flag")!), Bounds(row.Find("ClassicViewButton")!));
+        var stars = row.Children.Where(c => c.GameObject.Name is not ("Flag" or "ClassicViewButton")).Select(Bounds).ToList();
+        Assert.NotEmpty(stars);
+        Assert.Equal(rowBounds.X, flag.X, 1f);
+        Assert.Equal(rowBounds.Z, classic.Z, 1f);
+        Assert.All(stars, s => Assert.True(s.X >= flag.Z && s.Z <= classic.X, $"stars at {s} run into the flag {flag} or the button {classic}"));
+    }
+
     private void Show(BusinessData data, string shot)
     {
         _view.Construct(_presenter, data);

@@ -258,4 +258,18 @@ public sealed class LayoutKitTests : IDisposable
 
         Assert.Equal(closeButtons, panel.GameObject.GetComponentsInChildren<Button>().Count(b => b.GameObject.Name == "CloseButton"));
     }
+
+    [Fact]
+    public void A_halves_row_can_end_its_value_short_of_the_row_leaving_room_for_a_mark()
+    {
+        var canvas = Canvas.Create();
+        var (caption, value) = LayoutKit.HalvesRow(canvas.Transform, "Requisite", "level_txt", new Vector2(400f, 56f), valueEnd: 0.9f);
+        _host.Step();
+
+        var (left, right) = ((RectTransform)caption.Transform, (RectTransform)value.Transform);
+        Assert.Equal(200f, left.Rect.Width, 0.01f);
+        Assert.Equal(160f, right.Rect.Width, 0.01f);
+        // The value still starts at the middle: only its end moves in.
+        Assert.Equal((0f, 0.5f, 0.5f, 0.9f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
+    }
 }

@@ -12,6 +12,7 @@ namespace Plotvale.Scripts.Properties.Views;
 public static class CategoryFilterTemplates
 {
     private static readonly Vector2 ToggleSize = new(190f, 190f);
+    private static readonly Vector2 ButtonSize = new(380f, 130f);
 
     public static WindowAsset CategoryFilter { get; } = new(WindowType.POPUP, WindowTemplate.Create("CategoryFilterPopup", parent =>
     {
@@ -25,9 +26,11 @@ public static class CategoryFilterTemplates
         popup.content = content;
         popup.toggleTemplate = Toggle;
 
-        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-220f, -580f), new Vector2(380f, 130f), primary: false);
+        // Side by side under the list, each button's centre a quarter of the row in from its end.
+        var buttons = Line(panel, "Buttons", new Vector2(880f, 130f), 60f, new Vector2(0f, -580f)).Transform;
+        var cancel = WindowLayout.LocalizedButton(buttons, "CancelButton", "btn_cancel", Vector2.Zero, ButtonSize, primary: false);
         cancel.OnClick.AddListener(popup.Close);
-        var apply = WindowLayout.LocalizedButton(panel, "ApplyButton", "btn_confirm", new Vector2(220f, -580f), new Vector2(380f, 130f));
+        var apply = WindowLayout.LocalizedButton(buttons, "ApplyButton", "btn_confirm", Vector2.Zero, ButtonSize);
         apply.OnClick.AddListener(popup.SendFilters);
         return popup;
     }));

@@ -66,8 +66,8 @@ public static class PropertyWindowTemplates
         basic.serviceLevel = Stars(levelRow.Transform, Vector2.Zero);
         basic.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 56f));
         // The older window of the same property, at the right of the stars.
-        var classic = ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id, new Vector2(-110f, 0f));
-        classic.Transform.AnchorMin = classic.Transform.AnchorMax = new Vector2(1f, 0.5f);
+        ClassicViewButton.Add(levelRow.Transform, window, () => UI.Popups.OlderPropertyPopupTemplates.Asset, () => view.Data?.Id,
+            new Vector2(-110f, 0f), anchor: new Vector2(1f, 0.5f));
         basic.managementsCapacityText = HalvesRow(box, "Capacity", "business_capacity", new Vector2(BusinessWidth - 100f, 56f)).Value;
         var coordinates = Block<CoordinatesConditionalBusinessBlock>(panel, "Coordinates");
         coordinates.coordinatesText = OneLine(WindowLayout.Label(coordinates.blockContainer!.Transform, "Coordinates", "", UiStyles.Caption, Vector2.Zero, new Vector2(BusinessWidth - 100f, 50f)));
@@ -196,7 +196,7 @@ public static class PropertyWindowTemplates
         WindowLayout.Place(levelRow.Transform, Vector2.Zero, new Vector2(800f, 56f));
         view.statusController = Stars(levelRow.Transform, Vector2.Zero);
         // The flag keeps to the row's left end, clear of the stars.
-        view.flagImage = Picture(levelRow.Transform, "Flag", new Vector2(-340f, 0f), new Vector2(80f, 56f));
+        view.flagImage = PinnedPicture(levelRow.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 56f));
         var rowSize = new Vector2(800f, 60f);
         (view.toTheOwnerText, view.ownerName) = HalvesRow(panel, "Owner", "to_the_owner_txt", rowSize);
         view.hourlyIncomeText = HalvesRow(panel, "HourlyIncome", "business_hourly_income", rowSize).Value;

@@ -42,8 +42,7 @@ public static class PropertyCardTemplates
         back.propertyImage = Picture(back.Transform, "Picture", new Vector2(0f, 190f), new Vector2(90f, 70f));
         var prices = Column(back.Transform, "Prices", new Vector2(0f, 60f), new Vector2(Size.X - 30f, 4 * RowHeight));
         back.descriptorBlocks = BackRows.Select(t => Row(prices, t)).ToArray();
-        var actions = Column(back.Transform, "Actions", new Vector2(0f, -150f), new Vector2(Size.X - 40f, 200f));
-        actions.GetComponent<VerticalLayoutGroup>()!.Spacing = 8f;
+        var actions = Column(back.Transform, "Actions", new Vector2(0f, -150f), new Vector2(Size.X - 40f, 200f), spacing: 8f);
         back.configurableBlocks = Enum.GetValues<ActionBlockType>().Select(t => Action(actions, t).GameObject).ToArray();
         FlipButton(back.Transform, card, new Vector2(170f, -270f));
         // Turned away, so it reads the right way round once the card has turned.
@@ -63,12 +62,12 @@ public static class PropertyCardTemplates
         return go;
     }
 
-    private static Transform Column(Transform parent, string name, Vector2 position, Vector2 size)
+    private static Transform Column(Transform parent, string name, Vector2 position, Vector2 size, float spacing = 2f)
     {
         var go = new GameObject(name, parent);
         WindowLayout.Place(go.Transform, position, size);
         var group = go.AddComponent<VerticalLayoutGroup>();
-        group.Spacing = 2f;
+        group.Spacing = spacing;
         group.ChildAlignment = TextAnchor.UpperCenter;
         return go.Transform;
     }

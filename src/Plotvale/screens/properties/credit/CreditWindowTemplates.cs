@@ -96,11 +96,11 @@ public static partial class CreditWindowTemplates
 
     private static CreditRequisites Requisite(Transform parent, string name, string captionKey)
     {
-        var (caption, value) = HalvesRow(parent, name, captionKey, new Vector2(Width - 100f, 64f));
+        // The value stops short of the row's end, where the mark sits.
+        var (caption, value) = HalvesRow(parent, name, captionKey, new Vector2(Width - 100f, 64f), valueEnd: 0.9f);
         var row = caption.Transform.Parent!;
         var requisite = row.GameObject.AddComponent<CreditRequisites>();
         requisite.text = value;
-        value.Transform.AnchorMax = new Vector2(0.9f, 1f);
         requisite.image = PinnedPicture(row, "Mark", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(56f));
         requisite.approvedSprite = Icon("tabler/check", Palette.SoftCurrency);
         requisite.disprovedSprite = Icon("tabler/x", Palette.Danger);

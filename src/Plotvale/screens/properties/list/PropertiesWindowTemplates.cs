@@ -32,15 +32,13 @@ public static class PropertiesWindowTemplates
 
         var view = window.view = window.GameObject.AddComponent<PropertiesView>();
 
-        var tabs = Line(panel, "Toggles", new Vector2(Width, TabSize.Y), 24f);
-        tabs.Transform.AnchoredPosition = new Vector2(0f, 650f);
+        var tabs = Line(panel, "Toggles", new Vector2(Width, TabSize.Y), 24f, new Vector2(0f, 650f));
         var group = tabs.GameObject.AddComponent<ToggleGroup>();
         var ownedTab = Tab(tabs.Transform, "OwnedToggle", "properties_owned", group, on: true);
         var rentedTab = Tab(tabs.Transform, "RentedToggle", "properties_rented", group, on: false);
         view.TogglesContainer = tabs.GameObject;
 
-        var tools = Line(panel, "Sorting", new Vector2(Width, SortSize.Y), 24f);
-        tools.Transform.AnchoredPosition = new Vector2(0f, 520f);
+        var tools = Line(panel, "Sorting", new Vector2(Width, SortSize.Y), 24f, new Vector2(0f, 520f));
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         // No sort is chosen until the player taps one.
         sorting.startSelected = false;

@@ -28,8 +28,7 @@ public static class PropertiesPanelTemplates
         WindowLayout.CloseButton(panel);
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 700f), new Vector2(Width - 160f, 90f)));
 
-        var tools = Line(panel, "Tools", new Vector2(Width, 100f), 20f);
-        tools.Transform.AnchoredPosition = new Vector2(0f, 580f);
+        var tools = Line(panel, "Tools", new Vector2(Width, 100f), 20f, new Vector2(0f, 580f));
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         // The stored sort is shown once the panel has opened; nothing is chosen before that.
         sorting.startSelected = false;
