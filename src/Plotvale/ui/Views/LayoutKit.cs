@@ -353,4 +353,12 @@ internal static class LayoutKit
         ((RectTransform)row.Value.Transform.Parent!).AnchoredPosition = position;
         return row;
     }
+
+    /// <summary>A <see cref="Stack"/> whose rows take its width and keep their own heights, top-down.</summary>
+    public static VerticalLayoutGroup WideStack(GameObject go, float spacing = 0f)
+    {
+        var group = Stack(go, spacing);
+        group.ChildControlWidth = true;
+        return group;
+    }
 }
