@@ -376,4 +376,12 @@ internal static class LayoutKit
         line.ChildControlWidth = line.ChildControlHeight = true;
         return line;
     }
+
+    /// <summary>A <see cref="Stack"/> whose rows take its width and keep their own heights, top-down.</summary>
+    public static VerticalLayoutGroup WideStack(GameObject go, float spacing = 0f)
+    {
+        var group = Stack(go, spacing);
+        group.ChildControlWidth = true;
+        return group;
+    }
 }

@@ -272,4 +272,26 @@ public sealed class LayoutKitTests : IDisposable
         // The value still starts at the middle: only its end moves in.
         Assert.Equal((0f, 0.5f, 0.5f, 0.9f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
     }
+
+    [Fact]
+    public void A_wide_stack_gives_its_rows_its_width_and_leaves_them_their_own_heights()
+    {
+        var canvas = Canvas.Create();
+        var column = new GameObject("Rows", canvas.Transform);
+        WindowLayout.Place(column.Transform, Vector2.Zero, new Vector2(600f, 400f));
+        LayoutKit.WideStack(column, 10f);
+        var rows = new[] { 50f, 80f }.Select((height, k) =>
+        {
+            var row = new GameObject("Row" + k, column.Transform);
+            row.Transform.SizeDelta = new Vector2(100f, height);
+            return row.Transform;
+        }).ToArray();
+        _host.Step();
+
+        Assert.All(rows, row => Assert.Equal(600f, row.Rect.Width, 1f));
+        Assert.Equal(50f, rows[0].Rect.Height, 1f);
+        Assert.Equal(80f, rows[1].Rect.Height, 1f);
+        // The second row starts a gap under the first.
+        Assert.Equal(50f / 2f + 10f + 80f / 2f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
+    }
 }

@@ -33,10 +33,10 @@ public static class NewBranchWindowTemplates
     private static Text Value(Transform parent, string name, string captionKey) =>
         HalvesRow(parent, name, captionKey, new Vector2(Width - 60f, 64f)).Value;
 
-    private static Text Paragraph(Transform parent, string name, string key = "") =>
+    private static Text Paragraph(Transform parent, string name, string key = "", float height = 110f) =>
         key.Length == 0
-            ? WindowLayout.Label(parent, name, "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 110f))
-            : WindowLayout.LocalizedLabel(parent, name, key, UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 110f));
+            ? WindowLayout.Label(parent, name, "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, height))
+            : WindowLayout.LocalizedLabel(parent, name, key, UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, height));
 
     // Names are the players' own: shown as typed, never read as markup.
     private static Text Plain(Text text)
@@ -94,7 +94,7 @@ public static class NewBranchWindowTemplates
     private static RectTransform Notice(WindowBase window, string icon, string titleKey, string textKey)
     {
         var panel = Column(window, icon, Palette.Danger, titleKey);
-        Paragraph(panel, "Message", textKey).Transform.SizeDelta = new Vector2(Width - 60f, 170f);
+        Paragraph(panel, "Message", textKey, 170f);
         return panel;
     }
 
@@ -145,8 +145,7 @@ public static class NewBranchWindowTemplates
         var card = HoverCard(window, new Vector2(0f, 300f));
         var viewer = window.viewer = window.GameObject.AddComponent<NewBranchConfirmationHoverScreenViewer>();
         WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(Width - 60f, 100f));
-        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f);
-        buttons.Transform.AnchoredPosition = new Vector2(0f, -70f);
+        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f, new Vector2(0f, -70f));
         WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false)
             .OnClick.AddListener(viewer.CancelAction);
         WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_build", Vector2.Zero, new Vector2(320f, 110f))

@@ -68,25 +68,27 @@ public static class OlderBranchTemplates
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1800f));
         WindowLayout.CloseButton(panel);
 
-        // The header: a column of rows, so longer names and texts push the rows down instead of overlapping.
+        // The header: the picture beside a column of rows, then the capacity bar and the buttons, each under the
+        // last, so longer names and texts push the rows down instead of overlapping.
         var header = new GameObject("Header", panel);
-        WindowLayout.Place(header.Transform, new Vector2(0f, 640f), new Vector2(Width, 480f));
+        WindowLayout.Place(header.Transform, new Vector2(0f, 630f), new Vector2(Width, 500f));
+        Stack(header, 15f);
         var info = header.AddComponent<BranchInformationPopUp>();
-        info.categoryDisplay = Header(header.Transform, new Vector2(-Width / 2f + 130f, 90f), new Vector2(230f, 230f));
-        var column = new GameObject("Rows", header.Transform);
-        WindowLayout.Place(column.Transform, new Vector2(130f, 90f), new Vector2(Width - 280f, 300f));
-        var stack = Stack(column, 6f);
-        stack.ChildControlWidth = true;
+        var top = Line(header.Transform, "Top", new Vector2(Width, 300f), 25f).Transform;
+        info.categoryDisplay = Header(top, Vector2.Zero, new Vector2(230f, 230f));
+        var column = new GameObject("Rows", top);
+        column.Transform.SizeDelta = new Vector2(Width - 280f, 300f);
+        WideStack(column, 6f);
         info.branchName = OneLine(WindowLayout.Label(column.Transform, "Name", "", new TextStyle(48f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(Width - 280f, 70f)));
         info.branchName.RichText = false;
         info.branchName.GameObject.AddComponent<LayoutElement>().PreferredHeight = 70f;
         info.level = FittedHalvesRow(column.Transform, "Level", "level_txt", InfoRowSize);
         info.income = FittedHalvesRow(column.Transform, "Income", "business_hourly_income", InfoRowSize);
         info.propertiesQuantity = FittedHalvesRow(column.Transform, "Properties", "hq_properties", InfoRowSize);
-        info.capacityFillbar = NumberedFillBarLayout.Create(header.Transform, "CapacityBar", new Vector2(0f, -100f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
+        info.capacityFillbar = NumberedFillBarLayout.Create(header.Transform, "CapacityBar", Vector2.Zero, new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
-        var buttons = Line(header.Transform, "Buttons", new Vector2(Width - 40f, 100f), 20f);
-        WindowLayout.Place(buttons.Transform, new Vector2(0f, -200f), new Vector2(Width - 40f, 100f));
+        // Taller than its buttons, so they keep their gap under the bar.
+        var buttons = Line(header.Transform, "Buttons", new Vector2(Width - 40f, 120f), 20f);
         var rename = WindowLayout.LocalizedButton(buttons.Transform, "ChangeNameButton", "branch_rename_btn", Vector2.Zero, new Vector2(260f, 100f), primary: false);
         rename.OnClick.AddListener(info.ChangeBranchNameClicked);
         var travel = WindowLayout.LocalizedButton(buttons.Transform, "TravelButton", "branches_travel_btn", Vector2.Zero, new Vector2(260f, 100f), primary: false);
@@ -180,8 +182,7 @@ public static class OlderBranchTemplates
         var blocks = new GameObject("Blocks", frontGo.Transform);
         // Below the name, which ends 20 above the middle.
         WindowLayout.Place(blocks.Transform, new Vector2(0f, -130f), new Vector2(CardSize.X - 30f, 300f));
-        var column = Stack(blocks, 4f);
-        column.ChildControlWidth = true;
+        WideStack(blocks, 4f);
         front.blocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => FrontBlock(blocks.Transform, type))];
         var cover = new GameObject("Cover", frontGo.Transform);
         cover.Transform.Stretch();
@@ -197,8 +198,7 @@ public static class OlderBranchTemplates
         blocker.icon.GameObject.SetActive(false);
         front.coverBlocker = cover;
         cover.SetActive(false);
-        var flip = front.flipButton = FlipButton(frontGo.Transform, card);
-        _ = flip;
+        front.flipButton = FlipButton(frontGo.Transform, card);
 
         var backGo = new GameObject("Back", root.Transform);
         backGo.Transform.Stretch();
@@ -212,8 +212,7 @@ public static class OlderBranchTemplates
         back.propertyName.RichText = false;
         var rows = new GameObject("Rows", backGo.Transform);
         WindowLayout.Place(rows.Transform, new Vector2(0f, -20f), new Vector2(CardSize.X - 40f, 480f));
-        var backColumn = Stack(rows, 10f);
-        backColumn.ChildControlWidth = true;
+        WideStack(rows, 10f);
         back.descriptorBlocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => BackDescriptor(rows.Transform, type))];
         back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type, card as BranchCardController))];
         FlipButton(backGo.Transform, card);

@@ -94,12 +94,8 @@ public static class ClaimWindowTemplates
         WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
 
     // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
-    private static Transform Buttons(RectTransform panel)
-    {
-        var line = LayoutKit.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f);
-        line.Transform.AnchoredPosition = new Vector2(0f, -470f);
-        return line.Transform;
-    }
+    private static Transform Buttons(RectTransform panel) =>
+        LayoutKit.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f, new Vector2(0f, -470f)).Transform;
 
     // The vault header and the six figures both claim windows show.
     private static (ClaimContainerInfo Generated, ClaimContainerInfo Lost, ClaimContainerInfo Ready, ClaimContainerInfo Trucks,
@@ -113,10 +109,7 @@ public static class ClaimWindowTemplates
 
         var column = new GameObject("Rows", panel).Transform;
         WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 16f;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
+        LayoutKit.FitColumn(column.GameObject, spacing: 16f);
         return (Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack"),
             Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle"),
             Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins"),
