@@ -139,8 +139,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "SoftCurrencyBuyer", Palette.SoftCurrency);
         var row = go.AddComponent<SoftCurrencyBuyer>();
-        var (icon, amount, button) = PackRow(go, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton");
-        (row.imageIcon, row.textAmount, row.purchaseButton, row.textPrice) = (icon, OneLine(amount), button, GemPrice(button));
+        (row.imageIcon, row.textAmount, row.purchaseButton, row.textPrice) = ExchangeRow(go);
         row.noFoundsWindow = NoFundsAsset;
         row.confirmWindow = AskAsset;
         return row;
