@@ -18,8 +18,8 @@ public static partial class EconomyWindowTemplates
         [HardCurrencyMiniShop, SoftCurrencyMiniShop, ExchangeConfirmation, InsufficientFunds, BundlePurchase, SuccessfulPurchase, Shop, .. OlderShopWindows()];
 
     /// <summary>A clipped column that scrolls; its sections stack top-down at their own heights.</summary>
-    private static Transform Sections(Transform panel, Vector2 position, Vector2 size) =>
-        ScrollColumn(panel, "Sections", position, size, 16f, new RectOffset(0, 0, 10, 10), controlHeights: false).Content!;
+    private static Transform Sections(Transform panel, Vector2 size) =>
+        ScrollColumn(panel, "Sections", Vector2.Zero, size, 16f, new RectOffset(0, 0, 10, 10), controlHeights: false).Content!;
 
     private static void Caption(Transform parent, string name, string key, Color color) =>
         OneLine(WindowLayout.LocalizedLabel(parent, name, key, new TextStyle(44f, true, color), Vector2.Zero, new Vector2(RowSize.X, 70f)));
