@@ -19,7 +19,7 @@ public static partial class EconomyWindowTemplates
         var window = WindowLayout.Root<ShopWindow>(parent, "ShopWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1700f));
         window.animationRoot = panel;
-        ShopHead(panel, "tabler/shopping-cart", Palette.HardCurrency, "shop_title", new Vector2(Width - 120f, 80f));
+        ShopHead(panel, "tabler/shopping-cart", Palette.HardCurrency, "shop_title", Width - 120f, 90);
         var carousel = Carousel<CarouselBundleView>(panel);
         carousel.windowController = window;
         Gap(panel, 10f);
@@ -45,11 +45,11 @@ public static partial class EconomyWindowTemplates
     /// A shop panel's rows stacked top-down under its badge, its title first; the badge and the close button keep
     /// their places on the panel's edge.
     /// </summary>
-    private static void ShopHead(RectTransform panel, string icon, Color badge, string titleKey, Vector2 titleSize)
+    private static void ShopHead(RectTransform panel, string icon, Color badge, string titleKey, float titleWidth, int top)
     {
-        Stack(panel.GameObject, 0f, new RectOffset(0, 0, 90, 0));
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, top, 0));
         OutOfLayout(WindowLayout.HeaderIcon(panel, icon, badge, new Vector2(0f, panel.SizeDelta.Y / 2f)).Transform);
         OutOfLayout(WindowLayout.CloseButton(panel));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, titleSize));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 80f)));
     }
 }

@@ -47,10 +47,10 @@ public static partial class EconomyWindowTemplates
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
         // It opens over the full shop: narrower, lower and in its own colours, so the change is plain to see.
         var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f), ClassicTint);
-        ShopHead(panel, "tabler/building-bank", Palette.SoftCurrency, "btn_classic_shop", new Vector2(Width - 160f, 70f));
+        ShopHead(panel, "tabler/building-bank", Palette.SoftCurrency, "btn_classic_shop", Width - 160f, 85);
         var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel);
         carousel.windowController = window;
-        Gap(panel, 20f);
+        Gap(panel, 15f);
         var content = Sections(panel, new Vector2(Width - 40f, 1000f));
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
