@@ -18,8 +18,8 @@ public static partial class EconomyWindowTemplates
         [HardCurrencyMiniShop, SoftCurrencyMiniShop, ExchangeConfirmation, InsufficientFunds, BundlePurchase, SuccessfulPurchase, Shop, .. OlderShopWindows()];
 
     /// <summary>A clipped column that scrolls; its sections stack top-down at their own heights.</summary>
-    private static Transform Sections(Transform panel, Vector2 position, Vector2 size) =>
-        ScrollColumn(panel, "Sections", position, size, 16f, new RectOffset(0, 0, 10, 10), controlHeights: false).Content!;
+    private static Transform Sections(Transform panel, Vector2 size) =>
+        ScrollColumn(panel, "Sections", Vector2.Zero, size, 16f, new RectOffset(0, 0, 10, 10), controlHeights: false).Content!;
 
     private static void Caption(Transform parent, string name, string key, Color color) =>
         OneLine(WindowLayout.LocalizedLabel(parent, name, key, new TextStyle(44f, true, color), Vector2.Zero, new Vector2(RowSize.X, 70f)));
@@ -45,15 +45,21 @@ public static partial class EconomyWindowTemplates
     }
 
     /// <summary>A pack's row: the currency's icon at the start, its amount beside it and the buy button at the end.</summary>
-    private static (Image Icon, Text Amount, Button Buy) PackRow(GameObject row, string icon, Color color, float amountSize, string buttonName) =>
+    private static (Image Icon, Text Amount, Button Buy) PackRow(GameObject row, string icon, Color color, float amountSize, string buttonName, bool labelled = true) =>
         (WindowLayout.Icon(row.Transform, icon, 90f, color, new Vector2(-RowSize.X / 2f + 80f, 0f)),
             WindowLayout.Label(row.Transform, "Amount", "", new TextStyle(amountSize, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left),
-            WindowLayout.TextButton(row.Transform, buttonName, "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f)));
+            WindowLayout.TextButton(row.Transform, buttonName, "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f), labelled: labelled));
 
-    /// <summary>An exchange button shows its price in gems: a gem before the figure, in place of the button's label.</summary>
+    /// <summary>An exchange package's row: coins for gems, the button's face a gem before the price.</summary>
+    private static (Image Icon, Text Amount, Button Exchange, Text Price) ExchangeRow(GameObject row)
+    {
+        var (icon, amount, button) = PackRow(row, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton", labelled: false);
+        return (icon, OneLine(amount), button, GemPrice(button));
+    }
+
+    /// <summary>An exchange button shows its price in gems: a gem before the figure, where other buttons have their label.</summary>
     private static Text GemPrice(Button button)
     {
-        button.GetComponentInChildren<Text>()!.GameObject.SetActive(false);
         var price = Line(button.Transform, "Price", new Vector2(260f, 100f), 10f);
         WindowLayout.Icon(price.Transform, "tabler/diamond", 50f, Color.white);
         return OneLine(WindowLayout.Label(price.Transform, "Value", "", UiStyles.ButtonLabel, Vector2.Zero, new Vector2(160f, 80f)));

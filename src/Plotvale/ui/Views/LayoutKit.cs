@@ -384,4 +384,15 @@ internal static class LayoutKit
         group.ChildControlWidth = true;
         return group;
     }
+
+    /// <summary>An empty row of a stacked column, for rows that sit at unequal gaps.</summary>
+    public static void Gap(Transform column, float height) =>
+        new GameObject("Gap", column).Transform.SizeDelta = new Vector2(0f, height);
+
+    /// <summary>Keeps a piece at its own place over a panel whose rows are laid out: a badge on an edge, a corner button.</summary>
+    public static T OutOfLayout<T>(T piece) where T : Component
+    {
+        piece.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return piece;
+    }
 }

@@ -121,7 +121,8 @@ public static class WindowLayout
         return image;
     }
 
-    public static Button TextButton(Transform parent, string name, string label, Vector2 position, Vector2 size, bool primary = true)
+    /// <param name="labelled">Off for a button whose caller draws its own face on it, such as a price after an icon.</param>
+    public static Button TextButton(Transform parent, string name, string label, Vector2 position, Vector2 size, bool primary = true, bool labelled = true)
     {
         var go = new GameObject(name, parent);
         Place(go.Transform, position, size);
@@ -130,6 +131,8 @@ public static class WindowLayout
         face.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
+        if (!labelled)
+            return button;
         var text = Label(go.Transform, "Label", label, UiStyles.ButtonLabel, new Vector2(0, 4), size - new Vector2(40, 20));
         text.Overflow = TextOverflowMode.Overflow;
         return button;

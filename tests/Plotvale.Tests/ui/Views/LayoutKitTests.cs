@@ -294,4 +294,21 @@ public sealed class LayoutKitTests : IDisposable
         // The second row starts a gap under the first.
         Assert.Equal(50f / 2f + 10f + 80f / 2f, rows[0].AnchoredPosition.Y - rows[1].AnchoredPosition.Y, 1f);
     }
+
+    [Fact]
+    public void A_gap_parts_stacked_rows_by_its_height_and_a_piece_out_of_layout_keeps_its_place()
+    {
+        var canvas = Canvas.Create();
+        var column = new GameObject("Column", canvas.Transform);
+        WindowLayout.Place(column.Transform, Vector2.Zero, new Vector2(400f, 600f));
+        LayoutKit.Stack(column, 0f, new RectOffset(0, 0, 20, 0));
+        var badge = LayoutKit.OutOfLayout(LayoutKit.Picture(column.Transform, "Badge", new Vector2(0f, 300f), new Vector2(100f, 100f), Color.white));
+        var first = LayoutKit.Picture(column.Transform, "First", Vector2.Zero, new Vector2(200f, 50f), Color.white);
+        LayoutKit.Gap(column.Transform, 15f);
+        var second = LayoutKit.Picture(column.Transform, "Second", Vector2.Zero, new Vector2(200f, 50f), Color.white);
+        _host.Step();
+
+        Assert.Equal(50f + 15f, first.Transform.AnchoredPosition.Y - second.Transform.AnchoredPosition.Y, 1f);
+        Assert.Equal(new Vector2(0f, 300f), badge.Transform.AnchoredPosition);
+    }
 }

@@ -27,17 +27,16 @@ public static class AuctionsWindowTemplates
     public static WindowTemplate Auctions { get; } = WindowTemplate.Create("AuctionsWindow", parent =>
     {
         var window = WindowLayout.Root<AuctionsWindow>(parent, "AuctionsWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
+        var panel = ListPanel(window, Width, "tabler/hammer");
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
         // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
-        WindowLayout.CloseButton(panel, inside: true);
+        OutOfLayout(WindowLayout.CloseButton(panel, inside: true));
         InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.AUCTION, insideClose: true);
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
+        OutOfLayout(ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.AuctionPanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f)));
+        ListTitle(panel, Width - 320f);
         var view = window.view = window.GameObject.AddComponent<AuctionsView>();
 
-        var row = Line(panel, "Sort", new Vector2(Width, 100f), Spacing, position: new Vector2(0f, 650f));
+        var row = Line(panel, "Sort", new Vector2(Width, 100f), Spacing);
         var sorting = row.GameObject.AddComponent<SortingButtonToggleGroup>();
         // The view chooses the first sort itself, once its list is ready.
         sorting.startSelected = false;
@@ -52,16 +51,48 @@ public static class AuctionsWindowTemplates
         if (view.filtersButton.GameObject.GetComponentInChildren<Text>() is { } label)
             OneLine(label);
 
-        // Below the sort row, so the first cards are not cut under it.
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -100f), new Vector2(Width, 1380f), Cell, Spacing, 8, AuctionsView.Columns);
+        var (_, content) = Cards(panel, Width, 1380f, Cell, AuctionsView.Columns, 10f);
         view.content = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = BusinessCardTemplates.Auction;
-        var empty = WindowLayout.LocalizedLabel(panel, "NoAuctions", "filtros_subastasListClear_info", UiStyles.Body, new Vector2(0f, 200f), new Vector2(Width - 120f, 200f));
+        var empty = EmptyListText(panel, Width, "filtros_subastasListClear_info");
         view.noAuctions = empty.GameObject;
         empty.GameObject.SetActive(false);
         return window;
     });
+
+    /// <summary>
+    /// The panel of both auction lists: its title, tools and cards stacked under the badge on its top edge.
+    /// </summary>
+    internal static RectTransform ListPanel(WindowBase window, float width, string icon)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width + 40f, 1760f));
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, 75, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, icon, Palette.Primary, new Vector2(0f, 880f)).Transform);
+        return panel;
+    }
+
+    internal static void ListTitle(RectTransform panel, float width)
+    {
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, Vector2.Zero, new Vector2(width, 90f)));
+        Gap(panel, 15f);
+    }
+
+    /// <summary>The cards' grid under the tools' row, so the first cards are not cut under it.</summary>
+    internal static (GameObject Viewport, RectTransform Content) Cards(RectTransform panel, float width, float height, Vector2 cell, int columns, float gap)
+    {
+        Gap(panel, gap);
+        return WindowLayout.ScrollGrid(panel, "Cards", Vector2.Zero, new Vector2(width, height), cell, Spacing, 8, columns);
+    }
+
+    /// <summary>The words over an empty list, where its first cards would be.</summary>
+    internal static Text EmptyListText(RectTransform panel, float width, string key)
+    {
+        var text = key.Length > 0
+            ? WindowLayout.LocalizedLabel(panel, "NoAuctions", key, UiStyles.Body, new Vector2(0f, 200f), new Vector2(width - 120f, 200f))
+            : WindowLayout.Label(panel, "NoAuctions", "", UiStyles.Body, new Vector2(0f, 200f), new Vector2(width - 120f, 200f));
+        return OutOfLayout(text);
+    }
 
     private static SortingButton Sort(Transform row, string key, SortType type, SortOrder defaultOrder)
     {

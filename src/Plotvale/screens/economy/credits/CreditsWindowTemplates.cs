@@ -119,9 +119,12 @@ public static partial class CreditsWindowTemplates
         var empty = new GameObject("Empty", go.Transform);
         Fill(empty.Transform);
         slot.slotEmptyContainer = empty;
-        AddSlotButton(WindowLayout.Icon(empty.Transform, "tabler/plus", 90f, Palette.Muted, new Vector2(0f, 70f)), slot.RaiseHowTo);
-        WindowLayout.LocalizedLabel(empty.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, new Vector2(0f, -30f), new Vector2(SlotSize.X - 80f, 80f));
-        var help = Line(empty.Transform, "Help", new Vector2(SlotSize.X - 80f, 90f), 24f, position: new Vector2(0f, -120f));
+        Stack(empty, 0f, new RectOffset(0, 0, 65, 0));
+        AddSlotButton(WindowLayout.Icon(empty.Transform, "tabler/plus", 90f, Palette.Muted), slot.RaiseHowTo);
+        Gap(empty.Transform, 15f);
+        WindowLayout.LocalizedLabel(empty.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, Vector2.Zero, new Vector2(SlotSize.X - 80f, 80f));
+        Gap(empty.Transform, 5f);
+        var help = Line(empty.Transform, "Help", new Vector2(SlotSize.X - 80f, 90f), 24f);
         var emptyHowTo = WindowLayout.LocalizedButton(help.Transform, "HowToButton", "credit_how_to", Vector2.Zero, new Vector2(420f, 90f), primary: false);
         emptyHowTo.OnClick.AddListener(slot.RaiseHowTo);
         slot.tipsButton = WindowLayout.LocalizedButton(help.Transform, "TipsButton", "credits_tips_button", Vector2.Zero, new Vector2(220f, 90f), primary: false);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Plotvale.Engine;
+using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Shops.HardCurrency;
 using Plotvale.Scripts.Shops.SoftCurrency;
 using Plotvale.Scripts.UI.Carousel;
@@ -16,13 +19,13 @@ public static partial class EconomyWindowTemplates
         var window = WindowLayout.Root<ShopWindow>(parent, "ShopWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1700f));
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/shopping-cart", Palette.HardCurrency, new Vector2(0f, 850f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "shop_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(Width - 120f, 90f)));
-        var carousel = Carousel<CarouselBundleView>(panel, new Vector2(0f, 470f));
+        ShopHead(panel, "tabler/shopping-cart", Palette.HardCurrency, "shop_title", Width - 120f, 90);
+        var carousel = Carousel<CarouselBundleView>(panel);
         carousel.windowController = window;
-        var content = Sections(panel, new Vector2(0f, -235f), new Vector2(Width, 970f));
-        OlderShopLinkButton(panel, window, new Vector2(0f, -782f));
+        Gap(panel, 10f);
+        var content = Sections(panel, new Vector2(Width, 970f));
+        Gap(panel, 17f);
+        OlderShopLinkButton(panel, window);
         var view = window.view = window.GameObject.AddComponent<ShopView>();
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         view.hardBuyerView = window.GameObject.AddComponent<HardCurrencyBuyerView>();
@@ -37,4 +40,16 @@ public static partial class EconomyWindowTemplates
         window.insufficientFoundsWindow = InsufficientFunds;
         return window;
     });
+
+    /// <summary>
+    /// A shop panel's rows stacked top-down under its badge, its title first; the badge and the close button keep
+    /// their places on the panel's edge.
+    /// </summary>
+    private static void ShopHead(RectTransform panel, string icon, Color badge, string titleKey, float titleWidth, int top)
+    {
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, top, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, icon, badge, new Vector2(0f, panel.SizeDelta.Y / 2f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 80f)));
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using AuctionsWindowTemplates = Plotvale.Scripts.Auctions.AuctionsWindowTemplates;
 using Plotvale.Scripts.Backend.Repositories.Contracts;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.Properties.Category;
@@ -25,11 +26,10 @@ public static class AuctionPanelTemplates
     {
         var window = WindowLayout.Root<AuctionPanelController>(parent, "AuctionPanel", dim: true);
         var view = window.view = window.GameObject.AddComponent<AuctionPanelView>();
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
-        WindowLayout.HeaderIcon(panel, "tabler/hammer", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
-        var tools = Line(panel, "Sorting", new Vector2(Width, 100f), 16f, position: new Vector2(0f, 650f));
+        var panel = AuctionsWindowTemplates.ListPanel(window, Width, "tabler/hammer");
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        AuctionsWindowTemplates.ListTitle(panel, Width - 160f);
+        var tools = Line(panel, "Sorting", new Vector2(Width, 100f), 16f);
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         sorting.startSelected = false;
         sorting.toggleButtons =
@@ -49,8 +49,7 @@ public static class AuctionPanelTemplates
         button.OnClick.AddListener(view.OpenFilter);
         WindowLayout.Icon(filter.Transform, "tabler/filter", 56f, Color.white);
         view.filterButtonIcon = face;
-        // Below the sort buttons, so the first row of cards starts under them.
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -110f), new Vector2(Width, 1360f), Cell, Spacing, 8, AuctionPanelView.Columns);
+        var (_, content) = AuctionsWindowTemplates.Cards(panel, Width, 1360f, Cell, AuctionPanelView.Columns, 30f);
         view.cardsContainer = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = PropertyCardTemplates.Card;
@@ -59,7 +58,7 @@ public static class AuctionPanelTemplates
         // A card's Info opens the place's older property popup, as on the newer auctions.
         filler.propertyPopup = Plotvale.Scripts.UI.Popups.OlderPropertyPopupTemplates.Asset;
         filler.bidPopup = Plotvale.Scripts.UI.Popups.BidPopupTemplates.Asset;
-        view.emptyListText = WindowLayout.Label(panel, "NoAuctions", "", UiStyles.Body, new Vector2(0f, 200f), new Vector2(Width - 120f, 200f));
+        view.emptyListText = AuctionsWindowTemplates.EmptyListText(panel, Width, "");
         view.emptyList = view.emptyListText.GameObject;
         view.emptyList.SetActive(false);
         view.categoryFilterPopup = CategoryFilterTemplates.CategoryFilter;

@@ -12,11 +12,14 @@ namespace Plotvale.Scripts.Shops;
 public static partial class EconomyWindowTemplates
 {
     /// <summary>The bundle carousel: three slots that slide, the page dots and the buy button; it turns after 5 idle seconds.</summary>
-    private static T Carousel<T>(Transform parent, Vector2 position) where T : CarouselBundleView, new()
+    private static T Carousel<T>(Transform parent) where T : CarouselBundleView, new()
     {
-        var root = new GameObject("BundleCarousel", parent);
+        // The carousel hides once every bundle is bought; its row keeps the room, so the shop below stays put.
+        var row = new GameObject("BundleRow", parent);
+        row.Transform.SizeDelta = new Vector2(Width, 420f);
+        var root = new GameObject("BundleCarousel", row.Transform);
         root.SetActive(false);
-        WindowLayout.Place(root.Transform, position, new Vector2(Width, 420f));
+        WindowLayout.Place(root.Transform, Vector2.Zero, new Vector2(Width, 420f));
         root.AddComponent<RectMask>();
         var hit = root.AddComponent<Image>();
         hit.Color = Color.clear;

@@ -37,8 +37,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "SoftExchangeSlot", Palette.SoftCurrency);
         var slot = go.AddComponent<SoftExchangeSlot>();
-        var (icon, amount, button) = PackRow(go, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton");
-        (slot.imageIcon, slot.textAmount, slot.purchaseButton, slot.textPrice) = (icon, OneLine(amount), button, GemPrice(button));
+        (slot.imageIcon, slot.textAmount, slot.purchaseButton, slot.textPrice) = ExchangeRow(go);
         return slot;
     });
 }

@@ -47,12 +47,11 @@ public static partial class EconomyWindowTemplates
         var window = WindowLayout.Root<ShopPanelController>(parent, "ShopPanel", dim: true);
         // It opens over the full shop: narrower, lower and in its own colours, so the change is plain to see.
         var panel = WindowLayout.Panel(window, new Vector2(Width + 20f, 1620f), new Vector2(0f, -20f), ClassicTint);
-        WindowLayout.HeaderIcon(panel, "tabler/building-bank", Palette.SoftCurrency, new Vector2(0f, 810f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "btn_classic_shop", UiStyles.Title, new Vector2(0f, 680f), new Vector2(Width - 160f, 90f)));
-        var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel, new Vector2(0f, 440f));
+        ShopHead(panel, "tabler/building-bank", Palette.SoftCurrency, "btn_classic_shop", Width - 160f, 85);
+        var carousel = window.bundles = Carousel<CarouselBundleMiniView>(panel);
         carousel.windowController = window;
-        var content = Sections(panel, new Vector2(0f, -290f), new Vector2(Width - 40f, 1000f));
+        Gap(panel, 15f);
+        var content = Sections(panel, new Vector2(Width - 40f, 1000f));
         Caption(content, "GemsCaption", "gem_shop_title", Palette.HardCurrency);
         window.hardCurrencyShop = new HardCurrencyShop { hardCurrencyBuyerPrefab = OlderHardRow, content = Rows(content) };
         Caption(content, "ExchangeCaption", "exchange_title", Palette.SoftCurrency);
@@ -139,17 +138,16 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "SoftCurrencyBuyer", Palette.SoftCurrency);
         var row = go.AddComponent<SoftCurrencyBuyer>();
-        var (icon, amount, button) = PackRow(go, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton");
-        (row.imageIcon, row.textAmount, row.purchaseButton, row.textPrice) = (icon, OneLine(amount), button, GemPrice(button));
+        (row.imageIcon, row.textAmount, row.purchaseButton, row.textPrice) = ExchangeRow(go);
         row.noFoundsWindow = NoFundsAsset;
         row.confirmWindow = AskAsset;
         return row;
     });
 
     /// <summary>The link from the shop to the older panel, which lists the exchange packages the callback client loads first.</summary>
-    private static void OlderShopLinkButton(Transform panel, WindowBase window, Vector2 position)
+    private static void OlderShopLinkButton(Transform panel, WindowBase window)
     {
-        var button = WindowLayout.LocalizedButton(panel, "OlderShopButton", "btn_classic_shop", position, new Vector2(420f, 90f), primary: false);
+        var button = WindowLayout.LocalizedButton(panel, "OlderShopButton", "btn_classic_shop", Vector2.Zero, new Vector2(420f, 90f), primary: false);
         button.OnClick.AddListener(() => OlderShopLink.Open(window));
     }
 }
