@@ -6,5 +6,7 @@ namespace Plotvale.Scripts.Core;
 /// <summary>The game scene's windows that belong to no screen: the notification centre.</summary>
 public static class CoreWindows
 {
-    public static IEnumerable<WindowTemplate> All() => [NotificationCenterTemplates.Window];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([NotificationCenterTemplates.Window]);
 }

@@ -6,5 +6,7 @@ namespace Plotvale.Scripts.Map;
 /// <summary>The windows a tap on the map opens, and the vehicles'.</summary>
 public static class MapWindows
 {
-    public static IEnumerable<WindowTemplate> All() => [.. TouchWindows.All(), .. VehicleWindowTemplates.All()];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([.. TouchWindows.All(), .. VehicleWindowTemplates.All()]);
 }

@@ -50,17 +50,19 @@ public static class SceneRefactor
     }
 
     /// <summary>Every subsystem's windows; no two share a presenter type, so their order picks none over another.</summary>
-    public static IEnumerable<UI.Windows.WindowTemplate> Windows() =>
-    [
-        .. UiWindows.All(),
-        .. Shops.EconomyWindows.All(),
-        .. Properties.PropertiesWindows.All(),
-        .. Map.MapWindows.All(),
-        .. Progression.ProgressionWindows.All(),
-        .. Headquarters.HeadquartersWindows.All(),
-        .. CoreWindows.All(),
-        .. Accounts.AccountsWindows.All(),
-    ];
+    public static IReadOnlyList<UI.Windows.WindowTemplate> Windows()
+    {
+        var windows = new List<UI.Windows.WindowTemplate>();
+        UiWindows.Register(windows);
+        Shops.EconomyWindows.Register(windows);
+        Properties.PropertiesWindows.Register(windows);
+        Map.MapWindows.Register(windows);
+        Progression.ProgressionWindows.Register(windows);
+        Headquarters.HeadquartersWindows.Register(windows);
+        CoreWindows.Register(windows);
+        Accounts.AccountsWindows.Register(windows);
+        return windows;
+    }
 
     // Built inactive so its list is set before it gathers its avatar bundles.
     private static void Bundles(UiRoot root)

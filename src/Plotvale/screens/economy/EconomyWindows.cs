@@ -8,6 +8,7 @@ namespace Plotvale.Scripts.Shops;
 /// <summary>The economy's windows: the shops, the auctions, the offers and the credits.</summary>
 public static class EconomyWindows
 {
-    public static IEnumerable<WindowTemplate> All() =>
-        [.. EconomyWindowTemplates.All(), .. AuctionsWindowTemplates.All(), OffersWindowTemplates.Window, .. CreditsWindowTemplates.All()];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([.. EconomyWindowTemplates.All(), .. AuctionsWindowTemplates.All(), OffersWindowTemplates.Window, .. CreditsWindowTemplates.All()]);
 }

@@ -8,6 +8,7 @@ namespace Plotvale.Scripts.Headquarters;
 /// <summary>The headquarters' windows: a new branch, the workers and the trucks.</summary>
 public static class HeadquartersWindows
 {
-    public static IEnumerable<WindowTemplate> All() =>
-        [.. NewBranchWindowTemplates.All(), .. WorkersWindowTemplates.All(), .. TruckUpgradeWindowTemplates.All()];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([.. NewBranchWindowTemplates.All(), .. WorkersWindowTemplates.All(), .. TruckUpgradeWindowTemplates.All()]);
 }

@@ -10,12 +10,13 @@ namespace Plotvale.Scripts.Progression;
 /// <summary>The progression's windows: the tutorial, the level-up, missions and daily tasks, random events and the bonus chain.</summary>
 public static class ProgressionWindows
 {
-    public static IEnumerable<WindowTemplate> All() =>
-    [
-        .. TutorialSlides.All(),
-        LevelUpTemplates.Window,
-        .. ProgressionHud.Windows(),
-        .. RandomEventWindowTemplates.All(),
-        .. BonusChainWindowTemplates.All(),
-    ];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([
+            .. TutorialSlides.All(),
+            LevelUpTemplates.Window,
+            .. ProgressionHud.Windows(),
+            .. RandomEventWindowTemplates.All(),
+            .. BonusChainWindowTemplates.All(),
+        ]);
 }

@@ -13,15 +13,16 @@ namespace Plotvale.Scripts.Properties;
 /// <summary>The property windows: a property's own, its upgrades, transfer, credit, popup, sale and offers, and the list.</summary>
 public static class PropertiesWindows
 {
-    public static IEnumerable<WindowTemplate> All() =>
-    [
-        .. PropertyWindowTemplates.All(),
-        .. UpgradesWindowTemplates.All(),
-        TransferWindowTemplates.Window,
-        .. PropertiesWindowTemplates.All(),
-        .. CreditWindowTemplates.All(),
-        PropertyPopupTemplates.Window,
-        .. SellWindowTemplates.All(),
-        .. OfferWindowTemplates.All(),
-    ];
+    /// <summary>Adds this subsystem's windows to the game scene's list.</summary>
+    public static void Register(List<WindowTemplate> windows) =>
+        windows.AddRange([
+            .. PropertyWindowTemplates.All(),
+            .. UpgradesWindowTemplates.All(),
+            TransferWindowTemplates.Window,
+            .. PropertiesWindowTemplates.All(),
+            .. CreditWindowTemplates.All(),
+            PropertyPopupTemplates.Window,
+            .. SellWindowTemplates.All(),
+            .. OfferWindowTemplates.All(),
+        ]);
 }
