@@ -204,11 +204,12 @@ public static class VehicleWindowTemplates
 
         var inactive = new GameObject("Inactive", block.Transform);
         inactive.Transform.Stretch();
+        LayoutKit.Stack(inactive, 13f, new RectOffset(0, 0, 8, 0));
         button.inactiveModeModule = inactive;
-        var timer = WindowLayout.Label(inactive.Transform, "Countdown", "", new TextStyle(48f, true, Palette.SecondaryDark), new Vector2(0f, 60f), new Vector2(Inner, 64f));
+        var timer = WindowLayout.Label(inactive.Transform, "Countdown", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(Inner, 64f));
         button.countdown = timer.GameObject.AddComponent<CountdownController>();
         button.countdown.textTimer = timer;
-        button.inactiveModuleButton = WindowLayout.LocalizedButton(inactive.Transform, "PaidDroneButton", "drone_window_recharge_btn", new Vector2(0f, -40f),
+        button.inactiveModuleButton = WindowLayout.LocalizedButton(inactive.Transform, "PaidDroneButton", "drone_window_recharge_btn", Vector2.Zero,
             new Vector2(520f, 110f));
         button.inactiveModuleButton.GetComponent<Image>()!.Color = Palette.HardCurrency;
         inactive.SetActive(false);
