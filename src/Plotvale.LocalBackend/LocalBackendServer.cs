@@ -35,15 +35,18 @@ public sealed class LocalBackendServer : IAsyncDisposable
     private readonly Database _database;
     private readonly SocketHub _sockets;
     private readonly Addresses _addresses;
+    private readonly TimeProvider _clock;
     private IDisposable? _seededIds;
     private int _stopped;
 
     /// <summary>How long stopping waits for requests under way before it cuts them.</summary>
     public static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
-    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults, RequestJournal requests)
+    private LocalBackendServer(WebApplication app, Database database, SocketHub sockets, Addresses addresses, FaultControl faults, RequestJournal requests,
+        TimeProvider clock)
     {
         Requests = requests;
+        _clock = clock;
         _app = app;
         _database = database;
         _sockets = sockets;
@@ -181,7 +184,7 @@ public sealed class LocalBackendServer : IAsyncDisposable
             await app.StartAsync(cancellation);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             addresses.Bind(bound);
-            return new LocalBackendServer(app, database, sockets, addresses, faults, journal) { _seededIds = seededIds };
+            return new LocalBackendServer(app, database, sockets, addresses, faults, journal, clock) { _seededIds = seededIds };
         }
         catch
         {
@@ -279,7 +282,8 @@ public sealed class LocalBackendServer : IAsyncDisposable
                 BestBid = bid,
                 BidsCount = 3,
                 State = AuctionRecord.Finished,
-                Expiration = DateTimeOffset.UtcNow,
+                // Ended now on the server's own clock, so a test's manual clock sees it as just finished.
+                Expiration = _clock.GetUtcNow(),
             };
             AuctionStore.Insert(connection, transaction, auction);
             if (won)

@@ -298,6 +298,24 @@ public sealed class MarketTests
         Assert.Equal(1, JsonDocument.Parse(pushed.GetProperty("message").GetString()!).RootElement.GetProperty("propertiesCount").GetInt32());
     }
 
+    [Fact]
+    public async Task An_auction_granted_as_won_or_sold_ends_on_the_servers_clock()
+    {
+        var clock = new ManualClock();
+        clock.Advance(TimeSpan.FromDays(400));
+        await using var backend = await TestBackend.StartAsync(o => o.TimeProvider = clock);
+        var token = await backend.CreateGuestAsync();
+        var me = (await backend.GetJsonAsync(backend.Server.GameUrl + "/users/profile", token)).GetProperty("_id").GetString()!;
+
+        foreach (var id in new[] { await backend.Server.GrantAuctionWonAsync(me), await backend.Server.GrantPropertySoldAsync(me) })
+        {
+            var (auction, status) = await SendAsync(backend, HttpMethod.Get, $"/auctions/{id}", token);
+            Assert.Equal(HttpStatusCode.OK, status);
+            Assert.Equal("Finished", auction.GetProperty("state").GetString());
+            Assert.Equal(clock.GetUtcNow(), DateTimeOffset.Parse(auction.GetProperty("expirationDate").GetString()!, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
     private static int PropertyCapacity(JsonElement property) => Math.Max(1, property.GetProperty("requestedAdminCap").GetInt32() / 2);
 }
 

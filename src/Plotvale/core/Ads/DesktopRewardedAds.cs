@@ -197,10 +197,13 @@ public sealed class RewardedVideoCard : Behaviour
         back.Type = ImageType.Sliced;
         var card = panel.AddComponent<RewardedVideoCard>();
         card.seconds = seconds;
-        WindowLayout.LocalizedLabel(panel.Transform, "Title", "ad_video_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
+        LayoutKit.Stack(panel, 0f, new RectOffset(0, 0, 65, 0));
+        WindowLayout.LocalizedLabel(panel.Transform, "Title", "ad_video_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        LayoutKit.Gap(panel.Transform, 90f);
 
+        // The video's screen is a picture: its icon and countdown keep their places on it.
         var screen = new GameObject("Screen", panel.Transform);
-        WindowLayout.Place(screen.Transform, new Vector2(0f, 90f), new Vector2(760f, 430f));
+        WindowLayout.Place(screen.Transform, Vector2.Zero, new Vector2(760f, 430f));
         var picture = screen.AddComponent<Image>();
         picture.CornerRadius = 24f;
         picture.Gradient = new VerticalGradient(Palette.PrimaryDark, Palette.Background);
@@ -208,8 +211,9 @@ public sealed class RewardedVideoCard : Behaviour
         card.countdown = WindowLayout.Label(screen.Transform, "Countdown", string.Empty, new TextStyle(96f, true, Palette.TextLight),
             new Vector2(0f, -110f), new Vector2(300f, 130f));
 
+        LayoutKit.Gap(panel.Transform, 27f);
         var track = new GameObject("Progress", panel.Transform);
-        WindowLayout.Place(track.Transform, new Vector2(0f, -170f), new Vector2(760f, 36f));
+        WindowLayout.Place(track.Transform, Vector2.Zero, new Vector2(760f, 36f));
         var trackImage = track.AddComponent<Image>();
         trackImage.Sprite = UiStyles.ProgressTrack;
         trackImage.Type = ImageType.Sliced;
@@ -221,9 +225,12 @@ public sealed class RewardedVideoCard : Behaviour
         card.progress.FillMethod = FillMethod.Horizontal;
         card.progress.FillAmount = 0f;
 
-        card.message = WindowLayout.LocalizedLabel(panel.Transform, "Message", "ad_video_txt", UiStyles.Body, new Vector2(0f, -270f), new Vector2(760f, 110f));
-        card.skipButton = WindowLayout.LocalizedButton(panel.Transform, "SkipButton", "btn_skip", new Vector2(0f, -430f), new Vector2(420f, 130f), primary: false);
+        LayoutKit.Gap(panel.Transform, 27f);
+        card.message = WindowLayout.LocalizedLabel(panel.Transform, "Message", "ad_video_txt", UiStyles.Body, Vector2.Zero, new Vector2(760f, 110f));
+        LayoutKit.Gap(panel.Transform, 40f);
+        card.skipButton = WindowLayout.LocalizedButton(panel.Transform, "SkipButton", "btn_skip", Vector2.Zero, new Vector2(420f, 130f), primary: false);
         var close = new GameObject("CloseButton", panel.Transform);
+        close.AddComponent<LayoutElement>().IgnoreLayout = true;
         WindowLayout.Place(close.Transform, new Vector2(-24f, -24f), new Vector2(110f), anchor: new Vector2(1f, 1f));
         var face = close.AddComponent<Image>();
         face.Sprite = UiStyles.BadgeCircle;

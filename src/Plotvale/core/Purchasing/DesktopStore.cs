@@ -199,15 +199,21 @@ public sealed class PurchaseConfirmCard : Behaviour
         back.Sprite = UiStyles.Panel;
         back.Type = ImageType.Sliced;
         var card = panel.AddComponent<PurchaseConfirmCard>();
-        WindowLayout.HeaderIcon(panel.Transform, "tabler/diamond", Palette.HardCurrency, new Vector2(0f, 380f));
-        WindowLayout.LocalizedLabel(panel.Transform, "Title", "store_confirm_title", UiStyles.Title, new Vector2(0f, 250f), new Vector2(760f, 90f));
+        LayoutKit.EdgeBadge(panel.Transform, "tabler/diamond", Palette.HardCurrency);
+        LayoutKit.Stack(panel, 0f, new RectOffset(0, 0, 85, 0));
+        WindowLayout.LocalizedLabel(panel.Transform, "Title", "store_confirm_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        LayoutKit.Gap(panel.Transform, 45f);
         card.productText = WindowLayout.Label(panel.Transform, "Product", ProductLabel(product.Id), new TextStyle(60f, true, Palette.TextDark),
-            new Vector2(0f, 110f), new Vector2(760f, 100f));
+            Vector2.Zero, new Vector2(760f, 100f));
+        LayoutKit.Gap(panel.Transform, 30f);
         card.priceText = WindowLayout.Label(panel.Transform, "Price", product.LocalizedPriceString, new TextStyle(48f, true, Palette.SoftCurrency),
-            new Vector2(0f, -10f), new Vector2(760f, 80f));
-        WindowLayout.Label(panel.Transform, "Store", DesktopStore.Name, UiStyles.Caption, new Vector2(0f, -90f), new Vector2(760f, 50f));
-        card.cancelButton = WindowLayout.LocalizedButton(panel.Transform, "CancelButton", "btn_cancel", new Vector2(-200f, -230f), new Vector2(340f, 130f), primary: false);
-        card.buyButton = WindowLayout.LocalizedButton(panel.Transform, "BuyButton", "btn_buy_now", new Vector2(200f, -230f), new Vector2(340f, 130f));
+            Vector2.Zero, new Vector2(760f, 80f));
+        LayoutKit.Gap(panel.Transform, 15f);
+        WindowLayout.Label(panel.Transform, "Store", DesktopStore.Name, UiStyles.Caption, Vector2.Zero, new Vector2(760f, 50f));
+        LayoutKit.Gap(panel.Transform, 50f);
+        var buttons = LayoutKit.Line(panel.Transform, "Buttons", new Vector2(760f, 130f), 60f).Transform;
+        card.cancelButton = WindowLayout.LocalizedButton(buttons, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(340f, 130f), primary: false);
+        card.buyButton = WindowLayout.LocalizedButton(buttons, "BuyButton", "btn_buy_now", Vector2.Zero, new Vector2(340f, 130f));
         return card;
     }
 }

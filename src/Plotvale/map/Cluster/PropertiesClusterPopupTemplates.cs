@@ -20,10 +20,9 @@ public static class PropertiesClusterPopupTemplates
     {
         var window = WindowLayout.Root<PropertiesClusterPopupController>(parent, "OlderPropertiesClusterPopup", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 750f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "cluster_title", UiStyles.Title, new Vector2(0f, 630f), new Vector2(Width - 160f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -60f), new Vector2(Width, Cell.Y * 2f + Spacing * 3f), Cell, Spacing, 8,
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        Plotvale.Scripts.Windows.Cluster.PropertiesClusterWindowTemplates.Header(panel, 75, Width - 160f, 21f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", Vector2.Zero, new Vector2(Width, Cell.Y * 2f + Spacing * 3f), Cell, Spacing, 8,
             PropertiesClusterPopupController.Columns);
         window.content = content;
         window.rowHeight = Cell.Y + Spacing;

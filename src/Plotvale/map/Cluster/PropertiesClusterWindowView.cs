@@ -81,16 +81,24 @@ public static class PropertiesClusterWindowTemplates
         var window = WindowLayout.Root<PropertiesClusterWindow>(parent, "PropertiesClusterWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1640f));
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 820f));
-        WindowLayout.CloseButton(panel, inside: true);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "cluster_title", UiStyles.Title, new Vector2(0f, 690f), new Vector2(Width - 280f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -60f), new Vector2(Width, 1400f), Cell, Spacing, 8, PropertiesClusterWindowView.Columns);
+        OutOfLayout(WindowLayout.CloseButton(panel, inside: true));
+        Header(panel, 85, Width - 280f, 5f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Cards", Vector2.Zero, new Vector2(Width, 1400f), Cell, Spacing, 8, PropertiesClusterWindowView.Columns);
         var view = window.view = window.GameObject.AddComponent<PropertiesClusterWindowView>();
         view.content = content;
         view.rowHeight = Cell.Y + Spacing;
         view.cardTemplate = BusinessCardTemplates.Cluster;
         ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Popups.PropertiesClusterPopupTemplates.Asset,
-            () => (window.Presenter as PropertiesClusterWindowPresenter)?.Properties.Select(p => p.Id ?? "").ToArray(), new Vector2(-Width / 2f + 120f, 760f));
+            () => (window.Presenter as PropertiesClusterWindowPresenter)?.Properties.Select(p => p.Id ?? "").ToArray(), new Vector2(-Width / 2f + 120f, 760f))
+            .GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return window;
     });
+
+    /// <summary>Both cluster windows' badge and one-line title, stacked down the panel; the card grid follows <paramref name="gap"/> under it.</summary>
+    internal static void Header(RectTransform panel, int top, float titleWidth, float gap)
+    {
+        EdgeBadge(panel, "tabler/building", Palette.Primary);
+        Stack(panel.GameObject, gap, new RectOffset(0, 0, top, 0));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "cluster_title", UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
+    }
 }

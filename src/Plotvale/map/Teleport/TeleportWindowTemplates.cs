@@ -98,14 +98,18 @@ public static class TeleportWindowTemplates
     private static RectTransform ListShell(WindowBase window, out Text count, out RectTransform content, out Button gps, out GameObject empty)
     {
         var panel = WindowLayout.Panel(window, ListPanel);
-        WindowLayout.HeaderIcon(panel, "game/plane", Palette.Primary, new Vector2(0f, ListPanel.Y / 2f));
-        WindowLayout.LocalizedLabel(panel, "Title", "teleport_title", UiStyles.Title, new Vector2(0f, 560f), new Vector2(760f, 90f));
-        WindowLayout.CloseButton(panel);
-        WindowLayout.Icon(panel, "tabler/building-bank", 56f, Palette.PrimaryDark, new Vector2(-60f, 470f));
-        count = WindowLayout.Label(panel, "BranchCount", "", new TextStyle(44f, true, Palette.PrimaryDark), new Vector2(40f, 470f), new Vector2(200f, 64f));
+        LayoutKit.EdgeBadge(panel, "game/plane", Palette.Primary);
+        LayoutKit.Stack(panel.GameObject, 0f, new RectOffset(0, 0, 95, 0));
+        WindowLayout.LocalizedLabel(panel, "Title", "teleport_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        LayoutKit.OutOfLayout(WindowLayout.CloseButton(panel));
+        LayoutKit.Gap(panel, 13f);
+        var countLine = LayoutKit.Line(panel, "BranchCountLine", new Vector2(760f, 64f), 24f).Transform;
+        WindowLayout.Icon(countLine, "tabler/building-bank", 56f, Palette.PrimaryDark);
+        count = WindowLayout.Label(countLine, "BranchCount", "", new TextStyle(44f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(96f, 64f));
+        LayoutKit.Gap(panel, 18f);
 
         var viewport = new GameObject("Branches", panel);
-        WindowLayout.Place(viewport.Transform, new Vector2(0f, -40f), new Vector2(850f, 920f));
+        WindowLayout.Place(viewport.Transform, Vector2.Zero, new Vector2(850f, 920f));
         var inset = viewport.AddComponent<Image>();
         inset.CornerRadius = 32f;
         inset.Color = Palette.PanelBorder;
@@ -134,7 +138,8 @@ public static class TeleportWindowTemplates
         empty = notice.GameObject;
         empty.SetActive(false);
 
-        gps = WindowLayout.LocalizedButton(panel, "GpsButton", "teleport_my_position_btn", new Vector2(0f, -590f), new Vector2(560f, 130f), primary: false);
+        LayoutKit.Gap(panel, 25f);
+        gps = WindowLayout.LocalizedButton(panel, "GpsButton", "teleport_my_position_btn", Vector2.Zero, new Vector2(560f, 130f), primary: false);
         return panel;
     }
 
@@ -143,15 +148,16 @@ public static class TeleportWindowTemplates
     private static AnimationParts AnimationShell(WindowBase window)
     {
         var panel = WindowLayout.Panel(window, new Vector2(860f, 760f));
+        LayoutKit.Stack(panel.GameObject, 55f, new RectOffset(0, 0, 80, 0));
         var disc = new GameObject("Sky", panel);
-        WindowLayout.Place(disc.Transform, new Vector2(0f, 90f), new Vector2(420f));
+        WindowLayout.Place(disc.Transform, Vector2.Zero, new Vector2(420f));
         var sky = disc.AddComponent<Image>();
         sky.CornerRadius = 210f;
         sky.Color = Palette.Primary;
         sky.RaycastTarget = false;
         var image = WindowLayout.Icon(disc.Transform, "game/plane", Picture, Color.white);
         image.Name = "TravelingImage";
-        var title = WindowLayout.Label(panel, "TravelingText", "", UiStyles.Title, new Vector2(0f, -250f), new Vector2(780f, 150f));
+        var title = WindowLayout.Label(panel, "TravelingText", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 150f));
         var picture = image.Transform;
         var animator = new TriggerAnimator(isAlive: () => picture.IsAlive())
             .AddState("idle", () => picture.TweenScale(1f, 0f))

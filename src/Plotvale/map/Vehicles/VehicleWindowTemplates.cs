@@ -72,18 +72,11 @@ public static class VehicleWindowTemplates
     public static WindowTemplate GlobalExploration { get; } = WindowTemplate.Create("GlobalExplorationPopupWindow", parent =>
     {
         var window = WindowLayout.Root<GlobalExplorationPopupWindow>(parent, "GlobalExplorationPopupWindow", dim: true);
-        var panel = LayoutKit.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
-        window.animationRoot = panel;
+        var parts = DestinationsShell(window);
+        window.animationRoot = parts.Panel;
         var view = window._view = window.GameObject.AddComponent<GlobalExplorationPopupViewer>();
         view.featureData = GameFeatures.Satellite;
-        view._activeBanner = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
-        view._disabledBanner = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
-        view._countdown = timer;
-        var list = new GameObject("Destinations", panel);
-        list.Transform.SizeDelta = new Vector2(Inner, 0f);
-        LayoutKit.Stack(list, 12f);
-        list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        view._destinationsContainer = list.Transform;
+        (view._activeBanner, view._disabledBanner, view._countdown, view._destinationsContainer) = (parts.Active, parts.Disabled, parts.Countdown, parts.List);
         view._globalDestinationCellPrefab = Cell;
         return window;
     });
@@ -148,19 +141,24 @@ public static class VehicleWindowTemplates
     public static WindowAsset OlderGlobalExploration { get; } = new(WindowType.POPUP, WindowTemplate.Create("GlobalExplorationPopup", parent =>
     {
         var window = WindowLayout.Root<GlobalExplorationPopupController>(parent, "GlobalExplorationPopup", dim: true);
-        var panel = LayoutKit.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
-        window.activeBanner = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
-        window.disabledBanner = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
-        window.countdown = timer;
-        var list = new GameObject("Destinations", panel);
-        list.Transform.SizeDelta = new Vector2(Inner, 0f);
-        LayoutKit.Stack(list, 12f);
-        list.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        window.destinationsContainer = list.Transform;
+        var parts = DestinationsShell(window);
+        (window.activeBanner, window.disabledBanner, window.countdown, window.destinationsContainer) = (parts.Active, parts.Disabled, parts.Countdown, parts.List);
         window.globalDestinationCellPrefab = Cell;
         window.deployPopup = OlderSatelliteDeploy;
         return window;
     }));
+
+    private sealed record DestinationParts(RectTransform Panel, GameObject Active, GameObject Disabled, CountdownController? Countdown, RectTransform List);
+
+    // Both destinations popups: the ready and cooldown banners over the list of landmarks.
+    private static DestinationParts DestinationsShell(WindowBase window)
+    {
+        var panel = LayoutKit.FittedDialog(window, Width + 40f, "game/satellite", Palette.HardCurrency, "global_exploration_title", Width - 160f);
+        var active = Banner(panel, "ActiveBanner", "global_exploration_ready", Palette.SoftCurrency, out _);
+        var disabled = Banner(panel, "DisabledBanner", "global_exploration_cooldown", Palette.Muted, out var timer);
+        var list = LayoutKit.FittedStack(panel, "Destinations", Inner, 12f);
+        return new DestinationParts(panel, active, disabled, timer, (RectTransform)list.Transform);
+    }
 
     private sealed record DeployParts(GameObject RedeployBlock, Text RedeployText, Button RedeployButton, Text RedeployButtonText, GameObject ForceDeployBlock,
         Text ForceDeployText, CountdownController Countdown, Button ForceDeployButton, Text ForceDeployButtonText, Text CostText);
@@ -177,11 +175,12 @@ public static class VehicleWindowTemplates
         var countdown = timer.GameObject.AddComponent<CountdownController>();
         countdown.textTimer = timer;
 
-        var paid = WindowLayout.TextButton(panel, "ForceDeployButton", "", Vector2.Zero, new Vector2(560f, 160f));
+        // The paid button's face is its own: the label over the gems' price.
+        var paid = WindowLayout.TextButton(panel, "ForceDeployButton", "", Vector2.Zero, new Vector2(560f, 160f), labelled: false);
         paid.GetComponent<Image>()!.Color = Palette.HardCurrency;
-        var paidText = ButtonLabel(paid);
-        paidText.Transform.AnchoredPosition = new Vector2(0f, 30f);
-        paidText.Transform.SizeDelta = new Vector2(500f, 70f);
+        var paidText = WindowLayout.Label(paid.Transform, "Label", "", UiStyles.ButtonLabel, new Vector2(0f, 30f), new Vector2(500f, 70f));
+        paidText.Overflow = TextOverflowMode.Overflow;
+        FitLabel(paidText);
         WindowLayout.Icon(paid.Transform, "game/gems", 44f, Palette.TextLight, new Vector2(-34f, -38f)).RaycastTarget = false;
         var cost = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
             HorizontalTextAlignment.Left);
@@ -204,11 +203,12 @@ public static class VehicleWindowTemplates
 
         var inactive = new GameObject("Inactive", block.Transform);
         inactive.Transform.Stretch();
+        LayoutKit.Stack(inactive, 13f, new RectOffset(0, 0, 8, 0));
         button.inactiveModeModule = inactive;
-        var timer = WindowLayout.Label(inactive.Transform, "Countdown", "", new TextStyle(48f, true, Palette.SecondaryDark), new Vector2(0f, 60f), new Vector2(Inner, 64f));
+        var timer = WindowLayout.Label(inactive.Transform, "Countdown", "", new TextStyle(48f, true, Palette.SecondaryDark), Vector2.Zero, new Vector2(Inner, 64f));
         button.countdown = timer.GameObject.AddComponent<CountdownController>();
         button.countdown.textTimer = timer;
-        button.inactiveModuleButton = WindowLayout.LocalizedButton(inactive.Transform, "PaidDroneButton", "drone_window_recharge_btn", new Vector2(0f, -40f),
+        button.inactiveModuleButton = WindowLayout.LocalizedButton(inactive.Transform, "PaidDroneButton", "drone_window_recharge_btn", Vector2.Zero,
             new Vector2(520f, 110f));
         button.inactiveModuleButton.GetComponent<Image>()!.Color = Palette.HardCurrency;
         inactive.SetActive(false);
@@ -232,16 +232,15 @@ public static class VehicleWindowTemplates
         back.Color = color;
         back.CornerRadius = 30f;
         back.RaycastTarget = false;
-        var label = WindowLayout.LocalizedLabel(banner.Transform, "Text", key, new TextStyle(36f, true, Palette.TextLight), new Vector2(-90f, 0f), new Vector2(Inner - 240f, 70f));
+        // The cooldown's timer takes the banner's right end; the other banner's text has the whole banner.
+        var timed = key == "global_exploration_cooldown";
+        var label = WindowLayout.LocalizedLabel(banner.Transform, "Text", key, new TextStyle(36f, true, Palette.TextLight), timed ? new Vector2(-90f, 0f) : Vector2.Zero,
+            new Vector2(timed ? Inner - 240f : Inner - 60f, 70f));
         label.BestFit = true;
         label.MinFontSize = 18f;
         countdown = null;
-        if (key != "global_exploration_cooldown")
-        {
-            label.Transform.AnchoredPosition = Vector2.Zero;
-            label.Transform.SizeDelta = new Vector2(Inner - 60f, 70f);
+        if (!timed)
             return banner;
-        }
         var timer = WindowLayout.Label(banner.Transform, "Countdown", "", new TextStyle(40f, true, Palette.TextLight), new Vector2(Inner / 2f - 120f, 0f), new Vector2(200f, 70f));
         countdown = timer.GameObject.AddComponent<CountdownController>();
         countdown.textTimer = timer;
@@ -258,9 +257,10 @@ public static class VehicleWindowTemplates
         return text;
     }
 
-    private static Text ButtonLabel(Button button)
+    private static Text ButtonLabel(Button button) => FitLabel(button.Transform.Find("Label")!.GetComponent<Text>()!);
+
+    private static Text FitLabel(Text label)
     {
-        var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
         label.BestFit = true;
         label.MinFontSize = 20f;
         return label;

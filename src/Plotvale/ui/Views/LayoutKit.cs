@@ -395,4 +395,13 @@ internal static class LayoutKit
         piece.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return piece;
     }
+
+    /// <summary>A round badge pinned on a panel's top edge, centred across and out of the panel's rows.</summary>
+    public static GameObject EdgeBadge(RectTransform panel, string icon, Color disc, float size = 150f)
+    {
+        var badge = WindowLayout.HeaderIcon(panel, icon, disc, Vector2.Zero, size);
+        badge.Transform.AnchorMin = badge.Transform.AnchorMax = new Vector2(0.5f, 1f);
+        badge.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return badge;
+    }
 }

@@ -311,4 +311,20 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(50f + 15f, first.Transform.AnchoredPosition.Y - second.Transform.AnchoredPosition.Y, 1f);
         Assert.Equal(new Vector2(0f, 300f), badge.Transform.AnchoredPosition);
     }
+
+    [Fact]
+    public void An_edge_badge_sits_on_its_panels_top_edge_and_the_rows_stack_as_if_it_were_not_there()
+    {
+        var canvas = Canvas.Create();
+        var panel = new GameObject("Panel", canvas.Transform);
+        WindowLayout.Place(panel.Transform, Vector2.Zero, new Vector2(400f, 600f));
+        LayoutKit.Stack(panel, 0f, new RectOffset(0, 0, 20, 0));
+        var badge = LayoutKit.EdgeBadge(panel.Transform, "tabler/world", Color.white, 120f);
+        var row = LayoutKit.Picture(panel.Transform, "Row", Vector2.Zero, new Vector2(200f, 50f), Color.white);
+        _host.Step();
+
+        Assert.Equal(300f, badge.Transform.LocalPosition.Y, 1f);
+        Assert.Equal(0f, badge.Transform.LocalPosition.X, 1f);
+        Assert.Equal(300f - 20f - 25f, row.Transform.LocalPosition.Y, 1f);
+    }
 }

@@ -47,7 +47,7 @@ public static class StartupLayout
         var face = card.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
-        WindowLayout.HeaderIcon(card.Transform, icon, accent, new Vector2(0f, cardSize.Y / 2f), 170f);
+        LayoutKit.EdgeBadge(card.Transform, icon, accent, 170f);
         panel.SetActive(false);
         return (panel, card.Transform);
     }

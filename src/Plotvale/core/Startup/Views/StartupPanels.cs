@@ -1,9 +1,11 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Managers;
 using Plotvale.Scripts.UI.Back;
 using Plotvale.Scripts.UI.Views;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Core.Startup.Views;
 
@@ -15,9 +17,8 @@ public static class StartupPanels
     public static ConnectionError NoConnection(Transform parent)
     {
         var (panel, card) = StartupLayout.FullScreenCard(parent, "NoConnectionPanel", "tabler/world", Palette.Danger, CardSize);
-        WindowLayout.LocalizedLabel(card, "Title", "noConnection_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        WindowLayout.LocalizedLabel(card, "Message", "noConnection_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        var close = WindowLayout.LocalizedButton(card, "CloseButton", "btn_retry", new Vector2(0f, -270f), new Vector2(460f, 140f));
+        Message(card, "noConnection_title", "noConnection_txt");
+        var close = WindowLayout.LocalizedButton(card, "CloseButton", "btn_retry", Vector2.Zero, new Vector2(460f, 140f));
 
         var controller = parent.GameObject.AddComponent<ConnectionError>();
         controller.noConnectionPanel = panel;
@@ -29,13 +30,13 @@ public static class StartupPanels
     public static CloseAppWindowView CloseApp(Transform parent)
     {
         var (panel, card) = StartupLayout.FullScreenCard(parent, "CloseAppPanel", "tabler/logout", Palette.Secondary, CardSize, dim: true);
-        WindowLayout.LocalizedLabel(card, "Title", "exit_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        WindowLayout.LocalizedLabel(card, "Message", "exit_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        var stay = WindowLayout.LocalizedButton(card, "StayButton", "btn_stay", new Vector2(-200f, -270f), new Vector2(360f, 140f), primary: false);
+        Message(card, "exit_title", "exit_txt");
+        var buttons = Line(card, "Buttons", new Vector2(780f, 140f), 40f).Transform;
+        var stay = WindowLayout.LocalizedButton(buttons, "StayButton", "btn_stay", Vector2.Zero, new Vector2(360f, 140f), primary: false);
         stay.GameObject.AddComponent<BackButton>();
         stay.OnClick.AddListener(() => panel.SetActive(false));
         var view = panel.AddComponent<CloseAppWindowView>();
-        view.confirmCloseButton = WindowLayout.LocalizedButton(card, "QuitButton", "btn_exit", new Vector2(200f, -270f), new Vector2(360f, 140f));
+        view.confirmCloseButton = WindowLayout.LocalizedButton(buttons, "QuitButton", "btn_exit", Vector2.Zero, new Vector2(360f, 140f));
         return view;
     }
 
@@ -44,11 +45,26 @@ public static class StartupPanels
         var (panel, card) = StartupLayout.FullScreenCard(parent, "MaintenancePanel", "tabler/tool", Palette.Secondary, CardSize);
         var controller = parent.GameObject.AddComponent<MaintenanceController>();
         controller.maintenancePanel = panel;
+        Stack(card.GameObject, 0f, new RectOffset(0, 0, TitleTop, 0));
         // The server's texts: no key of their own.
-        controller.maintenanceTitleText = WindowLayout.Label(card, "Title", string.Empty, UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        controller.maintenanceDescriptionText = WindowLayout.Label(card, "Description", string.Empty, UiStyles.Body,
-            new Vector2(0f, -20f), new Vector2(780f, 380f));
-        WindowLayout.Icon(card, "tabler/clock", 90f, Palette.Muted, new Vector2(0f, -300f));
+        controller.maintenanceTitleText = WindowLayout.Label(card, "Title", string.Empty, UiStyles.Title, Vector2.Zero, TitleSize);
+        Gap(card, 15f);
+        controller.maintenanceDescriptionText = WindowLayout.Label(card, "Description", string.Empty, UiStyles.Body, Vector2.Zero, new Vector2(780f, 380f));
+        Gap(card, 45f);
+        WindowLayout.Icon(card, "tabler/clock", 90f, Palette.Muted);
         return controller;
+    }
+
+    private const int TitleTop = 135;
+    private static readonly Vector2 TitleSize = new(780f, 90f);
+
+    // The title and the message stacked under the badge; the buttons' row follows them.
+    private static void Message(RectTransform card, string titleKey, string textKey)
+    {
+        Stack(card.GameObject, 0f, new RectOffset(0, 0, TitleTop, 0));
+        WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, Vector2.Zero, TitleSize);
+        Gap(card, 15f);
+        WindowLayout.LocalizedLabel(card, "Message", textKey, UiStyles.Body, Vector2.Zero, new Vector2(780f, 260f));
+        Gap(card, 110f);
     }
 }
