@@ -311,4 +311,17 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(50f + 15f, first.Transform.AnchoredPosition.Y - second.Transform.AnchoredPosition.Y, 1f);
         Assert.Equal(new Vector2(0f, 300f), badge.Transform.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_spacer_parts_the_pieces_of_a_line_by_its_width()
+    {
+        var canvas = Canvas.Create();
+        var line = LayoutKit.Line(canvas.Transform, "Pieces", new Vector2(400f, 60f), 0f);
+        var first = LayoutKit.Picture(line.Transform, "First", Vector2.Zero, new Vector2(100f, 50f), Color.white);
+        LayoutKit.Spacer(line.Transform, 120f);
+        var second = LayoutKit.Picture(line.Transform, "Second", Vector2.Zero, new Vector2(100f, 50f), Color.white);
+        _host.Step();
+
+        Assert.Equal(100f + 120f, second.Transform.AnchoredPosition.X - first.Transform.AnchoredPosition.X, 1f);
+    }
 }
