@@ -91,20 +91,25 @@ public static class HeadquarterWindowTemplates
         window.chainPopup = Plotvale.Scripts.UI.Popups.ChainPopupTemplates.Asset;
         var panel = WindowLayout.Panel(window, new Vector2(980f, 1560f));
         WindowLayout.CloseButton(panel);
-        // The rows stack down the panel at their own gaps.
+        window.HeadquarterImage = Picture(panel, "Headquarters", new Vector2(-290f, 560f), new Vector2(280f, 280f));
+        window.UserPicture = Picture(panel, "UserPicture", new Vector2(-200f, 460f), new Vector2(110f, 110f), null, 55f);
+        // Name, level, experience bar and figures stack down the right of the picture.
+        var identity = new GameObject("Identity", panel);
+        WindowLayout.Place(identity.Transform, new Vector2(150f, 553.5f), new Vector2(IdentityWidth, 260f));
+        Stack(identity, 12f);
+        window.TextUser = OneLine(WindowLayout.Label(identity.Transform, "Name", "", new TextStyle(52f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(IdentityWidth, 80f)));
+        window.TextUser.RichText = false;
+        window.TextLevel = OneLine(WindowLayout.Label(identity.Transform, "Level", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, new Vector2(IdentityWidth, 60f)));
+        var track = Picture(identity.Transform, "ExperienceTrack", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.PanelBorder, 17f);
+        window.experienceBar = Picture(track.Transform, "ExperienceBar", Vector2.Zero, new Vector2(BarWidth, 34f), Palette.Secondary, 17f);
+        window.experienceBar.Type = ImageType.Filled;
+        window.experienceBar.FillMethod = FillMethod.Horizontal;
+        window.TextExperience = OneLine(WindowLayout.Label(identity.Transform, "Experience", "", new TextStyle(32f, true, Palette.Muted), Vector2.Zero, new Vector2(BarWidth, 50f)));
+        // Under the picture, the rows stack down the panel at their own gaps.
         var rows = new GameObject("Rows", panel);
         rows.Transform.Stretch();
-        Stack(rows, 0f, new RectOffset(0, 0, 80, 0));
-        var top = Line(rows.Transform, "Top", new Vector2(860f, 280f), 20f).Transform;
-        window.HeadquarterImage = Picture(top, "Headquarters", Vector2.Zero, new Vector2(280f, 280f));
-        // The player's picture is pinned on the headquarters' lower corner.
-        window.UserPicture = Picture(window.HeadquarterImage.Transform, "UserPicture", new Vector2(90f, -100f), new Vector2(110f, 110f), null, 55f);
-        // Name, level, experience bar and figures stack down the right of the picture.
-        var identity = new GameObject("Identity", top);
-        identity.Transform.SizeDelta = new Vector2(IdentityWidth, 273f);
-        Stack(identity, 12f, new RectOffset(0, 0, 13, 0));
+        Stack(rows, 0f, new RectOffset(0, 0, 391, 0));
         // Three rows of two figures; the rank's row keeps its right half for the buttons.
-        Gap(rows.Transform, 31.5f);
         var stats = new GameObject("Stats", rows.Transform);
         stats.Transform.SizeDelta = new Vector2(StatsWidth, 3 * StatSize.Y + 2 * 15f);
         Stack(stats, 15f);
