@@ -404,4 +404,8 @@ internal static class LayoutKit
         badge.AddComponent<LayoutElement>().IgnoreLayout = true;
         return badge;
     }
+
+    /// <summary>An empty piece of a <see cref="Line"/>, for pieces that sit at unequal gaps or keep to one side.</summary>
+    public static void Spacer(Transform line, float width) =>
+        new GameObject("Spacer", line).Transform.SizeDelta = new Vector2(width, 0f);
 }

@@ -327,4 +327,17 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(0f, badge.Transform.LocalPosition.X, 1f);
         Assert.Equal(300f - 20f - 25f, row.Transform.LocalPosition.Y, 1f);
     }
+
+    [Fact]
+    public void A_spacer_parts_the_pieces_of_a_line_by_its_width()
+    {
+        var canvas = Canvas.Create();
+        var line = LayoutKit.Line(canvas.Transform, "Pieces", new Vector2(400f, 60f), 0f);
+        var first = LayoutKit.Picture(line.Transform, "First", Vector2.Zero, new Vector2(100f, 50f), Color.white);
+        LayoutKit.Spacer(line.Transform, 120f);
+        var second = LayoutKit.Picture(line.Transform, "Second", Vector2.Zero, new Vector2(100f, 50f), Color.white);
+        _host.Step();
+
+        Assert.Equal(100f + 120f, second.Transform.AnchoredPosition.X - first.Transform.AnchoredPosition.X, 1f);
+    }
 }

@@ -105,10 +105,13 @@ public static class HeadquarterWindowTemplates
         window.experienceBar.Type = ImageType.Filled;
         window.experienceBar.FillMethod = FillMethod.Horizontal;
         window.TextExperience = OneLine(WindowLayout.Label(identity.Transform, "Experience", "", new TextStyle(32f, true, Palette.Muted), Vector2.Zero, new Vector2(BarWidth, 50f)));
-
+        // Under the picture, the rows stack down the panel at their own gaps.
+        var rows = new GameObject("Rows", panel);
+        rows.Transform.Stretch();
+        Stack(rows, 0f, new RectOffset(0, 0, 391, 0));
         // Three rows of two figures; the rank's row keeps its right half for the buttons.
-        var stats = new GameObject("Stats", panel);
-        WindowLayout.Place(stats.Transform, new Vector2(0f, 200.5f), new Vector2(StatsWidth, 3 * StatSize.Y + 2 * 15f));
+        var stats = new GameObject("Stats", rows.Transform);
+        stats.Transform.SizeDelta = new Vector2(StatsWidth, 3 * StatSize.Y + 2 * 15f);
         Stack(stats, 15f);
         var money = StatsLine(stats.Transform, "MoneyStats");
         window.TextCash = Stat(money, "Cash", "restore_all_soft", Palette.SoftCurrency);
@@ -140,10 +143,12 @@ public static class HeadquarterWindowTemplates
         window.ButtonVault = vault.GameObject;
         window.claimWindow = Plotvale.Scripts.Trucks.Claim.ClaimWindowTemplates.OlderClaim;
         window.upgradeTrucksWindow = Plotvale.Scripts.Trucks.TruckUpgradeWindowTemplates.OlderPopup;
-        OneLine(WindowLayout.LocalizedLabel(panel, "ChainsTitle", "bubble_bonus_chain", UiStyles.Title, new Vector2(0f, -40f), new Vector2(760f, 80f)));
+        Gap(rows.Transform, 13f);
+        OneLine(WindowLayout.LocalizedLabel(rows.Transform, "ChainsTitle", "bubble_bonus_chain", UiStyles.Title, Vector2.Zero, new Vector2(760f, 80f)));
+        Gap(rows.Transform, 30f);
 
         // Rows of five cells scroll: there are more categories than fit.
-        var (viewport, grid) = WindowLayout.ScrollGrid(panel, "ChainGrid", new Vector2(0f, -430f), new Vector2(900f, 640f), new Vector2(900f, ChainCellSize.Y), 14f, 0, 1);
+        var (viewport, grid) = WindowLayout.ScrollGrid(rows.Transform, "ChainGrid", Vector2.Zero, new Vector2(900f, 640f), new Vector2(900f, ChainCellSize.Y), 14f, 0, 1);
         _ = viewport;
         var rowTemplate = new GameObject("ChainRowTemplate", grid);
         rowTemplate.Transform.SizeDelta = new Vector2(900f, ChainCellSize.Y);

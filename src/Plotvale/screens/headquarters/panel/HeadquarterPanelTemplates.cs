@@ -19,6 +19,19 @@ public static class HeadquarterPanelTemplates
         EdgeColor = new Color(0.68f, 0.68f, 0.68f), EdgeDepth = 8, Gloss = 0.22f, ShadowBlur = 6, ShadowOffsetY = 5, ShadowAlpha = 0.3f,
     }));
 
+    private const float TextsWidth = 560f;
+    private const float StatGap = 20f;
+    private const float RowWidth = Width - 20f;
+    private static readonly Vector2 StatButtonSize = new(Width / 2f - 20f, 130f);
+
+    /// <summary>Where a stat button's caption and value stand: the room around them, their heights and the value's size.</summary>
+    private sealed record StatFace(RectOffset Padding, float Spacing, float CaptionHeight, float ValueHeight, float ValueFontSize, bool RichValue);
+
+    private static readonly StatFace PlainFace = new(new RectOffset(20, 20, 10, 0), 3f, 50f, 54f, 44f, RichValue: true);
+
+    // The missions texts stand right of the marker, with the bar under them.
+    private static readonly StatFace MissionsFace = new(new RectOffset(110, 20, 11, 0), 2f, 44f, 40f, 30f, RichValue: false);
+
     public static WindowTemplate Window { get; } = WindowTemplate.Create("HeadquarterPanelWindow", parent =>
     {
         var window = WindowLayout.Root<HeadquarterPanelWindow>(parent, "HeadquarterPanelWindow", dim: true);
@@ -29,29 +42,53 @@ public static class HeadquarterPanelTemplates
         parts.Transform.Stretch();
         var p = parts.Transform;
         var card = Picture(p, "BusinessCard", new Vector2(0f, 600f), new Vector2(Width, 420f), null, 30f);
+        // The card's face: the picture in its frame on the left, its two buttons under it.
         var frame = Picture(card.Transform, "IconFrame", new Vector2(-300f, 0f), new Vector2(284f, 284f), Color.white, 52f);
         var background = Picture(card.Transform, "Background", new Vector2(-300f, 0f), new Vector2(260f, 260f), null, 40f);
         var avatar = Picture(background.Transform, "Avatar", Vector2.Zero, new Vector2(240f, 240f));
-        var name = OneLine(WindowLayout.Label(card.Transform, "Name", "", new TextStyle(54f, true, Palette.PrimaryDark), new Vector2(120f, 130f), new Vector2(560f, 80f)));
+        var looksButtons = Line(card.Transform, "LooksButtons", new Vector2(380f, 70f), 10f, new Vector2(-255f, -170f)).Transform;
+        var avatarButton = WindowLayout.LocalizedButton(looksButtons, "AvatarButton", "hq_avatar_btn", Vector2.Zero, new Vector2(180f, 70f));
+        var backgroundButton = WindowLayout.LocalizedButton(looksButtons, "BackgroundButton", "hq_background_btn", Vector2.Zero, new Vector2(190f, 70f), primary: false);
+        // The texts stack down the right of the picture, the Chains button closing the column at its right end.
+        var texts = new GameObject("Texts", card.Transform);
+        WindowLayout.Place(texts.Transform, new Vector2(120f, 0f), new Vector2(TextsWidth, 420f));
+        Stack(texts, 5f, new RectOffset(0, 0, 40, 0));
+        var t = texts.Transform;
+        var name = OneLine(WindowLayout.Label(t, "Name", "", new TextStyle(54f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(TextsWidth, 80f)));
         name.RichText = false;
-        var flag = Picture(card.Transform, "Country", new Vector2(-120f, 50f), new Vector2(70f, 70f));
-        var levelCaption = OneLine(WindowLayout.LocalizedLabel(card.Transform, "LevelCaption", "short_level", new TextStyle(40f, true, Palette.Muted), new Vector2(40f, 50f), new Vector2(120f, 60f)));
-        var level = OneLine(WindowLayout.Label(card.Transform, "Level", "", new TextStyle(44f, true, Palette.TextDark), new Vector2(160f, 50f), new Vector2(120f, 60f)));
-        var worthCaption = OneLine(WindowLayout.LocalizedLabel(card.Transform, "WorthCaption", "hq_net_worth", UiStyles.Caption, new Vector2(120f, -30f), new Vector2(560f, 50f)));
-        var worth = OneLine(WindowLayout.Label(card.Transform, "NetWorth", "", new TextStyle(54f, true, Palette.SoftCurrency), new Vector2(120f, -95f), new Vector2(560f, 70f)));
-        var avatarButton = WindowLayout.LocalizedButton(card.Transform, "AvatarButton", "hq_avatar_btn", new Vector2(-355f, -170f), new Vector2(180f, 70f));
-        var backgroundButton = WindowLayout.LocalizedButton(card.Transform, "BackgroundButton", "hq_background_btn", new Vector2(-160f, -170f), new Vector2(190f, 70f), primary: false);
-        var chainsButton = WindowLayout.LocalizedButton(card.Transform, "ChainsButton", "bubble_bonus_chain", new Vector2(300f, -170f), new Vector2(200f, 70f), primary: false);
-        var (incomeButton, income) = StatButton(p, "Income", "business_hourly_income", new Vector2(-Width / 4f, 300f));
-        var (chainButton, chain) = StatButton(p, "BonusChain", "hq_bonus_chain", new Vector2(Width / 4f, 300f));
-        var (rentedButton, rented) = StatButton(p, "Rented", "hq_properties", new Vector2(-Width / 4f, 150f));
-        var (ownedButton, owned) = StatButton(p, "Owned", "hq_owned_properties", new Vector2(Width / 4f, 150f));
-        var (branchesButton, branches) = StatButton(p, "Branches", "bubble_branches", new Vector2(-Width / 4f, 0f));
-        var (missionsButton, missionsValue) = StatButton(p, "Missions", "hq_missions", new Vector2(Width / 4f, 0f));
-        var missions = MissionsBlock(missionsButton, missionsValue);
-        var (shopButton, _) = StatButton(p, "Shop", "shop_title", new Vector2(-Width / 4f, -300f));
-        var (globalButton, globalRank) = StatButton(p, "GlobalRank", "hq_global_rank", new Vector2(-Width / 4f, -150f));
-        var (localButton, localRank) = StatButton(p, "LocalRank", "hq_local_rank", new Vector2(Width / 4f, -150f));
+        var levelLine = Line(t, "LevelLine", new Vector2(TextsWidth, 70f), 0f).Transform;
+        var flag = Picture(levelLine, "Country", Vector2.Zero, new Vector2(70f, 70f));
+        Spacer(levelLine, 65f);
+        var levelCaption = OneLine(WindowLayout.LocalizedLabel(levelLine, "LevelCaption", "short_level", new TextStyle(40f, true, Palette.Muted), Vector2.Zero, new Vector2(120f, 60f)));
+        var level = OneLine(WindowLayout.Label(levelLine, "Level", "", new TextStyle(44f, true, Palette.TextDark), Vector2.Zero, new Vector2(120f, 60f)));
+        // Keeps the level's pieces where the flag starts the column.
+        Spacer(levelLine, 175f);
+        Gap(t, 10f);
+        var worthCaption = OneLine(WindowLayout.LocalizedLabel(t, "WorthCaption", "hq_net_worth", UiStyles.Caption, Vector2.Zero, new Vector2(TextsWidth, 50f)));
+        var worth = OneLine(WindowLayout.Label(t, "NetWorth", "", new TextStyle(54f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(TextsWidth, 70f)));
+        var chainsLine = Line(t, "ChainsLine", new Vector2(TextsWidth, 70f), 0f).Transform;
+        Spacer(chainsLine, TextsWidth - 200f);
+        var chainsButton = WindowLayout.LocalizedButton(chainsLine, "ChainsButton", "bubble_bonus_chain", Vector2.Zero, new Vector2(200f, 70f), primary: false);
+        // Two buttons a row; the Shop, shown on the own panel only, starts the last row.
+        var statRows = new GameObject("StatButtons", p);
+        WindowLayout.Place(statRows.Transform, Vector2.Zero, new Vector2(RowWidth, 5 * StatButtonSize.Y + 4 * StatGap));
+        Stack(statRows, StatGap);
+        var row = StatRow(statRows.Transform, "IncomeRow");
+        var (incomeButton, income, _) = StatButton(row, "Income", "business_hourly_income", PlainFace);
+        var (chainButton, chain, _) = StatButton(row, "BonusChain", "hq_bonus_chain", PlainFace);
+        row = StatRow(statRows.Transform, "PropertiesRow");
+        var (rentedButton, rented, _) = StatButton(row, "Rented", "hq_properties", PlainFace);
+        var (ownedButton, owned, _) = StatButton(row, "Owned", "hq_owned_properties", PlainFace);
+        row = StatRow(statRows.Transform, "BranchesRow");
+        var (branchesButton, branches, _) = StatButton(row, "Branches", "bubble_branches", PlainFace);
+        var (missionsButton, missionsValue, missionsFace) = StatButton(row, "Missions", "hq_missions", MissionsFace);
+        var missions = MissionsBlock(missionsButton, missionsValue, missionsFace);
+        row = StatRow(statRows.Transform, "RanksRow");
+        var (globalButton, globalRank, _) = StatButton(row, "GlobalRank", "hq_global_rank", PlainFace);
+        var (localButton, localRank, _) = StatButton(row, "LocalRank", "hq_local_rank", PlainFace);
+        row = StatRow(statRows.Transform, "ShopRow");
+        var (shopButton, _, _) = StatButton(row, "Shop", "shop_title", PlainFace);
+        Spacer(row, StatButtonSize.X);
         incomeButton.Interactable = false;
         var (levelsViewport, levels) = WindowLayout.ScrollGrid(p, "LevelCards", new Vector2(0f, -610f), new Vector2(Width, 430f), HQCardFactory.CardSize, 18f, 4, 5);
         var display = parts.AddComponent<LevelDisplay>();
@@ -98,8 +135,10 @@ public static class HeadquarterPanelTemplates
         return window;
     });
 
+    private static Transform StatRow(Transform rows, string name) => Line(rows, name, new Vector2(RowWidth, StatButtonSize.Y), StatGap).Transform;
+
     /// <summary>The missions button carries the current section: marker, name on its ribbon, a bar and the share done.</summary>
-    private static MissionsHeadquarters MissionsBlock(Button button, Text value)
+    private static MissionsHeadquarters MissionsBlock(Button button, Text value, Transform face)
     {
         var t = button.Transform;
         var block = button.GameObject.AddComponent<MissionsHeadquarters>();
@@ -108,32 +147,30 @@ public static class HeadquarterPanelTemplates
         block.marker.Transform.AnchoredPosition = new Vector2(-140f, 0f);
         block.marker.GameObject.SetActive(true);
         block.marker.Transform.LocalScale = Vector3.One;
-        value.Transform.AnchoredPosition = new Vector2(45f, -12f);
-        value.Transform.SizeDelta = new Vector2(300f, 40f);
-        value.FontSize = 30f;
-        value.RichText = false;
         block.nameText = value;
-        block.slider = MissionsTemplates.Bar(t, new Vector2(0f, -45f), new Vector2(200f, 20f));
-        block.progressText = OneLine(WindowLayout.Label(t, "MissionsProgress", "", new TextStyle(28f, true, Palette.TextLight), new Vector2(150f, -45f), new Vector2(80f, 34f)));
-        foreach (var caption in t.GetComponentsInChildren<Text>(true).Where(c => c.GameObject.Name == "MissionsCaption"))
-        {
-            caption.Transform.AnchoredPosition = new Vector2(45f, 32f);
-            caption.Transform.SizeDelta = new Vector2(300f, 44f);
-        }
+        var barWidth = StatButtonSize.X - MissionsFace.Padding.Horizontal;
+        var bar = Line(face, "MissionsBar", new Vector2(barWidth, 20f), 10f).Transform;
+        block.slider = MissionsTemplates.Bar(bar, Vector2.Zero, new Vector2(200f, 20f));
+        block.progressText = OneLine(WindowLayout.Label(bar, "MissionsProgress", "", new TextStyle(28f, true, Palette.TextLight), Vector2.Zero, new Vector2(80f, 34f)));
         return block;
     }
 
     /// <summary>A caption over its value on one button, so long captions shrink instead of overlapping.</summary>
-    private static (Button Button, Text Value) StatButton(Transform parent, string name, string captionKey, Vector2 position)
+    private static (Button Button, Text Value, Transform Face) StatButton(Transform row, string name, string captionKey, StatFace look)
     {
-        var size = new Vector2(Width / 2f - 20f, 130f);
-        var button = WindowLayout.TextButton(parent, name + "Button", "", position, size, primary: false);
+        // The cell keeps the button's place in its row while the other player's panel hides the button.
+        var cell = new GameObject(name + "Cell", row);
+        cell.Transform.SizeDelta = StatButtonSize;
+        var button = WindowLayout.TextButton(cell.Transform, name + "Button", "", Vector2.Zero, StatButtonSize, primary: false, labelled: false);
         // A white face, so the look of the own or the other player's panel gives the buttons their colour.
         button.GetComponent<Image>()!.Sprite = NeutralButton.Value;
-        foreach (var text in button.GetComponentsInChildren<Text>(true))
-            text.GameObject.SetActive(false);
-        OneLine(WindowLayout.LocalizedLabel(button.Transform, name + "Caption", captionKey, new TextStyle(32f, false, Palette.TextLight), new Vector2(0f, 30f), size - new Vector2(40f, 80f)));
-        var value = OneLine(WindowLayout.Label(button.Transform, name + "Value", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(0f, -25f), size - new Vector2(40f, 76f)));
-        return (button, value);
+        var face = new GameObject("Face", button.Transform);
+        face.Transform.Stretch();
+        Stack(face, look.Spacing, look.Padding);
+        var width = StatButtonSize.X - look.Padding.Horizontal;
+        OneLine(WindowLayout.LocalizedLabel(face.Transform, name + "Caption", captionKey, new TextStyle(32f, false, Palette.TextLight), Vector2.Zero, new Vector2(width, look.CaptionHeight)));
+        var value = OneLine(WindowLayout.Label(face.Transform, name + "Value", "", new TextStyle(look.ValueFontSize, true, Palette.TextLight), Vector2.Zero, new Vector2(width, look.ValueHeight)));
+        value.RichText = look.RichValue;
+        return (button, value, face.Transform);
     }
 }
