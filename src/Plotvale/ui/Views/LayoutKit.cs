@@ -408,4 +408,21 @@ internal static class LayoutKit
     /// <summary>An empty piece of a <see cref="Line"/>, for pieces that sit at unequal gaps or keep to one side.</summary>
     public static void Spacer(Transform line, float width) =>
         new GameObject("Spacer", line).Transform.SizeDelta = new Vector2(width, 0f);
+
+    /// <summary>
+    /// A button whose face is a mark before its words, side by side where a plain button puts its label; the mark
+    /// keeps its room while hidden, so the words stay put whether it shows or not.
+    /// </summary>
+    public static (Button Button, Text Label, Image Mark) MarkedButton(Transform parent, string name, string icon, float markSize, Vector2 size,
+        Vector2 labelSize, float spacing = 0f)
+    {
+        var button = WindowLayout.TextButton(parent, name, "", Vector2.Zero, size, labelled: false);
+        var face = Line(button.Transform, "Face", new Vector2(markSize + spacing + labelSize.X, labelSize.Y), spacing, new Vector2(0f, 4f));
+        var slot = new GameObject("MarkSlot", face.Transform);
+        slot.Transform.SizeDelta = new Vector2(markSize);
+        var mark = WindowLayout.Icon(slot.Transform, icon, markSize, Color.white);
+        var label = WindowLayout.Label(face.Transform, "Label", "", UiStyles.ButtonLabel, Vector2.Zero, labelSize);
+        label.Overflow = TextOverflowMode.Overflow;
+        return (button, label, mark);
+    }
 }

@@ -142,6 +142,20 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal(2, closed);
     }
 
+    [Fact]
+    public void A_new_category_is_named_under_its_caption_and_inside_its_row()
+    {
+        var view = LevelUpTemplates.Window.Instantiate(_root.Canvas.Transform).GetComponent<LevelUpWindowView>()!;
+        view.UpdateUI(new LevelUpViewData { PlayerLevel = 2, UnlockedCategory = true, CategoryName = "Gym" });
+        _host.Step();
+
+        var row = (RectTransform)view.categorySection!.Transform;
+        var caption = (RectTransform)row.GameObject.GetComponentsInChildren<Plotvale.Engine.UI.Text>().Single(t => t.GameObject.Name == "NewCategory").Transform;
+        var name = (RectTransform)view.categorySection.TextUI!.Transform;
+        Assert.True(name.GetWorldCorners()[1].Y <= caption.GetWorldCorners()[0].Y + 0.5f);
+        Assert.True(name.GetWorldCorners()[0].Y >= row.GetWorldCorners()[0].Y - 0.5f);
+    }
+
     private sealed class NoRating : Plotvale.Scripts.Rate.IRateService
     {
         public Task<Plotvale.Scripts.Backend.Api.HttpClients.Response<Plotvale.Scripts.Backend.Dto.GameUser.GameUserDto>> SetRatedUsAsync(CancellationTokenSource? token = null) =>

@@ -340,4 +340,21 @@ public sealed class LayoutKitTests : IDisposable
 
         Assert.Equal(100f + 120f, second.Transform.AnchoredPosition.X - first.Transform.AnchoredPosition.X, 1f);
     }
+
+    [Fact]
+    public void A_marked_button_puts_its_words_after_the_mark_and_keeps_them_there_when_the_mark_hides()
+    {
+        var canvas = Canvas.Create();
+        var (_, label, mark) = LayoutKit.MarkedButton(canvas.Transform, "Reward", "tabler/ad", 70f, new Vector2(560f, 140f), new Vector2(430f, 110f), 5f);
+        _host.Step();
+
+        var slot = (RectTransform)mark.Transform.Parent!;
+        var words = (RectTransform)label.Transform;
+        Assert.Equal(slot.AnchoredPosition.X + 35f + 5f, words.AnchoredPosition.X - 215f, 1f);
+        var before = words.AnchoredPosition;
+        mark.GameObject.SetActive(false);
+        _host.Step();
+
+        Assert.Equal(before, words.AnchoredPosition);
+    }
 }

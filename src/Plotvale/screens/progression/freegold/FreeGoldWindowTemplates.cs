@@ -32,8 +32,7 @@ public static class FreeGoldWindowTemplates
         var rate = Row<RewardedRateUsButtonView>(panel, "RateUs", "tabler/star", "free_gold_rate");
         rate.rateUsWindow = SettingsTemplates.Rate;
         rate.windowBase = window;
-        var stars = Line(rate.Transform, "Stars", new Vector2(150f, 50f), 0f);
-        WindowLayout.Place(stars.Transform, new Vector2(RowSize.X / 2f - 260f, 0f), new Vector2(150f, 50f));
+        var stars = Line(rate.Transform, "Stars", new Vector2(150f, 50f), 0f, new Vector2(RowSize.X / 2f - 260f, 0f));
         rate.normalStarSprite = Icon("tabler/star-filled", Palette.AccentGold);
         rate.collectedStarSprite = Icon("tabler/star", Palette.Muted);
         rate.starImage1 = Picture(stars.Transform, "Star1", Vector2.Zero, new Vector2(46f));
@@ -68,10 +67,12 @@ public static class FreeGoldWindowTemplates
         view.backgroundRewardImage.CornerRadius = 45f;
         view.normalBackgroundRewardColor = Palette.TextLight;
         view.collectedBackgroundRewardColor = Palette.PanelBorder;
-        view.rewardIconImage = Picture(badge.Transform, "Icon", new Vector2(-45f, 0f), new Vector2(50f));
+        // The gem before its amount, side by side on the badge.
+        var figure = Line(badge.Transform, "Figure", new Vector2(140f, 70f), 0f).Transform;
+        view.rewardIconImage = Picture(figure, "Icon", Vector2.Zero, new Vector2(50f));
         view.normalRewardIcon = Icon("tabler/diamond", Palette.HardCurrency);
         view.collectedRewardIcon = Icon("tabler/check", Palette.SoftCurrency);
-        view.rewardText = WindowLayout.Label(badge.Transform, "RewardText", reward, new TextStyle(36f, true, Palette.HardCurrency), new Vector2(25f, 0f), new Vector2(90f, 70f));
+        view.rewardText = WindowLayout.Label(figure, "RewardText", reward, new TextStyle(36f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(90f, 70f));
         // A button the backend pays nothing for shows no badge.
         badge.SetActive(reward.Length > 0);
         view.gradient1 = Palette.HardCurrency;

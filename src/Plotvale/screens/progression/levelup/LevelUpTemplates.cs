@@ -63,13 +63,14 @@ public static class LevelUpTemplates
         for (var i = 0; i < FeatureSlots; i++)
         {
             var row = Row(column, "Feature" + i, 84f);
+            var line = LayoutKit.Line(row.Transform, "Line", new Vector2(740f, 84f), 10f);
             // The feature's disc, its icon and its ring, as the headquarters' level cards draw them.
-            var badge = new GameObject("Badge", row.Transform);
-            WindowLayout.Place(badge.Transform, new Vector2(-330f, 0f), new Vector2(80f));
+            var badge = new GameObject("Badge", line.Transform);
+            badge.Transform.SizeDelta = new Vector2(80f);
             backgrounds.Add(LayoutKit.Picture(badge.Transform, "Background", Vector2.Zero, new Vector2(80f)));
             icons.Add(LayoutKit.Picture(badge.Transform, "Icon", Vector2.Zero, new Vector2(52f)));
             frames.Add(LayoutKit.Picture(badge.Transform, "Frame", Vector2.Zero, new Vector2(80f)));
-            names.Add(WindowLayout.Label(row.Transform, "Name", "", UiStyles.Body, new Vector2(40f, 0f), new Vector2(640f, 70f), HorizontalTextAlignment.Left));
+            names.Add(WindowLayout.Label(line.Transform, "Name", "", UiStyles.Body, Vector2.Zero, new Vector2(650f, 70f), HorizontalTextAlignment.Left));
             roots.Add(row);
         }
         view.unlocableRoot = [.. roots];
@@ -98,15 +99,23 @@ public static class LevelUpTemplates
     private static InformationSection Section(Transform column, string name, float height, TextStyle style, float picture, string? captionKey = null)
     {
         var row = Row(column, name, height);
-        var holder = new GameObject("Picture", row.Transform);
-        WindowLayout.Place(holder.Transform, new Vector2(-260f, 0f), new Vector2(picture));
+        // The picture's slot is as wide as the largest picture, so every section's text starts at one edge.
+        var line = LayoutKit.Line(row.Transform, "Line", new Vector2(740f, height), 0f);
+        var slot = new GameObject("PictureSlot", line.Transform);
+        slot.Transform.SizeDelta = new Vector2(220f, height);
+        var holder = new GameObject("Picture", slot.Transform);
+        WindowLayout.Place(holder.Transform, Vector2.Zero, new Vector2(picture));
         var image = holder.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         image.Color = Color.clear;
-        var text = WindowLayout.Label(row.Transform, "Text", "", style, new Vector2(110f, captionKey is null ? 0f : -15f), new Vector2(520f, height));
+        var words = line.Transform;
         if (captionKey is not null)
-            WindowLayout.LocalizedLabel(row.Transform, "NewCategory", captionKey, UiStyles.Caption, new Vector2(110f, 50f), new Vector2(520f, 40f));
+        {
+            words = LayoutKit.FittedStack(line.Transform, "Words", 520f).Transform;
+            WindowLayout.LocalizedLabel(words, "NewCategory", captionKey, UiStyles.Caption, Vector2.Zero, new Vector2(520f, 40f));
+        }
+        var text = WindowLayout.Label(words, "Text", "", style, Vector2.Zero, new Vector2(520f, height - (captionKey is null ? 0f : 40f)));
         var section = row.AddComponent<InformationSection>();
         (section.textUI, section.image) = (text, image);
         return section;

@@ -38,21 +38,14 @@ public static partial class MissionsTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("MissionsWindow", parent =>
     {
         var window = WindowLayout.Root<MissionsWindow>(parent, "MissionsWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(PanelWidth, 1780f));
+        var (panel, controller, stack) = Frame(window);
         window.animationRoot = panel;
-        WindowLayout.LocalizedLabel(panel, "Title", "missions_title", UiStyles.Title, new Vector2(0f, 815f), new Vector2(760f, 90f));
-        WindowLayout.CloseButton(panel);
-        ClassicViewButton.Add(panel, window, () => MissionPanelTemplates.Asset, new Vector2(-PanelWidth / 2f + 130f, 815f));
+        LayoutKit.OutOfLayout(ClassicViewButton.Add(panel, window, () => MissionPanelTemplates.Asset, new Vector2(-PanelWidth / 2f + 130f, 815f)));
         var view = window.GameObject.AddComponent<MissionsView>();
         window.view = view;
         view.markerFactory = new MissionMarkerFactory { missionMarker = Marker(withBadge: true) };
-
-        var controller = MarkerCarousel(panel, new Vector2(0f, 670f));
         view.markersContainer = controller.Transform;
         view.scrollableDisplayController = controller;
-
-        var stack = new GameObject("Sections", panel);
-        WindowLayout.Place(stack.Transform, new Vector2(0f, -190f), new Vector2(SectionWidth, SectionHeight));
         view.sectionContainer = stack.Transform;
         view.slideAnimationController = stack.AddComponent<SlideAnimationController>();
         view.sectionPrefab = Section;
@@ -64,9 +57,23 @@ public static partial class MissionsTemplates
         return window;
     });
 
-    /// <summary>The snapping strip of section markers above a missions screen's sections.</summary>
-    internal static ScrollableDisplayController MarkerCarousel(Transform panel, Vector2 position) =>
-        LayoutKit.SnapCarousel(panel, "Markers", position, new Vector2(SectionWidth, 190f), 40f, [0, 25, 15, 20], [0, 30, 20, 30]);
+    /// <summary>
+    /// A missions screen's frame, for this window and the older panel alike: the title, the snapping strip of
+    /// section markers and the sections' stack, one under the other.
+    /// </summary>
+    internal static (RectTransform Panel, ScrollableDisplayController Markers, GameObject Sections) Frame(WindowBase window)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(PanelWidth, 1780f));
+        LayoutKit.Stack(panel.GameObject, 0f, new RectOffset(0, 0, 30, 0));
+        WindowLayout.LocalizedLabel(panel, "Title", "missions_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        LayoutKit.OutOfLayout(WindowLayout.CloseButton(panel));
+        LayoutKit.Gap(panel, 5f);
+        var markers = LayoutKit.SnapCarousel(panel, "Markers", Vector2.Zero, new Vector2(SectionWidth, 190f), 40f, [0, 25, 15, 20], [0, 30, 20, 30]);
+        LayoutKit.Gap(panel, 100f);
+        var stack = new GameObject("Sections", panel);
+        stack.Transform.SizeDelta = new Vector2(SectionWidth, SectionHeight);
+        return (panel, markers, stack);
+    }
 
     public static Template<SectionView> Section { get; } = new("SectionView", parent =>
     {
@@ -124,22 +131,45 @@ public static partial class MissionsTemplates
         view.glow = glowGo.AddComponent<ColorChanger>();
         view.glow.images = [new(glowImage, false)];
 
-        view.titleText = WindowLayout.Label(header.Transform, "Title", "", new TextStyle(50f, true, Palette.TextLight), new Vector2(-90f, 115f),
+        // Title, progress and rewards stack down the header, each line's parts side by side, so none runs into the next.
+        LayoutKit.Stack(header, 0f, new RectOffset(0, 0, 15, 0));
+        LayoutKit.OutOfLayout(glowImage);
+        var titleRow = LayoutKit.Line(header.Transform, "TitleRow", new Vector2(RowWidth, 70f), 0f).Transform;
+        view.titleText = WindowLayout.Label(titleRow, "Title", "", new TextStyle(50f, true, Palette.TextLight), Vector2.Zero,
             new Vector2(700f, 70f), HorizontalTextAlignment.Left);
-        var bar = Bar(header.Transform, new Vector2(-170f, 45f), new Vector2(540f, 40f));
-        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        view.progressText = WindowLayout.Label(header.Transform, "Progress", "", new TextStyle(36f, true, Palette.TextLight), new Vector2(170f, 45f),
-            new Vector2(130f, 50f));
-        view.rewardControllerView = Rewards(header.Transform, new Vector2(-150f, -75f), new Vector2(580f, 150f), 0.85f);
+        // The corner's marks own the rest of the line.
+        Room(titleRow, new Vector2(180f, 70f));
+        LayoutKit.Gap(header.Transform, 10f);
 
-        var claim = WindowLayout.LocalizedButton(header.Transform, "ClaimSection", "missions_claim_section", new Vector2(320f, -75f), new Vector2(240f, 110f));
+        var progressRow = LayoutKit.Line(header.Transform, "ProgressRow", new Vector2(RowWidth, 50f), 5f).Transform;
+        var bar = Bar(progressRow, Vector2.Zero, new Vector2(540f, 40f));
+        view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
+        view.progressText = WindowLayout.Label(progressRow, "Progress", "", new TextStyle(36f, true, Palette.TextLight), Vector2.Zero, new Vector2(130f, 50f));
+        Room(progressRow, new Vector2(200f, 50f));
+        LayoutKit.Gap(header.Transform, 20f);
+
+        var rewardRow = LayoutKit.Line(header.Transform, "RewardRow", new Vector2(RowWidth, 150f), 60f).Transform;
+        // The rewards are drawn scaled: their slot holds the room they take on screen.
+        view.rewardControllerView = Rewards(Room(rewardRow, new Vector2(580f, 150f)), Vector2.Zero, new Vector2(580f, 150f), 0.85f);
+        // The claim's slot stays while the claim hides, so the rewards keep their place.
+        var claim = WindowLayout.LocalizedButton(Room(rewardRow, new Vector2(240f, 110f)), "ClaimSection", "missions_claim_section", Vector2.Zero,
+            new Vector2(240f, 110f));
         claim.OnClick.AddListener(view.ClaimSection);
         view.others = [Only(claim.GameObject, MissionState.Claimable)];
 
-        view.nextSectionMarkView = NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f);
-        view.nextSectionMark100View = NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f);
-        view.CategoryReward = WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
-        view.CategoryRewardSmall = WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f)).GameObject;
+        // The next section's mark is pinned in the header's top corner, over the title's line.
+        view.nextSectionMarkView = LayoutKit.OutOfLayout(NextMark(header.Transform, "NextSectionMark", new Vector2(370f, 100f), 110f));
+        view.nextSectionMark100View = LayoutKit.OutOfLayout(NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f));
+        view.CategoryReward = LayoutKit.OutOfLayout(WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f))).GameObject;
+        view.CategoryRewardSmall = LayoutKit.OutOfLayout(WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f))).GameObject;
+    }
+
+    // Room on a line: a spacer, or the slot a piece sits in.
+    private static Transform Room(Transform line, Vector2 size)
+    {
+        var room = new GameObject("Room", line);
+        room.Transform.SizeDelta = size;
+        return room.Transform;
     }
 
     private static SoundPlayer Sound(GameObject owner, Sound sound)

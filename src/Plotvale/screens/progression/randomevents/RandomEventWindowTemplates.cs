@@ -107,13 +107,8 @@ public static class RandomEventWindowTemplates
         softText.Name = "SoftCurrencyText";
         var hard = Amount(row.Transform, "HardCurrencyContainer", "game/gems", Palette.HardCurrency, out var hardText);
 
-        var button = WindowLayout.TextButton(rows.Transform, "RewardButton", "", Vector2.Zero, new Vector2(560f, 140f));
-        var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
-        label.Transform.AnchoredPosition = new Vector2(40f, 4f);
-        label.Transform.SizeDelta = new Vector2(430f, 110f);
-        label.BestFit = true;
+        var (button, label, video) = LayoutKit.MarkedButton(rows.Transform, "RewardButton", "tabler/ad", 70f, new Vector2(560f, 140f), new Vector2(430f, 110f), 5f);
         label.MinFontSize = 22f;
-        var video = WindowLayout.Icon(button.Transform, "tabler/ad", 70f, Color.white, new Vector2(-215f, 4f));
         video.Name = "VideoIcon";
         var reward = button.GameObject.AddComponent<RewardButton>();
         (reward.button, reward.text, reward.image) = (button, label, video);
@@ -151,8 +146,10 @@ public static class RandomEventWindowTemplates
         face.CornerRadius = 40f;
         face.Color = Palette.PanelBorder;
         face.RaycastTarget = false;
-        WindowLayout.Icon(go.Transform, icon, 84f, color, new Vector2(-110f, 0f));
-        text = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(52f, true, Palette.TextDark), new Vector2(45f, 0f), new Vector2(230f, 100f));
+        // The coin before its figure, side by side, so a long figure cannot slide under the coin.
+        var figure = LayoutKit.Line(go.Transform, "Figure", new Vector2(314f, 100f), 0f);
+        WindowLayout.Icon(figure.Transform, icon, 84f, color);
+        text = WindowLayout.Label(figure.Transform, "Amount", "", new TextStyle(52f, true, Palette.TextDark), Vector2.Zero, new Vector2(230f, 100f));
         text.BestFit = true;
         text.MinFontSize = 24f;
         return go;

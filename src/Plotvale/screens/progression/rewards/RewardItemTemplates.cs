@@ -17,9 +17,11 @@ internal static class RewardItemTemplates
         var item = go.AddComponent<RewardItem>();
         item.background = go.AddComponent<Image>();
         item.background.CornerRadius = 24f;
-        item.icon = WindowLayout.Icon(go.Transform, iconName, 70f, color, new Vector2(0f, 20f));
+        // The icon over its amount, so a taller figure moves down rather than over the icon.
+        LayoutKit.Stack(go, 8f, new RectOffset(0, 0, 20, 0));
+        item.icon = WindowLayout.Icon(go.Transform, iconName, 70f, color);
         item.defaultIcon = item.icon.Sprite;
-        item.ammountText = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(34f, true, Palette.TextDark), new Vector2(0f, -45f), new Vector2(140f, 44f));
+        item.ammountText = WindowLayout.Label(go.Transform, "Amount", "", new TextStyle(34f, true, Palette.TextDark), Vector2.Zero, new Vector2(140f, 44f));
         item.stateAssets =
         [
             // Pale faces, so the gold and green currency icons stay visible on them.

@@ -60,8 +60,10 @@ public static class TutorialHelperTemplates
     {
         var window = WindowLayout.Root<TutorialPanelController>(parent, "TutorialPanel", dim: true);
         var frame = WindowLayout.Panel(window, new Vector2(960f, 1200f));
+        // The slides, their dots and the button stack down the frame.
+        LayoutKit.Stack(frame.GameObject, 0f, new RectOffset(0, 0, 120, 0));
         var mask = new GameObject("Slides", frame);
-        WindowLayout.Place(mask.Transform, new Vector2(0f, 40f), new Vector2(900f, 900f));
+        mask.Transform.SizeDelta = new Vector2(900f, 880f);
         mask.AddComponent<RectMask>();
         var touch = mask.AddComponent<Image>();
         touch.Color = Color.clear;
@@ -72,16 +74,17 @@ public static class TutorialHelperTemplates
         window.Refresh();
         mask.AddComponent<TutorialPanelInput>().panel = window;
         SlideDots(frame, window);
-        var done = WindowLayout.LocalizedButton(frame, "DoneButton", "btn_got_it", new Vector2(0f, -510f), new Vector2(420f, 120f));
+        LayoutKit.Gap(frame, 10f);
+        var done = WindowLayout.LocalizedButton(frame, "DoneButton", "btn_got_it", Vector2.Zero, new Vector2(420f, 120f));
         done.OnClick.AddListener(window.Close);
         done.GameObject.AddComponent<ShowOnLastSlide>().slides = window;
-        WindowLayout.CloseButton(frame);
+        LayoutKit.OutOfLayout(WindowLayout.CloseButton(frame));
         return window;
     }));
 
     private static void SlideDots(Transform frame, TutorialPanelController slides)
     {
-        var row = LayoutKit.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f, new Vector2(0f, -420f));
+        var row = LayoutKit.Line(frame, "SlideDots", new Vector2(400f, 40f), 22f);
         var dots = row.GameObject.AddComponent<MarkerController>();
         dots.slides = slides;
         dots.selectedSprite = Dot(Palette.Primary);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plotvale.Engine.UI;
 using Plotvale.Scripts.Missions.ViewPresenters.SectionCompleted;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.WindowButtons;
@@ -15,10 +16,14 @@ public static partial class MissionsTemplates
         window.animationRoot = panel;
         var view = window.GameObject.AddComponent<SectionCompletedView>();
         window.view = view;
-        var trophy = WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 160f), 240f);
-        WindowLayout.LocalizedLabel(panel, "Title", "section_completed_title", UiStyles.Title, new Vector2(0f, -60f), new Vector2(740f, 80f));
-        WindowLayout.LocalizedLabel(panel, "Text", "section_completed_text", UiStyles.Body, new Vector2(0f, -150f), new Vector2(740f, 100f));
-        var ok = WindowLayout.LocalizedButton(panel, "Continue", "btn_great", new Vector2(0f, -280f), new Vector2(420f, 130f));
+        // The trophy, the words and the button stack down the card, so a taller row moves the ones below it.
+        LayoutKit.Stack(panel.GameObject, 0f, new RectOffset(0, 0, 100, 0));
+        var trophy = WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, Vector2.Zero, 240f);
+        LayoutKit.Gap(panel, 60f);
+        WindowLayout.LocalizedLabel(panel, "Title", "section_completed_title", UiStyles.Title, Vector2.Zero, new Vector2(740f, 80f));
+        WindowLayout.LocalizedLabel(panel, "Text", "section_completed_text", UiStyles.Body, Vector2.Zero, new Vector2(740f, 100f));
+        LayoutKit.Gap(panel, 15f);
+        var ok = WindowLayout.LocalizedButton(panel, "Continue", "btn_great", Vector2.Zero, new Vector2(420f, 130f));
         ok.GameObject.AddComponent<CloseWindowButton>();
         // The view plays the panel's sequence as the window opens: on the panel, not the window's own object,
         // whose autoplay the window would start a second time once it has opened.

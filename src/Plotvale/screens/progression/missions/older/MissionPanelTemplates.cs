@@ -28,14 +28,12 @@ public static class MissionPanelTemplates
     public static WindowAsset Asset { get; } = new(WindowType.PANEL, WindowTemplate.Create("MissionPanel", parent =>
     {
         var window = WindowLayout.Root<MissionPanelView>(parent, "MissionPanel", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(PanelWidth, 1780f));
-        WindowLayout.LocalizedLabel(panel, "Title", "missions_title", UiStyles.Title, new Vector2(0f, 815f), new Vector2(760f, 90f));
-        WindowLayout.CloseButton(panel);
-
+        var (panel, markers, stack) = Frame(window);
         // Behind the marker in focus while its section waits to be claimed.
         var glow = new GameObject("ClaimableGlow", panel);
         WindowLayout.Place(glow.Transform, new Vector2(0f, 670f), new Vector2(196f));
-        var glowImage = glow.AddComponent<Image>();
+        glow.Transform.SetSiblingIndex(markers.Transform.GetSiblingIndex());
+        var glowImage = LayoutKit.OutOfLayout(glow.AddComponent<Image>());
         glowImage.CornerRadius = 98f;
         glowImage.Color = Palette.AccentGold with { a = 0.85f };
         glowImage.RaycastTarget = false;
@@ -43,12 +41,10 @@ public static class MissionPanelTemplates
         window.onClaimableSection.AddListener(() => glow.SetActive(true));
         window.onUnclaimableSection.AddListener(() => glow.SetActive(false));
 
-        window.scrollableDisplayController = MarkerCarousel(panel, new Vector2(0f, 670f));
+        window.scrollableDisplayController = markers;
         window.markerFactory = new MissionMarkerFactory { missionMarker = Marker(withBadge: true) };
         window.markerComingSoonPrefab = ComingSoonMarker;
 
-        var stack = new GameObject("Sections", panel);
-        WindowLayout.Place(stack.Transform, new Vector2(0f, -190f), new Vector2(SectionWidth, SectionHeight));
         window.sectionMissionContainer = stack.Transform;
         window.slideAnimationController = stack.AddComponent<SlideAnimationController>();
         window.sectionMissionPrefab = Row;

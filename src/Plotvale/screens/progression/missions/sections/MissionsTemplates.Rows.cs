@@ -117,14 +117,18 @@ public static partial class MissionsTemplates
         blockFace.CornerRadius = 24f;
         blockFace.Color = new Color(0.96f, 0.93f, 0.86f, 1f);
         var details = block.AddComponent<ExtraInformationMissionBlockView>();
-        var picture = new GameObject("Picture", block.Transform);
-        WindowLayout.Place(picture.Transform, new Vector2(-340f, 0f), new Vector2(150f));
+        // The picture before the words; its slot keeps the room while no picture has come, so the words stay put.
+        var line = LayoutKit.Line(block.Transform, "Line", new Vector2(825f, 170f), 15f).Transform;
+        var slot = new GameObject("PictureSlot", line);
+        slot.Transform.SizeDelta = new Vector2(150f);
+        var picture = new GameObject("Picture", slot.Transform);
+        WindowLayout.Place(picture.Transform, Vector2.Zero, new Vector2(150f));
         details.image = picture.AddComponent<Image>();
         details.image.PreserveAspect = true;
         details.image.Color = Color.white;
         // Shown once a picture has arrived; an empty frame would read as a broken image.
         picture.SetActive(false);
-        details.text = WindowLayout.Label(block.Transform, "Text", "", UiStyles.Body, new Vector2(80f, 0f), new Vector2(660f, 170f), HorizontalTextAlignment.Left);
+        details.text = WindowLayout.Label(line, "Text", "", UiStyles.Body, Vector2.Zero, new Vector2(660f, 170f), HorizontalTextAlignment.Left);
         details.button = arrow;
         block.SetActive(false);
         return details;

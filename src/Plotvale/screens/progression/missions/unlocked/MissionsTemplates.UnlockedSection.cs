@@ -18,17 +18,22 @@ public static partial class MissionsTemplates
         window.animationRoot = panel;
         var view = window.GameObject.AddComponent<UnlockedSectionView>();
         window.view = view;
+        // The band, the words and the button stack down the card, so a taller row moves the ones below it.
+        LayoutKit.Stack(panel.GameObject, 0f, new RectOffset(0, 0, 70, 0));
         var band = new GameObject("Background", panel);
-        WindowLayout.Place(band.Transform, new Vector2(0f, 180f), new Vector2(740f, 400f));
+        band.Transform.SizeDelta = new Vector2(740f, 400f);
         view.background = band.AddComponent<Image>();
         view.background.CornerRadius = 40f;
         var marker = Marker(withBadge: false, 240f).Instantiate(band.Transform);
         marker.SetState(MarkerState.Normal);
         view.marker = marker;
-        WindowLayout.LocalizedLabel(panel, "Caption", "section_unlocked_title", UiStyles.Title, new Vector2(0f, -90f), new Vector2(740f, 80f));
-        view.sectionNameTitle = WindowLayout.Label(panel, "SectionName", "", new TextStyle(46f, true, Palette.PrimaryDark), new Vector2(0f, -190f),
+        LayoutKit.Gap(panel, 30f);
+        WindowLayout.LocalizedLabel(panel, "Caption", "section_unlocked_title", UiStyles.Title, Vector2.Zero, new Vector2(740f, 80f));
+        LayoutKit.Gap(panel, 20f);
+        view.sectionNameTitle = WindowLayout.Label(panel, "SectionName", "", new TextStyle(46f, true, Palette.PrimaryDark), Vector2.Zero,
             new Vector2(740f, 80f));
-        var ok = WindowLayout.LocalizedButton(panel, "Continue", "btn_great", new Vector2(0f, -340f), new Vector2(420f, 130f));
+        LayoutKit.Gap(panel, 45f);
+        var ok = WindowLayout.LocalizedButton(panel, "Continue", "btn_great", Vector2.Zero, new Vector2(420f, 130f));
         ok.OnClick.AddListener(view.Close);
         view.animator = Pop(window.GameObject, marker.Transform);
         return window;
