@@ -110,23 +110,29 @@ public static class DailyWeeklyTemplates
         slot.stateTextKeys = ["daily_mission_slot_title_progress", "daily_mission_slot_title_claimable", "daily_mission_slot_title_claimed", "",
             "daily_mission_slot_title_skipped"];
 
+        // The state's label on top, the ticket and the mission's details side by side under it.
+        Stack(go, 25f, new RectOffset(0, 0, 10, 0));
         var labelGo = new GameObject("InfoLabel", go.Transform);
-        WindowLayout.Place(labelGo.Transform, new Vector2(0f, 190f), new Vector2(620f, 80f));
+        WindowLayout.Place(labelGo.Transform, Vector2.Zero, new Vector2(620f, 80f));
         slot.infoLabel = labelGo.AddComponent<Image>();
         slot.infoLabel.CornerRadius = 40f;
         slot.labelSprites = [null, null];
         slot.title = WindowLayout.Label(labelGo.Transform, "Title", "", new TextStyle(38f, true, Palette.TextLight), Vector2.Zero, new Vector2(580f, 70f));
 
-        var ticket = Ticket(vales: false).Instantiate(go.Transform);
-        ticket.Transform.AnchoredPosition = new Vector2(-330f, 10f);
+        var body = Line(go.Transform, "Body", new Vector2(900f, 275f), 45f).Transform;
+        // The ticket stands a little higher than the details' middle.
+        var holder = new GameObject("TicketHolder", body);
+        holder.Transform.SizeDelta = new Vector2(TicketSize.X, 235f);
+        Stack(holder);
+        var ticket = Ticket(vales: false).Instantiate(holder.Transform);
         ticket.GetComponent<Button>()!.Interactable = false;
         ticket.GetComponent<Button>()!.TargetGraphic!.RaycastTarget = false;
         slot._ticket = ticket;
         slot.ticketIcon = ticket._mainImage;
 
         // The mission's words over its progress, beside the ticket.
-        var details = new GameObject("Details", go.Transform);
-        WindowLayout.Place(details.Transform, new Vector2(100f, -12.5f), new Vector2(620f, 275f));
+        var details = new GameObject("Details", body);
+        WindowLayout.Place(details.Transform, Vector2.Zero, new Vector2(620f, 275f));
         Stack(details, 25f);
         slot.description = WindowLayout.Label(details.Transform, "Description", "", UiStyles.Body, Vector2.Zero, new Vector2(620f, 130f),
             HorizontalTextAlignment.Left);
