@@ -25,13 +25,13 @@ public static class BonusChainWindowTemplates
         window.animationRoot = panel;
         // The title and the chain's total stack from the top; the badge, the close button and the cards' grid keep their places.
         Stack(panel.GameObject, 13f, new RectOffset(0, 0, 85, 0));
-        Unplaced(WindowLayout.HeaderIcon(panel, "tabler/medal", Palette.AccentGold, new Vector2(0f, 780f)));
-        Unplaced(WindowLayout.CloseButton(panel).GameObject);
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/medal", Palette.AccentGold, new Vector2(0f, 780f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bonus_chain_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         var view = window.view = window.GameObject.AddComponent<BonusChainWindowView>();
         view.totalBonus = HalvesRow(panel, "TotalBonus", "bonus_chain_total", new Vector2(Width - 80f, 64f), valueColor: Palette.HardCurrency).Value;
         var (cards, content) = WindowLayout.ScrollGrid(panel, "Cards", new Vector2(0f, -90f), new Vector2(Width, 1240f), CardSize, 20f, 10, 2);
-        Unplaced(cards);
+        OutOfLayout(cards.Transform);
         view.bonusContent = content;
         view.bonusChainFactory.bonusChainCardPrefab = Card;
         return window;
@@ -140,8 +140,6 @@ public static class BonusChainWindowTemplates
         card.indexText = WindowLayout.Label(go.Transform, "Index", "", new TextStyle(28f, true, Palette.Muted), new Vector2(-PlaceSize.X / 2f + 28f, PlaceSize.Y / 2f - 28f), new Vector2(44f, 44f));
         return card;
     });
-
-    private static void Unplaced(GameObject go) => go.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     private static void Fill(RectTransform rt)
     {

@@ -42,7 +42,7 @@ public static class DailyWeeklyTemplates
         // The rows stack from the top in three sections: the heading, the tickets with their rewards, the day's
         // mission with the week's goal. Each row keeps its own height, so a taller one pushes the rest down.
         Stack(panel.GameObject, 10f, new RectOffset(0, 0, 35, 0));
-        Unplaced(WindowLayout.CloseButton(panel).GameObject);
+        OutOfLayout(WindowLayout.CloseButton(panel));
         InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.DAILYWEEKLY);
         WindowLayout.LocalizedLabel(panel, "Title", "daily_weekly_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
         var view = window.GameObject.AddComponent<DailyWeeklyWindowView>();
@@ -119,10 +119,10 @@ public static class DailyWeeklyTemplates
         slot.labelSprites = [null, null];
         slot.title = WindowLayout.Label(labelGo.Transform, "Title", "", new TextStyle(38f, true, Palette.TextLight), Vector2.Zero, new Vector2(580f, 70f));
 
-        var body = Line(go.Transform, "Body", new Vector2(900f, 275f), 45f).Transform;
-        // The ticket stands a little higher than the details' middle.
+        var body = Line(go.Transform, "Body", new Vector2(900f, 275f), 40f).Transform;
+        // The ticket's holder keeps it where it stood: a little above the details' middle.
         var holder = new GameObject("TicketHolder", body);
-        holder.Transform.SizeDelta = new Vector2(TicketSize.X, 235f);
+        holder.Transform.SizeDelta = new Vector2(TicketSize.X + 10f, 235f);
         Stack(holder);
         var ticket = Ticket(vales: false).Instantiate(holder.Transform);
         ticket.GetComponent<Button>()!.Interactable = false;
@@ -212,8 +212,8 @@ public static class DailyWeeklyTemplates
         var panel = WindowLayout.Panel(window, new Vector2(820f, 700f));
         window.animationRoot = panel;
         Stack(panel.GameObject, 15f, new RectOffset(0, 0, 75, 0));
-        Unplaced(WindowLayout.CloseButton(panel).GameObject);
-        Unplaced(WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f)));
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f)).Transform);
         var view = window.GameObject.AddComponent<GoClaimValesWindowView>();
         window.view = view;
         WindowLayout.LocalizedLabel(panel, "Title", "vales_claim_button", UiStyles.Title, Vector2.Zero, new Vector2(720f, 90f));
@@ -230,8 +230,6 @@ public static class DailyWeeklyTemplates
         size.PreferredWidth = width;
         size.PreferredHeight = height;
     }
-
-    private static void Unplaced(GameObject go) => go.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     /// <summary>
     /// A clock, a caption as wide as its words and a time of one width, so a longer language pushes the time along

@@ -114,10 +114,8 @@ public static class NewRankingWindowTemplates
         back.CornerRadius = 26f;
         cell.button = go.AddComponent<Button>();
         cell.button.TargetGraphic = back;
-        var line = Line(go.Transform, "Line", new Vector2(Width - 60f, 150f), 18f);
-        line.Transform.Stretch();
+        var line = Line(go.Transform, "Line", new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), 18f);
         cell.halo = Picture(go.Transform, "Halo", Vector2.Zero, new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), new Color(1f, 0.8f, 0.2f, 0.25f), 26f);
-        cell.halo.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var label = cell.labelImage = Picture(line.Transform, "Label", Vector2.Zero, new Vector2(120f, 110f), null, 20f);
         cell.positionText = OneLine(WindowLayout.Label(label.Transform, "Position", "", new TextStyle(40f, true, Palette.TextLight), Vector2.Zero, new Vector2(110f, 80f)));
         cell.avatarBackgroundImage = Picture(line.Transform, "AvatarBackground", Vector2.Zero, new Vector2(120f, 120f), null, 60f);

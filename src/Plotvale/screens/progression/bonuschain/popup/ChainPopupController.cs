@@ -193,8 +193,7 @@ public static class ChainPopupTemplates
         var locked = new GameObject("Locked", panel);
         WindowLayout.Place(locked.Transform, Vector2.Zero, new Vector2(Width - 60f, 70f));
         window.lockedPanel = locked;
-        window.lockedText = WindowLayout.Label(locked.Transform, "LockedText", "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 70f));
-        window.lockedText.Color = Palette.Danger;
+        window.lockedText = WindowLayout.Label(locked.Transform, "LockedText", "", UiStyles.Body with { Color = Palette.Danger }, Vector2.Zero, new Vector2(Width - 60f, 70f));
         var slots = new List<GameObject>();
         for (var row = 0; row < 2; row++)
         {
