@@ -122,15 +122,17 @@ internal static class LayoutKit
 
     /// <summary>
     /// A caption and its value on the two halves of one line, held there by anchors; the value's half ends at
-    /// <paramref name="valueEnd"/> of the row's width, leaving the rest for a mark beside it.
+    /// <paramref name="valueEnd"/> of the row's width, leaving the rest for a mark beside it; the value is dark
+    /// unless <paramref name="valueColor"/> gives it the colour of what it counts.
     /// </summary>
-    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size, float valueEnd = 1f)
+    public static (Text Caption, Text Value) HalvesRow(Transform parent, string name, string captionKey, Vector2 size, float valueEnd = 1f,
+        Color? valueColor = null)
     {
         var row = new GameObject(name + "Row", parent);
         WindowLayout.Place(row.Transform, Vector2.Zero, size);
         var caption = WindowLayout.LocalizedLabel(row.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, Vector2.Zero);
         Half(caption.Transform, 0f, 0.5f);
-        var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, Palette.TextDark), Vector2.Zero, Vector2.Zero);
+        var value = WindowLayout.Label(row.Transform, name + "Value", "", new TextStyle(40f, true, valueColor ?? Palette.TextDark), Vector2.Zero, Vector2.Zero);
         Half(value.Transform, 0.5f, valueEnd);
         return (caption, value);
     }

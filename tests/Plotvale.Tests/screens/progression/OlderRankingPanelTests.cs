@@ -116,6 +116,28 @@ public sealed class OlderRankingPanelTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_board_stacks_its_title_tabs_podium_and_lists_top_down_with_the_players_row_apart_from_the_ten()
+    {
+        Preferences.SetString(GameData.LocalUserIdKey, "u5");
+        var panel = Panel(new ScriptedRankings { Global = Board(true, 1, 2, 3, 4, 5, 6, 7, 8, 9, 57) });
+        panel.Open(_ => { }, null);
+        _host.StepFrames(2);
+
+        RectTransform Part(string name) => panel.GameObject.GetComponentsInChildren<RectTransform>().First(t => t.GameObject.Name == name);
+        (float Top, float Bottom) Span(Transform t)
+        {
+            var corners = ((RectTransform)t).GetWorldCorners();
+            return (corners.Max(c => c.Y), corners.Min(c => c.Y));
+        }
+        var rows = new[] { Part("Title"), Part("Tabs"), Part("Podium"), panel.board.top10Parent!, panel.board.noTop10Parent! }.Select(Span).ToArray();
+        for (var i = 1; i < rows.Length; i++)
+            Assert.True(rows[i].Top <= rows[i - 1].Bottom + 0.5f, $"row {i} reaches into the one above it");
+        // The player's own row stands 10 under the room of the ten, as the ten stand from each other.
+        var own = Span(panel.board.noTop10Parent!.GetChild(0));
+        Assert.Equal(10f, rows[3].Bottom - own.Top, 1f);
+    }
+
+    [Fact]
     public void A_short_list_leaves_empty_places_and_a_full_top_ten_hides_the_outside_row()
     {
         var rankings = new ScriptedRankings { Global = Board(true, 1, 2, 3) };

@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Carousel;
+using Plotvale.Scripts.UI.Styles;
 using Plotvale.Scripts.UI.Views;
 
 namespace Plotvale.Tests.ui;
@@ -271,6 +272,17 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(160f, right.Rect.Width, 0.01f);
         // The value still starts at the middle: only its end moves in.
         Assert.Equal((0f, 0.5f, 0.5f, 0.9f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
+    }
+
+    [Fact]
+    public void A_halves_row_value_is_dark_unless_given_the_colour_of_what_it_counts()
+    {
+        var canvas = Canvas.Create();
+        var plain = LayoutKit.HalvesRow(canvas.Transform, "Plain", "level_txt", new Vector2(400f, 56f)).Value;
+        var tinted = LayoutKit.HalvesRow(canvas.Transform, "Tinted", "level_txt", new Vector2(400f, 56f), valueColor: Palette.HardCurrency).Value;
+
+        Assert.Equal(Palette.TextDark, plain.Color);
+        Assert.Equal(Palette.HardCurrency, tinted.Color);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public static class DailyWeeklyTemplates
         // The rows stack from the top in three sections: the heading, the tickets with their rewards, the day's
         // mission with the week's goal. Each row keeps its own height, so a taller one pushes the rest down.
         Stack(panel.GameObject, 10f, new RectOffset(0, 0, 35, 0));
-        Unplaced(WindowLayout.CloseButton(panel).GameObject);
+        OutOfLayout(WindowLayout.CloseButton(panel));
         InfoCornerButton.Add(panel, UI.InfoButtonWindows.InfoType.DAILYWEEKLY);
         WindowLayout.LocalizedLabel(panel, "Title", "daily_weekly_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
         var view = window.GameObject.AddComponent<DailyWeeklyWindowView>();
@@ -110,23 +110,29 @@ public static class DailyWeeklyTemplates
         slot.stateTextKeys = ["daily_mission_slot_title_progress", "daily_mission_slot_title_claimable", "daily_mission_slot_title_claimed", "",
             "daily_mission_slot_title_skipped"];
 
+        // The state's label on top, the ticket and the mission's details side by side under it.
+        Stack(go, 25f, new RectOffset(0, 0, 10, 0));
         var labelGo = new GameObject("InfoLabel", go.Transform);
-        WindowLayout.Place(labelGo.Transform, new Vector2(0f, 190f), new Vector2(620f, 80f));
+        WindowLayout.Place(labelGo.Transform, Vector2.Zero, new Vector2(620f, 80f));
         slot.infoLabel = labelGo.AddComponent<Image>();
         slot.infoLabel.CornerRadius = 40f;
         slot.labelSprites = [null, null];
         slot.title = WindowLayout.Label(labelGo.Transform, "Title", "", new TextStyle(38f, true, Palette.TextLight), Vector2.Zero, new Vector2(580f, 70f));
 
-        var ticket = Ticket(vales: false).Instantiate(go.Transform);
-        ticket.Transform.AnchoredPosition = new Vector2(-330f, 10f);
+        var body = Line(go.Transform, "Body", new Vector2(900f, 275f), 40f).Transform;
+        // The ticket's holder keeps it where it stood: a little above the details' middle.
+        var holder = new GameObject("TicketHolder", body);
+        holder.Transform.SizeDelta = new Vector2(TicketSize.X + 10f, 235f);
+        Stack(holder);
+        var ticket = Ticket(vales: false).Instantiate(holder.Transform);
         ticket.GetComponent<Button>()!.Interactable = false;
         ticket.GetComponent<Button>()!.TargetGraphic!.RaycastTarget = false;
         slot._ticket = ticket;
         slot.ticketIcon = ticket._mainImage;
 
         // The mission's words over its progress, beside the ticket.
-        var details = new GameObject("Details", go.Transform);
-        WindowLayout.Place(details.Transform, new Vector2(100f, -12.5f), new Vector2(620f, 275f));
+        var details = new GameObject("Details", body);
+        WindowLayout.Place(details.Transform, Vector2.Zero, new Vector2(620f, 275f));
         Stack(details, 25f);
         slot.description = WindowLayout.Label(details.Transform, "Description", "", UiStyles.Body, Vector2.Zero, new Vector2(620f, 130f),
             HorizontalTextAlignment.Left);
@@ -206,8 +212,8 @@ public static class DailyWeeklyTemplates
         var panel = WindowLayout.Panel(window, new Vector2(820f, 700f));
         window.animationRoot = panel;
         Stack(panel.GameObject, 15f, new RectOffset(0, 0, 75, 0));
-        Unplaced(WindowLayout.CloseButton(panel).GameObject);
-        Unplaced(WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f)));
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/star-filled", Palette.HardCurrency, new Vector2(0f, 350f)).Transform);
         var view = window.GameObject.AddComponent<GoClaimValesWindowView>();
         window.view = view;
         WindowLayout.LocalizedLabel(panel, "Title", "vales_claim_button", UiStyles.Title, Vector2.Zero, new Vector2(720f, 90f));
@@ -224,8 +230,6 @@ public static class DailyWeeklyTemplates
         size.PreferredWidth = width;
         size.PreferredHeight = height;
     }
-
-    private static void Unplaced(GameObject go) => go.AddComponent<LayoutElement>().IgnoreLayout = true;
 
     /// <summary>
     /// A clock, a caption as wide as its words and a time of one width, so a longer language pushes the time along

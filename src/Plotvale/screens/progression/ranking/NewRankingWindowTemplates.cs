@@ -19,23 +19,27 @@ public static class NewRankingWindowTemplates
         var window = WindowLayout.Root<NewRankingWindow>(parent, "NewRankingWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
+        // The title, the tabs, the shown list and its buttons stack from the top; the badge and the corner buttons keep their places.
+        Stack(panel.GameObject, 5f, new RectOffset(0, 0, 75, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
         // The older board over the same ranking service; the older client's panel with friends is the older headquarters summary's.
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.RankingPanelTemplates.WindowAsset, new Vector2(-Width / 2f + 90f, 860f),
-            () => new Plotvale.Scripts.UI.Popups.RankingPanelPresenter(ServiceLocator.Instance.GetService<IRankingService>()));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
+        OutOfLayout(ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.RankingPanelTemplates.WindowAsset, new Vector2(-Width / 2f + 90f, 860f),
+            () => new Plotvale.Scripts.UI.Popups.RankingPanelPresenter(ServiceLocator.Instance.GetService<IRankingService>())));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         // The view is added after its parts so its Awake sees them.
-        var parts = new GameObject("Parts", panel);
-        parts.Transform.Stretch();
+        var parts = FittedStack(panel, "Parts", Width).GameObject;
         var group = parts.AddComponent<ToggleGroup>();
-        var tabs = Line(parts.Transform, "Tabs", new Vector2(Width, 100f), 20f, new Vector2(0f, 660f)).Transform;
+        var tabs = Line(parts.Transform, "Tabs", new Vector2(Width, 100f), 20f).Transform;
         var globalToggle = Tab(tabs, "GlobalTab", "ranking_global", group);
         var localToggle = Tab(tabs, "LocalTab", "ranking_local", group);
-        var global = ScopePanel(parts.Transform, "Global");
-        var local = ScopePanel(parts.Transform, "Local");
+        // Only one scope shows at a time, both over the same room.
+        var scopes = new GameObject("Scopes", parts.Transform);
+        scopes.Transform.SizeDelta = new Vector2(Width, 1345f);
+        var global = ScopePanel(scopes.Transform, "Global");
+        var local = ScopePanel(scopes.Transform, "Local");
         // The buttons' centres a quarter of the width from the middle, as the tabs' are.
-        var buttons = Line(parts.Transform, "Buttons", new Vector2(Width, 110f), Width / 2f - 380f, new Vector2(0f, -790f)).Transform;
+        var buttons = Line(parts.Transform, "Buttons", new Vector2(Width, 110f), Width / 2f - 380f).Transform;
         var myRanking = WindowLayout.LocalizedButton(buttons, "MyRankingButton", "ranking_my_rank", Vector2.Zero, new Vector2(380f, 110f));
         var top = WindowLayout.LocalizedButton(buttons, "TopButton", "ranking_top", Vector2.Zero, new Vector2(380f, 110f), primary: false);
         var view = window.GameObject.AddComponent<NewRankingWindowView>();
@@ -68,10 +72,14 @@ public static class NewRankingWindowTemplates
     {
         var go = new GameObject(name + "Panel", parent);
         go.Transform.Stretch();
+        Stack(go, 45f, new RectOffset(0, 0, 10, 0));
         var podium = go.AddComponent<TopPlayersController>();
-        podium.places = [Place(go.Transform, 1, new Vector2(0f, 470f)), Place(go.Transform, 2, new Vector2(-300f, 420f)), Place(go.Transform, 3, new Vector2(300f, 400f))];
+        // The podium is a picture of its own: the winner stands highest, the third lowest.
+        var stand = new GameObject("Podium", go.Transform).Transform;
+        stand.SizeDelta = new Vector2(Width, 330f);
+        podium.places = [Place(stand, 1, new Vector2(0f, 35f)), Place(stand, 2, new Vector2(-300f, -15f)), Place(stand, 3, new Vector2(300f, -35f))];
         // Rows are 160 high with 15 between them: the list's row height of 175.
-        var (viewport, content) = WindowLayout.ScrollGrid(go.Transform, "Scroll", new Vector2(0f, -255f), new Vector2(Width, 960f),
+        var (viewport, content) = WindowLayout.ScrollGrid(go.Transform, "Scroll", Vector2.Zero, new Vector2(Width, 960f),
             new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), 15f, 0, 1);
         var scroll = viewport.GetComponent<ScrollRect>()!;
         return new NewRankingWindowView.Scope { panel = go, scroll = scroll, container = content, podium = podium };
@@ -106,10 +114,8 @@ public static class NewRankingWindowTemplates
         back.CornerRadius = 26f;
         cell.button = go.AddComponent<Button>();
         cell.button.TargetGraphic = back;
-        var line = Line(go.Transform, "Line", new Vector2(Width - 60f, 150f), 18f);
-        line.Transform.Stretch();
+        var line = Line(go.Transform, "Line", new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), 18f);
         cell.halo = Picture(go.Transform, "Halo", Vector2.Zero, new Vector2(Width - 20f, NewRankingWindowView.RowHeight - 15f), new Color(1f, 0.8f, 0.2f, 0.25f), 26f);
-        cell.halo.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var label = cell.labelImage = Picture(line.Transform, "Label", Vector2.Zero, new Vector2(120f, 110f), null, 20f);
         cell.positionText = OneLine(WindowLayout.Label(label.Transform, "Position", "", new TextStyle(40f, true, Palette.TextLight), Vector2.Zero, new Vector2(110f, 80f)));
         cell.avatarBackgroundImage = Picture(line.Transform, "AvatarBackground", Vector2.Zero, new Vector2(120f, 120f), null, 60f);

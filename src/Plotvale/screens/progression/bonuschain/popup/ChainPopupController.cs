@@ -193,8 +193,7 @@ public static class ChainPopupTemplates
         var locked = new GameObject("Locked", panel);
         WindowLayout.Place(locked.Transform, Vector2.Zero, new Vector2(Width - 60f, 70f));
         window.lockedPanel = locked;
-        window.lockedText = WindowLayout.Label(locked.Transform, "LockedText", "", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 70f));
-        window.lockedText.Color = Palette.Danger;
+        window.lockedText = WindowLayout.Label(locked.Transform, "LockedText", "", UiStyles.Body with { Color = Palette.Danger }, Vector2.Zero, new Vector2(Width - 60f, 70f));
         var slots = new List<GameObject>();
         for (var row = 0; row < 2; row++)
         {
@@ -216,11 +215,14 @@ public static class ChainPopupTemplates
         window.chainBox[i] = box;
         var content = window.chainBoxContent[i] = new GameObject("Content", box.Transform);
         content.Transform.Stretch();
-        window.chainBoxBackgrounds[i] = Picture(content.Transform, "Background", Vector2.Zero, BoxSize, Palette.Muted, 24f);
-        window.chainPropertyIcons[i] = Picture(content.Transform, "Building", new Vector2(0f, 30f), new Vector2(140f));
-        window.chainPropertyNames[i] = OneLine(WindowLayout.Label(content.Transform, "Name", "", new TextStyle(26f, true, Palette.TextLight), new Vector2(0f, -70f), new Vector2(BoxSize.X - 20f, 40f)));
+        // The building, then its name and level under it.
+        Stack(content, 0f, new RectOffset(0, 0, 25, 0));
+        window.chainBoxBackgrounds[i] = OutOfLayout(Picture(content.Transform, "Background", Vector2.Zero, BoxSize, Palette.Muted, 24f));
+        window.chainPropertyIcons[i] = Picture(content.Transform, "Building", Vector2.Zero, new Vector2(140f));
+        Gap(content.Transform, 10f);
+        window.chainPropertyNames[i] = OneLine(WindowLayout.Label(content.Transform, "Name", "", new TextStyle(26f, true, Palette.TextLight), Vector2.Zero, new Vector2(BoxSize.X - 20f, 40f)));
         window.chainPropertyNames[i].RichText = false;
-        window.chainPropertyLevels[i] = WindowLayout.Label(content.Transform, "Level", "", new TextStyle(24f, false, Palette.TextLight), new Vector2(0f, -105f), new Vector2(BoxSize.X - 20f, 34f));
+        window.chainPropertyLevels[i] = WindowLayout.Label(content.Transform, "Level", "", new TextStyle(24f, false, Palette.TextLight), Vector2.Zero, new Vector2(BoxSize.X - 20f, 34f));
         var button = content.AddComponent<Button>();
         var index = i;
         button.OnClick.AddListener(() => window.ChainPropertyButton(index));

@@ -50,18 +50,23 @@ public static class RankingPanelTemplates
     private static RectTransform Board(WindowBase window, RankingBoard board, Action<int> top3, Action global, Action? friends)
     {
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1760f));
-        WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 160f, 90f)));
+        // The title, the tabs, the podium and the lists stack from the top; the badge and the close button keep their places.
+        Stack(panel.GameObject, 5f, new RectOffset(0, 0, 75, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/trophy", Palette.AccentGold, new Vector2(0f, 880f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "ranking_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
         // Without a friends tab the global one spans the row.
-        var tabs = Line(panel, "Tabs", new Vector2(Width, 100f), 20f, new Vector2(0f, 660f)).Transform;
+        var tabs = Line(panel, "Tabs", new Vector2(Width, 100f), 20f).Transform;
         var tabWidth = friends is null ? Width - 20f : Width / 2f - 20f;
         (board.globalTabBackground, board.globalTabText) = Tab(tabs, "GlobalTab", "ranking_global", tabWidth, global);
         if (friends is not null)
             (board.friendsTabBackground, board.friendsTabText) = Tab(tabs, "FriendsTab", "ranking_friends", tabWidth, friends);
         board.activeTabColor = Palette.TextLight;
         board.inactiveTabColor = Palette.TextDark;
-        var places = new[] { Place(panel, 1, new Vector2(0f, 450f)), Place(panel, 2, new Vector2(-300f, 400f)), Place(panel, 3, new Vector2(300f, 380f)) };
+        // The podium is a picture of its own: the winner stands highest, the third lowest.
+        var podium = new GameObject("Podium", panel);
+        podium.Transform.SizeDelta = new Vector2(Width, 395f);
+        var places = new[] { Place(podium.Transform, 1, new Vector2(0f, 42.5f)), Place(podium.Transform, 2, new Vector2(-300f, -7.5f)), Place(podium.Transform, 3, new Vector2(300f, -27.5f)) };
         board.Top3ProfilePicture = places.Select(p => (Image?)p.picture).ToArray();
         board.Top3PlayerName = places.Select(p => p.nameText).ToArray();
         board.Top3PlayerValue = places.Select(p => p.valueText).ToArray();
@@ -73,8 +78,9 @@ public static class RankingPanelTemplates
             var index = i;
             board.Top3PlayerButtonHQ[i]?.OnClick.AddListener(() => top3(index));
         }
-        board.top10Parent = Column(panel, "Top10", new Vector2(0f, -250f), 7);
-        board.noTop10Parent = Column(panel, "OutsideTop10", new Vector2(0f, -780f), 1);
+        board.top10Parent = Column(panel, "Top10", 7);
+        // The player's own row, when outside the ten, stands a little apart from them.
+        board.noTop10Parent = Column(panel, "OutsideTop10", 1, 5);
         board.noTop10Parent.GameObject.SetActive(false);
         board.normalUserCellPrefab = Row(false);
         board.playerUserCellPrefab = Row(true);
@@ -139,12 +145,13 @@ public static class RankingPanelTemplates
         return cell;
     }
 
-    private static Transform Column(Transform parent, string name, Vector2 position, int rows)
+    private static Transform Column(Transform parent, string name, int rows, int top = 0)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(Width - 20f, rows * (RowHeight + 10f)));
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(Width - 20f, rows * (RowHeight + 10f) + top));
         var group = go.AddComponent<VerticalLayoutGroup>();
         group.Spacing = 10f;
+        group.Padding = new RectOffset(0, 0, top, 0);
         group.ChildAlignment = TextAnchor.UpperCenter;
         return go.Transform;
     }
