@@ -17,18 +17,8 @@ public static class NewBranchWindowTemplates
     public static IEnumerable<WindowTemplate> All() => [Popup, InProgress, Acceleration, LimitReached, NotEnoughCapacity];
 
     // Rows stack top-down and the panel fits them, so longer texts push the rows below instead of overlapping.
-    private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey)
-    {
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
-        Stack(panel.GameObject, 18f, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var header = WindowLayout.HeaderIcon(panel, icon, accent, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
-        return panel;
-    }
+    private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey) =>
+        FittedDialog(window, Width + 80f, icon, accent, titleKey, Width - 120f, 18f);
 
     private static Text Value(Transform parent, string name, string captionKey) =>
         HalvesRow(parent, name, captionKey, new Vector2(Width - 60f, 64f)).Value;

@@ -46,11 +46,8 @@ public static class OlderBranchTemplates
     {
         var window = WindowLayout.Root<BranchesPanelController>(parent, "OlderBranchesPanel", dim: true);
         window.WindowType = WindowType.POPUP;
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1560f));
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 780f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 660f), new Vector2(Width - 160f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -70f), new Vector2(Width, 1300f), CardSize, Spacing, 8, 2);
+        var panel = BranchesWindowTemplates.GridPanel(window, 35f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", Vector2.Zero, new Vector2(Width, 1300f), CardSize, Spacing, 8, 2);
         window.content = content;
         window.rowHeight = CardSize.Y + Spacing;
         window.cardTemplate = BranchCard;
@@ -278,13 +275,7 @@ public static class OlderBranchTemplates
         {
             if (BlockIcons.TryGetValue(type, out var icon))
                 WindowLayout.Icon(block.Transform, icon, 34f, Palette.Muted, new Vector2(-(CardSize.X - 30f) / 2f + 22f, 0f));
-            var text = block.AddComponent<Text>();
-            text.FontSize = 32f;
-            text.Bold = true;
-            text.Color = Palette.TextDark;
-            text.Alignment = HorizontalTextAlignment.Right;
-            text.VerticalAlignment = VerticalTextAlignment.Middle;
-            OneLine(text);
+            OneLine(Styled(block.AddComponent<Text>(), new TextStyle(32f, true, Palette.TextDark), HorizontalTextAlignment.Right));
         }
         block.SetActive(false);
         return block;

@@ -38,11 +38,8 @@ public static class WorkersWindowTemplates
 
     private static readonly Template<WorkerSlotUI> Slot = new("WorkerSlot", parent =>
     {
-        var go = new GameObject("WorkerSlot", parent);
-        go.Transform.SizeDelta = SlotSize;
-        var face = go.AddComponent<Image>();
-        face.Color = Palette.PanelBorder;
-        face.CornerRadius = 28f;
+        var face = Face(parent, "WorkerSlot", SlotSize, Palette.PanelBorder, 28f);
+        var go = face.GameObject;
         var slot = go.AddComponent<WorkerSlotUI>();
         slot.actionButton = go.AddComponent<Button>();
         slot.actionButton.TargetGraphic = face;

@@ -31,11 +31,7 @@ public static class OlderWorkersTemplates
     // A row with a tinted strip at its left: the job's building and name beside its countdown, or the state's title.
     private static readonly Template<WorkerSlot> Slot = new("OlderWorkerSlot", parent =>
     {
-        var go = new GameObject("OlderWorkerSlot", parent);
-        go.Transform.SizeDelta = SlotSize;
-        var face = go.AddComponent<Image>();
-        face.Color = Palette.Panel;
-        face.CornerRadius = 18f;
+        var go = Face(parent, "OlderWorkerSlot", SlotSize, Palette.Panel, 18f).GameObject;
         var slot = go.AddComponent<WorkerSlot>();
 
         var idle = new GameObject("Inactive", go.Transform);
