@@ -122,7 +122,7 @@ public static class NewBranchWindowTemplates
         var window = WindowLayout.Root<NewBranchLocationHoverScreenWindow>(parent, "NewBranchLocationHoverScreen");
         // Taps go through to the map: only the card at the top takes them.
         window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var card = HoverCard(window, new Vector2(0f, -260f));
+        var card = HoverCard(window, new Vector2(0f, -260f), 75, 75);
         WindowLayout.LocalizedLabel(card, "Message", "new_branch_tap_map", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 150f));
         window.viewer = window.GameObject.AddComponent<NewBranchLocationHoverScreenViewer>();
         return window;
@@ -132,10 +132,10 @@ public static class NewBranchWindowTemplates
     {
         var window = WindowLayout.Root<NewBranchConfirmationHoverScreenWindow>(parent, "NewBranchConfirmationHoverScreen");
         window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var card = HoverCard(window, new Vector2(0f, 300f));
+        var card = HoverCard(window, new Vector2(0f, 300f), 60, 20);
         var viewer = window.viewer = window.GameObject.AddComponent<NewBranchConfirmationHoverScreenViewer>();
-        WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(Width - 60f, 100f));
-        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f, new Vector2(0f, -70f));
+        WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 100f));
+        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f);
         WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false)
             .OnClick.AddListener(viewer.CancelAction);
         WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_build", Vector2.Zero, new Vector2(320f, 110f))
@@ -143,9 +143,10 @@ public static class NewBranchWindowTemplates
         return window;
     });
 
-    private static RectTransform HoverCard<T>(WindowBaseGeneric<T> window, Vector2 fromBottom) where T : class
+    // A card pinned near the screen's top or bottom edge whose rows stack between the given paddings.
+    private static RectTransform HoverCard<T>(WindowBaseGeneric<T> window, Vector2 fromBottom, int top, int bottom) where T : class
     {
-        var card = WindowLayout.Panel(window, new Vector2(Width + 80f, 300f));
+        var card = FittedPanel(window, Width + 80f, 0f, new RectOffset(40, 40, top, bottom));
         card.AnchorMin = card.AnchorMax = new Vector2(0.5f, fromBottom.Y < 0 ? 1f : 0f);
         card.AnchoredPosition = fromBottom;
         card.GameObject.GetComponent<Image>()!.RaycastTarget = true;
