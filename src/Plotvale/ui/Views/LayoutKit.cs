@@ -99,13 +99,8 @@ internal static class LayoutKit
     public static RectTransform FittedDialog(WindowBase window, float width, string icon, Color badge, string titleKey, float titleWidth, float spacing = 24f,
         bool closable = true)
     {
-        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
-        Stack(panel.GameObject, spacing, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var header = WindowLayout.HeaderIcon(panel, icon, badge, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OpeningTweens.PopIn(window, header.Transform);
+        var panel = FittedPanel(window, width, spacing, new RectOffset(40, 40, 110, 52));
+        OpeningTweens.PopIn(window, EdgeBadge(panel, icon, badge).Transform);
         if (closable)
             WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(titleWidth, 90f)));
@@ -407,6 +402,15 @@ internal static class LayoutKit
         return badge;
     }
 
+    /// <summary>A window's panel that grows with the rows stacked in it, top-down under <paramref name="padding"/>.</summary>
+    public static RectTransform FittedPanel(WindowBase window, float width, float spacing, RectOffset padding)
+    {
+        var panel = WindowLayout.Panel(window, new Vector2(width, 0f));
+        Stack(panel.GameObject, spacing, padding);
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return panel;
+    }
+
     /// <summary>An empty piece of a <see cref="Line"/>, for pieces that sit at unequal gaps or keep to one side.</summary>
     public static void Spacer(Transform line, float width) =>
         new GameObject("Spacer", line).Transform.SizeDelta = new Vector2(width, 0f);
@@ -426,5 +430,27 @@ internal static class LayoutKit
         var label = WindowLayout.Label(face.Transform, "Label", "", UiStyles.ButtonLabel, Vector2.Zero, labelSize);
         label.Overflow = TextOverflowMode.Overflow;
         return (button, label, mark);
+    }
+
+    /// <summary>The root of a card or a slot: a rounded face of its own size that the template's pieces sit on.</summary>
+    public static Image Face(Transform? parent, string name, Vector2 size, Color color, float radius)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.SizeDelta = size;
+        var face = go.AddComponent<Image>();
+        face.Color = color;
+        face.CornerRadius = radius;
+        return face;
+    }
+
+    /// <summary>Gives a text made in place (on a block or a field) a label's style: size, weight, colour, centred down.</summary>
+    public static Text Styled(Text text, TextStyle style, HorizontalTextAlignment alignment = HorizontalTextAlignment.Center)
+    {
+        text.FontSize = style.FontSize;
+        text.Bold = style.Bold;
+        text.Color = style.Color;
+        text.Alignment = alignment;
+        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        return text;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
+using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Styles;
@@ -368,5 +369,38 @@ public sealed class LayoutKitTests : IDisposable
         _host.Step();
 
         Assert.Equal(before, words.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_fitted_panel_ends_its_padding_under_its_last_row_and_its_badge_stays_on_the_top_edge()
+    {
+        var canvas = Canvas.Create();
+        var window = WindowLayout.Root<Plotvale.Scripts.UI.Priority.ErrorFbMigrationPriorityController>(canvas.Transform, "Dialog", dim: true);
+        var panel = LayoutKit.FittedPanel(window, 800f, 10f, new RectOffset(0, 0, 90, 25));
+        var badge = LayoutKit.EdgeBadge(panel, "tabler/star", Color.white);
+        var first = LayoutKit.Picture(panel, "First", Vector2.Zero, new Vector2(300f, 100f), Color.white);
+        var second = LayoutKit.Picture(panel, "Second", Vector2.Zero, new Vector2(300f, 60f), Color.white);
+        _host.Step();
+
+        Assert.Equal(90f + 100f + 10f + 60f + 25f, panel.Rect.Height, 1f);
+        // Rows are placed from the panel's top edge: the first starts under the top padding.
+        Assert.Equal(-90f - 100f / 2f, first.Transform.AnchoredPosition.Y, 1f);
+        Assert.Equal(100f / 2f + 10f + 60f / 2f, first.Transform.AnchoredPosition.Y - second.Transform.AnchoredPosition.Y, 1f);
+        Assert.Equal(Vector2.Zero, badge.Transform.AnchoredPosition);
+        Assert.Equal(new Vector2(0.5f, 1f), badge.Transform.AnchorMin);
+    }
+
+    [Fact]
+    public void A_face_is_a_rounded_picture_of_its_own_size_and_a_styled_text_takes_the_style_given()
+    {
+        var canvas = Canvas.Create();
+        var face = LayoutKit.Face(canvas.Transform, "Card", new Vector2(400f, 170f), Palette.Panel, 18f);
+        var style = new TextStyle(32f, true, Palette.TextDark);
+        var text = LayoutKit.Styled(face.GameObject.AddComponent<Text>(), style, HorizontalTextAlignment.Right);
+
+        Assert.Equal(new Vector2(400f, 170f), face.Transform.SizeDelta);
+        Assert.Equal((Palette.Panel, 18f), (face.Color, face.CornerRadius));
+        Assert.Equal((32f, true, Palette.TextDark), (text.FontSize, text.Bold, text.Color));
+        Assert.Equal((HorizontalTextAlignment.Right, VerticalTextAlignment.Middle), (text.Alignment, text.VerticalAlignment));
     }
 }

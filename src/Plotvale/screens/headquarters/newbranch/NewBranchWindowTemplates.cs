@@ -17,18 +17,8 @@ public static class NewBranchWindowTemplates
     public static IEnumerable<WindowTemplate> All() => [Popup, InProgress, Acceleration, LimitReached, NotEnoughCapacity];
 
     // Rows stack top-down and the panel fits them, so longer texts push the rows below instead of overlapping.
-    private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey)
-    {
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 0f));
-        Stack(panel.GameObject, 18f, new RectOffset(40, 40, 110, 52));
-        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var header = WindowLayout.HeaderIcon(panel, icon, accent, Vector2.Zero);
-        header.Transform.AnchorMin = header.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        header.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WindowLayout.CloseButton(panel).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
-        return panel;
-    }
+    private static RectTransform Column(WindowBase window, string icon, Color accent, string titleKey) =>
+        FittedDialog(window, Width + 80f, icon, accent, titleKey, Width - 120f, 18f);
 
     private static Text Value(Transform parent, string name, string captionKey) =>
         HalvesRow(parent, name, captionKey, new Vector2(Width - 60f, 64f)).Value;
@@ -132,7 +122,7 @@ public static class NewBranchWindowTemplates
         var window = WindowLayout.Root<NewBranchLocationHoverScreenWindow>(parent, "NewBranchLocationHoverScreen");
         // Taps go through to the map: only the card at the top takes them.
         window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var card = HoverCard(window, new Vector2(0f, -260f));
+        var card = HoverCard(window, new Vector2(0f, -260f), 75, 75);
         WindowLayout.LocalizedLabel(card, "Message", "new_branch_tap_map", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 150f));
         window.viewer = window.GameObject.AddComponent<NewBranchLocationHoverScreenViewer>();
         return window;
@@ -142,10 +132,10 @@ public static class NewBranchWindowTemplates
     {
         var window = WindowLayout.Root<NewBranchConfirmationHoverScreenWindow>(parent, "NewBranchConfirmationHoverScreen");
         window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var card = HoverCard(window, new Vector2(0f, 300f));
+        var card = HoverCard(window, new Vector2(0f, 300f), 60, 20);
         var viewer = window.viewer = window.GameObject.AddComponent<NewBranchConfirmationHoverScreenViewer>();
-        WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(Width - 60f, 100f));
-        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f, new Vector2(0f, -70f));
+        WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 100f));
+        var buttons = Line(card, "Buttons", new Vector2(Width - 60f, 120f), 40f);
         WindowLayout.LocalizedButton(buttons.Transform, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(320f, 110f), primary: false)
             .OnClick.AddListener(viewer.CancelAction);
         WindowLayout.LocalizedButton(buttons.Transform, "ConfirmButton", "btn_build", Vector2.Zero, new Vector2(320f, 110f))
@@ -153,9 +143,10 @@ public static class NewBranchWindowTemplates
         return window;
     });
 
-    private static RectTransform HoverCard<T>(WindowBaseGeneric<T> window, Vector2 fromBottom) where T : class
+    // A card pinned near the screen's top or bottom edge whose rows stack between the given paddings.
+    private static RectTransform HoverCard<T>(WindowBaseGeneric<T> window, Vector2 fromBottom, int top, int bottom) where T : class
     {
-        var card = WindowLayout.Panel(window, new Vector2(Width + 80f, 300f));
+        var card = FittedPanel(window, Width + 80f, 0f, new RectOffset(40, 40, top, bottom));
         card.AnchorMin = card.AnchorMax = new Vector2(0.5f, fromBottom.Y < 0 ? 1f : 0f);
         card.AnchoredPosition = fromBottom;
         card.GameObject.GetComponent<Image>()!.RaycastTarget = true;

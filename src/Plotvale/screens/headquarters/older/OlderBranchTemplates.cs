@@ -46,11 +46,8 @@ public static class OlderBranchTemplates
     {
         var window = WindowLayout.Root<BranchesPanelController>(parent, "OlderBranchesPanel", dim: true);
         window.WindowType = WindowType.POPUP;
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1560f));
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 780f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 660f), new Vector2(Width - 160f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -70f), new Vector2(Width, 1300f), CardSize, Spacing, 8, 2);
+        var panel = BranchesWindowTemplates.GridPanel(window, 35f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", Vector2.Zero, new Vector2(Width, 1300f), CardSize, Spacing, 8, 2);
         window.content = content;
         window.rowHeight = CardSize.Y + Spacing;
         window.cardTemplate = BranchCard;
@@ -175,17 +172,19 @@ public static class OlderBranchTemplates
         var face = front.propertyTotalBackground = frontGo.AddComponent<Image>();
         face.Color = Palette.Panel;
         face.CornerRadius = 28f;
-        front.propertyUpperBackground = Picture(frontGo.Transform, "Upper", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(CardSize.X, 220f), Palette.PanelBorder, 28f);
-        front.propertyImage = Picture(frontGo.Transform, "Image", new Vector2(0f, CardSize.Y / 2f - 110f), new Vector2(180f, 180f));
-        front.propertyName = OneLine(WindowLayout.Label(frontGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 255f), new Vector2(CardSize.X - 30f, 50f)));
+        // The picture on its band, the name and the blocks, each under the last.
+        Stack(frontGo);
+        front.propertyUpperBackground = Picture(frontGo.Transform, "Upper", Vector2.Zero, new Vector2(CardSize.X, 220f), Palette.PanelBorder, 28f);
+        front.propertyImage = Picture(front.propertyUpperBackground.Transform, "Image", Vector2.Zero, new Vector2(180f, 180f));
+        Gap(frontGo.Transform, 10f);
+        front.propertyName = OneLine(WindowLayout.Label(frontGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(CardSize.X - 30f, 50f)));
         front.propertyName.RichText = false;
         var blocks = new GameObject("Blocks", frontGo.Transform);
-        // Below the name, which ends 20 above the middle.
-        WindowLayout.Place(blocks.Transform, new Vector2(0f, -130f), new Vector2(CardSize.X - 30f, 300f));
+        WindowLayout.Place(blocks.Transform, Vector2.Zero, new Vector2(CardSize.X - 30f, 300f));
         WideStack(blocks, 4f);
         front.blocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => FrontBlock(blocks.Transform, type))];
         var cover = new GameObject("Cover", frontGo.Transform);
-        cover.Transform.Stretch();
+        OutOfLayout(cover.Transform).Stretch();
         var shade = cover.AddComponent<Image>();
         shade.Color = new Color(0f, 0f, 0f, 0.55f);
         shade.CornerRadius = 28f;
@@ -198,7 +197,7 @@ public static class OlderBranchTemplates
         blocker.icon.GameObject.SetActive(false);
         front.coverBlocker = cover;
         cover.SetActive(false);
-        front.flipButton = FlipButton(frontGo.Transform, card);
+        front.flipButton = OutOfLayout(FlipButton(frontGo.Transform, card));
 
         var backGo = new GameObject("Back", root.Transform);
         backGo.Transform.Stretch();
@@ -208,14 +207,16 @@ public static class OlderBranchTemplates
         var backFace = backGo.AddComponent<Image>();
         backFace.Color = Palette.PanelBorder;
         backFace.CornerRadius = 28f;
-        back.propertyName = OneLine(WindowLayout.Label(backGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), new Vector2(0f, CardSize.Y / 2f - 50f), new Vector2(CardSize.X - 120f, 50f)));
+        // The name beside the turn button, the rows under it.
+        Stack(backGo, 5f, new RectOffset(0, 0, 25, 0));
+        back.propertyName = OneLine(WindowLayout.Label(backGo.Transform, "Name", "", new TextStyle(34f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(CardSize.X - 120f, 50f)));
         back.propertyName.RichText = false;
         var rows = new GameObject("Rows", backGo.Transform);
-        WindowLayout.Place(rows.Transform, new Vector2(0f, -20f), new Vector2(CardSize.X - 40f, 480f));
+        WindowLayout.Place(rows.Transform, Vector2.Zero, new Vector2(CardSize.X - 40f, 480f));
         WideStack(rows, 10f);
         back.descriptorBlocks = [.. Enum.GetValues<DescriptorBlockType>().Select(type => BackDescriptor(rows.Transform, type))];
         back.configurableBlocks = [.. Enum.GetValues<ActionBlockType>().Select(type => ActionBlock(rows.Transform, type, card as BranchCardController))];
-        FlipButton(backGo.Transform, card);
+        OutOfLayout(FlipButton(backGo.Transform, card));
         // Cards start on their front.
         backGo.SetActive(false);
         root.SetActive(true);
@@ -278,13 +279,7 @@ public static class OlderBranchTemplates
         {
             if (BlockIcons.TryGetValue(type, out var icon))
                 WindowLayout.Icon(block.Transform, icon, 34f, Palette.Muted, new Vector2(-(CardSize.X - 30f) / 2f + 22f, 0f));
-            var text = block.AddComponent<Text>();
-            text.FontSize = 32f;
-            text.Bold = true;
-            text.Color = Palette.TextDark;
-            text.Alignment = HorizontalTextAlignment.Right;
-            text.VerticalAlignment = VerticalTextAlignment.Middle;
-            OneLine(text);
+            OneLine(Styled(block.AddComponent<Text>(), new TextStyle(32f, true, Palette.TextDark), HorizontalTextAlignment.Right));
         }
         block.SetActive(false);
         return block;

@@ -4,40 +4,47 @@ using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.Trucks.Claim;
 
 /// <summary>The start-up claim window and the warning before a claim that loses money.</summary>
 public static class ClaimWindowTemplates
 {
-    private static readonly Vector2 ClaimPanel = new(880f, 1180f);
+    private const float ClaimWidth = 880f;
     private static readonly Vector2 RowSize = new(780f, 104f);
 
-    /// <summary>The warning's contents, the same in both generations: what is kept, claim anyway, go back.</summary>
-    private static (Text Amount, Button Claim, Button Cancel) DecisionBody(RectTransform panel)
+    /// <summary>
+    /// The warning, the same in both generations: what is kept, claim anyway, go back. Its rows sit at their own
+    /// gaps under the badge, and the panel ends under the last one.
+    /// </summary>
+    private static (RectTransform Panel, Text Amount, Button Claim, Button Cancel) DecisionBody(WindowBase window)
     {
-        WindowLayout.HeaderIcon(panel, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 380f));
-        var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, new Vector2(0f, 240f), new Vector2(740f, 100f));
+        var panel = FittedPanel(window, 820f, 0f, new RectOffset(0, 0, 90, 25));
+        EdgeBadge(panel, "tabler/alert-triangle", Palette.Danger);
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "vault_decision_title", UiStyles.Title, Vector2.Zero, new Vector2(740f, 100f));
         title.BestFit = true;
         title.MinFontSize = 28f;
-        var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, new Vector2(0f, 110f), new Vector2(720f, 150f));
+        Gap(panel, 5f);
+        var body = WindowLayout.LocalizedLabel(panel, "Text", "vault_decision_txt", UiStyles.Body, Vector2.Zero, new Vector2(720f, 150f));
         body.BestFit = true;
         body.MinFontSize = 20f;
-        var amount = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), new Vector2(0f, -30f), new Vector2(700f, 90f));
+        Gap(panel, 20f);
+        var amount = WindowLayout.Label(panel, "AmountToClaim", "", new TextStyle(64f, true, Palette.SoftCurrency), Vector2.Zero, new Vector2(700f, 90f));
         amount.BestFit = true;
         amount.MinFontSize = 24f;
-        var claim = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, new Vector2(0f, -170f), new Vector2(560f, 120f));
-        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(0f, -300f), new Vector2(560f, 110f), primary: false);
-        return (amount, claim, cancel);
+        Gap(panel, 35f);
+        var claim = WindowLayout.LocalizedButton(panel, "ClaimButton", ClaimView.ClaimAnywayKey, Vector2.Zero, new Vector2(560f, 120f));
+        Gap(panel, 15f);
+        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", Vector2.Zero, new Vector2(560f, 110f), primary: false);
+        return (panel, amount, claim, cancel);
     }
 
     public static WindowTemplate Decision { get; } = WindowTemplate.Create("ClaimDecisionWindow", parent =>
     {
         var window = WindowLayout.Root<ClaimDecisionWindow>(parent, "ClaimDecisionWindow", dim: true);
         var view = window.view = window.GameObject.AddComponent<ClaimDecisionView>();
-        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
-        window.animationRoot = panel;
-        (view.amountToClaimText, view.claimButton, view.cancelClaimButton) = DecisionBody(panel);
+        (window.animationRoot, view.amountToClaimText, view.claimButton, view.cancelClaimButton) = DecisionBody(window);
         return window;
     });
 
@@ -45,8 +52,7 @@ public static class ClaimWindowTemplates
     {
         var window = WindowLayout.Root<ClaimWindow>(parent, "ClaimWindow", dim: true);
         var view = window.view = window.GameObject.AddComponent<ClaimView>();
-        var panel = WindowLayout.Panel(window, ClaimPanel);
-        window.animationRoot = panel;
+        var panel = window.animationRoot = ClaimPanel(window);
         view.claimDecisionWindow = Decision;
         view.claimUpgradeTrucksWindow = TruckUpgradeWindowTemplates.UpgradeAndClaim;
         view.figures = Figures(window, panel, out var buttons, out view.claimButton);
@@ -58,8 +64,7 @@ public static class ClaimWindowTemplates
     public static WindowAsset OlderDecision { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("ClaimDecisionEmergent", parent =>
     {
         var window = WindowLayout.Root<ClaimDecisionEmergent>(parent, "ClaimDecisionEmergent", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(820f, 760f));
-        (window.amountText, window.confirmButton, window.cancelButton) = DecisionBody(panel);
+        (_, window.amountText, window.confirmButton, window.cancelButton) = DecisionBody(window);
         return window;
     }));
 
@@ -67,7 +72,7 @@ public static class ClaimWindowTemplates
     public static WindowAsset OlderClaim { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("ClaimPriority", parent =>
     {
         var window = WindowLayout.Root<ClaimPriorityController>(parent, "ClaimPriority", dim: true);
-        var panel = WindowLayout.Panel(window, ClaimPanel);
+        var panel = ClaimPanel(window);
         window.figures = Figures(window, panel, out var buttons, out window.claimButton);
         window.upgradeButton = UpgradeButton(buttons);
         window.upgradeButtonGo = window.upgradeButton.GameObject;
@@ -93,23 +98,33 @@ public static class ClaimWindowTemplates
     private static Button UpgradeButton(Transform buttons) =>
         WindowLayout.LocalizedButton(buttons, "UpgradeButton", "trucks_upgrade_btn", Vector2.Zero, new Vector2(280f, 130f), primary: false);
 
-    // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
-    private static Transform Buttons(RectTransform panel) =>
-        LayoutKit.Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f, new Vector2(0f, -470f)).Transform;
+    // The vault badge, the title and the close button over the panel whose rows follow.
+    private static RectTransform ClaimPanel(WindowBase window)
+    {
+        var panel = FittedPanel(window, ClaimWidth, 0f, new RectOffset(50, 50, 105, 55));
+        EdgeBadge(panel, "game/vault", Palette.Secondary);
+        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        title.BestFit = true;
+        title.MinFontSize = 28f;
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        Gap(panel, 15f);
+        return panel;
+    }
 
-    // The vault header and the six figures both claim windows show.
+    // Claim and upgrade side by side; with the upgrade hidden the claim button stands alone in the middle.
+    private static Transform Buttons(RectTransform panel)
+    {
+        Gap(panel, 65f);
+        return Line(panel, "Buttons", new Vector2(RowSize.X, 130f), 40f).Transform;
+    }
+
+    // The six figures both claim windows show, on a column of fixed height: a hidden figure leaves the buttons in place.
     private static (ClaimContainerInfo Generated, ClaimContainerInfo Lost, ClaimContainerInfo Ready, ClaimContainerInfo Trucks,
         ClaimContainerInfo Capacity, ClaimContainerInfo FullIn) Body(RectTransform panel)
     {
-        WindowLayout.HeaderIcon(panel, "game/vault", Palette.Secondary, new Vector2(0f, ClaimPanel.Y / 2f));
-        var title = WindowLayout.LocalizedLabel(panel, "Title", "startflow_claim_title", UiStyles.Title, new Vector2(0f, 440f), new Vector2(760f, 90f));
-        title.BestFit = true;
-        title.MinFontSize = 28f;
-        WindowLayout.CloseButton(panel);
-
         var column = new GameObject("Rows", panel).Transform;
-        WindowLayout.Place(column, new Vector2(0f, 20f), new Vector2(RowSize.X, 720f));
-        LayoutKit.FitColumn(column.GameObject, spacing: 16f);
+        WindowLayout.Place(column, Vector2.Zero, new Vector2(RowSize.X, 720f));
+        FitColumn(column.GameObject, spacing: 16f);
         return (Row(column, "RevenueGenerated", "vault_revenue_generated", "game/money-stack"),
             Row(column, "RevenueLost", "vault_revenue_lost", "tabler/alert-triangle"),
             Row(column, "ReadyForClaim", "vault_ready_for_claim", "game/coins"),

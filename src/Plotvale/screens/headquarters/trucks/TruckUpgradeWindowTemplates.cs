@@ -244,12 +244,7 @@ public static class TruckUpgradeWindowTemplates
         border.Color = Palette.PanelBorder;
         var textGo = new GameObject("Text", go.Transform);
         textGo.Transform.Stretch(16, 8, 16, 8);
-        var text = textGo.AddComponent<Text>();
-        text.FontSize = 44f;
-        text.Bold = true;
-        text.Color = Palette.TextDark;
-        text.Alignment = HorizontalTextAlignment.Center;
-        text.VerticalAlignment = VerticalTextAlignment.Middle;
+        var text = LayoutKit.Styled(textGo.AddComponent<Text>(), new TextStyle(44f, true, Palette.TextDark));
         text.RaycastTarget = false;
         var field = go.AddComponent<InputField>();
         field.TargetGraphic = border;

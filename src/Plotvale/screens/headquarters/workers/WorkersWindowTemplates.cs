@@ -38,11 +38,8 @@ public static class WorkersWindowTemplates
 
     private static readonly Template<WorkerSlotUI> Slot = new("WorkerSlot", parent =>
     {
-        var go = new GameObject("WorkerSlot", parent);
-        go.Transform.SizeDelta = SlotSize;
-        var face = go.AddComponent<Image>();
-        face.Color = Palette.PanelBorder;
-        face.CornerRadius = 28f;
+        var face = Face(parent, "WorkerSlot", SlotSize, Palette.PanelBorder, 28f);
+        var go = face.GameObject;
         var slot = go.AddComponent<WorkerSlotUI>();
         slot.actionButton = go.AddComponent<Button>();
         slot.actionButton.TargetGraphic = face;
@@ -70,9 +67,10 @@ public static class WorkersWindowTemplates
         slot.bottomBackgroundActiveImage.RaycastTarget = false;
         slot.buildingImage = Picture(active.Transform, "Building", new Vector2(-SlotSize.X / 2f + 110f, 0f), new Vector2(170f));
         slot.iconImage = Picture(active.Transform, "Icon", new Vector2(-SlotSize.X / 2f + 190f, 60f), new Vector2(64f));
-        slot.buildingNameText = WindowLayout.Label(active.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(110f, 40f), new Vector2(SlotSize.X - 300f, 70f), HorizontalTextAlignment.Left);
+        var texts = TextColumn(active.Transform, 260f, 40f, 18f, 35);
+        slot.buildingNameText = WindowLayout.Label(texts, "Name", "", new TextStyle(42f, true, Color.white), Vector2.Zero, new Vector2(SlotSize.X - 300f, 70f), HorizontalTextAlignment.Left);
         slot.buildingNameText.RichText = false;
-        slot.remainingTimeText = WindowLayout.Label(active.Transform, "TimeLeft", "", new TextStyle(40f, true, Color.white), new Vector2(110f, -45f), new Vector2(SlotSize.X - 300f, 64f), HorizontalTextAlignment.Left);
+        slot.remainingTimeText = WindowLayout.Label(texts, "TimeLeft", "", new TextStyle(40f, true, Color.white), Vector2.Zero, new Vector2(SlotSize.X - 300f, 64f), HorizontalTextAlignment.Left);
         // The action button carries the tap; the press only grows the building.
         var press = go.AddComponent<UI.Behaviours.OnButtonPressedChangeScale>();
         press.button = slot.actionButton;
@@ -84,6 +82,18 @@ public static class WorkersWindowTemplates
         slot.premiumState = new SlotStateInformation { background = Palette.HardCurrency, localizedTextKey = "worker_buy" };
         return slot;
     });
+
+    /// <summary>
+    /// The building's name over the job's countdown, right of the building's picture: a column between the given
+    /// insets whose rows start <paramref name="top"/> under the slot's top edge.
+    /// </summary>
+    internal static Transform TextColumn(Transform slot, float left, float right, float spacing, int top)
+    {
+        var column = new GameObject("Texts", slot);
+        column.Transform.Stretch(left, 0f, right, 0f);
+        Stack(column, spacing, new RectOffset(0, 0, top, 0));
+        return column.Transform;
+    }
 
     public static WindowTemplate BuyWorker { get; } = WindowTemplate.Create("BuyWorkerWindow", parent =>
     {

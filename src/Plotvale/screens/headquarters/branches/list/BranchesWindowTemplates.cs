@@ -17,13 +17,9 @@ public static class BranchesWindowTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("BranchesPanelWindow", parent =>
     {
         var window = WindowLayout.Root<BranchesPanelWindow>(parent, "BranchesPanelWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
-        window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 750f));
-        WindowLayout.CloseButton(panel);
+        var panel = window.animationRoot = GridPanel(window, 15f);
         InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.BRANCHES);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, new Vector2(0f, 630f), new Vector2(Width - 160f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", new Vector2(0f, -60f), new Vector2(Width, 1260f), Cell, Spacing, 8, 2);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Branches", Vector2.Zero, new Vector2(Width, 1260f), Cell, Spacing, 8, 2);
         var view = window.view = window.GameObject.AddComponent<BranchesView>();
         view.content = content;
         view.rowHeight = Cell.Y + Spacing;
@@ -31,6 +27,20 @@ public static class BranchesWindowTemplates
         view.window = window;
         return window;
     });
+
+    /// <summary>
+    /// The panel of a list of branch cards, both generations: the badge on its top edge, the close button, the title
+    /// and <paramref name="gap"/> under it the grid the caller adds.
+    /// </summary>
+    internal static RectTransform GridPanel(WindowBase window, float gap)
+    {
+        var panel = FittedPanel(window, Width + 80f, 0f, new RectOffset(40, 40, 75, 60));
+        EdgeBadge(panel, "tabler/building", Palette.Secondary);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_branches", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
+        Gap(panel, gap);
+        return panel;
+    }
 
     // A half card is narrow: a long caption ("Stündliches Einkommen") takes a second line rather than shrinking
     // out of sight.
@@ -42,11 +52,7 @@ public static class BranchesWindowTemplates
 
     private static readonly Template<BranchCard> Card = new("BranchCard", parent =>
     {
-        var go = new GameObject("BranchCard", parent);
-        go.Transform.SizeDelta = Cell;
-        var face = go.AddComponent<Image>();
-        face.Color = Palette.PanelBorder;
-        face.CornerRadius = 28f;
+        var go = Face(parent, "BranchCard", Cell, Palette.PanelBorder, 28f).GameObject;
         var card = go.AddComponent<BranchCard>();
         card.nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(40f, true, Palette.PrimaryDark), new Vector2(0f, 185f), new Vector2(Cell.X - 40f, 56f)));
         card.nameText.RichText = false;

@@ -40,8 +40,10 @@ public static class NewBranchOlderTemplates
     {
         var cell = new GameObject(name, parent);
         WindowLayout.Place(cell.Transform, Vector2.Zero, new Vector2(Width / 2f - 30f, 150f));
-        OneLine(WindowLayout.LocalizedLabel(cell.Transform, name + "Caption", captionKey, UiStyles.Caption, new Vector2(0f, 35f), new Vector2(Width / 2f - 50f, 50f)));
-        return OneLine(WindowLayout.Label(cell.Transform, name + "Value", "", new TextStyle(46f, true, color), new Vector2(0f, -25f), new Vector2(Width / 2f - 50f, 64f)));
+        // The caption over its value, both held a little above the strip's middle.
+        Stack(cell, 3f, new RectOffset(0, 0, 15, 0));
+        OneLine(WindowLayout.LocalizedLabel(cell.Transform, name + "Caption", captionKey, UiStyles.Caption, Vector2.Zero, new Vector2(Width / 2f - 50f, 50f)));
+        return OneLine(WindowLayout.Label(cell.Transform, name + "Value", "", new TextStyle(46f, true, color), Vector2.Zero, new Vector2(Width / 2f - 50f, 64f)));
     }
 
     public static WindowAsset InProgress { get; } = new(WindowType.EMERGENT, WindowTemplate.Create("OlderNewBranchInProgress", parent =>

@@ -31,11 +31,7 @@ public static class OlderWorkersTemplates
     // A row with a tinted strip at its left: the job's building and name beside its countdown, or the state's title.
     private static readonly Template<WorkerSlot> Slot = new("OlderWorkerSlot", parent =>
     {
-        var go = new GameObject("OlderWorkerSlot", parent);
-        go.Transform.SizeDelta = SlotSize;
-        var face = go.AddComponent<Image>();
-        face.Color = Palette.Panel;
-        face.CornerRadius = 18f;
+        var go = Face(parent, "OlderWorkerSlot", SlotSize, Palette.Panel, 18f).GameObject;
         var slot = go.AddComponent<WorkerSlot>();
 
         var idle = new GameObject("Inactive", go.Transform);
@@ -56,9 +52,10 @@ public static class OlderWorkersTemplates
         press.objectsToScale = [slot.buildingImage.Transform];
         press.OnClick.AddListener(slot.SlotClicked);
         slot.iconImage = Picture(busy.Transform, "Icon", new Vector2(-SlotSize.X / 2f + 175f, 45f), new Vector2(50f));
-        slot.buildingNameText = OneLine(WindowLayout.Label(busy.Transform, "Name", "", new TextStyle(38f, true, Palette.TextDark), new Vector2(60f, 30f), new Vector2(SlotSize.X - 320f, 56f), HorizontalTextAlignment.Left));
+        var texts = WorkersWindowTemplates.TextColumn(busy.Transform, 220f, 100f, 9f, 27);
+        slot.buildingNameText = OneLine(WindowLayout.Label(texts, "Name", "", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, new Vector2(SlotSize.X - 320f, 56f), HorizontalTextAlignment.Left));
         slot.buildingNameText.RichText = false;
-        slot.remainingTimeText = OneLine(WindowLayout.Label(busy.Transform, "TimeLeft", "", new TextStyle(40f, true, Palette.Secondary), new Vector2(60f, -35f), new Vector2(SlotSize.X - 320f, 56f), HorizontalTextAlignment.Left));
+        slot.remainingTimeText = OneLine(WindowLayout.Label(texts, "TimeLeft", "", new TextStyle(40f, true, Palette.Secondary), Vector2.Zero, new Vector2(SlotSize.X - 320f, 56f), HorizontalTextAlignment.Left));
 
         slot.unlockedState = new SlotStateInformation { background = Palette.SoftCurrency, localizedTextKey = "worker_free" };
         slot.lockedState = new SlotStateInformation { background = Palette.Muted, localizedTextKey = "worker_locked" };
