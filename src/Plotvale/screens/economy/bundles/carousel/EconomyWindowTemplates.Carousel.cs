@@ -23,15 +23,18 @@ public static partial class EconomyWindowTemplates
         root.AddComponent<RectMask>();
         var hit = root.AddComponent<Image>();
         hit.Color = Color.clear;
+        // The button and the page dots stack under the slots' room; the slots slide, so they stay out of the layout.
+        Stack(root, 0f, new RectOffset(0, 0, SlotsRoom, 0));
         var view = root.AddComponent<T>();
         view.bundleViewContainer = root;
         view.bundles = [.. BundleCatalogue.Shared.Bundles];
         view.centerBundleSlot = Slot(root.Transform, "CenterSlot", 0f, view.bundles);
         view.nextBundleSlot = Slot(root.Transform, "NextSlot", 2400f, view.bundles);
         view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
-        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
+        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", Vector2.Zero, new Vector2(360f, 100f));
         buy.OnClick.AddListener(view.BuyBundle);
-        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f, position: new Vector2(0f, -198f));
+        Gap(root.Transform, 6f);
+        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f);
         var marker = dots.GameObject.AddComponent<CarouselBundleMarker>();
         marker.carouselBundleView = view;
         marker.normalColor = Palette.PanelBorder;
@@ -51,10 +54,14 @@ public static partial class EconomyWindowTemplates
         return view;
     }
 
+    // The slots' height under the carousel's top edge, with the gap above them.
+    private const int SlotsRoom = 290;
+
     private static BundleSlotUI Slot(Transform parent, string name, float x, Bundle[] bundles)
     {
         var go = new GameObject(name, parent);
         WindowLayout.Place(go.Transform, new Vector2(x, 60f), new Vector2(Width - 40f, 280f));
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
         var face = go.AddComponent<Image>();
         face.Color = Palette.Primary;
         face.CornerRadius = 30f;
