@@ -44,16 +44,27 @@ public static partial class EconomyWindowTemplates
         return go;
     }
 
-    /// <summary>A pack's row: the currency's icon at the start, its amount beside it and the buy button at the end.</summary>
-    private static (Image Icon, Text Amount, Button Buy) PackRow(GameObject row, string icon, Color color, float amountSize, string buttonName, bool labelled = true) =>
+    private static readonly Vector2 BuyAt = new(RowSize.X / 2f - 160f, 0f);
+    private static readonly Vector2 BuySize = new(280f, 110f);
+
+    /// <summary>A pack's row: the currency's icon at the start, its amount beside it and the buy button at the end, its price on the button.</summary>
+    private static (Image Icon, Text Amount, Button Buy, Text Price) PackRow(GameObject row, string icon, Color color, float amountSize, string buttonName)
+    {
+        var (image, amount) = PackFigure(row, icon, color, amountSize);
+        var (buy, price) = LabelledButton(row.Transform, buttonName, BuySize, oneLine: true, position: BuyAt);
+        return (image, amount, buy, price);
+    }
+
+    // The row's start: the currency's icon and the amount beside it.
+    private static (Image Icon, Text Amount) PackFigure(GameObject row, string icon, Color color, float amountSize) =>
         (WindowLayout.Icon(row.Transform, icon, 90f, color, new Vector2(-RowSize.X / 2f + 80f, 0f)),
-            WindowLayout.Label(row.Transform, "Amount", "", new TextStyle(amountSize, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left),
-            WindowLayout.TextButton(row.Transform, buttonName, "", new Vector2(RowSize.X / 2f - 160f, 0f), new Vector2(280f, 110f), labelled: labelled));
+            WindowLayout.Label(row.Transform, "Amount", "", new TextStyle(amountSize, true, Palette.TextDark), new Vector2(-90f, 0f), new Vector2(300f, 80f), HorizontalTextAlignment.Left));
 
     /// <summary>An exchange package's row: coins for gems, the button's face a gem before the price.</summary>
     private static (Image Icon, Text Amount, Button Exchange, Text Price) ExchangeRow(GameObject row)
     {
-        var (icon, amount, button) = PackRow(row, "tabler/coin", Palette.SoftCurrency, 48f, "ExchangeButton", labelled: false);
+        var (icon, amount) = PackFigure(row, "tabler/coin", Palette.SoftCurrency, 48f);
+        var button = WindowLayout.TextButton(row.Transform, "ExchangeButton", "", BuyAt, BuySize, labelled: false);
         return (icon, OneLine(amount), button, GemPrice(button));
     }
 

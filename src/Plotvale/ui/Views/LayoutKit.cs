@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Tarnwick.DynamicLocalization;
 using Plotvale.Scripts.UI.Carousel;
 using Plotvale.Scripts.UI.Controls;
 using Plotvale.Scripts.UI.Tweens;
@@ -452,5 +453,20 @@ internal static class LayoutKit
         text.Alignment = alignment;
         text.VerticalAlignment = VerticalTextAlignment.Middle;
         return text;
+    }
+
+    /// <summary>
+    /// A button and its label, handed back for a caller that writes on it later (a price); with a
+    /// <paramref name="key"/> the label shows that text in the player's language, <paramref name="oneLine"/> shrinks it rather than wraps it.
+    /// </summary>
+    public static (Button Button, Text Label) LabelledButton(Transform parent, string name, Vector2 size, string? key = null, bool primary = true, bool oneLine = false,
+        Vector2? position = null)
+    {
+        var button = WindowLayout.TextButton(parent, name, "", position ?? Vector2.Zero, size, primary, labelled: false);
+        var label = WindowLayout.Label(button.Transform, "Label", "", UiStyles.ButtonLabel, new Vector2(0f, 4f), size - new Vector2(40f, 20f));
+        label.Overflow = TextOverflowMode.Overflow;
+        if (key is not null)
+            label.GameObject.AddComponent<LocalizedText>().Key = key;
+        return (button, oneLine ? OneLine(label) : label);
     }
 }

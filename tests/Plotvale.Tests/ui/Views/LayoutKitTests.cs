@@ -403,4 +403,20 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal((32f, true, Palette.TextDark), (text.FontSize, text.Bold, text.Color));
         Assert.Equal((HorizontalTextAlignment.Right, VerticalTextAlignment.Middle), (text.Alignment, text.VerticalAlignment));
     }
+
+    [Fact]
+    public void A_labelled_button_hands_back_the_label_on_its_face_in_the_language_or_on_one_line()
+    {
+        using var texts = new Plotvale.Tests.Support.EnglishTexts();
+        var canvas = Canvas.Create();
+        var (price, priceLabel) = LayoutKit.LabelledButton(canvas.Transform, "Buy", new Vector2(280f, 110f), oneLine: true);
+        var (filter, filterLabel) = LayoutKit.LabelledButton(canvas.Transform, "Filter", new Vector2(280f, 110f), "btn_confirm");
+        _host.Step();
+
+        Assert.Same(price.GetComponentInChildren<Text>(), priceLabel);
+        Assert.Equal((false, true), (priceLabel.Wrap, priceLabel.BestFit));
+        Assert.Same(filter.GetComponentInChildren<Text>(), filterLabel);
+        Assert.False(string.IsNullOrEmpty(filterLabel.Value));
+        Assert.True(filterLabel.Wrap);
+    }
 }

@@ -47,9 +47,7 @@ public static class AuctionsWindowTemplates
             Sort(row.Transform, "sort_bids", SortType.AUCTION_BID_COUNT, SortOrder.DESC),
         ];
         view.sortingButtons = sorting;
-        view.filtersButton = WindowLayout.LocalizedButton(row.Transform, "category_filter_title", "category_filter_title", Vector2.Zero, SortSize, primary: false);
-        if (view.filtersButton.GameObject.GetComponentInChildren<Text>() is { } label)
-            OneLine(label);
+        (view.filtersButton, _) = LabelledButton(row.Transform, "category_filter_title", SortSize, "category_filter_title", primary: false, oneLine: true);
 
         var (_, content) = Cards(panel, Width, 1380f, Cell, AuctionsView.Columns, 10f);
         view.content = content;
@@ -62,7 +60,7 @@ public static class AuctionsWindowTemplates
     });
 
     /// <summary>
-    /// The panel of both auction lists: its title, tools and cards stacked under the badge on its top edge.
+    /// The panel of the auction and trade lists: its title, tools and cards stacked under the badge on its top edge.
     /// </summary>
     internal static RectTransform ListPanel(WindowBase window, float width, string icon)
     {
@@ -72,9 +70,9 @@ public static class AuctionsWindowTemplates
         return panel;
     }
 
-    internal static void ListTitle(RectTransform panel, float width)
+    internal static void ListTitle(RectTransform panel, float width, string key = "bubble_auctions")
     {
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_auctions", UiStyles.Title, Vector2.Zero, new Vector2(width, 90f)));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", key, UiStyles.Title, Vector2.Zero, new Vector2(width, 90f)));
         Gap(panel, 15f);
     }
 

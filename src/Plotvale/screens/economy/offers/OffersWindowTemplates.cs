@@ -2,6 +2,7 @@ using System.Numerics;
 using Plotvale.Engine;
 using Plotvale.Engine.Rendering;
 using Plotvale.Engine.UI;
+using Plotvale.Scripts.Auctions;
 using Plotvale.Scripts.Properties.Views;
 using Plotvale.Scripts.UI.HQ.Offers;
 using Plotvale.Scripts.UI.Views;
@@ -19,18 +20,18 @@ public static class OffersWindowTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("OffersWindow", parent =>
     {
         var window = WindowLayout.Root<OffersWindow>(parent, "OffersWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
+        var panel = AuctionsWindowTemplates.ListPanel(window, Width, "tabler/cash");
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
         // The panel is nearly as wide as the screen: an outside close button would hang off its edge.
-        WindowLayout.CloseButton(panel, inside: true);
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.TradePanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f));
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 320f, 90f)));
+        OutOfLayout(WindowLayout.CloseButton(panel, inside: true));
+        OutOfLayout(ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.TradePanelTemplates.Asset, new Vector2(-Width / 2f + 100f, 860f)));
+        AuctionsWindowTemplates.ListTitle(panel, Width - 320f, "bubble_offers");
         var view = window.view = window.GameObject.AddComponent<OffersView>();
-        (view.backgroundCardsContainer, view.receivedColor, view.sentColor) = (CardsBackground(panel, Width), ReceivedColor, SentColor);
         (view.receivedToggle, view.sentToggle) = Tabs(panel, Width);
-        view.receivedListing = Listing(panel, "Received", view.receivedToggle, TradePanelType.OFFERS_RECEIVED, Cell, Width);
-        view.sentListing = Listing(panel, "Sent", view.sentToggle, TradePanelType.OFFERS_SENT, Cell, Width);
+        (view.backgroundCardsContainer, view.receivedColor, view.sentColor) = (CardsBackground(panel, Width), ReceivedColor, SentColor);
+        var cards = view.backgroundCardsContainer.Transform;
+        view.receivedListing = Listing(cards, "Received", view.receivedToggle, TradePanelType.OFFERS_RECEIVED, Cell, Width);
+        view.sentListing = Listing(cards, "Sent", view.sentToggle, TradePanelType.OFFERS_SENT, Cell, Width);
         view.content = view.receivedListing.offersContent;
         foreach (var listing in new[] { view.receivedListing, view.sentListing })
             listing.cardTemplate = BusinessCardTemplates.TradeOffer;
@@ -41,22 +42,24 @@ public static class OffersWindowTemplates
     internal static readonly Color ReceivedColor = new(0.85f, 0.93f, 1f, 1f);
     internal static readonly Color SentColor = new(1f, 0.93f, 0.85f, 1f);
 
-    internal static Image CardsBackground(RectTransform panel, float width) =>
-        // Inside the panel's frame and below the tabs, round the listing's cards.
-        Picture(panel, "CardsBackground", new Vector2(0f, -100f), new Vector2(width - 8f, 1388f), ReceivedColor, 24f);
+    /// <summary>The tint under the tabs that rounds the listings' cards, inside the panel's frame; the listings lie on it.</summary>
+    internal static Image CardsBackground(RectTransform panel, float width)
+    {
+        Gap(panel, 6f);
+        return Picture(panel, "CardsBackground", Vector2.Zero, new Vector2(width - 8f, 1388f), ReceivedColor, 24f);
+    }
 
     internal static (Toggle Received, Toggle Sent) Tabs(RectTransform panel, float width)
     {
-        var tabs = new GameObject("Tabs", panel);
-        WindowLayout.Place(tabs.Transform, new Vector2(0f, 650f), new Vector2(width, 100f));
-        var group = tabs.AddComponent<ToggleGroup>();
-        return (Tab(tabs.Transform, "offers_received", new Vector2(-width / 4f, 0f), width, group), Tab(tabs.Transform, "offers_sent", new Vector2(width / 4f, 0f), width, group));
+        var tabs = Line(panel, "Tabs", new Vector2(width, 100f), 20f);
+        var group = tabs.GameObject.AddComponent<ToggleGroup>();
+        return (Tab(tabs.Transform, "offers_received", width, group), Tab(tabs.Transform, "offers_sent", width, group));
     }
 
-    private static Toggle Tab(Transform parent, string key, Vector2 position, float width, ToggleGroup group)
+    private static Toggle Tab(Transform parent, string key, float width, ToggleGroup group)
     {
         var go = new GameObject(key, parent);
-        WindowLayout.Place(go.Transform, position, new Vector2(width / 2f - 20f, 96f));
+        go.Transform.SizeDelta = new Vector2(width / 2f - 20f, 96f);
         var face = go.AddComponent<Image>();
         face.CornerRadius = 30f;
         face.Color = Palette.PanelBorder;
@@ -74,11 +77,10 @@ public static class OffersWindowTemplates
         return toggle;
     }
 
-    /// <summary>A tab's listing of cards of the given size; the caller gives it its cards.</summary>
-    internal static OfferPanelListing Listing(RectTransform panel, string name, Toggle toggle, TradePanelType type, Vector2 cell, float width)
+    /// <summary>A tab's listing of cards of the given size over the cards' tint; the caller gives it its cards.</summary>
+    internal static OfferPanelListing Listing(Transform cards, string name, Toggle toggle, TradePanelType type, Vector2 cell, float width)
     {
-        // Below the tabs, so the first cards are not cut under them.
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -100f), new Vector2(width, 1380f), cell, Spacing, 8, OfferPanelListing.Columns);
+        var (viewport, content) = WindowLayout.ScrollGrid(cards, name, Vector2.Zero, new Vector2(width, 1380f), cell, Spacing, 8, OfferPanelListing.Columns);
         var listing = viewport.AddComponent<OfferPanelListing>();
         listing.offersContent = content;
         listing.rowHeight = cell.Y + Spacing;

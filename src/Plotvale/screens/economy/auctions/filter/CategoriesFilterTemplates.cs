@@ -16,13 +16,17 @@ public static class CategoriesFilterTemplates
         var window = WindowLayout.Root<CategoriesFilterWindow>(parent, "CategoriesFilterWindow", dim: true);
         var panel = WindowLayout.Panel(window, new Vector2(960f, 1400f));
         window.animationRoot = panel;
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, new Vector2(0f, 610f), new Vector2(760f, 90f)));
+        // The title, the choices and the button top-down; the choices scroll, so the panel keeps its height.
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, 45, 0));
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f)));
         var view = window.view = window.GameObject.AddComponent<CategoriesFilterView>();
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Choices", new Vector2(0f, 20f), new Vector2(880f, 1000f), ToggleSize, 24f, 16, 4);
+        Gap(panel, 45f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Choices", Vector2.Zero, new Vector2(880f, 1000f), ToggleSize, 24f, 16, 4);
         view.container = content;
         view.toggleTemplate = Toggle;
-        var apply = WindowLayout.LocalizedButton(panel, "ApplyButton", "btn_confirm", new Vector2(0f, -580f), new Vector2(420f, 130f));
+        Gap(panel, 35f);
+        var apply = WindowLayout.LocalizedButton(panel, "ApplyButton", "btn_confirm", Vector2.Zero, new Vector2(420f, 130f));
         apply.OnClick.AddListener(view.ApplyFilters);
         return window;
     });

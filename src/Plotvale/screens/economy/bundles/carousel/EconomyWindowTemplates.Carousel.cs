@@ -23,15 +23,18 @@ public static partial class EconomyWindowTemplates
         root.AddComponent<RectMask>();
         var hit = root.AddComponent<Image>();
         hit.Color = Color.clear;
+        // The button and the page dots stack under the slots' room; the slots slide, so they stay out of the layout.
+        Stack(root, 0f, new RectOffset(0, 0, SlotsRoom, 0));
         var view = root.AddComponent<T>();
         view.bundleViewContainer = root;
         view.bundles = [.. BundleCatalogue.Shared.Bundles];
         view.centerBundleSlot = Slot(root.Transform, "CenterSlot", 0f, view.bundles);
         view.nextBundleSlot = Slot(root.Transform, "NextSlot", 2400f, view.bundles);
         view.previousBundleSlot = Slot(root.Transform, "PreviousSlot", -2400f, view.bundles);
-        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", new Vector2(0f, -130f), new Vector2(360f, 100f));
+        var buy = WindowLayout.LocalizedButton(root.Transform, "BuyBundleButton", "btn_buy_now", Vector2.Zero, new Vector2(360f, 100f));
         buy.OnClick.AddListener(view.BuyBundle);
-        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f, position: new Vector2(0f, -198f));
+        Gap(root.Transform, 6f);
+        var dots = Line(root.Transform, "Dots", new Vector2(400f, 24f), 14f);
         var marker = dots.GameObject.AddComponent<CarouselBundleMarker>();
         marker.carouselBundleView = view;
         marker.normalColor = Palette.PanelBorder;
@@ -51,10 +54,14 @@ public static partial class EconomyWindowTemplates
         return view;
     }
 
+    // The slots' height under the carousel's top edge, with the gap above them.
+    private const int SlotsRoom = 290;
+
     private static BundleSlotUI Slot(Transform parent, string name, float x, Bundle[] bundles)
     {
         var go = new GameObject(name, parent);
         WindowLayout.Place(go.Transform, new Vector2(x, 60f), new Vector2(Width - 40f, 280f));
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
         var face = go.AddComponent<Image>();
         face.Color = Palette.Primary;
         face.CornerRadius = 30f;
@@ -72,29 +79,35 @@ public static partial class EconomyWindowTemplates
         go.Transform.Stretch();
         var ui = go.AddComponent<BundleUI>();
         ui.nameOfBundle = bundle.BundleName;
-        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), new Vector2(0f, 90f), new Vector2(Width - 120f, 70f)));
-        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f, position: new Vector2(0f, 20f));
+        // The name, what the pack grants and its price top-down on the slot's face.
+        Stack(go, 0f, new RectOffset(0, 0, 10, 0));
+        OneLine(WindowLayout.LocalizedLabel(go.Transform, "Name", bundle.BundleName + "_name", new TextStyle(48f, true, Color.white), Vector2.Zero, new Vector2(Width - 120f, 70f)));
+        var grants = Line(go.Transform, "Grants", new Vector2(Width - 120f, 80f), 10f);
         Amount(grants.Transform, "Soft", "tabler/coin", Color.white).Value = Shops.SoftCurrency.SoftExchangeSlot.Money(bundle.SoftCurrency);
         Amount(grants.Transform, "Hard", "tabler/diamond", Color.white).Value = bundle.HardCurrency.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
         Amount(grants.Transform, "Trucks", "tabler/truck", Color.white).Value = "+" + bundle.VaultLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // The limited pack shares its price's row with what it cost before and how long it is still sold.
-        var limited = bundle is TemporaryBundleWithAvatars;
-        ui.priceText = OneLine(WindowLayout.Label(go.Transform, "Price", "", new TextStyle(44f, true, Palette.AccentGold),
-            limited ? new Vector2(-20f, -80f) : new Vector2(0f, -80f), limited ? new Vector2(250f, 60f) : new Vector2(400f, 60f)));
-        if (limited)
-            LimitedExtras(go.Transform, ui);
+        Gap(go.Transform, 30f);
+        if (bundle is TemporaryBundleWithAvatars)
+            LimitedPrice(go, ui);
+        else
+            ui.priceText = Price(go.Transform, 400f);
         return ui;
     }
 
-    // What the limited pack cost before, and its countdown, beside the price.
-    private static void LimitedExtras(Transform face, BundleUI ui)
+    private static Text Price(Transform parent, float width) =>
+        OneLine(WindowLayout.Label(parent, "Price", "", new TextStyle(44f, true, Palette.AccentGold), Vector2.Zero, new Vector2(width, 60f)));
+
+    // The limited pack's price shares its row with what it cost before and how long it is still sold.
+    private static void LimitedPrice(GameObject face, BundleUI ui)
     {
-        var before = face.GameObject.AddComponent<WorldCupBundlePriceText>();
+        var row = Line(face.Transform, "PriceRow", new Vector2(Width - 120f, 60f), 15f);
+        var before = face.AddComponent<WorldCupBundlePriceText>();
         before.bundleUI = ui;
-        before.originalPriceText = OneLine(WindowLayout.Label(face, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), new Vector2(-270f, -80f), new Vector2(220f, 56f)));
-        var left = Line(face, "TimeLeft", new Vector2(270f, 56f), 8f, position: new Vector2(255f, -80f));
+        before.originalPriceText = OneLine(WindowLayout.Label(row.Transform, "OriginalPrice", "", new TextStyle(36f, false, Palette.TextLight), Vector2.Zero, new Vector2(220f, 56f)));
+        ui.priceText = Price(row.Transform, 250f);
+        var left = Line(row.Transform, "TimeLeft", new Vector2(270f, 56f), 8f);
         WindowLayout.Icon(left.Transform, "tabler/clock", 36f, Color.white);
-        var countdown = face.GameObject.AddComponent<WordCupBundleCountdown>();
+        var countdown = face.AddComponent<WordCupBundleCountdown>();
         countdown.countDownText = OneLine(WindowLayout.Label(left.Transform, "Value", "", new TextStyle(32f, true, Color.white), Vector2.Zero, new Vector2(220f, 50f)));
     }
 

@@ -29,8 +29,7 @@ public static partial class EconomyWindowTemplates
         view.vipTrucksAmount = Amount(trucks.Transform, "VipTrucks", "tabler/crown", Palette.AccentGold);
         view.bundleOldPrice = OneLine(WindowLayout.Label(panel, "OldPrice", "", new TextStyle(40f, false, Palette.Muted), Vector2.Zero, new Vector2(Width - 80f, 60f)));
         view.timeLeft = OneLine(WindowLayout.Label(panel, "TimeLeft", "", UiStyles.Caption, Vector2.Zero, new Vector2(Width - 80f, 50f)));
-        view.buyBundleButton = WindowLayout.TextButton(panel, "BuyButton", "", Vector2.Zero, new Vector2(440f, 130f));
-        view.bundleNewPrice = view.buyBundleButton.GetComponentInChildren<Text>();
+        (view.buyBundleButton, view.bundleNewPrice) = LabelledButton(panel, "BuyButton", new Vector2(440f, 130f));
         return window;
     });
 }

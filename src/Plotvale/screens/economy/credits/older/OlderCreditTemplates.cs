@@ -79,11 +79,13 @@ public static partial class CreditsWindowTemplates
         var active = new GameObject("Active", go.Transform);
         Fill(active.Transform);
         cell.slotActiveContainer = active;
-        // The figures fill the upper part, the buttons the lower one.
-        cell.imageBuilding = Picture(active.Transform, "Building", new Vector2(-size.X / 2f + 120f, 45f), new Vector2(190f));
+        // The building and its figures fill the upper part, the buttons the lower one.
+        Stack(active, 16f, new RectOffset(0, 0, 32, 0));
+        var top = Line(active.Transform, "Top", new Vector2(size.X - 40f, 216f), 45f);
+        cell.imageBuilding = Picture(top.Transform, "Building", Vector2.Zero, new Vector2(190f));
         (cell.propertyName, cell.dailyCostLabel, cell.toPayLabel, cell.remainingTimeLabel) =
-            Figures(active.Transform, new Vector2(120f, 45f), new Vector2(size.X - 280f, 216f), 0f, 60f, 52f);
-        var activeButtons = Line(active.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 24f, position: new Vector2(0f, -size.Y / 2f + 58f));
+            Figures(top.Transform, Vector2.Zero, new Vector2(size.X - 280f, 216f), 0f, 60f, 52f);
+        var activeButtons = Line(active.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 24f);
         WindowLayout.LocalizedButton(activeButtons.Transform, "CancelCreditButton", "credit_cancel_button", Vector2.Zero, new Vector2(380f, 90f), primary: false)
             .OnClick.AddListener(cell.ButtonCancelCredit);
         TipsButton(activeButtons.Transform, cell);
@@ -91,10 +93,12 @@ public static partial class CreditsWindowTemplates
         var empty = new GameObject("Empty", go.Transform);
         Fill(empty.Transform);
         cell.slotEmptyContainer = empty;
-        var title = Line(empty.Transform, "Title", new Vector2(size.X - 60f, 90f), 16f, position: new Vector2(0f, 80f));
+        Stack(empty, 0f, new RectOffset(0, 0, 60, 0));
+        var title = Line(empty.Transform, "Title", new Vector2(size.X - 60f, 90f), 16f);
         CreditsWindowTemplates.AddSlotButton(WindowLayout.Icon(title.Transform, "tabler/plus", 70f, Palette.Muted), cell.ButtonEmpty);
         OneLine(WindowLayout.LocalizedLabel(title.Transform, "EmptyText", "credit_slot_empty", UiStyles.Body, Vector2.Zero, new Vector2(size.X - 200f, 80f)));
-        var emptyButtons = Line(empty.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 18f, position: new Vector2(0f, -60f));
+        Gap(empty.Transform, 47f);
+        var emptyButtons = Line(empty.Transform, "Buttons", new Vector2(size.X - 40f, 96f), 18f);
         WindowLayout.LocalizedButton(emptyButtons.Transform, "HowToButton", "credit_how_to", Vector2.Zero, new Vector2(330f, 90f), primary: false)
             .OnClick.AddListener(cell.ButtonEmpty);
         WindowLayout.LocalizedButton(emptyButtons.Transform, "TipsWindowButton", "credits_tips_button", Vector2.Zero, new Vector2(170f, 90f), primary: false)

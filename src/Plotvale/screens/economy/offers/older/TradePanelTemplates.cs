@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plotvale.Engine;
+using Plotvale.Scripts.Auctions;
 using Plotvale.Scripts.Offers;
 using Plotvale.Scripts.Properties.Cards;
 using Plotvale.Scripts.UI.HQ.Offers;
@@ -18,24 +19,24 @@ public static class TradePanelTemplates
         // As wide as two of its cards, like the older auctions panel.
         var width = PropertyCardTemplates.Size.X * OfferPanelListing.Columns + 2 * OffersWindowTemplates.Spacing;
         var window = WindowLayout.Root<TradePanelController>(parent, "TradePanel", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(width + 40f, 1760f));
-        WindowLayout.HeaderIcon(panel, "tabler/cash", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "bubble_offers", UiStyles.Title, new Vector2(0f, 760f), new Vector2(width - 320f, 90f)));
+        var panel = AuctionsWindowTemplates.ListPanel(window, width, "tabler/cash");
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        AuctionsWindowTemplates.ListTitle(panel, width - 320f, "bubble_offers");
+        (window.receivedToggle, window.sentToggle) = OffersWindowTemplates.Tabs(panel, width);
         (window.backgroundCardsContainer, window.receivedColor, window.sentColor) =
             (OffersWindowTemplates.CardsBackground(panel, width), OffersWindowTemplates.ReceivedColor, OffersWindowTemplates.SentColor);
-        (window.receivedToggle, window.sentToggle) = OffersWindowTemplates.Tabs(panel, width);
+        var cards = window.backgroundCardsContainer.Transform;
         var filler = window.GameObject.AddComponent<FillCardWithOffer>();
         filler.windowReference = window;
-        window.offersReceivedPanel = Listing(panel, "Received", window.receivedToggle, TradePanelType.OFFERS_RECEIVED, filler, width);
-        window.offersSentPanel = Listing(panel, "Sent", window.sentToggle, TradePanelType.OFFERS_SENT, filler, width);
+        window.offersReceivedPanel = Listing(cards, "Received", window.receivedToggle, TradePanelType.OFFERS_RECEIVED, filler, width);
+        window.offersSentPanel = Listing(cards, "Sent", window.sentToggle, TradePanelType.OFFERS_SENT, filler, width);
         window.notEnoughManagmentCap = NotEnoughCapacity;
         return window;
     }));
 
-    private static OfferPanelListing Listing(RectTransform panel, string name, Engine.UI.Toggle toggle, TradePanelType type, FillCardWithOffer filler, float width)
+    private static OfferPanelListing Listing(Transform cards, string name, Engine.UI.Toggle toggle, TradePanelType type, FillCardWithOffer filler, float width)
     {
-        var listing = OffersWindowTemplates.Listing(panel, name, toggle, type, PropertyCardTemplates.Size, width);
+        var listing = OffersWindowTemplates.Listing(cards, name, toggle, type, PropertyCardTemplates.Size, width);
         listing.olderCardTemplate = PropertyCardTemplates.Card;
         listing.olderCardFiller = filler;
         return listing;

@@ -36,8 +36,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "HardBuySlot", Palette.HardCurrency);
         var slot = go.AddComponent<HardBuySlot>();
-        (slot.iconImage, slot.amountText, slot.buyButton) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
-        slot.priceText = OneLine(slot.buyButton.GetComponentInChildren<Text>()!);
+        (slot.iconImage, slot.amountText, slot.buyButton, slot.priceText) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
         return slot;
     });
 }

@@ -128,8 +128,7 @@ public static partial class EconomyWindowTemplates
     {
         var go = Row(parent, "HardCurrencyBuyer", Palette.HardCurrency);
         var row = go.AddComponent<HardCurrencyBuyer>();
-        (row.imageIcon, row.textAmount, row.buttonIAP) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
-        row.textPrice = OneLine(row.buttonIAP.GetComponentInChildren<Text>()!);
+        (row.imageIcon, row.textAmount, row.buttonIAP, row.textPrice) = PackRow(go, "tabler/diamond", Palette.HardCurrency, 52f, "BuyButton");
         row.successfulPurchase = HardSuccessAsset;
         return row;
     });
