@@ -56,13 +56,8 @@ public static class UpgradesWindowTemplates
 
     private static readonly Template<UpgradeSlotView> Slot = new("UpgradeSlot", parent =>
     {
-        var go = new GameObject("UpgradeSlot", parent);
-        var slot = go.AddComponent<UpgradeSlotView>();
-        var face = Face(go, 30f);
-        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.button) = (face.Background, face.Name, face.Cost, face.HourlyIncome, face.Button);
-        slot.lockedColor = Palette.Muted;
-        slot.experienceText = IconFigure(face.Figures, "Experience", "tabler/star", face.FigureStyle);
-        slot.timeText = IconFigure(face.Figures, "Time", "tabler/clock", face.FigureStyle);
+        var (slot, face) = NewSlot<UpgradeSlotView>(parent, "UpgradeSlot", 30f, experience: true);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.experienceText, slot.timeText, slot.button, slot.lockedColor) = face;
         slot.buttonText = slot.button.GetComponentInChildren<Text>();
         if (slot.buttonText is not null)
             OneLine(slot.buttonText);
