@@ -26,10 +26,11 @@ internal static class UpgradesLayout
     public static (RectTransform Panel, RectTransform Content) ListCard(WindowBase window)
     {
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
-        WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, new Vector2(0f, 750f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, new Vector2(0f, 620f), new Vector2(Width - 120f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", new Vector2(0f, -60f), new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
+        Stack(panel.GameObject, 5f, new RectOffset(0, 0, 85, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, new Vector2(0f, 750f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", Vector2.Zero, new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
         return (panel, content);
     }
 

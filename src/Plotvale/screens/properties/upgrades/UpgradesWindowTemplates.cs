@@ -42,6 +42,8 @@ public static class UpgradesWindowTemplates
     private static Button CompactListButton(RectTransform panel)
     {
         var go = new GameObject("CompactListButton", panel);
+        // On the card's top-left corner, out of the rows the card lays out.
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
         const float size = 110f;
         WindowLayout.Place(go.Transform, new Vector2(size / 2f + 20f, -(size / 2f + 20f)), new Vector2(size), anchor: new Vector2(0f, 1f));
         var face = go.AddComponent<Image>();
