@@ -31,18 +31,22 @@ public static class ClassicViewButton
     /// On the top left corner of a panel that lays out its rows, out of their layout. A popup's older twin may open
     /// over it instead (<paramref name="replace"/> off), when the newer window must hear what the older one did.
     /// </summary>
-    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?>? data = null, bool replace = true)
-    {
-        var button = Make(panel, Vector2.Zero, () =>
+    public static Button AddToCorner(RectTransform panel, WindowBase window, Func<WindowAsset> asset, Func<object?>? data = null, bool replace = true) =>
+        AddToCorner(panel, () =>
         {
             if (replace)
                 window.CloseThenOpenWindow(asset(), data?.Invoke());
             else
                 window.OpenWindowAsset(asset(), data?.Invoke());
         });
+
+    /// <summary>The same corner button for a window that opens its older twin its own way, <paramref name="top"/> below the panel's top.</summary>
+    public static Button AddToCorner(RectTransform panel, Action open, float top = 70f)
+    {
+        var button = Make(panel, Vector2.Zero, open);
         button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
-        button.Transform.AnchoredPosition = new Vector2(150f, -70f);
+        button.Transform.AnchoredPosition = new Vector2(150f, -top);
         return button;
     }
 

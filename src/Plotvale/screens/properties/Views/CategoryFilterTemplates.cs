@@ -19,15 +19,18 @@ public static class CategoryFilterTemplates
         // An old-style window: its whole rectangle is what the tweens move.
         var popup = WindowLayout.Root<CategoryFilterPopupController>(parent, "CategoryFilterPopup", dim: true);
         var panel = WindowLayout.Panel(popup, new Vector2(960f, 1400f));
-        WindowLayout.CloseButton(panel);
-        WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, new Vector2(0f, 610f), new Vector2(760f, 90f));
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, 45, 0));
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        WindowLayout.LocalizedLabel(panel, "Title", "category_filter_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
 
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Categories", new Vector2(0f, 20f), new Vector2(880f, 1000f), ToggleSize, 24f, 16, 4);
+        Gap(panel, 45f);
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Categories", Vector2.Zero, new Vector2(880f, 1000f), ToggleSize, 24f, 16, 4);
         popup.content = content;
         popup.toggleTemplate = Toggle;
 
         // Side by side under the list, each button's centre a quarter of the row in from its end.
-        var buttons = Line(panel, "Buttons", new Vector2(880f, 130f), 60f, new Vector2(0f, -580f)).Transform;
+        Gap(panel, 35f);
+        var buttons = Line(panel, "Buttons", new Vector2(880f, 130f), 60f).Transform;
         var cancel = WindowLayout.LocalizedButton(buttons, "CancelButton", "btn_cancel", Vector2.Zero, ButtonSize, primary: false);
         cancel.OnClick.AddListener(popup.Close);
         var apply = WindowLayout.LocalizedButton(buttons, "ApplyButton", "btn_confirm", Vector2.Zero, ButtonSize);

@@ -37,19 +37,13 @@ public static partial class CreditWindowTemplates
     /// The older popup of the same credit, from the top-left corner (the dialog's height follows its rows). The
     /// windows below close too: a credit taken in the older popup leaves the business window behind out of date.
     /// </summary>
-    private static void ClassicPopupButton(RectTransform panel, RequestCreditWindow window, RequestCreditWindowView view)
-    {
-        var button = WindowLayout.LocalizedButton(panel, "ClassicViewButton", "classic_view_btn", Vector2.Zero, new Vector2(220f, 80f), primary: false);
-        button.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        button.Transform.AnchorMin = button.Transform.AnchorMax = new Vector2(0f, 1f);
-        button.Transform.AnchoredPosition = new Vector2(150f, -95f);
-        button.OnClick.AddListener(() =>
+    private static void ClassicPopupButton(RectTransform panel, RequestCreditWindow window, RequestCreditWindowView view) =>
+        ClassicViewButton.AddToCorner(panel, () =>
         {
             var property = view.Shown;
             window.CloseAll();
             window.OpenWindowAsset(OlderCreditPopupAsset, property);
-        });
-    }
+        }, top: 95f);
 
     /// <summary>
     /// The property's picture (each window draws its own), name, requirement rows, terms and go-back note,

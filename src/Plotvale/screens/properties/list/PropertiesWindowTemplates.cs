@@ -22,23 +22,25 @@ public static class PropertiesWindowTemplates
     public static WindowTemplate Window { get; } = WindowTemplate.Create("PropertiesWindow", parent =>
     {
         var window = WindowLayout.Root<PropertiesWindow>(parent, "PropertiesWindow", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 40f, 1760f));
+        // The title, the tabs, the sort row and the list stacked under the badge on the panel's top edge.
+        var panel = ListPanel(window, Width + 40f, 1760f, Palette.Primary);
         window.animationRoot = panel;
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Primary, new Vector2(0f, 880f));
-        WindowLayout.CloseButton(panel, inside: true);
+        OutOfLayout(WindowLayout.CloseButton(panel, inside: true));
         InfoCornerButton.Add(panel, Plotvale.Scripts.UI.InfoButtonWindows.InfoType.PROPERTIES, insideClose: true);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 760f), new Vector2(Width - 240f, 90f)));
-        ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.PropertiesPanelTemplates.Asset, new Vector2(-Width / 2f + 120f, 800f));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 240f, 90f)));
+        OutOfLayout(ClassicViewButton.Add(panel, window, () => Plotvale.Scripts.UI.Panels.PropertiesPanelTemplates.Asset, new Vector2(-Width / 2f + 120f, 800f)));
 
         var view = window.view = window.GameObject.AddComponent<PropertiesView>();
 
-        var tabs = Line(panel, "Toggles", new Vector2(Width, TabSize.Y), 24f, new Vector2(0f, 650f));
+        Gap(panel, 10f);
+        var tabs = Line(Room(panel, "TogglesRoom", new Vector2(Width, TabSize.Y)), "Toggles", new Vector2(Width, TabSize.Y), 24f);
         var group = tabs.GameObject.AddComponent<ToggleGroup>();
         var ownedTab = Tab(tabs.Transform, "OwnedToggle", "properties_owned", group, on: true);
         var rentedTab = Tab(tabs.Transform, "RentedToggle", "properties_rented", group, on: false);
         view.TogglesContainer = tabs.GameObject;
 
-        var tools = Line(panel, "Sorting", new Vector2(Width, SortSize.Y), 24f, new Vector2(0f, 520f));
+        Gap(panel, 25f);
+        var tools = Line(panel, "Sorting", new Vector2(Width, SortSize.Y), 24f);
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         // No sort is chosen until the player taps one.
         sorting.startSelected = false;
@@ -51,12 +53,13 @@ public static class PropertiesWindowTemplates
         view.filterIdleColor = Palette.Primary;
         view.filterActiveColor = Palette.Secondary;
 
-        var listTop = new Vector2(0f, -190f);
-        var listSize = new Vector2(Width, 1340f);
-        view.ownedPropertiesListing = Listing(panel, "OwnedProperties", listTop, listSize, ownedTab);
-        view.rentedPropertiesListing = Listing(panel, "RentedProperties", listTop, listSize, rentedTab);
+        // The list's clipped margin runs under the sort row.
+        Gap(panel, -10f);
+        var lists = Room(panel, "List", new Vector2(Width, 1340f));
+        view.ownedPropertiesListing = Listing(lists, "OwnedProperties", lists.SizeDelta, ownedTab);
+        view.rentedPropertiesListing = Listing(lists, "RentedProperties", lists.SizeDelta, rentedTab);
 
-        var empty = WindowLayout.LocalizedLabel(panel, "NoProperties", "properties_empty", UiStyles.Body, listTop, new Vector2(Width - 120f, 240f));
+        var empty = EmptyText(lists, Width);
         view.noPropertiesMatchesFiltersText = empty.GameObject;
         empty.GameObject.SetActive(false);
         return window;
@@ -123,9 +126,32 @@ public static class PropertiesWindowTemplates
         return (button, face);
     }
 
-    private static PropertiesPanelListing Listing(RectTransform panel, string name, Vector2 position, Vector2 size, Toggle toggle)
+    /// <summary>A panel of a fixed size whose rows stack under the building badge on its top edge.</summary>
+    internal static RectTransform ListPanel(WindowBase window, float width, float height, Color badge)
     {
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, position, size, Cell, Spacing, 8, PropertiesPanelListing.Columns);
+        var panel = WindowLayout.Panel(window, new Vector2(width, height));
+        Stack(panel.GameObject, 0f, new RectOffset(0, 0, 75, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/building", badge, new Vector2(0f, height / 2f)).Transform);
+        return panel;
+    }
+
+    /// <summary>
+    /// Room the column keeps for what lies in it, shown or not: the list and its empty note, the tabs that hide
+    /// while the player rents nothing.
+    /// </summary>
+    internal static RectTransform Room(RectTransform panel, string name, Vector2 size)
+    {
+        var area = new GameObject(name, panel).Transform;
+        area.SizeDelta = size;
+        return area;
+    }
+
+    internal static Text EmptyText(RectTransform area, float width) =>
+        WindowLayout.LocalizedLabel(area, "NoProperties", "properties_empty", UiStyles.Body, Vector2.Zero, new Vector2(width - 120f, 240f));
+
+    private static PropertiesPanelListing Listing(RectTransform area, string name, Vector2 size, Toggle toggle)
+    {
+        var (viewport, content) = WindowLayout.ScrollGrid(area, name, Vector2.Zero, size, Cell, Spacing, 8, PropertiesPanelListing.Columns);
         var listing = viewport.AddComponent<PropertiesPanelListing>();
         listing.propertiesContent = content;
         listing.toggle = toggle;

@@ -3,6 +3,7 @@ using Plotvale.Engine;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.UI.Views;
 using Plotvale.Scripts.Properties.Category;
+using Plotvale.Scripts.UI.Windows;
 using static Plotvale.Scripts.Properties.Views.PropertyWindowParts;
 using static Plotvale.Scripts.UI.Views.LayoutKit;
 
@@ -20,6 +21,18 @@ internal static class PropertyPopupLayout
     private static readonly Vector2 ButtonSize = new(420f, 100f);
 
     private static readonly Vector2 HeaderSize = new(Width - 20f, 300f);
+
+    /// <summary>
+    /// The window and its card, which grows with the blocks stacked in it and closes from its corner; the card is
+    /// what opens (<paramref name="opens"/> hands it to the window's own field).
+    /// </summary>
+    public static (T Window, RectTransform Panel) Card<T>(Transform? parent, string name, Action<T, RectTransform> opens) where T : WindowBase, new()
+    {
+        var window = WindowLayout.Root<T>(parent, name, dim: true);
+        var panel = FittedCard(window, Width);
+        opens(window, panel);
+        return (window, panel);
+    }
 
     /// <summary>The header across the card: the category's colour, the building of the property's level, the icon.</summary>
     public static CategoryDisplayBlock CategoryHeader(Transform parent)

@@ -10,8 +10,7 @@ public static class PropertyPopupTemplates
 {
     public static WindowTemplate Window { get; } = WindowTemplate.Create("PropertyPopupWindow", parent =>
     {
-        var window = WindowLayout.Root<PropertyPopupWindow>(parent, "PropertyPopupWindow", dim: true);
-        var panel = window.animationRoot = FittedCard(window, Width);
+        var (window, panel) = Card<PropertyPopupWindow>(parent, "PropertyPopupWindow", (w, card) => w.animationRoot = card);
         var view = window.propertyView = window.GameObject.AddComponent<PropertyView>();
 
         view.categoryDisplayBlockBlock = CategoryHeader(panel);

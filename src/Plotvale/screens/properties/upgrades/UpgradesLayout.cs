@@ -26,10 +26,11 @@ internal static class UpgradesLayout
     public static (RectTransform Panel, RectTransform Content) ListCard(WindowBase window)
     {
         var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1500f));
-        WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, new Vector2(0f, 750f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, new Vector2(0f, 620f), new Vector2(Width - 120f, 90f)));
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", new Vector2(0f, -60f), new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
+        Stack(panel.GameObject, 5f, new RectOffset(0, 0, 85, 0));
+        OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/tool", Palette.Primary, new Vector2(0f, 750f)).Transform);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "upgrades_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 120f, 90f)));
+        var (_, content) = WindowLayout.ScrollGrid(panel, "Slots", Vector2.Zero, new Vector2(Width, 1260f), SlotSize, 14f, 10, 1);
         return (panel, content);
     }
 
@@ -39,22 +40,27 @@ internal static class UpgradesLayout
         : WindowLayout.Label(parent, name, "", TitleStyle, Vector2.Zero, SlotSize));
 
     /// <summary>
-    /// A slot's face on <paramref name="go"/>: its colour, the name on the top line, the figures on the bottom one
-    /// (cost and income per hour lead), the button at the right end.
+    /// A new slot named <paramref name="name"/> and its face: its colour, the name on the top line, the figures on
+    /// the bottom one (cost and income per hour lead, the experience only where asked, the time last), the button at
+    /// the right end. A locked slot is greyed.
     /// </summary>
-    public static SlotFace Face(GameObject go, float figureSize)
+    public static (T Slot, SlotFace Face) NewSlot<T>(Transform? parent, string name, float figureSize, bool experience) where T : Component, new()
     {
+        var go = new GameObject(name, parent);
+        var slot = go.AddComponent<T>();
         go.Transform.SizeDelta = SlotSize;
         var background = go.AddComponent<Image>();
         background.CornerRadius = 28f;
         var left = -SlotSize.X / 2f;
-        var name = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 320f, 38f), new Vector2(600f, 60f), HorizontalTextAlignment.Left));
+        var nameText = OneLine(WindowLayout.Label(go.Transform, "Name", "", new TextStyle(42f, true, Color.white), new Vector2(left + 320f, 38f), new Vector2(600f, 60f), HorizontalTextAlignment.Left));
         var figures = FigureLine(go.Transform, "Figures", new Vector2(left + 20f + FiguresWidth / 2f, -38f), new Vector2(FiguresWidth, 50f));
         var white = new TextStyle(figureSize, true, Color.white);
         var cost = IconFigure(figures, "Cost", "tabler/cash", white);
         var income = IconFigure(figures, "HourlyIncome", "tabler/chart-bar", white, PerHourKey);
+        var experienceText = experience ? IconFigure(figures, "Experience", "tabler/star", white) : null;
+        var time = IconFigure(figures, "Time", "tabler/clock", white);
         var button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
-        return new SlotFace(background, name, figures, white, cost, income, button);
+        return (slot, new SlotFace(background, nameText, cost, income, experienceText, time, button, Palette.Muted));
     }
 
     /// <summary>The start confirmation's rows and button, under a dialog's title.</summary>

@@ -42,6 +42,8 @@ public static class UpgradesWindowTemplates
     private static Button CompactListButton(RectTransform panel)
     {
         var go = new GameObject("CompactListButton", panel);
+        // On the card's top-left corner, out of the rows the card lays out.
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
         const float size = 110f;
         WindowLayout.Place(go.Transform, new Vector2(size / 2f + 20f, -(size / 2f + 20f)), new Vector2(size), anchor: new Vector2(0f, 1f));
         var face = go.AddComponent<Image>();
@@ -56,13 +58,8 @@ public static class UpgradesWindowTemplates
 
     private static readonly Template<UpgradeSlotView> Slot = new("UpgradeSlot", parent =>
     {
-        var go = new GameObject("UpgradeSlot", parent);
-        var slot = go.AddComponent<UpgradeSlotView>();
-        var face = Face(go, 30f);
-        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.button) = (face.Background, face.Name, face.Cost, face.HourlyIncome, face.Button);
-        slot.lockedColor = Palette.Muted;
-        slot.experienceText = IconFigure(face.Figures, "Experience", "tabler/star", face.FigureStyle);
-        slot.timeText = IconFigure(face.Figures, "Time", "tabler/clock", face.FigureStyle);
+        var (slot, face) = NewSlot<UpgradeSlotView>(parent, "UpgradeSlot", 30f, experience: true);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.experienceText, slot.timeText, slot.button, slot.lockedColor) = face;
         slot.buttonText = slot.button.GetComponentInChildren<Text>();
         if (slot.buttonText is not null)
             OneLine(slot.buttonText);

@@ -23,12 +23,12 @@ public static class PropertiesPanelTemplates
     public static WindowAsset Asset { get; } = new(WindowType.PANEL, WindowTemplate.Create("OlderPropertiesPanel", parent =>
     {
         var window = WindowLayout.Root<PropertiesPanelController>(parent, "OlderPropertiesPanel", dim: true);
-        var panel = WindowLayout.Panel(window, new Vector2(Width + 80f, 1640f));
-        WindowLayout.HeaderIcon(panel, "tabler/building", Palette.Secondary, new Vector2(0f, 820f));
-        WindowLayout.CloseButton(panel);
-        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, new Vector2(0f, 700f), new Vector2(Width - 160f, 90f)));
+        var panel = PropertiesWindowTemplates.ListPanel(window, Width + 80f, 1640f, Palette.Secondary);
+        OutOfLayout(WindowLayout.CloseButton(panel));
+        OneLine(WindowLayout.LocalizedLabel(panel, "Title", "properties_title", UiStyles.Title, Vector2.Zero, new Vector2(Width - 160f, 90f)));
 
-        var tools = Line(panel, "Tools", new Vector2(Width, 100f), 20f, new Vector2(0f, 580f));
+        Gap(panel, 25f);
+        var tools = Line(panel, "Tools", new Vector2(Width, 100f), 20f);
         var sorting = tools.GameObject.AddComponent<SortingButtonToggleGroup>();
         // The stored sort is shown once the panel has opened; nothing is chosen before that.
         sorting.startSelected = false;
@@ -41,15 +41,17 @@ public static class PropertiesPanelTemplates
         window.filterIdleColor = Palette.Primary;
         window.filterActiveColor = Palette.Secondary;
 
-        var repair = WindowLayout.LocalizedButton(panel, "RepairAllButton", "branch_repair_all_btn", new Vector2(0f, 465f), new Vector2(420f, 100f), primary: false);
+        Gap(panel, 15f);
+        var repair = WindowLayout.LocalizedButton(panel, "RepairAllButton", "branch_repair_all_btn", Vector2.Zero, new Vector2(420f, 100f), primary: false);
         repair.OnClick.AddListener(window.RepairAll);
 
-        var listTop = new Vector2(0f, -110f);
-        var (_, content) = WindowLayout.ScrollGrid(panel, "Properties", listTop, new Vector2(Width, 1040f), Cell, Spacing, 8, PropertiesPanelController.Columns);
+        Gap(panel, 5f);
+        var list = PropertiesWindowTemplates.Room(panel, "List", new Vector2(Width, 1040f));
+        var (_, content) = WindowLayout.ScrollGrid(list, "Properties", Vector2.Zero, list.SizeDelta, Cell, Spacing, 8, PropertiesPanelController.Columns);
         window.container = content;
         window.rowHeight = Cell.Y + Spacing;
         window.cardTemplate = OlderBranchTemplates.PropertyCard;
-        var empty = WindowLayout.LocalizedLabel(panel, "NoProperties", "properties_empty", UiStyles.Body, listTop, new Vector2(Width - 120f, 240f));
+        var empty = PropertiesWindowTemplates.EmptyText(list, Width);
         empty.GameObject.SetActive(false);
         window.noPropertiesMatchesFiltersText = empty.GameObject;
 

@@ -13,8 +13,7 @@ public static class OlderPropertyPopupTemplates
 {
     public static WindowTemplate Window { get; } = WindowTemplate.Create("OlderPropertyPopup", parent =>
     {
-        var window = WindowLayout.Root<PropertyPopupController>(parent, "OlderPropertyPopup", dim: true);
-        var panel = window.animationRoot = FittedCard(window, Width);
+        var (window, panel) = Card<PropertyPopupController>(parent, "OlderPropertyPopup", (w, card) => w.animationRoot = card);
 
         var info = Column<PropertyInformationBlock>(panel, "Information");
         info.categoryDisplay = OlderCategoryHeader(info.Transform);

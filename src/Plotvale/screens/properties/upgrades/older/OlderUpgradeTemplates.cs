@@ -33,12 +33,8 @@ public static class OlderUpgradeTemplates
 
     private static readonly Template<PropertyUpgradeSlot> Slot = new("PropertyUpgradeSlot", parent =>
     {
-        var go = new GameObject("PropertyUpgradeSlot", parent);
-        var slot = go.AddComponent<PropertyUpgradeSlot>();
-        var face = Face(go, 34f);
-        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.button) = (face.Background, face.Name, face.Cost, face.HourlyIncome, face.Button);
-        slot.lockedColor = Palette.Muted;
-        slot.timeText = IconFigure(face.Figures, "Time", "tabler/clock", face.FigureStyle);
+        var (slot, face) = NewSlot<PropertyUpgradeSlot>(parent, "PropertyUpgradeSlot", 34f, experience: false);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, _, slot.timeText, slot.button, slot.lockedColor) = face;
         slot.buttonImage = slot.button.GetComponent<Image>();
         slot.unlockedButtonSprite = UiStyles.PrimaryButton;
         slot.accelerateButtonSprite = UiStyles.SecondaryButton;
