@@ -54,11 +54,11 @@ public static class ConnectTemplates
         var buttons = Shell(window, "connect_title", out var panel);
         window.animationRoot = panel;
         var google = ProviderRow(buttons, "GoogleButton", "login_google_btn");
-        google.OnClick.AddListener(window.SignInWithGoogle);
+        google.OnClick.AddListener(window.social.SignInWithGoogle);
         var apple = ProviderRow(buttons, "AppleButton", "login_apple_btn");
-        apple.OnClick.AddListener(window.SignInWithApple);
+        apple.OnClick.AddListener(window.social.SignInWithApple);
         var facebook = ProviderRow(buttons, "FacebookButton", "login_facebook_btn");
-        facebook.OnClick.AddListener(window.SignInWithFacebook);
+        facebook.OnClick.AddListener(window.social.SignInWithFacebook);
         window.socialButtons = [google, apple, facebook];
         window.errorMessageWindow = SocialMessage;
         window.errorUserAlreadyExists = SocialUserExists;
