@@ -2,7 +2,6 @@ using Plotvale.Engine;
 using Plotvale.Engine.Hosting;
 using Plotvale.Engine.UI;
 using Plotvale.Scripts.Accounts.Login.Views;
-using Plotvale.Scripts.Game;
 using Plotvale.Tests.Support;
 
 namespace Plotvale.Tests.Accounts.Login;
@@ -12,11 +11,9 @@ public sealed class LoginFormLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { Render = false });
     private readonly EnglishTexts _texts = new();
-    private readonly BuildSettings _previous = BuildSettings.Current;
 
     public void Dispose()
     {
-        BuildSettings.Current = _previous;
         _texts.Dispose();
         _host.Dispose();
     }
@@ -30,7 +27,6 @@ public sealed class LoginFormLayoutTests : IDisposable
     [Fact]
     public void The_rows_never_overlap_and_stay_inside_the_card_when_the_remark_shows()
     {
-        BuildSettings.Current = new BuildSettings { DeveloperLogin = true };
         var panel = LoginPanelView.Build(Canvas.Create().Transform);
         var form = panel.panels[0];
         form.SetActive(true);
