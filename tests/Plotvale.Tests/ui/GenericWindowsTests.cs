@@ -57,7 +57,7 @@ public sealed class GenericWindowsTests : IDisposable
     [Fact]
     public void Confirming_the_hover_screen_runs_only_the_confirm_action()
     {
-        var clicks = OpenHover(w => w.Transform.Find("Panel/ConfirmButton")!.GameObject.GetComponent<Button>()!.OnClick.Invoke());
+        var clicks = OpenHover(w => w.Transform.Find("Panel/Buttons/ConfirmButton")!.GameObject.GetComponent<Button>()!.OnClick.Invoke());
         Assert.Equal((1, 0), clicks);
     }
 

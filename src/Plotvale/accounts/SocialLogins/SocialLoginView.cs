@@ -7,34 +7,25 @@ namespace Plotvale.Scripts.SocialLogins.Views;
 /// <summary>The same buttons placed on a screen instead of a window; it shows one of two objects on the outcome.</summary>
 public sealed class SocialLoginView : Behaviour, ISocialLoginView
 {
-    public SocialLoginPresenter? presenter;
-    public List<Button> socialButtons = [];
+    public readonly SocialButtons social = new();
     public GameObject? errorMessage;
     public GameObject? successMessage;
+
+    public SocialLoginPresenter? presenter { get => social.Presenter; set => social.Presenter = value; }
+
+    public List<Button> socialButtons { get => social.Buttons; set => social.Buttons = value; }
 
     public void SetPresenter(SocialLoginPresenter given)
     {
         presenter = given;
-        presenter.View = this;
+        given.View = this;
     }
 
-    protected override void OnEnable() => EnableInteractions(true);
+    protected override void OnEnable() => social.Enable(true);
 
-    public void SignInWithGoogle() => presenter?.SignInWithGoogle();
+    public void UpdateUI() => social.Follow();
 
-    public void SignInWithApple() => presenter?.SignInWithApple();
-
-    public void SignInWithFacebook() => presenter?.SignInWithFacebook();
-
-    public void UpdateUI() => EnableInteractions(presenter?.IsProcessing != true);
-
-    public void EnableInteractions(bool enable)
-    {
-        foreach (var button in socialButtons)
-            button.Interactable = enable;
-    }
-
-    public void LoginCanceled() => UpdateUI();
+    public void LoginCanceled() => social.Follow();
 
     public void LoginError(string error) => errorMessage?.SetActive(true);
 

@@ -13,10 +13,13 @@ public sealed class SocialLoginViewEmergent : EmergentBaseGeneric<SocialLoginPre
     public const string FailedLoginKey = "FailedConnectTxt";
     public const string NoPresenterLog = "No SocialLoginPresenter was send in the data.";
 
-    public List<Button> socialButtons = [];
+    public readonly SocialButtons social = new();
     public WindowAsset? errorMessageWindow;
     public WindowAsset? errorUserAlreadyExists;
-    public SocialLoginPresenter? presenter;
+
+    public SocialLoginPresenter? presenter { get => social.Presenter; set => social.Presenter = value; }
+
+    public List<Button> socialButtons { get => social.Buttons; set => social.Buttons = value; }
 
     public override void Open(Action<bool>? displayWindow, object? data)
     {
@@ -33,24 +36,12 @@ public sealed class SocialLoginViewEmergent : EmergentBaseGeneric<SocialLoginPre
     public override void Open(SocialLoginPresenter given)
     {
         presenter = given;
-        presenter.View = this;
+        given.View = this;
     }
 
-    public void SignInWithGoogle() => presenter?.SignInWithGoogle();
+    public void UpdateUI() => social.Follow();
 
-    public void SignInWithApple() => presenter?.SignInWithApple();
-
-    public void SignInWithFacebook() => presenter?.SignInWithFacebook();
-
-    public void UpdateUI() => EnableInteractions(presenter?.IsProcessing != true);
-
-    public void EnableInteractions(bool enable)
-    {
-        foreach (var button in socialButtons)
-            button.Interactable = enable;
-    }
-
-    public void LoginCanceled() => UpdateUI();
+    public void LoginCanceled() => social.Follow();
 
     public void LoginError(string error)
     {

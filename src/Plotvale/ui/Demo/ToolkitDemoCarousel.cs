@@ -49,35 +49,14 @@ public static class ToolkitDemoCarousel
 
     public static ScrollableDisplayController Build(Transform parent, Vector2 position, Vector2 size, int initialFocus)
     {
-        var root = new GameObject("Carousel", parent);
-        WindowLayout.Place(root.Transform, position, size);
-        root.AddComponent<Image>().Color = Color.clear;
-        root.AddComponent<RectMask>();
-        var input = root.AddComponent<ScrollableInput>();
-
-        var groupObject = new GameObject("Slots", root.Transform);
-        var layout = groupObject.AddComponent<HorizontalLayoutGroup>();
         // Neighbours tuck in behind the card in focus.
-        layout.Spacing = -70f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        var group = groupObject.AddComponent<ScrollableGroup>();
-        group.scaleReductionForTier = [0, 18, 16, 30];
-        group.alphaReductionForTier = [0, 28, 20, 30];
-        for (var k = 2; k >= 0; k--)
-            group.FocusTiers.Insert(0, new GameObject($"Tier {k}", root.Transform).Transform);
-
-        var controller = root.AddComponent<ScrollableDisplayController>();
-        controller.scrollableGroup = group;
-        controller.input = input;
-        controller.lerpTime = 0.35f;
+        var controller = LayoutKit.SnapCarousel(parent, "Carousel", position, size, -70f, [0, 18, 16, 30], [0, 28, 20, 30], elastic: true);
         controller.desaceleration = 0.6f;
         controller.minVel = 0.01f;
 
         var cards = new List<RectTransform>(Count);
         for (var i = 0; i < Count; i++)
-            cards.Add(Card(root.Transform, i));
+            cards.Add(Card(controller.Transform, i));
         controller.SetUp(cards, initialFocus);
         return controller;
     }

@@ -320,10 +320,11 @@ internal static class LayoutKit
     }
 
     /// <summary>
-    /// A clipped strip whose items snap to its centre, the farther tiers smaller and fainter by the given percentages.
+    /// A clipped strip whose items snap to its centre, the farther tiers smaller and fainter by the given percentages;
+    /// an <paramref name="elastic"/> strip may be pulled past its ends and springs back.
     /// </summary>
     public static ScrollableDisplayController SnapCarousel(Transform parent, string name, Vector2 position, Vector2 size, float spacing,
-        List<float> scaleReductionForTier, List<float> alphaReductionForTier)
+        List<float> scaleReductionForTier, List<float> alphaReductionForTier, bool elastic = false)
     {
         var carousel = new GameObject(name, parent);
         WindowLayout.Place(carousel.Transform, position, size);
@@ -345,7 +346,7 @@ internal static class LayoutKit
         controller.scrollableGroup = group;
         controller.input = input;
         controller.lerpTime = 0.35f;
-        controller.elastic = false;
+        controller.elastic = elastic;
         return controller;
     }
 

@@ -18,9 +18,10 @@ public static class WindowLayout
 
     /// <summary>
     /// The window's own object: stretched over its parent and faded through a canvas group. A full-screen
-    /// layer (dimmed on request; the back panel dims the rest) keeps taps from reaching windows beneath.
+    /// layer (dimmed on request; the back panel dims the rest) keeps taps from reaching windows beneath, unless
+    /// <paramref name="catchTaps"/> is false: then only the window's own panels take them.
     /// </summary>
-    public static TWindow Root<TWindow>(Transform? parent, string name, bool dim = false) where TWindow : WindowBase, new()
+    public static TWindow Root<TWindow>(Transform? parent, string name, bool dim = false, bool catchTaps = true) where TWindow : WindowBase, new()
     {
         var window = Layer<TWindow>(parent, name);
         var blocker = new GameObject("Blocker", window.Transform);
@@ -28,6 +29,7 @@ public static class WindowLayout
         var rect = blocker.AddComponent<Image>();
         rect.CornerRadius = 0f;
         rect.Color = dim ? DimColor : Color.clear;
+        rect.RaycastTarget = catchTaps;
         return window;
     }
 

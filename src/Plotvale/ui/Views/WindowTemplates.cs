@@ -8,6 +8,7 @@ using Plotvale.Scripts.UI.InfoButtonWindows;
 using Plotvale.Scripts.UI.Tweens;
 using Plotvale.Scripts.UI.WindowButtons;
 using Plotvale.Scripts.UI.Windows;
+using static Plotvale.Scripts.UI.Views.LayoutKit;
 
 namespace Plotvale.Scripts.UI.Views;
 
@@ -59,7 +60,7 @@ public static class WindowTemplates
         alarm.sound = Audio.GameSounds.Error;
         window.noConnectionWindowView._soundPlayer = alarm;
         MessageText(panel, "noConnection_txt");
-        var retry = WindowLayout.LocalizedButton(panel, "RetryButton", "btn_retry", new Vector2(0f, -210f), new Vector2(420f, 130f));
+        var retry = WindowLayout.LocalizedButton(panel, "RetryButton", "btn_retry", Vector2.Zero, OkSize);
         retry.GameObject.AddComponent<RestartApplicationButton>();
         return window;
     });
@@ -71,7 +72,7 @@ public static class WindowTemplates
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<SuccessPriorityWindowView>();
         window.view.amountText = WindowLayout.Label(panel, "Amount", string.Empty, new TextStyle(110f, true, Palette.HardCurrency),
-            new Vector2(0f, 20f), new Vector2(760f, 180f));
+            Vector2.Zero, MessageSize);
         OkButton(panel, "btn_great");
         return window;
     });
@@ -94,9 +95,9 @@ public static class WindowTemplates
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<CloseAppWindowView>();
         MessageText(panel, "exit_txt");
-        var stay = WindowLayout.LocalizedButton(panel, "StayButton", "btn_stay", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        var (stay, quit) = ButtonPair(panel, "StayButton", "btn_stay", "QuitButton", "btn_exit");
         stay.GameObject.AddComponent<CloseWindowButton>();
-        window.view.confirmCloseButton = WindowLayout.LocalizedButton(panel, "QuitButton", "btn_exit", new Vector2(200f, -210f), new Vector2(340f, 130f));
+        window.view.confirmCloseButton = quit;
         return window;
     });
 
@@ -107,9 +108,8 @@ public static class WindowTemplates
         var window = WindowLayout.Root<GenericHoverScreenController>(parent, "GenericHoverScreen", dim: true);
         var panel = MessageShell(window, "tabler/help-circle", Palette.Secondary, "confirm_title");
         MessageText(panel, "confirm_txt");
-        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-200f, -210f), new Vector2(340f, 130f), primary: false);
+        var (cancel, confirm) = ButtonPair(panel, "CancelButton", "btn_cancel", "ConfirmButton", "btn_confirm");
         cancel.GameObject.AddComponent<CloseWindowButton>();
-        var confirm = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", new Vector2(200f, -210f), new Vector2(340f, 130f));
         confirm.OnClick.AddListener(window.ConfirmAction);
         return window;
     }));
@@ -188,32 +188,47 @@ public static class WindowTemplates
         return go.Transform;
     }
 
-    /// <summary>Panel with a header badge, a title and the close button; generic windows make it their animation root.</summary>
-    internal static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true)
+    private static readonly Vector2 MessageSize = new(760f, 200f);
+    private static readonly Vector2 OkSize = new(420f, 130f);
+    private static readonly Vector2 PairButton = new(340f, 130f);
+
+    /// <summary>
+    /// Panel with a header badge, a title and the close button; generic windows make it their animation root. What a
+    /// window adds is stacked below the title, the message first, <paramref name="spacing"/> apart.
+    /// </summary>
+    internal static RectTransform MessageShell(WindowBase window, string icon, Color accent, string titleKey, bool closable = true, float spacing = 65f)
     {
         var panel = WindowLayout.Panel(window, MessagePanel);
-        var badge = WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f));
-        OpeningTweens.PopIn(window, badge.Transform);
-        WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f));
+        Stack(panel.GameObject, spacing, new RectOffset(0, 0, 200, 0));
+        var badge = OutOfLayout(WindowLayout.HeaderIcon(panel, icon, accent, new Vector2(0f, MessagePanel.Y / 2f)).Transform);
+        OpeningTweens.PopIn(window, badge);
+        // The title is one line of the header, pinned under the badge like the close button in the corner.
+        OutOfLayout(WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, new Vector2(0f, 170f), new Vector2(760f, 90f)));
         if (closable)
-            WindowLayout.CloseButton(panel);
+            OutOfLayout(WindowLayout.CloseButton(panel));
         return panel;
     }
 
-    private static readonly Vector2 MessagePosition = new(0f, 20f);
-    private static readonly Vector2 MessageSize = new(760f, 200f);
-
     /// <summary>The message area the view fills with the presenter's text.</summary>
-    private static Text MessageText(RectTransform panel) =>
-        WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, MessagePosition, MessageSize);
+    internal static Text MessageText(RectTransform panel) =>
+        WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, Vector2.Zero, MessageSize);
 
     /// <summary>The message area with the template's own text.</summary>
     internal static Text MessageText(RectTransform panel, string key) =>
-        WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, MessagePosition, MessageSize);
+        WindowLayout.LocalizedLabel(panel, "Message", key, UiStyles.Body, Vector2.Zero, MessageSize);
+
+    /// <summary>A quieter choice and the main one side by side on one row of a message shell.</summary>
+    internal static (Button Left, Button Right) ButtonPair(RectTransform panel, string leftName, string leftKey, string rightName, string rightKey)
+    {
+        var row = Line(panel, "Buttons", new Vector2(PairButton.X * 2f + 60f, PairButton.Y), 60f).Transform;
+        var left = WindowLayout.LocalizedButton(row, leftName, leftKey, Vector2.Zero, PairButton, primary: false);
+        var right = WindowLayout.LocalizedButton(row, rightName, rightKey, Vector2.Zero, PairButton);
+        return (left, right);
+    }
 
     private static void OkButton(RectTransform panel, string labelKey)
     {
-        var button = WindowLayout.LocalizedButton(panel, "OkButton", labelKey, new Vector2(0f, -210f), new Vector2(420f, 130f));
+        var button = WindowLayout.LocalizedButton(panel, "OkButton", labelKey, Vector2.Zero, OkSize);
         button.GameObject.AddComponent<CloseWindowButton>();
         var press = button.GameObject.AddComponent<Behaviours.PressedBehaviour>();
         press.button = button;

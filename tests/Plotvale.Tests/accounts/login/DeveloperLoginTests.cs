@@ -37,7 +37,7 @@ public sealed class DeveloperLoginTests
         var panel = game.Find<PanelLogin>()!;
         game.Click(ButtonNamed(panel.permissionsPanel!.Transform, "ConfirmButton"));
         Assert.True(game.StepUntil(() => panel.Step == "login form"));
-        game.Click(ButtonNamed(panel.panels[0].Transform, "DeveloperButton"));
+        game.Tap(ButtonNamed(panel.panels[0].Transform, "DeveloperButton"));
         game.Host.StepSeconds(0.5);
         var view = game.Find<LoginView>()!;
         Assert.True(view.GameObject.ActiveInHierarchy);

@@ -118,7 +118,7 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal(0f, game.Find<LoadingManager>()!.targetPercentage);
 
         // Registration with two different passwords sends nothing and shows the notice for a moment.
-        game.Click(ButtonNamed(panel.panels[0].Transform, "RegisterButton"));
+        game.Tap(ButtonNamed(panel.panels[0].Transform, "RegisterButton"));
         game.Host.Step();
         Fill(game, panel.register_EmailInputField!, "ana@example.com");
         Fill(game, panel.register_PasswordInputField!, "s3cret-pass");

@@ -50,7 +50,7 @@ public sealed class SettingsWindowTests : IDisposable
         var ask = _ui.Single<ConnectLogOutWindow>();
         Assert.DoesNotContain(_ui.Live(), w => w is ConfirmWindow);
 
-        Press(ask.Transform, "Panel/LogOutButton");
+        Press(ask.Transform, "Panel/Buttons/LogOutButton");
 
         Assert.False(Preferences.HasKey("VorrelToken"));
         Assert.False(Preferences.HasKey("GameSound"));
@@ -72,7 +72,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void The_connect_road_goes_through_the_benefits_window_closing_each_step()
     {
         Press(Settings.Transform, "Panel/Rows/LogoutButton");
-        Press(_ui.Single<ConnectLogOutWindow>().Transform, "Panel/ConnectButton");
+        Press(_ui.Single<ConnectLogOutWindow>().Transform, "Panel/Buttons/ConnectButton");
         Assert.DoesNotContain(_ui.Live(), w => w is ConnectLogOutWindow);
 
         Press(_ui.Single<ConnectBenefitsWindow>().Transform, "Panel/ConnectButton");
@@ -89,7 +89,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.DoesNotContain(_ui.Live(), w => w is ConnectLogOutWindow);
 
         // Closing without confirming leaves the player signed in.
-        Press(confirm.Transform, "Panel/CancelButton");
+        Press(confirm.Transform, "Panel/Buttons/CancelButton");
         Assert.True(Preferences.HasKey("VorrelToken"));
 
         Press(Settings.Transform, "Panel/Rows/LogoutButton");
@@ -130,6 +130,26 @@ public sealed class SettingsWindowTests : IDisposable
     {
         var toggle = Settings.Transform.Find("Panel/Rows/SoundRow/SoundToggle")!.GameObject.GetComponent<Toggle>()!;
         Assert.True(toggle.IsOn);
+    }
+
+    // The stars sit under the ask, not over its box, and Rate stays below them, in both rating windows.
+    [Theory]
+    [InlineData("new")]
+    [InlineData("older")]
+    public void A_rating_window_stacks_its_ask_its_stars_and_its_button_without_overlap(string which)
+    {
+        var template = which == "new" ? SettingsTemplates.Rate : Plotvale.Scripts.Properties.Bought.Older.OlderBoughtTemplates.Rate.WindowTemplate;
+        var window = template.Instantiate(_ui.Root.Canvas.Transform);
+        _ui.Settle();
+
+        float[] Span(string path)
+        {
+            var corners = ((RectTransform)window.Transform.Find(path)!).GetWorldCorners();
+            return [MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y)];
+        }
+        var (message, stars, rate) = (Span("Panel/Message"), Span("Panel/Rating"), Span("Panel/RateButton"));
+        Assert.True(message[0] >= stars[1] || stars[0] >= message[1], "the stars sit on the message");
+        Assert.True(stars[0] >= rate[1] || rate[0] >= stars[1], "Rate covers the stars");
     }
 }
 

@@ -419,4 +419,25 @@ public sealed class LayoutKitTests : IDisposable
         Assert.False(string.IsNullOrEmpty(filterLabel.Value));
         Assert.True(filterLabel.Wrap);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_an_elastic_snap_carousel_is_flung_past_its_first_item_and_springs_back(bool elastic)
+    {
+        var canvas = Canvas.Create();
+        var carousel = LayoutKit.SnapCarousel(canvas.Transform, "Strip", Vector2.Zero, new Vector2(600f, 200f), 30f, [0, 10, 10, 10], [0, 20, 20, 20], elastic);
+        var items = Enumerable.Range(0, 3).Select(i => new GameObject("Item" + i, carousel.Transform).Transform).ToList();
+        items.ForEach(item => item.SizeDelta = new Vector2(100f, 100f));
+        carousel.SetUp(items, 0);
+        _host.StepFrames(2);
+
+        carousel.movement = -0.5f;
+        _host.Step();
+        Assert.Equal(elastic, carousel.Position < -0.1f);
+
+        // Once it stands still, it stands on the first item.
+        Assert.True(_host.StepUntil(() => !carousel.lerping && MathF.Abs(carousel.movement) <= carousel.minVel && carousel.Position == MathF.Round(carousel.Position), TimeSpan.FromSeconds(5)));
+        Assert.Equal(0f, carousel.Position, 0.01f);
+    }
 }

@@ -34,29 +34,44 @@ public static class LoginPanelView
         return panel;
     }
 
+    // One column under the title, the gaps between rows kept as the form has them, so a row that grows moves the rest.
     private static GameObject LoginForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "Login", new Vector2(900f, 1640f), "login_title");
-        panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 610f), ContentType.EmailAddress);
-        panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 480f), ContentType.Password);
-        panel.loginNotice = Notice(card, new Vector2(0f, 388f));
-        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", new Vector2(0f, 285f), WideButton).OnClick.AddListener(panel.LogInWithEmail);
-        LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", new Vector2(0f, 180f), new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
-        WindowLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", new Vector2(0f, 70f), WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
-        WindowLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, new Vector2(0f, -40f), new Vector2(700f, 60f));
-        LoginLayout.Social(card, "FacebookButton", "tabler/users", "login_facebook_btn", new Color(0.23f, 0.35f, 0.60f, 1f), new Vector2(0f, -140f), WideButton)
+        LayoutKit.Stack(card.GameObject, padding: new RectOffset(0, 0, 45, 0));
+        LayoutKit.Gap(card, 15f);
+        panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", Vector2.Zero, ContentType.EmailAddress);
+        LayoutKit.Gap(card, 10f);
+        panel.login_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", Vector2.Zero, ContentType.Password);
+        LayoutKit.Gap(card, 2f);
+        panel.loginNotice = Notice(card);
+        LayoutKit.Gap(card, 8f);
+        WindowLayout.LocalizedButton(card, "SignInButton", "login_btn", Vector2.Zero, WideButton).OnClick.AddListener(panel.LogInWithEmail);
+        LayoutKit.Gap(card, 5f);
+        LoginLayout.Link(card, "ForgotButton", "login_forgot_btn", Vector2.Zero, new Vector2(700f, 70f)).OnClick.AddListener(panel.OpenPassRecoveryPanel);
+        LayoutKit.Gap(card, 10f);
+        WindowLayout.LocalizedButton(card, "RegisterButton", "login_register_btn", Vector2.Zero, WideButton, primary: false).OnClick.AddListener(panel.OpenRegisterPanel);
+        LayoutKit.Gap(card, 15f);
+        WindowLayout.LocalizedLabel(card, "Or", "login_or", UiStyles.Caption, Vector2.Zero, new Vector2(700f, 60f));
+        LayoutKit.Gap(card, 5f);
+        var socials = LayoutKit.FittedStack(card, "Socials", WideButton.X, 20f).Transform;
+        LoginLayout.Social(socials, "FacebookButton", "tabler/users", "login_facebook_btn", new Color(0.23f, 0.35f, 0.60f, 1f), Vector2.Zero, WideButton)
             .OnClick.AddListener(panel.SignInWithFacebook);
-        LoginLayout.Social(card, "GoogleButton", "tabler/world", "login_google_btn", new Color(0.86f, 0.27f, 0.22f, 1f), new Vector2(0f, -290f), WideButton)
+        LoginLayout.Social(socials, "GoogleButton", "tabler/world", "login_google_btn", new Color(0.86f, 0.27f, 0.22f, 1f), Vector2.Zero, WideButton)
             .OnClick.AddListener(panel.SignInWithGoogle);
-        LoginLayout.Social(card, "AppleButton", "tabler/user", "login_apple_btn", new Color(0.1f, 0.1f, 0.12f, 1f), new Vector2(0f, -440f), WideButton)
+        LoginLayout.Social(socials, "AppleButton", "tabler/user", "login_apple_btn", new Color(0.1f, 0.1f, 0.12f, 1f), Vector2.Zero, WideButton)
             .OnClick.AddListener(panel.SignInWithApple);
-        WindowLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", new Vector2(0f, -600f), WideButton).OnClick.AddListener(panel.RegisterGuest);
-        LoginLayout.Link(card, "TermsButton", "login_terms_btn", new Vector2(-200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
-        LoginLayout.Link(card, "PrivacyButton", "login_privacy_btn", new Vector2(200f, -690f), new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
+        LayoutKit.Gap(card, 30f);
+        WindowLayout.LocalizedButton(card, "GuestButton", "login_guest_btn", Vector2.Zero, WideButton).OnClick.AddListener(panel.RegisterGuest);
+        LayoutKit.Gap(card, 10f);
+        var links = LayoutKit.Line(card, "Links", new Vector2(760f, 60f), 40f).Transform;
+        LoginLayout.Link(links, "TermsButton", "login_terms_btn", Vector2.Zero, new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenTermsAndConditions);
+        LoginLayout.Link(links, "PrivacyButton", "login_privacy_btn", Vector2.Zero, new Vector2(360f, 60f)).OnClick.AddListener(panel.OpenPrivacyPolitics);
         if (BuildSettings.Current.DeveloperLogin)
         {
             var developer = TokenLoginView.Build(parent);
-            LoginLayout.Link(card, "DeveloperButton", "login_developer_btn", new Vector2(0f, -760f), new Vector2(400f, 50f))
+            LayoutKit.Gap(card, 15f);
+            LoginLayout.Link(card, "DeveloperButton", "login_developer_btn", Vector2.Zero, new Vector2(400f, 50f))
                 .OnClick.AddListener(() => developer.GameObject.SetActive(true));
         }
         return card.Parent!.GameObject;
@@ -93,11 +108,16 @@ public static class LoginPanelView
         back.GameObject.AddComponent<UI.Back.BackButton>();
     }
 
-    /// <summary>A form's hidden remark line, in the danger colour; the panel sets its key when it shows it.</summary>
-    private static GameObject Notice(Transform card, Vector2 position, string name = "Notice")
+    /// <summary>
+    /// A form's hidden remark line, in the danger colour; the panel sets its key when it shows it. Its row keeps
+    /// its room while hidden, so the form's buttons stay put when it shows.
+    /// </summary>
+    private static GameObject Notice(Transform card, Vector2? position = null, string name = "Notice")
     {
-        var notice = WindowLayout.LocalizedLabel(card, name, PanelLogin.PasswordsDontMatchKey, UiStyles.Caption with { Color = Palette.Danger, Bold = true },
-            position, new Vector2(760f, 60f));
+        var row = new GameObject(name + "Row", card);
+        WindowLayout.Place(row.Transform, position ?? Vector2.Zero, new Vector2(760f, 60f));
+        var notice = WindowLayout.LocalizedLabel(row.Transform, name, PanelLogin.PasswordsDontMatchKey, UiStyles.Caption with { Color = Palette.Danger, Bold = true },
+            Vector2.Zero, new Vector2(760f, 60f));
         notice.GameObject.SetActive(false);
         return notice.GameObject;
     }

@@ -37,7 +37,7 @@ public static class ConnectTemplates
         var panel = WindowTemplates.MessageShell(window, "tabler/alert-triangle", Palette.Danger, "user_exists_title");
         window.animationRoot = panel;
         window.view = window.GameObject.AddComponent<MessageView>();
-        window.view.messageText = WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 200f));
+        window.view.messageText = WindowTemplates.MessageText(panel);
         OkButton(panel);
         return window;
     });
@@ -54,11 +54,11 @@ public static class ConnectTemplates
         var buttons = Shell(window, "connect_title", out var panel);
         window.animationRoot = panel;
         var google = ProviderRow(buttons, "GoogleButton", "login_google_btn");
-        google.OnClick.AddListener(window.SignInWithGoogle);
+        google.OnClick.AddListener(window.social.SignInWithGoogle);
         var apple = ProviderRow(buttons, "AppleButton", "login_apple_btn");
-        apple.OnClick.AddListener(window.SignInWithApple);
+        apple.OnClick.AddListener(window.social.SignInWithApple);
         var facebook = ProviderRow(buttons, "FacebookButton", "login_facebook_btn");
-        facebook.OnClick.AddListener(window.SignInWithFacebook);
+        facebook.OnClick.AddListener(window.social.SignInWithFacebook);
         window.socialButtons = [google, apple, facebook];
         window.errorMessageWindow = SocialMessage;
         window.errorUserAlreadyExists = SocialUserExists;
@@ -70,12 +70,14 @@ public static class ConnectTemplates
     {
         var size = new Vector2(880f, 980f);
         panel = WindowLayout.Panel(window, size);
-        WindowLayout.HeaderIcon(panel, "tabler/users", Palette.Primary, new Vector2(0f, size.Y / 2f));
-        WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, new Vector2(0f, 330f), new Vector2(760f, 90f));
-        WindowLayout.CloseButton(panel);
-        WindowLayout.LocalizedLabel(panel, "Message", "connect_benefits_txt", UiStyles.Body, new Vector2(0f, 190f), new Vector2(760f, 160f));
+        LayoutKit.Stack(panel.GameObject, 15f, new RectOffset(0, 0, 115, 0));
+        LayoutKit.OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/users", Palette.Primary, new Vector2(0f, size.Y / 2f)).Transform);
+        LayoutKit.OutOfLayout(WindowLayout.CloseButton(panel));
+        WindowLayout.LocalizedLabel(panel, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f));
+        WindowLayout.LocalizedLabel(panel, "Message", "connect_benefits_txt", UiStyles.Body, Vector2.Zero, new Vector2(760f, 160f));
+        LayoutKit.Gap(panel, 60f);
         var go = new GameObject("ProviderButtons", panel);
-        WindowLayout.Place(go.Transform, new Vector2(0f, -190f), new Vector2(ProviderButton.X, 420f));
+        WindowLayout.Place(go.Transform, Vector2.Zero, new Vector2(ProviderButton.X, 420f));
         var column = go.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 24f;
         column.ChildAlignment = TextAnchor.UpperCenter;
@@ -95,15 +97,13 @@ public static class ConnectTemplates
         var window = WindowLayout.Root<SocialMessageWindow>(parent, name, dim: true);
         var panel = WindowTemplates.MessageShell(window, icon, Palette.Secondary, titleKey);
         window.animationRoot = panel;
-        window.messageText = textKey is null
-            ? WindowLayout.Label(panel, "Message", string.Empty, UiStyles.Body, new Vector2(0f, 20f), new Vector2(760f, 200f))
-            : WindowTemplates.MessageText(panel, textKey);
+        window.messageText = textKey is null ? WindowTemplates.MessageText(panel) : WindowTemplates.MessageText(panel, textKey);
         OkButton(panel);
         return window;
     });
 
     private static void OkButton(RectTransform panel) =>
-        WindowLayout.LocalizedButton(panel, "OkButton", "btn_ok", new Vector2(0f, -210f), new Vector2(420f, 130f))
+        WindowLayout.LocalizedButton(panel, "OkButton", "btn_ok", Vector2.Zero, new Vector2(420f, 130f))
             .GameObject.AddComponent<CloseWindowButton>();
 }
 

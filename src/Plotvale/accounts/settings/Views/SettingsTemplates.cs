@@ -23,7 +23,6 @@ namespace Plotvale.Scripts.Settings.Views;
 public static class SettingsTemplates
 {
     private const float RowHeight = 130f;
-    private static readonly Vector2 ShellButton = new(340f, 130f);
 
     public static IEnumerable<WindowTemplate> All() => [Settings, Languages];
 
@@ -113,17 +112,24 @@ public static class SettingsTemplates
     public static WindowTemplate Rate { get; } = WindowTemplate.Create("RateWindow", parent =>
     {
         var window = WindowLayout.Root<RateWindow>(parent, "RateWindow", dim: true);
-        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "rate_us_title");
+        var (panel, slider, rate) = RateRows(window);
         window.animationRoot = panel;
-        WindowTemplates.MessageText(panel, "rate_us_txt");
         var view = window.view = window.GameObject.AddComponent<RateView>();
-        view.ratingSlider = RatingSlider(panel);
-        view.rateButton = WindowLayout.LocalizedButton(panel, "RateButton", "btn_rate", new Vector2(0f, -230f), new Vector2(420f, 130f));
+        view.ratingSlider = slider;
+        view.rateButton = rate;
         return window;
     });
 
-    internal static Slider RatingSlider(RectTransform panel) =>
-        IconSlider(panel, "Rating", new Vector2(0f, -90f), new Vector2(640f, 40f), "tabler/star-filled", Palette.AccentGold, 1f, 5f);
+    /// <summary>Both rating windows' rows: the ask, the stars under it and the Rate button; each window wires them its own way.</summary>
+    internal static (RectTransform Panel, Slider Rating, Button Rate) RateRows(WindowBase window)
+    {
+        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "rate_us_title", spacing: 0f);
+        WindowTemplates.MessageText(panel, "rate_us_txt");
+        var slider = IconSlider(panel, "Rating", Vector2.Zero, new Vector2(640f, 40f), "tabler/star-filled", Palette.AccentGold, 1f, 5f);
+        Gap(panel, 45f);
+        var rate = WindowLayout.LocalizedButton(panel, "RateButton", "btn_rate", Vector2.Zero, new Vector2(420f, 130f));
+        return (panel, slider, rate);
+    }
 
     public static WindowTemplate AskConnect { get; } = WindowTemplate.Create("ConnectLogOutWindow", parent =>
     {
@@ -132,8 +138,7 @@ public static class SettingsTemplates
         window.animationRoot = panel;
         WindowTemplates.MessageText(panel, LogOutWarningText.GuestKey).GameObject.AddComponent<LogOutWarningText>();
         var view = window.view = window.GameObject.AddComponent<ConnectLogOutView>();
-        view.logOutButton = WindowLayout.LocalizedButton(panel, "LogOutButton", "btn_logout", new Vector2(-200f, -210f), ShellButton, primary: false);
-        view.connectButton = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(200f, -210f), ShellButton);
+        (view.logOutButton, view.connectButton) = WindowTemplates.ButtonPair(panel, "LogOutButton", "btn_logout", "ConnectButton", "btn_connect");
         window.connectBenefitsPrefab = ConnectBenefits;
         return window;
     });
@@ -145,7 +150,7 @@ public static class SettingsTemplates
         window.animationRoot = panel;
         WindowTemplates.MessageText(panel, "connect_benefits_txt");
         var view = window.view = window.GameObject.AddComponent<ConnectBenefitsView>();
-        view.button = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", new Vector2(0f, -210f), new Vector2(420f, 130f));
+        view.button = WindowLayout.LocalizedButton(panel, "ConnectButton", "btn_connect", Vector2.Zero, new Vector2(420f, 130f));
         window.loginWindowPrefab = ConnectTemplates.Connect;
         return window;
     });
@@ -156,10 +161,10 @@ public static class SettingsTemplates
         var panel = WindowTemplates.MessageShell(window, "tabler/logout", Palette.Secondary, "confirm_logout_title");
         window.animationRoot = panel;
         WindowTemplates.MessageText(panel, "confirm_logout_txt");
-        var cancel = WindowLayout.LocalizedButton(panel, "CancelButton", "btn_cancel", new Vector2(-200f, -210f), ShellButton, primary: false);
+        var (cancel, confirm) = WindowTemplates.ButtonPair(panel, "CancelButton", "btn_cancel", "ConfirmButton", "btn_logout");
         cancel.GameObject.AddComponent<CloseWindowButton>();
         var view = window.view = window.GameObject.AddComponent<ConfirmView>();
-        view.button = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_logout", new Vector2(200f, -210f), ShellButton);
+        view.button = confirm;
         return window;
     });
 

@@ -119,9 +119,8 @@ public static class NewBranchWindowTemplates
     /// <summary>Opened by the placement mode with its template; the map stays visible and tappable around it.</summary>
     public static WindowTemplate Location { get; } = WindowTemplate.Create("NewBranchLocationHoverScreen", parent =>
     {
-        var window = WindowLayout.Root<NewBranchLocationHoverScreenWindow>(parent, "NewBranchLocationHoverScreen");
         // Taps go through to the map: only the card at the top takes them.
-        window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var window = WindowLayout.Root<NewBranchLocationHoverScreenWindow>(parent, "NewBranchLocationHoverScreen", catchTaps: false);
         var card = HoverCard(window, new Vector2(0f, -260f), 75, 75);
         WindowLayout.LocalizedLabel(card, "Message", "new_branch_tap_map", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 150f));
         window.viewer = window.GameObject.AddComponent<NewBranchLocationHoverScreenViewer>();
@@ -130,8 +129,7 @@ public static class NewBranchWindowTemplates
 
     public static WindowTemplate Confirmation { get; } = WindowTemplate.Create("NewBranchConfirmationHoverScreen", parent =>
     {
-        var window = WindowLayout.Root<NewBranchConfirmationHoverScreenWindow>(parent, "NewBranchConfirmationHoverScreen");
-        window.Transform.Find("Blocker")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var window = WindowLayout.Root<NewBranchConfirmationHoverScreenWindow>(parent, "NewBranchConfirmationHoverScreen", catchTaps: false);
         var card = HoverCard(window, new Vector2(0f, 300f), 60, 20);
         var viewer = window.viewer = window.GameObject.AddComponent<NewBranchConfirmationHoverScreenViewer>();
         WindowLayout.LocalizedLabel(card, "Message", "new_branch_confirm_txt", UiStyles.Body, Vector2.Zero, new Vector2(Width - 60f, 100f));
@@ -149,7 +147,6 @@ public static class NewBranchWindowTemplates
         var card = FittedPanel(window, Width + 80f, 0f, new RectOffset(40, 40, top, bottom));
         card.AnchorMin = card.AnchorMax = new Vector2(0.5f, fromBottom.Y < 0 ? 1f : 0f);
         card.AnchoredPosition = fromBottom;
-        card.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         window.animationRoot = card;
         return card;
     }

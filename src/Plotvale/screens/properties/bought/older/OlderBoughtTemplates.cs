@@ -57,10 +57,8 @@ public static class OlderBoughtTemplates
     public static WindowAsset Rate { get; } = new(WindowType.PRIORITY, WindowTemplate.Create("RatePriority", parent =>
     {
         var window = WindowLayout.Root<RatePriorityController>(parent, "RatePriority", dim: true);
-        var panel = WindowTemplates.MessageShell(window, "tabler/star", Palette.AccentGold, "rate_us_title");
-        WindowTemplates.MessageText(panel, "rate_us_txt");
-        window.ratingSlider = SettingsTemplates.RatingSlider(panel);
-        WindowLayout.LocalizedButton(panel, "RateButton", "btn_rate", new Vector2(0f, -230f), new Vector2(420f, 130f)).OnClick.AddListener(window.ProcessRating);
+        (_, window.ratingSlider, var rate) = SettingsTemplates.RateRows(window);
+        rate.OnClick.AddListener(window.ProcessRating);
         return window;
     }));
 }
