@@ -105,6 +105,47 @@ public sealed class MissionsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_row_keeps_its_pieces_apart_and_the_lock_over_its_words()
+    {
+        var missions = new HeldMissions().Section("a", S.InProgress, 0, 2, S.Claimable, S.Locked);
+        missions.Missions[1].RequiredLevel = 10;
+        var rows = Open(missions).SectionViews[0].MissionViews;
+        var row = rows.Single(r => r.MissionID == "a0");
+        var pieces = new (string Name, Transform Piece)[]
+        {
+            ("title", row.title!.Transform), ("detail", row.detail!.Transform), ("arrow", row.extraInformationContainer!.button!.Transform),
+            ("bar", row.progressBar!.Transform), ("percent", row.progressText!.Transform), ("rewards", row.rewardControllerView!.Transform),
+            ("claim", row.others[0]!.Transform),
+        };
+        var face = Box(row.background!.Transform);
+        foreach (var (name, piece) in pieces)
+            Assert.True(Inside(Box(piece), face), name + " leaves the row's face");
+        foreach (var (a, first) in pieces)
+            foreach (var (b, second) in pieces.Where(p => string.CompareOrdinal(p.Name, a) > 0))
+                Assert.False(Overlap(Box(first), Box(second)), a + " covers " + b);
+
+        var locked = rows.Single(r => r.MissionID == "a1");
+        var level = Box(locked.hqLevelRequiredText!.Transform);
+        var words = Box(locked.lockedByLevelText!.Transform);
+        Assert.True(level.Bottom >= words.Top, "the level runs into the words under it");
+        Assert.True(Inside(words, Box(locked.lockedByLevelContainer!.Transform)));
+    }
+
+    private readonly record struct Rect(float Left, float Bottom, float Right, float Top);
+
+    private static Rect Box(Transform piece)
+    {
+        var c = ((RectTransform)piece).GetWorldCorners();
+        return new Rect(c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+    }
+
+    private static bool Inside(Rect a, Rect b) =>
+        a.Left >= b.Left - 0.5f && a.Right <= b.Right + 0.5f && a.Bottom >= b.Bottom - 0.5f && a.Top <= b.Top + 0.5f;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Left < b.Right - 0.5f && b.Left < a.Right - 0.5f && a.Bottom < b.Top - 0.5f && b.Bottom < a.Top - 0.5f;
+
+    [Fact]
     public void A_swipe_turns_a_section_only_beyond_half_a_unit_and_stops_at_the_ends()
     {
         var missions = new HeldMissions().Section("a", S.InProgress, 2, 3, S.InProgress).Section("b", S.InProgress, 2, 3, S.InProgress)

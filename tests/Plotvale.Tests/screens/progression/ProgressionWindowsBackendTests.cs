@@ -75,8 +75,8 @@ public sealed class ProgressionWindowsBackendTests : HoldingsFixture
         Assert.Equal(0, row.Transform.GetSiblingIndex());
         Backend.Server.Requests.Clear();
 
-        Tap(row.Transform.Find("Main/Claim")!.GameObject.GetComponent<Button>()!);
-        Tap(row.Transform.Find("Main/Claim")!.GameObject.GetComponent<Button>()!);
+        Tap(row.Transform.Find("Main/Columns/Prizes/ClaimSlot/Claim")!.GameObject.GetComponent<Button>()!);
+        Tap(row.Transform.Find("Main/Columns/Prizes/ClaimSlot/Claim")!.GameObject.GetComponent<Button>()!);
         StepUntil(() => Missions.GetUserMission("rent1")!.Status == MissionState.Claimed && !row.IsAnimating);
         Host.StepSeconds(1);
         ScreenShots.Save(Host, "missions-window-claimed.png");

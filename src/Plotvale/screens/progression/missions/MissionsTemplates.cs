@@ -165,9 +165,9 @@ public static partial class MissionsTemplates
     }
 
     // Room on a line: a spacer, or the slot a piece sits in.
-    private static Transform Room(Transform line, Vector2 size)
+    private static Transform Room(Transform line, Vector2 size, string name = "Room")
     {
-        var room = new GameObject("Room", line);
+        var room = new GameObject(name, line);
         room.Transform.SizeDelta = size;
         return room.Transform;
     }

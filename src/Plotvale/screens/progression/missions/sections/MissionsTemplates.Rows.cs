@@ -33,10 +33,13 @@ public static partial class MissionsTemplates
         var shade = locked.AddComponent<Image>();
         shade.CornerRadius = 30f;
         shade.Color = new Color(0.2f, 0.22f, 0.3f, 0.55f);
-        WindowLayout.Icon(locked.Transform, "tabler/lock", 70f, Palette.TextLight, new Vector2(250f, 40f));
-        view.hqLevelRequiredText = WindowLayout.Label(locked.Transform, "Level", "", new TextStyle(40f, true, Palette.AccentGold), new Vector2(330f, 40f),
-            new Vector2(80f, 60f));
-        view.lockedByLevelText = WindowLayout.Label(locked.Transform, "UnlocksAt", "", new TextStyle(32f, true, Palette.TextLight), new Vector2(240f, -50f),
+        // The lock and its level above the words, both over the row's right part, where the rewards and claim would be.
+        LayoutKit.Stack(locked, 25f, new RectOffset(480, 0, 40, 0));
+        var levelLine = LayoutKit.Line(locked.Transform, "LevelLine", new Vector2(360f, 70f), 5f).Transform;
+        LayoutKit.Spacer(levelLine, 100f);
+        WindowLayout.Icon(levelLine, "tabler/lock", 70f, Palette.TextLight);
+        view.hqLevelRequiredText = WindowLayout.Label(levelLine, "Level", "", new TextStyle(40f, true, Palette.AccentGold), Vector2.Zero, new Vector2(80f, 60f));
+        view.lockedByLevelText = WindowLayout.Label(locked.Transform, "UnlocksAt", "", new TextStyle(32f, true, Palette.TextLight), Vector2.Zero,
             new Vector2(360f, 60f));
         view.lockedByLevelContainer = locked;
         locked.SetActive(false);
@@ -71,27 +74,38 @@ public static partial class MissionsTemplates
             new("Claimable", null, new Color(1f, 0.95f, 0.75f, 1f)), new("Claimed", null, new Color(0.85f, 0.93f, 0.86f, 1f)),
         ];
 
-        var title = StateText(main.Transform, "Title", new TextStyle(38f, true, Palette.TextDark), new Vector2(-150f, 70f), new Vector2(540f, 56f));
-        var detail = StateText(main.Transform, "Detail", new TextStyle(30f, false, Palette.Muted), new Vector2(-150f, 18f), new Vector2(540f, 50f));
-        var bar = Bar(main.Transform, new Vector2(-170f, -45f), new Vector2(360f, 30f));
+        // The words over the bar on the left, the rewards over the claim on the right: each column stacks its own rows.
+        var columns = LayoutKit.Line(main.Transform, "Columns", new Vector2(RowWidth, RowHeight), 25f).Transform;
+        var words = Room(columns, new Vector2(555f, RowHeight), "Words");
+        LayoutKit.Stack(words.GameObject, 0f, new RectOffset(0, 0, 17, 0));
+        var title = StateText(words, "Title", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, new Vector2(540f, 56f));
+        var detail = StateText(words, "Detail", new TextStyle(30f, false, Palette.Muted), Vector2.Zero, new Vector2(540f, 50f));
+        LayoutKit.Gap(words, 7f);
+        var barLine = LayoutKit.Line(words, "BarLine", new Vector2(555f, 60f), 0f).Transform;
+        var arrow = DetailsButton(barLine, details);
+        LayoutKit.Spacer(barLine, 15f);
+        var bar = Bar(barLine, Vector2.Zero, new Vector2(360f, 30f));
         var progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
-        var progressText = WindowLayout.Label(main.Transform, "Progress", "", new TextStyle(30f, true, Palette.TextDark), new Vector2(60f, -45f),
-            new Vector2(120f, 40f));
-        var rewards = Rewards(main.Transform, new Vector2(290f, 40f), new Vector2(280f, 120f), 0.6f);
+        var progressText = WindowLayout.Label(barLine, "Progress", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(120f, 40f));
 
-        var claimButton = WindowLayout.LocalizedButton(main.Transform, "Claim", "missions_claim", new Vector2(290f, -62f), new Vector2(240f, 84f));
+        var prizes = Room(columns, new Vector2(280f, RowHeight), "Prizes");
+        LayoutKit.Stack(prizes.GameObject, 0f, new RectOffset(0, 0, 15, 0));
+        // The rewards are drawn scaled: their slot holds the room they take on screen.
+        var rewards = Rewards(Room(prizes, new Vector2(280f, 120f)), Vector2.Zero, new Vector2(280f, 120f), 0.6f);
+        // The claim and the claimed mark take turns in one slot.
+        var claimSlot = Room(prizes, new Vector2(240f, 84f), "ClaimSlot");
+        var claimButton = WindowLayout.LocalizedButton(claimSlot, "Claim", "missions_claim", Vector2.Zero, new Vector2(240f, 84f));
         claimButton.OnClick.AddListener(() => claim());
-        var claimed = WindowLayout.Icon(main.Transform, "tabler/check", 60f, Palette.SoftCurrency, new Vector2(290f, -62f)).GameObject;
-        var arrow = DetailsButton(main.Transform, new Vector2(-400f, -45f), details);
+        var claimed = WindowLayout.Icon(claimSlot, "tabler/check", 60f, Palette.SoftCurrency).GameObject;
         var block = DetailsBlock(go.Transform, RowWidth, arrow);
         return new MissionFace(go, main.Transform, background, title, detail, progressBar, progressText, rewards, claimButton.GameObject, claimed, arrow, block);
     }
 
     /// <summary>The control that unfolds a mission's details: an arrow, right while folded, down while open.</summary>
-    internal static ButtonExtraInformationView DetailsButton(Transform parent, Vector2 position, Action onClick)
+    internal static ButtonExtraInformationView DetailsButton(Transform parent, Action onClick)
     {
         var detailsButton = new GameObject("DetailsButton", parent);
-        WindowLayout.Place(detailsButton.Transform, position, new Vector2(60f));
+        detailsButton.Transform.SizeDelta = new Vector2(60f);
         var arrowImage = detailsButton.AddComponent<Image>();
         var button = detailsButton.AddComponent<Button>();
         button.TargetGraphic = arrowImage;
