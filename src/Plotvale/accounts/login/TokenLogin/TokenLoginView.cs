@@ -11,22 +11,32 @@ namespace Plotvale.Scripts.Login;
 /// <summary>Builds the hidden developers' login over the login form.</summary>
 public static class TokenLoginView
 {
+    private static readonly Vector2 WideButton = new(760f, 120f);
+    private static readonly Vector2 HalfField = new(370f, 120f);
+
     public static LoginView Build(Transform parent)
     {
         var (root, card) = StartupLayout.FullScreenCard(parent, "DeveloperLogin", "tabler/settings", Palette.Muted, new Vector2(900f, 1300f));
         var view = root.AddComponent<LoginView>();
-        WindowLayout.LocalizedLabel(card, "Title", "dev_login_title", UiStyles.Title, new Vector2(0f, 520f), new Vector2(780f, 90f));
-        view.tokenInputField = LoginLayout.Field(card, "Token", "dev_login_token", new Vector2(0f, 380f), ContentType.Password);
-        WindowLayout.LocalizedButton(card, "TokenButton", "dev_login_token_btn", new Vector2(0f, 240f), new Vector2(760f, 120f)).OnClick.AddListener(view.LoginWithToken);
-        WindowLayout.LocalizedButton(card, "GuestButton", "dev_login_guest_btn", new Vector2(0f, 90f), new Vector2(760f, 120f), primary: false).OnClick.AddListener(view.LoginAsGuest);
-        view.latitudeInputField = LoginLayout.Field(card, "Latitude", "dev_login_latitude", new Vector2(-195f, -60f), ContentType.Standard);
-        view.latitudeInputField.Transform.SizeDelta = new Vector2(370f, 120f);
-        view.longitudeInputField = LoginLayout.Field(card, "Longitude", "dev_login_longitude", new Vector2(195f, -60f), ContentType.Standard);
-        view.longitudeInputField.Transform.SizeDelta = new Vector2(370f, 120f);
-        WindowLayout.LocalizedButton(card, "CoordinatesButton", "dev_login_coordinates_btn", new Vector2(0f, -210f), new Vector2(760f, 120f), primary: false)
+        LayoutKit.Stack(card.GameObject, padding: new RectOffset(0, 0, 85, 0));
+        WindowLayout.LocalizedLabel(card, "Title", "dev_login_title", UiStyles.Title, Vector2.Zero, new Vector2(780f, 90f));
+        LayoutKit.Gap(card, 80f);
+        view.tokenInputField = LoginLayout.Field(card, "Token", "dev_login_token", Vector2.Zero, ContentType.Password);
+        LayoutKit.Gap(card, 20f);
+        WindowLayout.LocalizedButton(card, "TokenButton", "dev_login_token_btn", Vector2.Zero, WideButton).OnClick.AddListener(view.LoginWithToken);
+        LayoutKit.Gap(card, 30f);
+        WindowLayout.LocalizedButton(card, "GuestButton", "dev_login_guest_btn", Vector2.Zero, WideButton, primary: false).OnClick.AddListener(view.LoginAsGuest);
+        LayoutKit.Gap(card, 30f);
+        var place = LayoutKit.Line(card, "Coordinates", new Vector2(760f, 120f)).Transform;
+        view.latitudeInputField = LoginLayout.Field(place, "Latitude", "dev_login_latitude", Vector2.Zero, ContentType.Standard, HalfField);
+        view.longitudeInputField = LoginLayout.Field(place, "Longitude", "dev_login_longitude", Vector2.Zero, ContentType.Standard, HalfField);
+        LayoutKit.Gap(card, 30f);
+        WindowLayout.LocalizedButton(card, "CoordinatesButton", "dev_login_coordinates_btn", Vector2.Zero, WideButton, primary: false)
             .OnClick.AddListener(view.LoginAsGuestInCoordinates);
-        view.informationText = WindowLayout.Label(card, "Information", "", UiStyles.Caption, new Vector2(0f, -360f), new Vector2(780f, 140f));
-        LoginLayout.Link(card, "CloseButton", "btn_close", new Vector2(0f, -520f), new Vector2(400f, 70f)).OnClick.AddListener(() => root.SetActive(false));
+        LayoutKit.Gap(card, 20f);
+        view.informationText = WindowLayout.Label(card, "Information", "", UiStyles.Caption, Vector2.Zero, new Vector2(780f, 140f));
+        LayoutKit.Gap(card, 55f);
+        LoginLayout.Link(card, "CloseButton", "btn_close", Vector2.Zero, new Vector2(400f, 70f)).OnClick.AddListener(() => root.SetActive(false));
         return view;
     }
 }

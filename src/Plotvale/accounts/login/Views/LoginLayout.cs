@@ -15,8 +15,11 @@ public static class LoginLayout
     public static readonly Color FieldColor = new(1f, 1f, 1f, 1f);
     public static readonly Color FieldBorder = new(0.86f, 0.80f, 0.69f, 1f);
 
-    /// <summary>A hidden sub-panel: the backdrop over the loading screen and a centred card, which is answered.</summary>
-    public static RectTransform Card(Transform parent, string name, Vector2 size, string titleKey)
+    /// <summary>
+    /// A hidden sub-panel: the backdrop over the loading screen and a centred card whose rows stack top-down under
+    /// <paramref name="top"/>, so a row that grows moves the rest.
+    /// </summary>
+    public static RectTransform Sheet(Transform parent, string name, Vector2 size, int top)
     {
         var root = new GameObject(name, parent);
         root.Transform.Stretch();
@@ -26,16 +29,25 @@ public static class LoginLayout
         var face = go.AddComponent<Image>();
         face.Sprite = UiStyles.Panel;
         face.Type = ImageType.Sliced;
-        WindowLayout.LocalizedLabel(go.Transform, "Title", titleKey, UiStyles.Title, new Vector2(0f, size.Y / 2f - 90f), new Vector2(size.X - 100f, 90f));
+        LayoutKit.Stack(go, padding: new RectOffset(0, 0, top, 0));
         root.SetActive(false);
         return go.Transform;
     }
 
+    /// <summary>A <see cref="Sheet"/> that opens with its title, which is answered.</summary>
+    public static RectTransform Card(Transform parent, string name, Vector2 size, string titleKey)
+    {
+        var card = Sheet(parent, name, size, 45);
+        WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(size.X - 100f, 90f));
+        return card;
+    }
+
     /// <summary>A one-line entry with a localized placeholder; a password entry shows only masks.</summary>
-    public static InputField Field(Transform parent, string name, string placeholderKey, Vector2 position, ContentType type = ContentType.Standard)
+    public static InputField Field(Transform parent, string name, string placeholderKey, Vector2 position, ContentType type = ContentType.Standard,
+        Vector2? size = null)
     {
         var go = new GameObject(name, parent);
-        WindowLayout.Place(go.Transform, position, FieldSize);
+        WindowLayout.Place(go.Transform, position, size ?? FieldSize);
         var border = go.AddComponent<Image>();
         border.CornerRadius = 24f;
         border.Color = FieldBorder;

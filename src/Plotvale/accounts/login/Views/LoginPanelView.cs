@@ -15,6 +15,8 @@ public static class LoginPanelView
 {
     private static readonly Vector2 WideButton = new(760f, 130f);
     private static readonly Vector2 CardSize = new(900f, 820f);
+    private static readonly Vector2 QuestionButton = new(460f, 140f);
+    private static readonly Vector2 PairedButton = new(360f, 140f);
 
     public static PanelLogin Build(Transform parent)
     {
@@ -38,7 +40,6 @@ public static class LoginPanelView
     private static GameObject LoginForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "Login", new Vector2(900f, 1640f), "login_title");
-        LayoutKit.Stack(card.GameObject, padding: new RectOffset(0, 0, 45, 0));
         LayoutKit.Gap(card, 15f);
         panel.login_EmailInputField = LoginLayout.Field(card, "Email", "login_email", Vector2.Zero, ContentType.EmailAddress);
         LayoutKit.Gap(card, 10f);
@@ -80,30 +81,39 @@ public static class LoginPanelView
     private static GameObject RegisterForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "Register", new Vector2(900f, 1100f), "register_title");
-        panel.register_EmailInputField = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 300f), ContentType.EmailAddress);
-        panel.register_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", new Vector2(0f, 160f), ContentType.Password);
-        panel.register_RePasswordInputField = LoginLayout.Field(card, "RePassword", "register_repassword", new Vector2(0f, 20f), ContentType.Password);
-        panel.passwordsDontMatch = Notice(card, new Vector2(0f, -90f), "PasswordsDontMatch");
-        WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", new Vector2(0f, -220f), WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
-        BackLink(card, new Vector2(0f, -360f), panel);
+        LayoutKit.Gap(card, 55f);
+        panel.register_EmailInputField = LoginLayout.Field(card, "Email", "login_email", Vector2.Zero, ContentType.EmailAddress);
+        LayoutKit.Gap(card, 20f);
+        panel.register_PasswordInputField = LoginLayout.Field(card, "Password", "login_password", Vector2.Zero, ContentType.Password);
+        LayoutKit.Gap(card, 20f);
+        panel.register_RePasswordInputField = LoginLayout.Field(card, "RePassword", "register_repassword", Vector2.Zero, ContentType.Password);
+        LayoutKit.Gap(card, 20f);
+        panel.passwordsDontMatch = Notice(card, "PasswordsDontMatch");
+        LayoutKit.Gap(card, 35f);
+        WindowLayout.LocalizedButton(card, "RegisterButton", "register_btn", Vector2.Zero, WideButton).OnClick.AddListener(panel.RegisterUserOnZRK);
+        LayoutKit.Gap(card, 40f);
+        BackLink(card, panel);
         return card.Parent!.GameObject;
     }
 
     private static GameObject RecoverForm(Transform parent, PanelLogin panel)
     {
         var card = LoginLayout.Card(parent, "RecoverPass", new Vector2(900f, 900f), "recover_title");
-        WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, new Vector2(0f, 180f), new Vector2(760f, 160f));
-        panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", new Vector2(0f, 40f), ContentType.EmailAddress);
-        panel.recoverNotice = Notice(card, new Vector2(0f, -55f));
-        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", new Vector2(0f, -150f), WideButton).OnClick.AddListener(panel.RestorePassword);
-        BackLink(card, new Vector2(0f, -290f), panel);
+        LayoutKit.Gap(card, 55f);
+        WindowLayout.LocalizedLabel(card, "Message", "recover_txt", UiStyles.Body, Vector2.Zero, new Vector2(760f, 160f));
+        panel.restore_RestorePassweordEmail = LoginLayout.Field(card, "Email", "login_email", Vector2.Zero, ContentType.EmailAddress);
+        LayoutKit.Gap(card, 5f);
+        panel.recoverNotice = Notice(card);
+        WindowLayout.LocalizedButton(card, "SendButton", "recover_btn", Vector2.Zero, WideButton).OnClick.AddListener(panel.RestorePassword);
+        LayoutKit.Gap(card, 40f);
+        BackLink(card, panel);
         return card.Parent!.GameObject;
     }
 
     // Cancel leads back to the login form, and so does the back key while the form shows it.
-    private static void BackLink(Transform card, Vector2 position, PanelLogin panel)
+    private static void BackLink(Transform card, PanelLogin panel)
     {
-        var back = LoginLayout.Link(card, "BackButton", "btn_cancel", position, new Vector2(500f, 70f));
+        var back = LoginLayout.Link(card, "BackButton", "btn_cancel", Vector2.Zero, new Vector2(500f, 70f));
         back.OnClick.AddListener(panel.OpenLoginPanel);
         back.GameObject.AddComponent<UI.Back.BackButton>();
     }
@@ -112,10 +122,10 @@ public static class LoginPanelView
     /// A form's hidden remark line, in the danger colour; the panel sets its key when it shows it. Its row keeps
     /// its room while hidden, so the form's buttons stay put when it shows.
     /// </summary>
-    private static GameObject Notice(Transform card, Vector2? position = null, string name = "Notice")
+    private static GameObject Notice(Transform card, string name = "Notice")
     {
         var row = new GameObject(name + "Row", card);
-        WindowLayout.Place(row.Transform, position ?? Vector2.Zero, new Vector2(760f, 60f));
+        row.Transform.SizeDelta = new Vector2(760f, 60f);
         var notice = WindowLayout.LocalizedLabel(row.Transform, name, PanelLogin.PasswordsDontMatchKey, UiStyles.Caption with { Color = Palette.Danger, Bold = true },
             Vector2.Zero, new Vector2(760f, 60f));
         notice.GameObject.SetActive(false);
@@ -124,52 +134,58 @@ public static class LoginPanelView
 
     private static GameObject ErrorPanel(Transform parent, PanelLogin panel)
     {
-        var root = new GameObject("Error", parent);
-        root.Transform.Stretch();
-        StartupLayout.Backdrop(root.Transform);
-        var go = new GameObject("Card", root.Transform);
-        WindowLayout.Place(go.Transform, new Vector2(0f, 20f), new Vector2(900f, 700f));
-        var face = go.AddComponent<Image>();
-        face.Sprite = UiStyles.Panel;
-        face.Type = ImageType.Sliced;
-        WindowLayout.HeaderIcon(go.Transform, "tabler/alert-triangle", Palette.Danger, new Vector2(0f, 350f));
-        panel.resultTitle = WindowLayout.Label(go.Transform, "Title", "", UiStyles.Title, new Vector2(0f, 180f), new Vector2(780f, 90f));
-        panel.resultMessage = WindowLayout.Label(go.Transform, "Message", "", UiStyles.Body, new Vector2(0f, 10f), new Vector2(780f, 220f));
-        WindowLayout.LocalizedButton(go.Transform, "OkButton", "btn_ok", new Vector2(0f, -220f), new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
-        root.SetActive(false);
-        return root;
+        var card = LoginLayout.Sheet(parent, "Error", new Vector2(900f, 700f), 125);
+        LayoutKit.EdgeBadge(card, "tabler/alert-triangle", Palette.Danger);
+        panel.resultTitle = WindowLayout.Label(card, "Title", "", UiStyles.Title, Vector2.Zero, new Vector2(780f, 90f));
+        LayoutKit.Gap(card, 15f);
+        panel.resultMessage = WindowLayout.Label(card, "Message", "", UiStyles.Body, Vector2.Zero, new Vector2(780f, 220f));
+        LayoutKit.Gap(card, 55f);
+        WindowLayout.LocalizedButton(card, "OkButton", "btn_ok", Vector2.Zero, new Vector2(460f, 130f)).OnClick.AddListener(panel.OpenLoginPanel);
+        return card.Parent!.GameObject;
+    }
+
+    /// <summary>
+    /// A start-up question over the loading screen: its title, its message and a line of buttons under them, stacked
+    /// so a longer message moves the buttons down.
+    /// </summary>
+    private static (GameObject Root, Text Message, Transform Buttons) Question(Transform parent, string name, string icon, Color accent, string titleKey,
+        string messageKey)
+    {
+        var (root, card) = StartupLayout.FullScreenCard(parent, name, icon, accent, CardSize);
+        LayoutKit.Stack(card.GameObject, padding: new RectOffset(0, 0, 135, 0));
+        WindowLayout.LocalizedLabel(card, "Title", titleKey, UiStyles.Title, Vector2.Zero, new Vector2(780f, 90f));
+        LayoutKit.Gap(card, 15f);
+        var message = WindowLayout.LocalizedLabel(card, "Message", messageKey, UiStyles.Body, Vector2.Zero, new Vector2(780f, 260f));
+        LayoutKit.Gap(card, 110f);
+        var buttons = LayoutKit.Line(card, "Buttons", new Vector2(760f, 140f), 40f).Transform;
+        return (root, message, buttons);
     }
 
     private static void PermissionPanel(Transform parent, PanelLogin panel)
     {
-        var (root, card) = StartupLayout.FullScreenCard(parent, "PermissionsPanel", "tabler/map-pin", Palette.Primary, CardSize);
-        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        WindowLayout.LocalizedButton(card, "ConfirmButton", "btn_continue", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.PermissionConfirmButton);
+        var (root, _, buttons) = Question(parent, "PermissionsPanel", "tabler/map-pin", Palette.Primary, "perm_location_title", "perm_location_description_android");
+        WindowLayout.LocalizedButton(buttons, "ConfirmButton", "btn_continue", Vector2.Zero, QuestionButton).OnClick.AddListener(panel.PermissionConfirmButton);
         panel.permissionsPanel = root;
     }
 
+    // Accept shows alone; once the player refused for good, Settings and Exit show side by side in its place.
     private static void LocationPanel(Transform parent, PanelLogin panel)
     {
-        var (root, card) = StartupLayout.FullScreenCard(parent, "LocationPanel", "tabler/map-pin", Palette.Secondary, CardSize);
-        WindowLayout.LocalizedLabel(card, "Title", "perm_location_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        panel.locationText = WindowLayout.LocalizedLabel(card, "Message", "perm_location_description_android", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f))
-            .GetComponent<LocalizedText>();
-        panel.locationAcceptButton = WindowLayout.LocalizedButton(card, "AcceptButton", "btn_accept", new Vector2(0f, -270f), new Vector2(460f, 140f));
+        var (root, message, buttons) = Question(parent, "LocationPanel", "tabler/map-pin", Palette.Secondary, "perm_location_title", "perm_location_description_android");
+        panel.locationText = message.GetComponent<LocalizedText>();
+        panel.locationAcceptButton = WindowLayout.LocalizedButton(buttons, "AcceptButton", "btn_accept", Vector2.Zero, QuestionButton);
         panel.locationAcceptButton.OnClick.AddListener(panel.ButtonGeoAndroid);
-        panel.locationSettingsButton = WindowLayout.LocalizedButton(card, "SettingsButton", "btn_settings", new Vector2(-200f, -270f), new Vector2(360f, 140f));
+        panel.locationSettingsButton = WindowLayout.LocalizedButton(buttons, "SettingsButton", "btn_settings", Vector2.Zero, PairedButton);
         panel.locationSettingsButton.OnClick.AddListener(panel.ButtonOpenSettings);
-        panel.locationExitButton = WindowLayout.LocalizedButton(card, "ExitButton", "btn_exit", new Vector2(200f, -270f), new Vector2(360f, 140f), primary: false);
+        panel.locationExitButton = WindowLayout.LocalizedButton(buttons, "ExitButton", "btn_exit", Vector2.Zero, PairedButton, primary: false);
         panel.locationExitButton.OnClick.AddListener(panel.ButtonExit);
         panel.locationPanel = root;
     }
 
     private static void UpgradePanel(Transform parent, PanelLogin panel)
     {
-        var (root, card) = StartupLayout.FullScreenCard(parent, "UpgradePanel", "tabler/refresh", Palette.Primary, CardSize);
-        WindowLayout.LocalizedLabel(card, "Title", "forceUpdate_title", UiStyles.Title, new Vector2(0f, 230f), new Vector2(780f, 90f));
-        WindowLayout.LocalizedLabel(card, "Message", "forceUpdate_txt", UiStyles.Body, new Vector2(0f, 40f), new Vector2(780f, 260f));
-        WindowLayout.LocalizedButton(card, "UpdateButton", "forceUpdate_btn", new Vector2(0f, -270f), new Vector2(460f, 140f)).OnClick.AddListener(panel.ButtonUpgrade);
+        var (root, _, buttons) = Question(parent, "UpgradePanel", "tabler/refresh", Palette.Primary, "forceUpdate_title", "forceUpdate_txt");
+        WindowLayout.LocalizedButton(buttons, "UpdateButton", "forceUpdate_btn", Vector2.Zero, QuestionButton).OnClick.AddListener(panel.ButtonUpgrade);
         panel.upgradePanel = root;
     }
 }
