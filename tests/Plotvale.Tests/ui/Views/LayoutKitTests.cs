@@ -450,8 +450,9 @@ public sealed class LayoutKitTests : IDisposable
         var last = LayoutKit.Picture(line.Transform, "Last", Vector2.Zero, new Vector2(250f, 80f), Color.white);
         _host.Step();
 
-        Assert.Equal(-200f + 10f, first.Transform.AnchoredPosition.X - 100f, 1f);
-        Assert.Equal(-200f + 10f + 200f + 30f + 250f, last.Transform.AnchoredPosition.X + 125f, 1f);
-        Assert.Equal(0f, last.Transform.AnchoredPosition.Y, 1f);
+        // Edges measured from the line's left edge: the last piece ends past the line's 400.
+        Assert.Equal(10f, first.Transform.AnchoredPosition.X - 100f, 1f);
+        Assert.Equal(10f + 200f + 30f + 250f, last.Transform.AnchoredPosition.X + 125f, 1f);
+        Assert.Equal(first.Transform.AnchoredPosition.Y, last.Transform.AnchoredPosition.Y, 1f);
     }
 }
