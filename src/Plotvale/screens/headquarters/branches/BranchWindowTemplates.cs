@@ -52,13 +52,21 @@ public static class BranchWindowTemplates
         Stack(figures, 4f);
         var income = HalvesRow(figures.Transform, "Income", "business_hourly_income", new Vector2(InfoWidth, InfoRowHeight));
         var count = HalvesRow(figures.Transform, "Properties", "hq_properties", new Vector2(InfoWidth, InfoRowHeight));
-        var capacity = NumberedFillBarLayout.Create(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
+        // Under the picture: the capacity bar, the two buttons and the two tabs, each a row across the panel.
+        var controls = new GameObject("Controls", p);
+        controls.Transform.Stretch();
+        Stack(controls, 0f, new RectOffset(0, 0, 345, 0));
+        var capacity = NumberedFillBarLayout.Create(controls.Transform, "CapacityBar", Vector2.Zero, new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
-        var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
-        var repairAll = WindowLayout.LocalizedButton(p, "RepairAllButton", "branch_repair_all_btn", new Vector2(Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f));
+        Gap(controls.Transform, 15f);
+        var buttons = Line(controls.Transform, "Buttons", new Vector2(Width - 40f, 100f), 40f).Transform;
+        var travel = WindowLayout.LocalizedButton(buttons, "TravelButton", "branches_travel_btn", Vector2.Zero, new Vector2(Width / 2f - 40f, 100f), primary: false);
+        var repairAll = WindowLayout.LocalizedButton(buttons, "RepairAllButton", "branch_repair_all_btn", Vector2.Zero, new Vector2(Width / 2f - 40f, 100f));
+        Gap(controls.Transform, 5f);
         var group = parts.AddComponent<ToggleGroup>();
-        var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true, Width);
-        var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false, Width);
+        var tabs = Line(controls.Transform, "Tabs", new Vector2(Width - 40f, 90f), 40f).Transform;
+        var propertiesTab = Tab(tabs, "PropertiesTab", "hq_properties", Vector2.Zero, group, on: true, Width);
+        var upgradesTab = Tab(tabs, "UpgradesTab", "upgrades_title", Vector2.Zero, group, on: false, Width);
 
         var (listHolder, cards, rowHeight) = BranchDialogLayouts.PropertiesList(p, new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, BranchPropertiesListView.Columns);
         var list = listHolder.AddComponent<BranchPropertiesListView>();
