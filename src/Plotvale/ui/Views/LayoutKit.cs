@@ -470,4 +470,16 @@ internal static class LayoutKit
             label.GameObject.AddComponent<LocalizedText>().Key = key;
         return (button, oneLine ? OneLine(label) : label);
     }
+
+    /// <summary>
+    /// A <see cref="Line"/> whose pieces start <paramref name="indent"/> in from its left edge, so a last piece
+    /// wider than the rest of the line reaches past its right edge instead of pushing the first piece left.
+    /// </summary>
+    public static HorizontalLayoutGroup LeftLine(Transform parent, string name, Vector2 size, float spacing, int indent)
+    {
+        var line = Line(parent, name, size, spacing);
+        line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.Padding = new RectOffset(indent, 0, 0, 0);
+        return line;
+    }
 }

@@ -440,4 +440,19 @@ public sealed class LayoutKitTests : IDisposable
         Assert.True(_host.StepUntil(() => !carousel.lerping && MathF.Abs(carousel.movement) <= carousel.minVel && carousel.Position == MathF.Round(carousel.Position), TimeSpan.FromSeconds(5)));
         Assert.Equal(0f, carousel.Position, 0.01f);
     }
+
+    [Fact]
+    public void A_left_line_starts_its_pieces_at_its_indent_and_lets_the_last_reach_past_its_end()
+    {
+        var canvas = Canvas.Create();
+        var line = LayoutKit.LeftLine(canvas.Transform, "Pieces", new Vector2(400f, 60f), 30f, 10);
+        var first = LayoutKit.Picture(line.Transform, "First", Vector2.Zero, new Vector2(200f, 50f), Color.white);
+        var last = LayoutKit.Picture(line.Transform, "Last", Vector2.Zero, new Vector2(250f, 80f), Color.white);
+        _host.Step();
+
+        // Edges measured from the line's left edge: the last piece ends past the line's 400.
+        Assert.Equal(10f, first.Transform.AnchoredPosition.X - 100f, 1f);
+        Assert.Equal(10f + 200f + 30f + 250f, last.Transform.AnchoredPosition.X + 125f, 1f);
+        Assert.Equal(first.Transform.AnchoredPosition.Y, last.Transform.AnchoredPosition.Y, 1f);
+    }
 }

@@ -26,18 +26,24 @@ public static class HeadquarterWindowTemplates
         window.animationRoot = panel;
         WindowLayout.CloseButton(panel, inside: true);
         var view = window.view = window.GameObject.AddComponent<HeadquarterSelectorWindowView>();
-        view._avatarTxt = WindowLayout.LocalizedLabel(panel, "AvatarTitle", "selector_avatar_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(760f, 90f)).GameObject;
-        view._backgroundTxt = WindowLayout.LocalizedLabel(panel, "BackgroundTitle", "selector_background_title", UiStyles.Title, new Vector2(0f, 720f), new Vector2(760f, 90f)).GameObject;
+        // Title, preview, options and the button stack down the panel; only one title and one grid show at a time.
+        var rows = new GameObject("Rows", panel);
+        rows.Transform.Stretch();
+        Stack(rows, 5f, new RectOffset(0, 0, 55, 0));
+        view._avatarTxt = WindowLayout.LocalizedLabel(rows.Transform, "AvatarTitle", "selector_avatar_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f)).GameObject;
+        view._backgroundTxt = WindowLayout.LocalizedLabel(rows.Transform, "BackgroundTitle", "selector_background_title", UiStyles.Title, Vector2.Zero, new Vector2(760f, 90f)).GameObject;
 
-        // The background fills the preview frame; the avatar stands in front of it.
-        view.backgroundPicture = Picture(panel, "BackgroundPreview", new Vector2(0f, 420f), new Vector2(520f));
-        view.coinbertPicture = Picture(panel, "AvatarPreview", new Vector2(0f, 400f), new Vector2(400f));
+        // The background fills the preview frame, its foot under the grid; the avatar stands in front of it.
+        var preview = new GameObject("Preview", rows.Transform);
+        preview.Transform.SizeDelta = new Vector2(520f, 455f);
+        view.backgroundPicture = Picture(preview.Transform, "BackgroundPreview", new Vector2(0f, -22.5f), new Vector2(520f));
+        view.coinbertPicture = Picture(preview.Transform, "AvatarPreview", new Vector2(0f, -42.5f), new Vector2(400f));
 
-        (view.selectAvatar, view.contentAvatar) = Grid(panel, "SelectAvatar");
-        (view.selectBackground, view.contentBackground) = Grid(panel, "SelectBackground");
+        (view.selectAvatar, view.contentAvatar) = Grid(rows.Transform, "SelectAvatar");
+        (view.selectBackground, view.contentBackground) = Grid(rows.Transform, "SelectBackground");
         view.coinbertCard = view.backgroundCard = Card;
 
-        view.confirmButton = WindowLayout.LocalizedButton(panel, "ConfirmButton", "btn_confirm", new Vector2(0f, -720f), new Vector2(440f, 130f));
+        view.confirmButton = WindowLayout.LocalizedButton(rows.Transform, "ConfirmButton", "btn_confirm", Vector2.Zero, new Vector2(440f, 130f));
         // Confirming also closes the selector.
         view.confirmButton.GameObject.AddComponent<UI.WindowButtons.CloseWindowButton>();
         return window;
@@ -69,9 +75,9 @@ public static class HeadquarterWindowTemplates
         return card;
     });
 
-    private static (GameObject List, RectTransform Content) Grid(RectTransform panel, string name)
+    private static (GameObject List, RectTransform Content) Grid(Transform rows, string name)
     {
-        var (viewport, content) = WindowLayout.ScrollGrid(panel, name, new Vector2(0f, -220f), new Vector2(860f, 860f), CardSize, 20f, 20, 3);
+        var (viewport, content) = WindowLayout.ScrollGrid(rows, name, Vector2.Zero, new Vector2(860f, 860f), CardSize, 20f, 20, 3);
         var back = viewport.AddComponent<Image>();
         back.CornerRadius = 28f;
         back.Color = GridBack;

@@ -19,6 +19,9 @@ public static class BranchWindowTemplates
     private const float InfoRowHeight = 56f;
     private static readonly Vector2 Cell = BusinessCardTemplates.Size;
     private static readonly float Width = Cell.X * BranchPropertiesListView.Columns + Spacing + 16f;
+    private static readonly float InfoWidth = Width - 420f;
+    // The info column's left indent centres it 150 right of the panel's middle, clear of the picture.
+    private const int InfoIndent = 300;
 
     public static IEnumerable<WindowTemplate> All() => [Rename, RestoreAll, UpgradeConfirmation, QuickUpgrade];
 
@@ -32,23 +35,38 @@ public static class BranchWindowTemplates
         parts.Transform.Stretch();
         var p = parts.Transform;
         var category = Header(p, new Vector2(-Width / 2f + 150f, 720f), new Vector2(260f, 260f));
-        var name = OneLine(WindowLayout.Label(p, "Name", "", new TextStyle(50f, true, Palette.PrimaryDark), new Vector2(150f, 810f), new Vector2(Width - 420f, 70f)));
+        // Name, level and figures stack down the right of the picture, centred on their column.
+        var info = new GameObject("Info", p);
+        info.Transform.Stretch();
+        Stack(info, 0f, new RectOffset(InfoIndent, 0, 55, 0));
+        var name = OneLine(WindowLayout.Label(info.Transform, "Name", "", new TextStyle(50f, true, Palette.PrimaryDark), Vector2.Zero, new Vector2(InfoWidth, 70f)));
         name.RichText = false;
-        var rename = WindowLayout.LocalizedButton(p, "ChangeNameButton", "branch_rename_btn", new Vector2(Width / 2f - 100f, 730f), new Vector2(170f, 80f), primary: false);
-        // The level shares its line with the rename button; income and properties stack under it.
-        var level = PlacedHalvesRow(p, "Level", "level_txt", new Vector2(60f, 730f), new Vector2(Width - 620f, InfoRowHeight));
-        var figures = new GameObject("Figures", p);
-        WindowLayout.Place(figures.Transform, new Vector2(150f, 635f), new Vector2(Width - 420f, 2 * InfoRowHeight + 4f));
+        Gap(info.Transform, 17f);
+        // The level shares its line with the rename button, which reaches past the column towards the edge.
+        var levelLine = LeftLine(info.Transform, "LevelLine", new Vector2(InfoWidth, InfoRowHeight), 65f, 10).Transform;
+        var level = HalvesRow(levelLine, "Level", "level_txt", new Vector2(Width - 620f, InfoRowHeight));
+        var rename = WindowLayout.LocalizedButton(levelLine, "ChangeNameButton", "branch_rename_btn", Vector2.Zero, new Vector2(170f, 80f), primary: false);
+        Gap(info.Transform, 9f);
+        var figures = new GameObject("Figures", info.Transform);
+        figures.Transform.SizeDelta = new Vector2(InfoWidth, 2 * InfoRowHeight + 4f);
         Stack(figures, 4f);
-        var income = HalvesRow(figures.Transform, "Income", "business_hourly_income", new Vector2(Width - 420f, InfoRowHeight));
-        var count = HalvesRow(figures.Transform, "Properties", "hq_properties", new Vector2(Width - 420f, InfoRowHeight));
-        var capacity = NumberedFillBarLayout.Create(p, "CapacityBar", new Vector2(0f, 530f), new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
+        var income = HalvesRow(figures.Transform, "Income", "business_hourly_income", new Vector2(InfoWidth, InfoRowHeight));
+        var count = HalvesRow(figures.Transform, "Properties", "hq_properties", new Vector2(InfoWidth, InfoRowHeight));
+        // Under the picture: the capacity bar, the two buttons and the two tabs, each a row across the panel.
+        var controls = new GameObject("Controls", p);
+        controls.Transform.Stretch();
+        Stack(controls, 0f, new RectOffset(0, 0, 345, 0));
+        var capacity = NumberedFillBarLayout.Create(controls.Transform, "CapacityBar", Vector2.Zero, new Vector2(Width - 80f, 50f), Palette.PanelBorder, Palette.Primary,
             new TextStyle(34f, true, Palette.TextDark));
-        var travel = WindowLayout.LocalizedButton(p, "TravelButton", "branches_travel_btn", new Vector2(-Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f), primary: false);
-        var repairAll = WindowLayout.LocalizedButton(p, "RepairAllButton", "branch_repair_all_btn", new Vector2(Width / 4f, 440f), new Vector2(Width / 2f - 40f, 100f));
+        Gap(controls.Transform, 15f);
+        var buttons = Line(controls.Transform, "Buttons", new Vector2(Width - 40f, 100f), 40f).Transform;
+        var travel = WindowLayout.LocalizedButton(buttons, "TravelButton", "branches_travel_btn", Vector2.Zero, new Vector2(Width / 2f - 40f, 100f), primary: false);
+        var repairAll = WindowLayout.LocalizedButton(buttons, "RepairAllButton", "branch_repair_all_btn", Vector2.Zero, new Vector2(Width / 2f - 40f, 100f));
+        Gap(controls.Transform, 5f);
         var group = parts.AddComponent<ToggleGroup>();
-        var propertiesTab = Tab(p, "PropertiesTab", "hq_properties", new Vector2(-Width / 4f, 340f), group, on: true, Width);
-        var upgradesTab = Tab(p, "UpgradesTab", "upgrades_title", new Vector2(Width / 4f, 340f), group, on: false, Width);
+        var tabs = Line(controls.Transform, "Tabs", new Vector2(Width - 40f, 90f), 40f).Transform;
+        var propertiesTab = Tab(tabs, "PropertiesTab", "hq_properties", Vector2.Zero, group, on: true, Width);
+        var upgradesTab = Tab(tabs, "UpgradesTab", "upgrades_title", Vector2.Zero, group, on: false, Width);
 
         var (listHolder, cards, rowHeight) = BranchDialogLayouts.PropertiesList(p, new Vector2(0f, -270f), new Vector2(Width, 1140f), Cell, Spacing, BranchPropertiesListView.Columns);
         var list = listHolder.AddComponent<BranchPropertiesListView>();
