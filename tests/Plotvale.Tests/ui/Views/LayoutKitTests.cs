@@ -440,4 +440,17 @@ public sealed class LayoutKitTests : IDisposable
         Assert.True(_host.StepUntil(() => !carousel.lerping && MathF.Abs(carousel.movement) <= carousel.minVel && carousel.Position == MathF.Round(carousel.Position), TimeSpan.FromSeconds(5)));
         Assert.Equal(0f, carousel.Position, 0.01f);
     }
+
+    [Fact]
+    public void A_labelled_button_told_to_fit_shrinks_a_long_label_no_further_than_its_least_size()
+    {
+        var canvas = Canvas.Create();
+        var (_, fitted) = LayoutKit.LabelledButton(canvas.Transform, "Claim", new Vector2(160f, 80f), fitDownTo: 18f);
+        var (_, plain) = LayoutKit.LabelledButton(canvas.Transform, "Plain", new Vector2(160f, 80f));
+        fitted.Value = plain.Value = "Claim everything waiting in the vault";
+        _host.Step();
+
+        Assert.InRange(fitted.GetLayout().FontSize, 18f, UiStyles.ButtonLabel.FontSize - 1f);
+        Assert.Equal(UiStyles.ButtonLabel.FontSize, plain.GetLayout().FontSize);
+    }
 }
