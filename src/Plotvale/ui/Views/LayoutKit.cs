@@ -459,7 +459,7 @@ internal static class LayoutKit
     /// <summary>
     /// A button and its label, handed back for a caller that writes on it later (a price); with a
     /// <paramref name="key"/> the label shows that text in the player's language, <paramref name="oneLine"/> shrinks it rather than wraps it;
-    /// with <paramref name="fitDownTo"/> a longer text shrinks, no smaller than that size, to stay on the button.
+    /// a long label shrinks to fit, by default to three fifths of its size, with <paramref name="fitDownTo"/> down to that size.
     /// </summary>
     public static (Button Button, Text Label) LabelledButton(Transform parent, string name, Vector2 size, string? key = null, bool primary = true, bool oneLine = false,
         Vector2? position = null, float? fitDownTo = null)
@@ -469,7 +469,7 @@ internal static class LayoutKit
         if (key is not null)
             label.GameObject.AddComponent<LocalizedText>().Key = key;
         if (fitDownTo is { } least)
-            (label.BestFit, label.MinFontSize) = (true, least);
+            label.MinFontSize = least;
         return (button, oneLine ? OneLine(label) : label);
     }
 }
