@@ -167,7 +167,7 @@ public static class VehicleWindowTemplates
     {
         var redeploy = Block(panel, "RedeployBlock");
         var redeployText = Text(redeploy, "RedeployText", "", UiStyles.Body, 150f);
-        var redeployButton = WindowLayout.TextButton(redeploy, "DeployButton", "", Vector2.Zero, new Vector2(520f, 120f));
+        var (redeployButton, redeployButtonText) = LayoutKit.LabelledButton(redeploy, "DeployButton", new Vector2(520f, 120f), fitDownTo: 20f);
 
         var force = Block(panel, "ForceDeployBlock");
         var forceText = Text(force, "ForceDeployText", "", UiStyles.Body, 150f);
@@ -185,7 +185,7 @@ public static class VehicleWindowTemplates
         var cost = WindowLayout.Label(paid.Transform, "Cost", "", new TextStyle(44f, true, Palette.TextLight), new Vector2(66f, -38f), new Vector2(120f, 60f),
             HorizontalTextAlignment.Left);
         cost.RaycastTarget = false;
-        return new DeployParts(redeploy.GameObject, redeployText, redeployButton, ButtonLabel(redeployButton), force.GameObject, forceText, countdown, paid, paidText, cost);
+        return new DeployParts(redeploy.GameObject, redeployText, redeployButton, redeployButtonText, force.GameObject, forceText, countdown, paid, paidText, cost);
     }
 
     private static LocalExplorationButton LocalBlock(RectTransform panel)
@@ -256,8 +256,6 @@ public static class VehicleWindowTemplates
         text.MinFontSize = 20f;
         return text;
     }
-
-    private static Text ButtonLabel(Button button) => FitLabel(button.Transform.Find("Label")!.GetComponent<Text>()!);
 
     private static Text FitLabel(Text label)
     {

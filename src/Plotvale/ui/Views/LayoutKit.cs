@@ -458,16 +458,18 @@ internal static class LayoutKit
 
     /// <summary>
     /// A button and its label, handed back for a caller that writes on it later (a price); with a
-    /// <paramref name="key"/> the label shows that text in the player's language, <paramref name="oneLine"/> shrinks it rather than wraps it.
+    /// <paramref name="key"/> the label shows that text in the player's language, <paramref name="oneLine"/> shrinks it rather than wraps it;
+    /// a long label shrinks to fit, by default to three fifths of its size, with <paramref name="fitDownTo"/> down to that size.
     /// </summary>
     public static (Button Button, Text Label) LabelledButton(Transform parent, string name, Vector2 size, string? key = null, bool primary = true, bool oneLine = false,
-        Vector2? position = null)
+        Vector2? position = null, float? fitDownTo = null)
     {
         var button = WindowLayout.TextButton(parent, name, "", position ?? Vector2.Zero, size, primary, labelled: false);
-        var label = WindowLayout.Label(button.Transform, "Label", "", UiStyles.ButtonLabel, new Vector2(0f, 4f), size - new Vector2(40f, 20f));
-        label.Overflow = TextOverflowMode.Overflow;
+        var label = WindowLayout.ButtonLabel(button.Transform, "", size);
         if (key is not null)
             label.GameObject.AddComponent<LocalizedText>().Key = key;
+        if (fitDownTo is { } least)
+            label.MinFontSize = least;
         return (button, oneLine ? OneLine(label) : label);
     }
 

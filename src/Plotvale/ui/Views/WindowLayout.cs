@@ -133,20 +133,22 @@ public static class WindowLayout
         face.Type = ImageType.Sliced;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = face;
-        if (!labelled)
-            return button;
-        var text = Label(go.Transform, "Label", label, UiStyles.ButtonLabel, new Vector2(0, 4), size - new Vector2(40, 20));
-        text.Overflow = TextOverflowMode.Overflow;
+        if (labelled)
+            ButtonLabel(go.Transform, label, size);
         return button;
     }
 
-    /// <summary>A <see cref="TextButton"/> whose label is the key's text in the player's language.</summary>
-    public static Button LocalizedButton(Transform parent, string name, string key, Vector2 position, Vector2 size, bool primary = true)
+    /// <summary>The words on a button of <paramref name="size"/>, a little above its middle and clear of its rim.</summary>
+    internal static Text ButtonLabel(Transform button, string label, Vector2 size)
     {
-        var button = TextButton(parent, name, string.Empty, position, size, primary);
-        button.Transform.Find("Label")!.GameObject.AddComponent<LocalizedText>().Key = key;
-        return button;
+        var text = Label(button, "Label", label, UiStyles.ButtonLabel, new Vector2(0, 4), size - new Vector2(40, 20));
+        text.Overflow = TextOverflowMode.Overflow;
+        return text;
     }
+
+    /// <summary>A <see cref="TextButton"/> whose label is the key's text in the player's language.</summary>
+    public static Button LocalizedButton(Transform parent, string name, string key, Vector2 position, Vector2 size, bool primary = true) =>
+        LayoutKit.LabelledButton(parent, name, size, key, primary, position: position).Button;
 
     /// <summary>The round close button at the panel's top-right corner; it closes the window and answers the back key.</summary>
     /// <param name="inside">For panels as wide as the screen: the button sits within the corner instead of over it, or the screen edge would cut it.</param>

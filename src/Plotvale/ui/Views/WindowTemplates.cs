@@ -228,10 +228,10 @@ public static class WindowTemplates
 
     private static void OkButton(RectTransform panel, string labelKey)
     {
-        var button = WindowLayout.LocalizedButton(panel, "OkButton", labelKey, Vector2.Zero, OkSize);
+        var (button, label) = LayoutKit.LabelledButton(panel, "OkButton", OkSize, labelKey);
         button.GameObject.AddComponent<CloseWindowButton>();
         var press = button.GameObject.AddComponent<Behaviours.PressedBehaviour>();
         press.button = button;
-        press.objectsToMove = [(RectTransform)button.Transform.Find("Label")!];
+        press.objectsToMove = [(RectTransform)label.Transform];
     }
 }

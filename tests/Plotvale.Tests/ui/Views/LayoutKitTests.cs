@@ -455,4 +455,18 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(10f + 200f + 30f + 250f, last.Transform.AnchoredPosition.X + 125f, 1f);
         Assert.Equal(first.Transform.AnchoredPosition.Y, last.Transform.AnchoredPosition.Y, 1f);
     }
+
+    [Fact]
+    public void A_labelled_button_told_how_far_to_fit_shrinks_a_long_label_further_but_no_further_than_that()
+    {
+        var canvas = Canvas.Create();
+        var (_, fitted) = LayoutKit.LabelledButton(canvas.Transform, "Claim", new Vector2(160f, 80f), fitDownTo: 18f);
+        var (_, plain) = LayoutKit.LabelledButton(canvas.Transform, "Plain", new Vector2(160f, 80f));
+        fitted.Value = plain.Value = "Claim everything waiting in the vault today";
+        _host.Step();
+
+        var least = UiStyles.ButtonLabel.FontSize * 0.6f;
+        Assert.Equal(least, plain.GetLayout().FontSize);
+        Assert.InRange(fitted.GetLayout().FontSize, 18f, least - 1f);
+    }
 }

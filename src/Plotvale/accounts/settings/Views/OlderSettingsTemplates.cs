@@ -39,9 +39,9 @@ public static class OlderSettingsTemplates
 
     private static readonly Template<CellLanguage> Cell = new("CellLanguage", parent =>
     {
-        var button = WindowLayout.TextButton(parent!, "CellLanguage", string.Empty, Vector2.Zero, new Vector2(Inner, 110f), primary: false);
+        var (button, label) = LayoutKit.LabelledButton(parent!, "CellLanguage", new Vector2(Inner, 110f), primary: false);
         var cell = button.GameObject.AddComponent<CellLanguage>();
-        cell.languageLabel = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        cell.languageLabel = label;
         cell.currentMark = CurrentLanguageMark.Add(button, Inner);
         button.OnClick.AddListener(cell.ButtonClick);
         return cell;

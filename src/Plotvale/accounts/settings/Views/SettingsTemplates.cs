@@ -100,11 +100,11 @@ public static class SettingsTemplates
 
     private static readonly Template<LanguageSlot> LanguageSlotTemplate = new("LanguageSlot", parent =>
     {
-        var button = WindowLayout.TextButton(parent!, "LanguageSlot", string.Empty, Vector2.Zero, new Vector2(680f, 122f), primary: false);
+        var (button, label) = LayoutKit.LabelledButton(parent!, "LanguageSlot", new Vector2(680f, 122f), primary: false);
         button.GameObject.AddComponent<LayoutElement>().PreferredHeight = 122f;
         var slot = button.GameObject.AddComponent<LanguageSlot>();
         slot.button = button;
-        slot.labelText = button.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        slot.labelText = label;
         slot.currentMark = CurrentLanguageMark.Add(button, 680f);
         return slot;
     });

@@ -128,10 +128,7 @@ public static class BranchWindowTemplates
         var parts = BranchDialogLayouts.UpgradeSlot<BranchUpgradeSlot>(parent, "BranchUpgradeSlot", width, new(-170f, width - 400f, -490f, 220f, 180f, 200f));
         var (slot, go) = (parts.Slot, parts.Slot.GameObject);
         (slot.backgroundImage, slot.nameText, slot.costText, slot.extraManagementCapacityText, slot.timeText) = (parts.Background, parts.Name, parts.Cost, parts.Capacity, parts.Time);
-        slot.button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(width / 2f - 150f, 0f), new Vector2(250f, 100f));
-        slot.buttonText = slot.button.GetComponentInChildren<Text>(true);
-        if (slot.buttonText is not null)
-            OneLine(slot.buttonText);
+        (slot.button, slot.buttonText) = LabelledButton(go.Transform, "Button", new Vector2(250f, 100f), oneLine: true, position: new Vector2(width / 2f - 150f, 0f));
         return slot;
     });
 

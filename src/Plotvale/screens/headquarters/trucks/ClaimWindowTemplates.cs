@@ -87,11 +87,8 @@ public static class ClaimWindowTemplates
         (figures.revenueGeneratedContainer, figures.revenuePotentiallyLostContainer, figures.readyForClaimNowContainer,
             figures.totalTrucksContainer, figures.maxCapacityContainer, figures.fullInContainer) = Body(panel);
         buttons = Buttons(panel);
-        claimButton = WindowLayout.TextButton(buttons, "ClaimButton", "", Vector2.Zero, new Vector2(440f, 130f));
+        (claimButton, figures.claimText) = LabelledButton(buttons, "ClaimButton", new Vector2(440f, 130f), fitDownTo: 22f);
         figures.claimButtonImage = claimButton.GetComponent<Image>();
-        var label = figures.claimText = claimButton.Transform.Find("Label")!.GetComponent<Text>()!;
-        label.BestFit = true;
-        label.MinFontSize = 22f;
         return figures;
     }
 

@@ -70,11 +70,8 @@ public static class TruckUpgradeWindowTemplates
 
     private static Button ClaimButton(RectTransform panel, ClaimSummary summary)
     {
-        var claim = WindowLayout.TextButton(panel, "ClaimButton", "", Vector2.Zero, new Vector2(520f, 110f));
+        (var claim, summary.claimButtonText) = LayoutKit.LabelledButton(panel, "ClaimButton", new Vector2(520f, 110f), fitDownTo: 22f);
         summary.claimButtonImage = claim.GetComponent<Image>();
-        var label = summary.claimButtonText = claim.Transform.Find("Label")!.GetComponent<Text>()!;
-        label.BestFit = true;
-        label.MinFontSize = 22f;
         return claim;
     }
 
@@ -112,17 +109,17 @@ public static class TruckUpgradeWindowTemplates
         if (!compact)
             OneLine(panel, "NormalCaption", "trucks_normal", UiStyles.Caption, width);
         var normal = LayoutKit.Line(panel, "NormalTrucks", new Vector2(width, 110f), 16f).Transform;
-        var removeNormal = Small(normal, "RemoveNormal", "-");
+        var removeNormal = Small(normal, "RemoveNormal", "-").Button;
         var field = Field(normal);
-        var addNormal = Small(normal, "AddNormal", "+");
+        var addNormal = Small(normal, "AddNormal", "+").Button;
         var max = WindowLayout.LocalizedButton(normal, "MaxNormal", "trucks_max_btn", Vector2.Zero, new Vector2(180f, 100f), primary: false);
 
         if (!compact)
             OneLine(panel, "VipCaption", "trucks_vip", UiStyles.Caption, width);
         var vipLine = LayoutKit.Line(panel, "VipTrucks", new Vector2(width, 110f), 16f).Transform;
-        var remove = Small(vipLine, "RemoveVip", "", 170f);
+        var (remove, removeText) = Small(vipLine, "RemoveVip", "", 170f);
         var selected = WindowLayout.Label(vipLine, "SelectedVip", "", new TextStyle(48f, true, Palette.HardCurrency), Vector2.Zero, new Vector2(200f, 100f));
-        var add = Small(vipLine, "AddVip", "", 170f);
+        var (add, addText) = Small(vipLine, "AddVip", "", 170f);
 
         var costs = LayoutKit.Line(panel, "Costs", new Vector2(width, 80f), 30f).Transform;
         WindowLayout.Icon(costs, "game/coins", 60f, Palette.SoftCurrency);
@@ -134,8 +131,8 @@ public static class TruckUpgradeWindowTemplates
         {
             totalTrucksContainer = total, maxCapacityContainer = capacity, fullInContainer = fullIn, vipTruckContainer = vipInfo,
             removeNormalButton = removeNormal, normalTrucksInputField = field, addNormalButton = addNormal, maxButton = max,
-            removeVipButton = remove, removeVipText = remove.Transform.Find("Label")!.GetComponent<Text>()!, selectedVipText = selected,
-            addVipButton = add, addVipText = add.Transform.Find("Label")!.GetComponent<Text>()!,
+            removeVipButton = remove, removeVipText = removeText, selectedVipText = selected,
+            addVipButton = add, addVipText = addText,
             softCurrencyCostText = soft, hardCurrencyCostText = hard, buyTrucksButton = buy,
         };
     }
@@ -221,10 +218,11 @@ public static class TruckUpgradeWindowTemplates
     private static void OneLine(Transform parent, string name, string key, TextStyle style, float width) =>
         LayoutKit.OneLine(WindowLayout.LocalizedLabel(parent, name, key, style, Vector2.Zero, new Vector2(width, 56f)));
 
-    private static Button Small(Transform line, string name, string label, float width = 100f)
+    private static (Button Button, Text Label) Small(Transform line, string name, string label, float width = 100f)
     {
-        var button = WindowLayout.TextButton(line, name, label, Vector2.Zero, new Vector2(width, 100f));
-        return button;
+        var small = LayoutKit.LabelledButton(line, name, new Vector2(width, 100f));
+        small.Label.Value = label;
+        return small;
     }
 
     private static Text Cost(Transform line, Color color)

@@ -88,9 +88,7 @@ public static class DailyWeeklyTemplates
         view._claimContainerOff = off.GameObject;
         var on = GoalBanner(missionBlock, "GoalOn", new Color(1f, 0.93f, 0.7f, 1f), 50f);
         WindowLayout.LocalizedLabel(on.Transform, "Text", "daily_weekly_goal_reached", UiStyles.Body, Vector2.Zero, new Vector2(520f, 180f));
-        var claim = WindowLayout.TextButton(on.Transform, "ClaimButton", "", Vector2.Zero, new Vector2(300f, 120f));
-        view.claimButton = claim;
-        view.claimButtonText = claim.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        (view.claimButton, view.claimButtonText) = LabelledButton(on.Transform, "ClaimButton", new Vector2(300f, 120f));
         view._claimContainerOn = on.GameObject;
         on.GameObject.SetActive(false);
         return window;

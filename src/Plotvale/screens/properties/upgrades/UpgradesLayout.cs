@@ -59,8 +59,8 @@ internal static class UpgradesLayout
         var income = IconFigure(figures, "HourlyIncome", "tabler/chart-bar", white, PerHourKey);
         var experienceText = experience ? IconFigure(figures, "Experience", "tabler/star", white) : null;
         var time = IconFigure(figures, "Time", "tabler/clock", white);
-        var button = WindowLayout.TextButton(go.Transform, "Button", "", new Vector2(SlotSize.X / 2f - 110f, 0f), new Vector2(190f, 110f));
-        return (slot, new SlotFace(background, nameText, cost, income, experienceText, time, button, Palette.Muted));
+        var (button, label) = LabelledButton(go.Transform, "Button", new Vector2(190f, 110f), position: new Vector2(SlotSize.X / 2f - 110f, 0f));
+        return (slot, new SlotFace(background, nameText, cost, income, experienceText, time, button, Palette.Muted, label));
     }
 
     /// <summary>The start confirmation's rows and button, under a dialog's title.</summary>

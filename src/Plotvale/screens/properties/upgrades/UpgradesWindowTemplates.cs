@@ -59,10 +59,8 @@ public static class UpgradesWindowTemplates
     private static readonly Template<UpgradeSlotView> Slot = new("UpgradeSlot", parent =>
     {
         var (slot, face) = NewSlot<UpgradeSlotView>(parent, "UpgradeSlot", 30f, experience: true);
-        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.experienceText, slot.timeText, slot.button, slot.lockedColor) = face;
-        slot.buttonText = slot.button.GetComponentInChildren<Text>();
-        if (slot.buttonText is not null)
-            OneLine(slot.buttonText);
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, slot.experienceText, slot.timeText, slot.button, slot.lockedColor, var label) = face;
+        slot.buttonText = OneLine(label);
         return slot;
     });
 

@@ -67,10 +67,8 @@ public static class BranchesWindowTemplates
         card.capacityText = OneLine(WindowLayout.Label(track.Transform, "Capacity", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(card.capacityWidth, 40f)));
         card.manageButton = WindowLayout.LocalizedButton(go.Transform, "ManageButton", "branches_manage_btn", new Vector2(-95f, -55f), new Vector2(Cell.X / 2f - 30f, 90f));
         card.travelButton = WindowLayout.LocalizedButton(go.Transform, "TravelButton", "branches_travel_btn", new Vector2(95f, -55f), new Vector2(Cell.X / 2f - 30f, 90f), primary: false);
-        card.quickUpgradeButton = WindowLayout.TextButton(go.Transform, "QuickUpgradeButton", "", new Vector2(0f, -160f), new Vector2(Cell.X - 40f, 90f));
-        card.quickUpgradeText = card.quickUpgradeButton.GetComponentInChildren<Text>(true);
-        if (card.quickUpgradeText is not null)
-            OneLine(card.quickUpgradeText);
+        (card.quickUpgradeButton, card.quickUpgradeText) = LabelledButton(go.Transform, "QuickUpgradeButton", new Vector2(Cell.X - 40f, 90f), oneLine: true,
+            position: new Vector2(0f, -160f));
         return card;
     });
 }

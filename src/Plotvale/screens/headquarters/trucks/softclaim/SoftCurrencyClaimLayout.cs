@@ -56,11 +56,8 @@ public static class SoftCurrencyClaimLayout
         fillImage.RaycastTarget = false;
         view.imageToFill = fillImage;
 
-        var button = WindowLayout.TextButton(go.Transform, "ClaimButton", "", new Vector2(Size.X / 2f - 90f, 0f), new Vector2(160f, 80f));
-        var label = button.Transform.Find("Label")!.GetComponent<Text>()!;
-        label.GameObject.AddComponent<LocalizedText>().Key = ClaimKey;
-        label.BestFit = true;
-        label.MinFontSize = 18f;
+        var (button, label) = LayoutKit.LabelledButton(go.Transform, "ClaimButton", new Vector2(160f, 80f), ClaimKey,
+            position: new Vector2(Size.X / 2f - 90f, 0f), fitDownTo: 18f);
         var off = WindowLayout.Label(button.Transform, "OffLabel", "", new TextStyle(40f, true, Palette.Muted), new Vector2(0f, 4f), new Vector2(130f, 60f));
         off.GameObject.AddComponent<LocalizedText>().Key = ClaimKey;
         off.BestFit = true;

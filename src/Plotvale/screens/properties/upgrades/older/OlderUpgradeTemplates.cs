@@ -34,7 +34,7 @@ public static class OlderUpgradeTemplates
     private static readonly Template<PropertyUpgradeSlot> Slot = new("PropertyUpgradeSlot", parent =>
     {
         var (slot, face) = NewSlot<PropertyUpgradeSlot>(parent, "PropertyUpgradeSlot", 34f, experience: false);
-        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, _, slot.timeText, slot.button, slot.lockedColor) = face;
+        (slot.backgroundImage, slot.nameText, slot.costText, slot.hourlyIncomeText, _, slot.timeText, slot.button, slot.lockedColor, _) = face;
         slot.buttonImage = slot.button.GetComponent<Image>();
         slot.unlockedButtonSprite = UiStyles.PrimaryButton;
         slot.accelerateButtonSprite = UiStyles.SecondaryButton;
