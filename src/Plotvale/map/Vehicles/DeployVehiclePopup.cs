@@ -249,57 +249,12 @@ public sealed class DeployVehiclePopUpViewer : Behaviour, IDeployVehiclePopUpVie
     public void UpdateUI(DeployVehicleData data)
     {
         buttonText = data.buttonText;
-        var cost = (GameData.Instance?.Getvehicle(type)?.redeployCost ?? 0).ToString(CultureInfo.CurrentCulture);
-        switch (data.deployType)
-        {
-            case DeployType.ForceDeploy:
-                Set(CostText, cost);
-                Set(forceDeployText, data.blockText);
-                Bind(forceDeployButton, () => InstantDeployClicked?.Invoke());
-                if (countdown is not null)
-                {
-                    countdown.onCountdownFinished = () => window?.Close();
-                    countdown.Initialize(data.timeLeft);
-                    Scheduler.Instance?.AddCountdown(countdown);
-                }
-                Set(forceDeployButtonText, buttonText);
-                forceDeployBlock?.SetActive(true);
-                redeployBlock?.SetActive(false);
-                break;
-            case DeployType.Deploy:
-                Set(redeployText, data.blockText);
-                Bind(redeployButton, () => DeployClicked?.Invoke());
-                Set(redeployButtonText, buttonText);
-                forceDeployBlock?.SetActive(false);
-                redeployBlock?.SetActive(true);
-                // The free launch has no price to show.
-                forceDeployButton?.GameObject.SetActive(false);
-                break;
-            case DeployType.Redeploy:
-                Set(redeployText, data.blockText);
-                Set(CostText, cost);
-                Bind(forceDeployButton, () => InstantDeployClicked?.Invoke());
-                Set(forceDeployButtonText, buttonText);
-                forceDeployBlock?.SetActive(false);
-                redeployBlock?.SetActive(true);
-                redeployButton?.GameObject.SetActive(false);
-                break;
-        }
-    }
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button is null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-        button.Interactable = true;
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
+        if (data.deployType != DeployType.Deploy)
+            DeployBlocks.Set(CostText, (GameData.Instance?.Getvehicle(type)?.redeployCost ?? 0).ToString(CultureInfo.CurrentCulture));
+        new DeployBlocks(redeployBlock, forceDeployBlock, redeployText, forceDeployText, redeployButton, redeployButtonText, forceDeployButton,
+            forceDeployButtonText).Show(data.deployType, data.blockText, buttonText, () => DeployClicked?.Invoke(), () => InstantDeployClicked?.Invoke());
+        if (data.deployType == DeployType.ForceDeploy)
+            VehicleCooldown.StartCountdown(countdown, data.timeLeft, () => window?.Close());
     }
 
     public void Close() => window?.CloseAll();

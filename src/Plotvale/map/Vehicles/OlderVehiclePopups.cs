@@ -65,41 +65,21 @@ public sealed class DeployVehiclePopupController : PopupBase
     private void Show(DeployVehicleData data)
     {
         (shutdowned, city, onConfirm, onClose, _timeLeft) = (data.shutdowned, data.city, data.onConfirm, data.onClose, data.timeLeft);
-        Set(CostText, ((int)Cost).ToString(CultureInfo.CurrentCulture));
-        switch (data.deployType)
+        DeployBlocks.Set(CostText, ((int)Cost).ToString(CultureInfo.CurrentCulture));
+        _analytics = data.deployType switch
         {
-            case DeployType.ForceDeploy:
-                _analytics = () => AnalyticsManager.LogEvent(type == VehicleType.Drone ? "droneCooldownAceleration" : "satelliteCooldownAceleration",
-                    new Dictionary<string, object> { ["hard"] = (int)Cost, ["time_remaining"] = DeployVehiclePopUpPresenter.MinutesRemaining(_timeLeft) });
-                Set(forceDeployText, data.blockText);
-                Bind(forceDeployButton, InstantDeploy);
-                Set(forceDeployButtonText, data.buttonText);
-                VehicleCooldown.StartCountdown(countdown, data.timeLeft, Close);
-                forceDeployBlock?.SetActive(true);
-                redeployBlock?.SetActive(false);
-                break;
-            case DeployType.Deploy:
-                _analytics = type == VehicleType.Satellite
-                    ? () => AnalyticsManager.LogEvent("satelliteUsage", new Dictionary<string, object> { ["city"] = city })
-                    : null;
-                Set(redeployText, data.blockText);
-                Bind(redeployButton, Deploy);
-                Set(redeployButtonText, data.buttonText);
-                forceDeployBlock?.SetActive(false);
-                redeployBlock?.SetActive(true);
-                forceDeployButton?.GameObject.SetActive(false);
-                break;
-            default:
-                _analytics = () => AnalyticsManager.LogEvent("droneEnergyRefill",
-                    new Dictionary<string, object> { ["hard"] = (int)Cost, ["after_shutdown"] = shutdowned ? 1 : 0 });
-                Set(redeployText, data.blockText);
-                Bind(forceDeployButton, InstantDeploy);
-                Set(forceDeployButtonText, data.buttonText);
-                forceDeployBlock?.SetActive(false);
-                redeployBlock?.SetActive(true);
-                redeployButton?.GameObject.SetActive(false);
-                break;
-        }
+            DeployType.ForceDeploy => () => AnalyticsManager.LogEvent(type == VehicleType.Drone ? "droneCooldownAceleration" : "satelliteCooldownAceleration",
+                new Dictionary<string, object> { ["hard"] = (int)Cost, ["time_remaining"] = DeployVehiclePopUpPresenter.MinutesRemaining(_timeLeft) }),
+            DeployType.Deploy => type == VehicleType.Satellite
+                ? () => AnalyticsManager.LogEvent("satelliteUsage", new Dictionary<string, object> { ["city"] = city })
+                : null,
+            _ => () => AnalyticsManager.LogEvent("droneEnergyRefill",
+                new Dictionary<string, object> { ["hard"] = (int)Cost, ["after_shutdown"] = shutdowned ? 1 : 0 }),
+        };
+        new DeployBlocks(redeployBlock, forceDeployBlock, redeployText, forceDeployText, redeployButton, redeployButtonText, forceDeployButton,
+            forceDeployButtonText).Show(data.deployType, data.blockText, data.buttonText, Deploy, InstantDeploy);
+        if (data.deployType == DeployType.ForceDeploy)
+            VehicleCooldown.StartCountdown(countdown, data.timeLeft, Close);
     }
 
     public void Deploy()
@@ -146,21 +126,6 @@ public sealed class DeployVehiclePopupController : PopupBase
         else if (this.IsAlive())
             // A satellite popup left open would offer the same launch again.
             Close();
-    }
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button is null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-        button.Interactable = true;
-    }
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
     }
 
     protected override void OnDestroy()
