@@ -350,14 +350,6 @@ internal static class LayoutKit
         return controller;
     }
 
-    /// <summary>A <see cref="HalvesRow"/> at a given place, for a row that sits beside a picture or a button rather than in a column.</summary>
-    public static (Text Caption, Text Value) PlacedHalvesRow(Transform parent, string name, string captionKey, Vector2 position, Vector2 size)
-    {
-        var row = HalvesRow(parent, name, captionKey, size);
-        ((RectTransform)row.Value.Transform.Parent!).AnchoredPosition = position;
-        return row;
-    }
-
     /// <summary>A stacked section that takes the height of its rows, for a column whose rows keep their own sizes.</summary>
     public static VerticalLayoutGroup FittedStack(Transform parent, string name, float width, float spacing = 0f, RectOffset? padding = null)
     {
@@ -414,8 +406,18 @@ internal static class LayoutKit
     }
 
     /// <summary>An empty piece of a <see cref="Line"/>, for pieces that sit at unequal gaps or keep to one side.</summary>
-    public static void Spacer(Transform line, float width) =>
-        new GameObject("Spacer", line).Transform.SizeDelta = new Vector2(width, 0f);
+    public static void Spacer(Transform line, float width) => Room(line, new Vector2(width, 0f), "Spacer");
+
+    /// <summary>
+    /// Room a column or a line keeps at its size for what lies in it, shown or not: a slot a piece sits in, a list
+    /// and its empty note, tabs that may hide.
+    /// </summary>
+    public static RectTransform Room(Transform parent, Vector2 size, string name = "Room")
+    {
+        var room = new GameObject(name, parent).Transform;
+        room.SizeDelta = size;
+        return room;
+    }
 
     /// <summary>
     /// A button whose face is a mark before its words, side by side where a plain button puts its label; the mark

@@ -171,23 +171,6 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(3, carousel.scrollableGroup.FocusTiers.Count);
     }
 
-    [Fact]
-    public void A_placed_halves_row_sits_where_it_is_told_with_its_caption_and_value_on_the_two_halves()
-    {
-        var canvas = Canvas.Create();
-        var (caption, value) = LayoutKit.PlacedHalvesRow(canvas.Transform, "Level", "level_txt", new Vector2(60f, 730f), new Vector2(400f, 56f));
-        _host.Step();
-
-        var row = (RectTransform)value.Transform.Parent!;
-        Assert.Same(row, caption.Transform.Parent);
-        Assert.Equal((60f, 730f), (row.AnchoredPosition.X, row.AnchoredPosition.Y));
-        Assert.Equal((400f, 56f), (row.Rect.Width, row.Rect.Height));
-        // Caption on the left half, value on the right: each 200 wide, side by side.
-        var (left, right) = ((RectTransform)caption.Transform, (RectTransform)value.Transform);
-        Assert.Equal((200f, 200f), (left.Rect.Width, right.Rect.Width));
-        Assert.Equal((0f, 0.5f, 0.5f, 1f), (left.AnchorMin.X, left.AnchorMax.X, right.AnchorMin.X, right.AnchorMax.X));
-    }
-
     // Edges in the parent's space.
     private static float Left(RectTransform t) => t.LocalPosition.X + t.Rect.XMin;
     private static float Right(RectTransform t) => t.LocalPosition.X + t.Rect.XMax;

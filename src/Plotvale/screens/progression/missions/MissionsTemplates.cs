@@ -138,21 +138,21 @@ public static partial class MissionsTemplates
         view.titleText = WindowLayout.Label(titleRow, "Title", "", new TextStyle(50f, true, Palette.TextLight), Vector2.Zero,
             new Vector2(700f, 70f), HorizontalTextAlignment.Left);
         // The corner's marks own the rest of the line.
-        Room(titleRow, new Vector2(180f, 70f));
+        LayoutKit.Room(titleRow, new Vector2(180f, 70f));
         LayoutKit.Gap(header.Transform, 10f);
 
         var progressRow = LayoutKit.Line(header.Transform, "ProgressRow", new Vector2(RowWidth, 50f), 5f).Transform;
         var bar = Bar(progressRow, Vector2.Zero, new Vector2(540f, 40f));
         view.progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
         view.progressText = WindowLayout.Label(progressRow, "Progress", "", new TextStyle(36f, true, Palette.TextLight), Vector2.Zero, new Vector2(130f, 50f));
-        Room(progressRow, new Vector2(200f, 50f));
+        LayoutKit.Room(progressRow, new Vector2(200f, 50f));
         LayoutKit.Gap(header.Transform, 20f);
 
         var rewardRow = LayoutKit.Line(header.Transform, "RewardRow", new Vector2(RowWidth, 150f), 60f).Transform;
         // The rewards are drawn scaled: their slot holds the room they take on screen.
-        view.rewardControllerView = Rewards(Room(rewardRow, new Vector2(580f, 150f)), Vector2.Zero, new Vector2(580f, 150f), 0.85f);
+        view.rewardControllerView = Rewards(LayoutKit.Room(rewardRow, new Vector2(580f, 150f)), Vector2.Zero, new Vector2(580f, 150f), 0.85f);
         // The claim's slot stays while the claim hides, so the rewards keep their place.
-        var claim = WindowLayout.LocalizedButton(Room(rewardRow, new Vector2(240f, 110f)), "ClaimSection", "missions_claim_section", Vector2.Zero,
+        var claim = WindowLayout.LocalizedButton(LayoutKit.Room(rewardRow, new Vector2(240f, 110f)), "ClaimSection", "missions_claim_section", Vector2.Zero,
             new Vector2(240f, 110f));
         claim.OnClick.AddListener(view.ClaimSection);
         view.others = [Only(claim.GameObject, MissionState.Claimable)];
@@ -162,14 +162,6 @@ public static partial class MissionsTemplates
         view.nextSectionMark100View = LayoutKit.OutOfLayout(NextMark(header.Transform, "NextSectionMark100", new Vector2(370f, 100f), 110f));
         view.CategoryReward = LayoutKit.OutOfLayout(WindowLayout.Icon(header.Transform, "tabler/arrow-right", 44f, Palette.TextLight, new Vector2(290f, 100f))).GameObject;
         view.CategoryRewardSmall = LayoutKit.OutOfLayout(WindowLayout.Icon(header.Transform, "tabler/lock", 40f, Palette.TextLight, new Vector2(290f, 100f))).GameObject;
-    }
-
-    // Room on a line: a spacer, or the slot a piece sits in.
-    private static Transform Room(Transform line, Vector2 size, string name = "Room")
-    {
-        var room = new GameObject(name, line);
-        room.Transform.SizeDelta = size;
-        return room.Transform;
     }
 
     private static SoundPlayer Sound(GameObject owner, Sound sound)

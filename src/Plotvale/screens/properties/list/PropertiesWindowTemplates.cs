@@ -33,7 +33,7 @@ public static class PropertiesWindowTemplates
         var view = window.view = window.GameObject.AddComponent<PropertiesView>();
 
         Gap(panel, 10f);
-        var tabs = Line(Room(panel, "TogglesRoom", new Vector2(Width, TabSize.Y)), "Toggles", new Vector2(Width, TabSize.Y), 24f);
+        var tabs = Line(LayoutKit.Room(panel, new Vector2(Width, TabSize.Y), "TogglesRoom"), "Toggles", new Vector2(Width, TabSize.Y), 24f);
         var group = tabs.GameObject.AddComponent<ToggleGroup>();
         var ownedTab = Tab(tabs.Transform, "OwnedToggle", "properties_owned", group, on: true);
         var rentedTab = Tab(tabs.Transform, "RentedToggle", "properties_rented", group, on: false);
@@ -55,7 +55,7 @@ public static class PropertiesWindowTemplates
 
         // The list's clipped margin runs under the sort row.
         Gap(panel, -10f);
-        var lists = Room(panel, "List", new Vector2(Width, 1340f));
+        var lists = LayoutKit.Room(panel, new Vector2(Width, 1340f), "List");
         view.ownedPropertiesListing = Listing(lists, "OwnedProperties", lists.SizeDelta, ownedTab);
         view.rentedPropertiesListing = Listing(lists, "RentedProperties", lists.SizeDelta, rentedTab);
 
@@ -133,17 +133,6 @@ public static class PropertiesWindowTemplates
         Stack(panel.GameObject, 0f, new RectOffset(0, 0, 75, 0));
         OutOfLayout(WindowLayout.HeaderIcon(panel, "tabler/building", badge, new Vector2(0f, height / 2f)).Transform);
         return panel;
-    }
-
-    /// <summary>
-    /// Room the column keeps for what lies in it, shown or not: the list and its empty note, the tabs that hide
-    /// while the player rents nothing.
-    /// </summary>
-    internal static RectTransform Room(RectTransform panel, string name, Vector2 size)
-    {
-        var area = new GameObject(name, panel).Transform;
-        area.SizeDelta = size;
-        return area;
     }
 
     internal static Text EmptyText(RectTransform area, float width) =>

@@ -76,7 +76,7 @@ public static partial class MissionsTemplates
 
         // The words over the bar on the left, the rewards over the claim on the right: each column stacks its own rows.
         var columns = LayoutKit.Line(main.Transform, "Columns", new Vector2(RowWidth, RowHeight), 25f).Transform;
-        var words = Room(columns, new Vector2(555f, RowHeight), "Words");
+        var words = LayoutKit.Room(columns, new Vector2(555f, RowHeight), "Words");
         LayoutKit.Stack(words.GameObject, 0f, new RectOffset(0, 0, 17, 0));
         var title = StateText(words, "Title", new TextStyle(38f, true, Palette.TextDark), Vector2.Zero, new Vector2(540f, 56f));
         var detail = StateText(words, "Detail", new TextStyle(30f, false, Palette.Muted), Vector2.Zero, new Vector2(540f, 50f));
@@ -88,12 +88,12 @@ public static partial class MissionsTemplates
         var progressBar = bar.GameObject.AddComponent<ProgressBarControllerView>();
         var progressText = WindowLayout.Label(barLine, "Progress", "", new TextStyle(30f, true, Palette.TextDark), Vector2.Zero, new Vector2(120f, 40f));
 
-        var prizes = Room(columns, new Vector2(280f, RowHeight), "Prizes");
+        var prizes = LayoutKit.Room(columns, new Vector2(280f, RowHeight), "Prizes");
         LayoutKit.Stack(prizes.GameObject, 0f, new RectOffset(0, 0, 15, 0));
         // The rewards are drawn scaled: their slot holds the room they take on screen.
-        var rewards = Rewards(Room(prizes, new Vector2(280f, 120f)), Vector2.Zero, new Vector2(280f, 120f), 0.6f);
+        var rewards = Rewards(LayoutKit.Room(prizes, new Vector2(280f, 120f)), Vector2.Zero, new Vector2(280f, 120f), 0.6f);
         // The claim and the claimed mark take turns in one slot.
-        var claimSlot = Room(prizes, new Vector2(240f, 84f), "ClaimSlot");
+        var claimSlot = LayoutKit.Room(prizes, new Vector2(240f, 84f), "ClaimSlot");
         var claimButton = WindowLayout.LocalizedButton(claimSlot, "Claim", "missions_claim", Vector2.Zero, new Vector2(240f, 84f));
         claimButton.OnClick.AddListener(() => claim());
         var claimed = WindowLayout.Icon(claimSlot, "tabler/check", 60f, Palette.SoftCurrency).GameObject;

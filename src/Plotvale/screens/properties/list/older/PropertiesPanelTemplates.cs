@@ -46,7 +46,7 @@ public static class PropertiesPanelTemplates
         repair.OnClick.AddListener(window.RepairAll);
 
         Gap(panel, 5f);
-        var list = PropertiesWindowTemplates.Room(panel, "List", new Vector2(Width, 1040f));
+        var list = LayoutKit.Room(panel, new Vector2(Width, 1040f), "List");
         var (_, content) = WindowLayout.ScrollGrid(list, "Properties", Vector2.Zero, list.SizeDelta, Cell, Spacing, 8, PropertiesPanelController.Columns);
         window.container = content;
         window.rowHeight = Cell.Y + Spacing;
